@@ -1,0 +1,9 @@
+namespace Sizzleton.Desktop;
+
+internal static class Program
+{
+    private static int Main()
+    {
+        return 0;
+    }
+}

@@ -1,0 +1,7 @@
+namespace Sizzleton;
+
+public enum Sign
+{
+    Positive = 0,
+    Negative = 1,
+}
