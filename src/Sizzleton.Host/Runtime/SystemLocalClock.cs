@@ -1,0 +1,6 @@
+namespace Sizzleton.Host.Runtime;
+
+public sealed class SystemLocalClock : ILocalClock
+{
+    public DateTime Now => DateTime.Now;
+}
