@@ -1,0 +1,207 @@
+using Microsoft.Extensions.Logging.Abstractions;
+using Sizzleton.Host.Events;
+
+namespace Sizzleton.Host.Tests.Events;
+
+public sealed class EventBusTests
+{
+    private readonly EventBus bus = new(NullLogger<EventBus>.Instance);
+    private readonly List<string> seen = [];
+
+    [Fact]
+    public void FireIsDeliveredOnTheNextUpdateOnlyWithItsSender()
+    {
+        var sender = new object();
+        object? gotSender = null;
+        bus.Subscribe(PingEvent.EventId, (s, e) =>
+        {
+            gotSender = s;
+            seen.Add(((PingEvent)e).Text);
+        });
+
+        bus.Fire(sender, Ping("a"));
+        Assert.Empty(seen);
+
+        bus.Update();
+        Assert.Equal(["a"], seen);
+        Assert.Same(sender, gotSender);
+
+        bus.Update();
+        Assert.Equal(["a"], seen);
+    }
+
+    [Fact]
+    public void FireDuringDeliveryWaitsForTheFollowingUpdate()
+    {
+        bus.Subscribe(PingEvent.EventId, (_, e) =>
+        {
+            var text = ((PingEvent)e).Text;
+            seen.Add(text);
+            if (text == "first")
+            {
+                bus.Fire(this, Ping("second"));
+            }
+        });
+
+        bus.Fire(this, Ping("first"));
+        bus.Update();
+        Assert.Equal(["first"], seen);
+
+        bus.Update();
+        Assert.Equal(["first", "second"], seen);
+    }
+
+    [Fact]
+    public void OnlyHandlersOfThePayloadsIdRun()
+    {
+        bus.Subscribe(PingEvent.EventId, (_, _) => seen.Add("ping"));
+        bus.Subscribe(PongEvent.EventId, (_, _) => seen.Add("pong"));
+
+        bus.Fire(this, new PongEvent());
+        bus.Update();
+
+        Assert.Equal(["pong"], seen);
+        Assert.NotEqual(PingEvent.EventId, PongEvent.EventId);
+    }
+
+    [Fact]
+    public void HandlerRemovedDuringADeliveryDoesNotRunAndOneAddedRunsFromTheNextNotice()
+    {
+        EventHandler<GameEventArgs> late = (_, _) => seen.Add("late");
+        EventHandler<GameEventArgs> second = (_, _) => seen.Add("second");
+        EventHandler<GameEventArgs> first = (_, _) =>
+        {
+            seen.Add("first");
+            bus.Unsubscribe(PingEvent.EventId, second);
+            if (!bus.IsSubscribed(PingEvent.EventId, late))
+            {
+                bus.Subscribe(PingEvent.EventId, late);
+            }
+        };
+        bus.Subscribe(PingEvent.EventId, first);
+        bus.Subscribe(PingEvent.EventId, second);
+
+        bus.Fire(this, Ping("1"));
+        bus.Update();
+        Assert.Equal(["first"], seen);
+
+        bus.Fire(this, Ping("2"));
+        bus.Update();
+        Assert.Equal(["first", "first", "late"], seen);
+    }
+
+    [Fact]
+    public void HandlerThatUnsubscribesItselfSeesNothingMore()
+    {
+        EventHandler<GameEventArgs>? once = null;
+        once = (_, _) =>
+        {
+            seen.Add("once");
+            bus.Unsubscribe(PingEvent.EventId, once!);
+        };
+        bus.Subscribe(PingEvent.EventId, once);
+
+        bus.Fire(this, Ping("1"));
+        bus.Fire(this, Ping("2"));
+        bus.Update();
+
+        Assert.Equal(["once"], seen);
+    }
+
+    [Fact]
+    public void UnsubscribingInTheFrameOfTheFireMissesTheNotice()
+    {
+        EventHandler<GameEventArgs> handler = (_, _) => seen.Add("x");
+        bus.Subscribe(PingEvent.EventId, handler);
+
+        bus.Fire(this, Ping("1"));
+        bus.Unsubscribe(PingEvent.EventId, handler);
+        bus.Update();
+
+        Assert.Empty(seen);
+    }
+
+    [Fact]
+    public void DuplicateSubscribeAndUnknownUnsubscribeAreIgnored()
+    {
+        EventHandler<GameEventArgs> handler = (_, _) => seen.Add("x");
+        bus.Unsubscribe(PingEvent.EventId, handler);
+        bus.Subscribe(PingEvent.EventId, handler);
+        bus.Subscribe(PingEvent.EventId, handler);
+
+        bus.Fire(this, Ping("1"));
+        bus.Update();
+
+        Assert.Equal(["x"], seen);
+    }
+
+    [Fact]
+    public void DeliveredPayloadIsClearedAndReusedByTheNextAcquire()
+    {
+        var payload = Ping("a");
+        bus.Fire(this, payload);
+        bus.Update();
+
+        Assert.Equal(string.Empty, payload.Text);
+        Assert.Equal(1, bus.PooledCount<PingEvent>());
+        Assert.Same(payload, bus.Acquire<PingEvent>());
+        Assert.Equal(0, bus.PooledCount<PingEvent>());
+        Assert.NotSame(payload, bus.Acquire<PingEvent>());
+    }
+
+    [Fact]
+    public void PayloadFiredTwiceIsDeliveredWholeTwiceAndPooledOnce()
+    {
+        bus.Subscribe(PingEvent.EventId, (_, e) => seen.Add(((PingEvent)e).Text));
+        var payload = Ping("a");
+
+        bus.Fire(this, payload);
+        bus.Fire(this, payload);
+        bus.Update();
+
+        Assert.Equal(["a", "a"], seen);
+        Assert.Equal(1, bus.PooledCount<PingEvent>());
+    }
+
+    [Fact]
+    public void FailingHandlerDoesNotStopTheOthers()
+    {
+        bus.Subscribe(PingEvent.EventId, (_, _) => throw new InvalidOperationException("boom"));
+        bus.Subscribe(PingEvent.EventId, (_, _) => seen.Add("after"));
+
+        bus.Fire(this, Ping("1"));
+        bus.Update();
+
+        Assert.Equal(["after"], seen);
+        Assert.Equal(0, bus.QueuedCount);
+    }
+
+    private PingEvent Ping(string text)
+    {
+        var payload = bus.Acquire<PingEvent>();
+        payload.Text = text;
+        return payload;
+    }
+
+    private sealed class PingEvent : GameEventArgs
+    {
+        public static readonly int EventId = GameEventIds.Of<PingEvent>();
+
+        public override int Id => EventId;
+
+        public string Text { get; set; } = string.Empty;
+
+        public override void Clear() => Text = string.Empty;
+    }
+
+    private sealed class PongEvent : GameEventArgs
+    {
+        public static readonly int EventId = GameEventIds.Of<PongEvent>();
+
+        public override int Id => EventId;
+
+        public override void Clear()
+        {
+        }
+    }
+}
