@@ -1,0 +1,87 @@
+using Microsoft.Extensions.Logging;
+using Sizzleton.Host.Storage;
+
+namespace Sizzleton.Host.Tests.Storage;
+
+/// <summary>Both stores must behave the same way before anything is flushed.</summary>
+public sealed class KeyValueStoreContractTests : IDisposable
+{
+    private readonly TemporaryDirectory directory = new();
+    private readonly List<IDisposable> opened = [];
+
+    public static TheoryData<string> Stores => new() { "memory", "sqlite" };
+
+    public void Dispose()
+    {
+        opened.ForEach(store => store.Dispose());
+        directory.Dispose();
+    }
+
+    [Theory]
+    [MemberData(nameof(Stores))]
+    public void ReadsWhatWasWrittenAndDefaultsOtherwise(string kind)
+    {
+        var store = Create(kind, new ListLogger());
+
+        Assert.Equal(-5, store.GetInt("missing", -5));
+        Assert.Equal(2.5f, store.GetFloat("missing", 2.5f));
+        Assert.Null(store.GetString("missing"));
+        Assert.False(store.HasKey("missing"));
+
+        store.SetInt("i", 42);
+        store.SetFloat("f", 0.1f);
+        store.SetString("s", "");
+        store.SetInt("i", -7);
+
+        Assert.Equal(-7, store.GetInt("i", 0));
+        Assert.Equal(0.1f, store.GetFloat("f", 0));
+        Assert.Equal("", store.GetString("s"));
+        Assert.True(store.HasKey("s"));
+    }
+
+    [Theory]
+    [MemberData(nameof(Stores))]
+    public void DeletesOneKeyOrAll(string kind)
+    {
+        var store = Create(kind, new ListLogger());
+        store.SetInt("a", 1);
+        store.SetString("b", "x");
+
+        store.DeleteKey("a");
+        store.DeleteKey("never-written");
+        Assert.False(store.HasKey("a"));
+        Assert.True(store.HasKey("b"));
+
+        store.DeleteAll();
+        Assert.False(store.HasKey("b"));
+        store.SetInt("c", 3);
+        Assert.Equal(3, store.GetInt("c", 0));
+    }
+
+    [Theory]
+    [MemberData(nameof(Stores))]
+    public void ReadingAKeyAsAnotherKindGivesTheDefaultAndAWarningNamingTheKey(string kind)
+    {
+        var logger = new ListLogger();
+        var store = Create(kind, logger);
+        store.SetString("Player_Level", "three");
+
+        Assert.Equal(1, store.GetInt("Player_Level", 1));
+        Assert.Equal("three", store.GetString("Player_Level"));
+        var warning = Assert.Single(logger.Entries);
+        Assert.Equal(LogLevel.Warning, warning.Level);
+        Assert.Contains("'Player_Level'", warning.Message, StringComparison.Ordinal);
+    }
+
+    private IKeyValueStore Create(string kind, ILogger logger)
+    {
+        if (kind == "memory")
+        {
+            return new InMemoryKeyValueStore(logger);
+        }
+
+        var store = new SqliteKeyValueStore(directory.Path, logger);
+        opened.Add(store);
+        return store;
+    }
+}
