@@ -1,0 +1,3 @@
+namespace Sizzleton;
+
+public readonly record struct Pair<TFirst, TSecond>(TFirst First, TSecond Second);

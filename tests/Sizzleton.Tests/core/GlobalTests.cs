@@ -1,0 +1,122 @@
+using Microsoft.Extensions.Logging.Abstractions;
+using Sizzleton.Host.Events;
+
+namespace Sizzleton.Tests.Core;
+
+public sealed class GlobalTests : IDisposable
+{
+    private readonly EventBus previousBus = GameEntry.Event;
+    private readonly EventBus bus = new(NullLogger<EventBus>.Instance);
+    private readonly List<float> progress = [];
+
+    public GlobalTests()
+    {
+        GameEntry.Event = bus;
+        bus.Subscribe(ProgressUpdateEvent.EventId, (_, e) => progress.Add(((ProgressUpdateEvent)e).Value));
+    }
+
+    public void Dispose()
+    {
+        GameEntry.Event = previousBus;
+        Global.TotalPreloadCount = 0;
+        Global.PreloadCount = 0;
+        Global.SdkBridgeFactory = () => new NullSdkBridge();
+        Global.SDKOfflineNotified = false;
+        Global.ClearVipSkillEffect();
+    }
+
+    [Theory]
+    [InlineData(0, "00:00")]
+    [InlineData(59, "00:59")]
+    [InlineData(307, "05:07")]
+    [InlineData(3599, "59:59")]
+    [InlineData(3600, "01:00:00")]
+    [InlineData(3723, "01:02:03")]
+    [InlineData(86399, "23:59:59")]
+    [InlineData(86400, "00:00")]
+    [InlineData(90000, "01:00:00")]
+    [InlineData(-5, "00:00")]
+    public void FormatSecondsShowsHoursOnlyWhenThereAreSome(int seconds, string expected) =>
+        Assert.Equal(expected, Global.FormatSeconds(seconds));
+
+    [Fact]
+    public void PreloadProgressIsReportedOnTheNextUpdateUntilTheTotalIsReached()
+    {
+        Global.TotalPreloadCount = 4;
+        Global.PreloadCount = 0;
+
+        Global.PreloadAssetLoaded(1);
+        Assert.Empty(progress);
+        bus.Update();
+        Assert.Equal([0.25f], progress);
+
+        Global.PreloadAssetLoaded(2);
+        Global.PreloadAssetLoaded(2);
+        Global.PreloadAssetLoaded(1);
+        bus.Update();
+
+        Assert.Equal([0.25f, 0.75f, 1.25f], progress);
+        Assert.Equal(5, Global.PreloadCount);
+    }
+
+    [Fact]
+    public void SdkBridgeIsMadeAndReadiedOnceOnFirstRead()
+    {
+        var made = 0;
+        var notifiedAtInit = new List<bool>();
+        Global.SDKOfflineNotified = false;
+        Global.SdkBridgeFactory = () =>
+        {
+            made++;
+            return new RecordingBridge(() => notifiedAtInit.Add(Global.SDKOfflineNotified));
+        };
+
+        var first = Global.SDKManager;
+        var second = Global.SDKManager;
+
+        Assert.Same(first, second);
+        Assert.Equal(1, made);
+        Assert.Equal([false], notifiedAtInit);
+        Assert.True(Global.SDKOfflineNotified);
+    }
+
+    [Fact]
+    public void ClearVipSkillEffectPutsEveryMultiplierBackToOne()
+    {
+        Global.VipWorkStationSpeed = 2f;
+        Global.VipElevatorSpeed = 3f;
+        Global.VipWaiterSpeed = 4f;
+        Global.VipCost = 0.5f;
+
+        Global.ClearVipSkillEffect();
+
+        Assert.All(
+            [Global.VipWorkStationSpeed, Global.VipElevatorSpeed, Global.VipWaiterSpeed, Global.VipCost],
+            value => Assert.Equal(1f, value));
+    }
+
+    private sealed class RecordingBridge(Action onInit) : ISdkBridge
+    {
+        public void Init() => onInit();
+
+        public void ShowIntAd()
+        {
+        }
+
+        public void BuyProduct(string productId)
+        {
+        }
+
+        public void ConsumePurchase(string puchaseData)
+        {
+        }
+
+        public void SendPlayerLevelMessage(string msg)
+        {
+        }
+
+        public void SubmitScore(int score)
+        {
+        }
+    }
+}
