@@ -1,0 +1,110 @@
+namespace Sizzleton.Host.Runtime;
+
+/// <summary>
+/// Runs one frame at a time: each phase of <see cref="FramePhase"/> in order, its systems in the order they were
+/// added. Everything runs on the caller's thread, so nothing the systems touch needs a lock.
+/// </summary>
+public sealed class FrameLoop
+{
+    private readonly IFrameClock clock;
+    private readonly Dictionary<FramePhase, Action<GameTime>[]> systems = [];
+    private readonly List<Action> endOfFrameActions = [];
+    private Action<GameTime>[] afterFixedStep = [];
+
+    public FrameLoop(IFrameClock clock, GameTime time)
+    {
+        this.clock = clock;
+        Time = time;
+        foreach (var phase in Enum.GetValues<FramePhase>())
+        {
+            systems[phase] = [];
+        }
+    }
+
+    public GameTime Time { get; }
+
+    /// <summary>The phase being run, or null between frames.</summary>
+    public FramePhase? CurrentPhase { get; private set; }
+
+    /// <summary>Adds a system to a phase; a <see cref="FramePhase.FixedStep"/> system runs once per fixed step.</summary>
+    public void Add(FramePhase phase, Action<GameTime> system) => systems[phase] = [.. systems[phase], system];
+
+    public bool Remove(FramePhase phase, Action<GameTime> system)
+    {
+        var list = systems[phase];
+        var index = Array.IndexOf(list, system);
+        if (index < 0)
+        {
+            return false;
+        }
+
+        systems[phase] = [.. list[..index], .. list[(index + 1)..]];
+        return true;
+    }
+
+    /// <summary>Adds a system that runs after all <see cref="FramePhase.FixedStep"/> systems of each fixed step.</summary>
+    public void AddAfterFixedStep(Action<GameTime> system) => afterFixedStep = [.. afterFixedStep, system];
+
+    /// <summary>
+    /// Runs <paramref name="action"/> once at the end of the current frame, before the end-of-frame systems (so what it
+    /// writes is committed with the frame); an action queued during that pass runs at the end of the next frame.
+    /// </summary>
+    public void RunAtEndOfFrame(Action action) => endOfFrameActions.Add(action);
+
+    public void RunFrame()
+    {
+        Time.BeginFrame(clock.TakeElapsedSeconds());
+        Run(FramePhase.Input);
+        Run(FramePhase.Loads);
+        CurrentPhase = FramePhase.FixedStep;
+        while (Time.Time - Time.FixedTime >= GameTime.FixedDeltaTime - GameTime.Tolerance)
+        {
+            Time.CountFixedStep();
+            RunSystems(FramePhase.FixedStep);
+            foreach (var system in afterFixedStep)
+            {
+                system(Time);
+            }
+        }
+
+        Run(FramePhase.Flow);
+        Run(FramePhase.Logic);
+        Run(FramePhase.Routines);
+        Run(FramePhase.Events);
+        Run(FramePhase.Draw);
+        CurrentPhase = FramePhase.EndOfFrame;
+        RunEndOfFrameActions();
+        RunSystems(FramePhase.EndOfFrame);
+        CurrentPhase = null;
+    }
+
+    private void Run(FramePhase phase)
+    {
+        CurrentPhase = phase;
+        RunSystems(phase);
+    }
+
+    private void RunSystems(FramePhase phase)
+    {
+        // Adding or removing replaces the array, so a system that does so while the phase runs leaves this pass intact.
+        foreach (var system in systems[phase])
+        {
+            system(Time);
+        }
+    }
+
+    private void RunEndOfFrameActions()
+    {
+        if (endOfFrameActions.Count == 0)
+        {
+            return;
+        }
+
+        var actions = endOfFrameActions.ToArray();
+        endOfFrameActions.Clear();
+        foreach (var action in actions)
+        {
+            action();
+        }
+    }
+}

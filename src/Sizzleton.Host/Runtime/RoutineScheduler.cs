@@ -1,0 +1,177 @@
+using Microsoft.Extensions.Logging;
+
+namespace Sizzleton.Host.Runtime;
+
+/// <summary>
+/// Resumes routines between the frame's updates. A routine runs up to its first wait as soon as it is started, and
+/// every routine belongs to an owner (a form, an entity, a flow state) that stops all of its routines when it goes.
+/// </summary>
+public sealed class RoutineScheduler
+{
+    private readonly GameTime time;
+    private readonly ILogger logger;
+    private readonly List<Routine> routines = [];
+    private bool inEndOfFramePass;
+
+    public RoutineScheduler(GameTime time, ILogger<RoutineScheduler> logger)
+    {
+        this.time = time;
+        this.logger = logger;
+    }
+
+    /// <summary>Hooks the scheduler into the loop's routines, fixed-step and end-of-frame points.</summary>
+    public void Attach(FrameLoop loop)
+    {
+        loop.AddAfterFixedStep(_ => ResumeWhere(RoutineResumeKind.FixedStep));
+        loop.Add(FramePhase.Routines, _ => ResumeFrameWaits());
+        loop.Add(FramePhase.EndOfFrame, _ => ResumeAtEndOfFrame());
+    }
+
+    public Routine Start(object owner, IEnumerable<Wait?> body) => Start(owner, body.GetEnumerator());
+
+    public Routine Start(object owner, IEnumerator<Wait?> body)
+    {
+        ArgumentNullException.ThrowIfNull(owner);
+        var routine = new Routine(this, owner, body);
+        routines.Add(routine);
+        Advance(routine);
+        return routine;
+    }
+
+    public void Stop(Routine routine)
+    {
+        if (routine.IsRunning)
+        {
+            Finish(routine);
+        }
+    }
+
+    public void StopAll(object owner)
+    {
+        foreach (var routine in routines.Where(r => ReferenceEquals(r.Owner, owner)).ToArray())
+        {
+            Finish(routine);
+        }
+    }
+
+    public void StopAll()
+    {
+        foreach (var routine in routines.ToArray())
+        {
+            Finish(routine);
+        }
+    }
+
+    public bool HasRunning(object owner) => routines.Exists(r => ReferenceEquals(r.Owner, owner));
+
+    private void ResumeFrameWaits()
+    {
+        foreach (var routine in routines.ToArray())
+        {
+            if (routine.IsRunning && IsFrameWaitOver(routine.Resume))
+            {
+                Advance(routine);
+            }
+        }
+    }
+
+    private bool IsFrameWaitOver(RoutineResume resume)
+    {
+        // A routine never resumes in the same frame it yielded, whatever it waits for.
+        if (resume.YieldFrame >= time.FrameCount)
+        {
+            return false;
+        }
+
+        return resume.Kind switch
+        {
+            RoutineResumeKind.Frame => true,
+            RoutineResumeKind.GameTime => time.Time >= resume.Threshold - GameTime.Tolerance,
+            RoutineResumeKind.RealTime => time.RealTime >= resume.Threshold - GameTime.Tolerance,
+            RoutineResumeKind.Condition => resume.Condition!(),
+            _ => false,
+        };
+    }
+
+    private void ResumeAtEndOfFrame()
+    {
+        inEndOfFramePass = true;
+        try
+        {
+            ResumeWhere(RoutineResumeKind.EndOfFrame);
+        }
+        finally
+        {
+            inEndOfFramePass = false;
+        }
+    }
+
+    private void ResumeWhere(RoutineResumeKind kind)
+    {
+        var now = kind == RoutineResumeKind.EndOfFrame ? time.FrameCount : time.FixedStepCount;
+        foreach (var routine in routines.ToArray())
+        {
+            if (routine.IsRunning && routine.Resume.Kind == kind && IsPointReached(kind, routine.Resume.Threshold, now))
+            {
+                Advance(routine);
+            }
+        }
+    }
+
+    private static bool IsPointReached(RoutineResumeKind kind, double threshold, long now) =>
+        kind == RoutineResumeKind.EndOfFrame ? now >= threshold : now > threshold;
+
+    private void Advance(Routine routine)
+    {
+        bool moved;
+        routine.IsAdvancing = true;
+        try
+        {
+            moved = routine.Body.MoveNext();
+        }
+        catch (Exception exception)
+        {
+            logger.LogError(exception, "Routine of '{0}' failed and was stopped: {1}", routine.Owner, exception.Message);
+            moved = false;
+        }
+        finally
+        {
+            routine.IsAdvancing = false;
+        }
+
+        if (!moved || !routine.IsRunning)
+        {
+            // Also the case of a routine that stopped itself (or its owner) from inside its own body.
+            Finish(routine);
+            return;
+        }
+
+        routine.Resume = ResumeFor(routine.Body.Current);
+    }
+
+    private RoutineResume ResumeFor(Wait? wait)
+    {
+        var frame = time.FrameCount;
+        return wait switch
+        {
+            null => new RoutineResume(RoutineResumeKind.Frame, frame, frame),
+            Wait.GameSecondsWait w => new RoutineResume(RoutineResumeKind.GameTime, time.Time + w.Seconds, frame),
+            Wait.RealSecondsWait w => new RoutineResume(RoutineResumeKind.RealTime, time.RealTime + w.Seconds, frame),
+            Wait.UntilWait w => new RoutineResume(RoutineResumeKind.Condition, 0, frame, w.Condition),
+            Wait.EndOfFrameWait => new RoutineResume(RoutineResumeKind.EndOfFrame, inEndOfFramePass ? frame + 1 : frame, frame),
+            Wait.NextFixedStepWait => new RoutineResume(RoutineResumeKind.FixedStep, time.FixedStepCount, frame),
+            _ => throw new InvalidOperationException($"Unknown wait {wait.GetType().Name}."),
+        };
+    }
+
+    private void Finish(Routine routine)
+    {
+        routine.IsRunning = false;
+        routines.Remove(routine);
+        // An iterator cannot be disposed while it runs; Advance disposes it when it returns.
+        if (!routine.IsAdvancing)
+        {
+            routine.Body.Dispose();
+        }
+    }
+}

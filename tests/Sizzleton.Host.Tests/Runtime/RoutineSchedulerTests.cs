@@ -1,0 +1,201 @@
+using Microsoft.Extensions.Logging;
+using Sizzleton.Host.Headless;
+using Sizzleton.Host.Logging;
+using Sizzleton.Host.Runtime;
+
+namespace Sizzleton.Host.Tests.Runtime;
+
+public class RoutineSchedulerTests
+{
+    private readonly ManualClock clock = new();
+    private readonly FrameLoop loop;
+    private readonly RoutineScheduler scheduler;
+    private readonly MemoryLog log = new();
+    private readonly List<string> trace = [];
+    private readonly object owner = new();
+
+    public RoutineSchedulerTests()
+    {
+        loop = new FrameLoop(clock, new GameTime());
+        scheduler = new RoutineScheduler(loop.Time, log.CreateLogger<RoutineScheduler>());
+        scheduler.Attach(loop);
+        loop.Add(FramePhase.FixedStep, t => trace.Add($"fixed {t.FixedStepCount}"));
+        loop.Add(FramePhase.Draw, t => trace.Add($"draw {t.FrameCount}"));
+    }
+
+    private void Frames(int count, double seconds = 0.01)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            clock.Advance(seconds);
+            loop.RunFrame();
+        }
+    }
+
+    private IEnumerable<Wait?> Record(string name, Wait? wait, int repeats = 1)
+    {
+        trace.Add($"{name} start {loop.Time.FrameCount}");
+        for (var i = 0; i < repeats; i++)
+        {
+            yield return wait;
+            trace.Add($"{name} resumed {loop.Time.FrameCount}");
+        }
+    }
+
+    [Fact]
+    public void A_routine_runs_to_its_first_wait_at_once_and_resumes_once_per_frame_on_null()
+    {
+        scheduler.Start(owner, Record("r", null, repeats: 2));
+        Assert.Equal(["r start 0"], trace);
+
+        Frames(3);
+
+        Assert.Equal(["r start 0", "r resumed 1", "draw 1", "r resumed 2", "draw 2", "draw 3"], trace.Where(t => !t.StartsWith("fixed", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void Game_seconds_wait_for_game_time_and_stand_still_while_paused()
+    {
+        var routine = scheduler.Start(owner, Record("g", Wait.GameSeconds(0.05f)));
+
+        Frames(4);
+        loop.Time.Pause();
+        Frames(10);
+        Assert.True(routine.IsRunning);
+
+        loop.Time.Resume();
+        Frames(1);
+        Assert.False(routine.IsRunning);
+        Assert.Contains("g resumed 15", trace);
+    }
+
+    [Fact]
+    public void Real_seconds_go_on_while_the_game_is_paused()
+    {
+        loop.Time.Pause();
+        scheduler.Start(owner, Record("r", Wait.RealSeconds(0.05f)));
+
+        Frames(4);
+        Assert.DoesNotContain(trace, t => t.StartsWith("r resumed", StringComparison.Ordinal));
+        Frames(1);
+        Assert.Contains("r resumed 5", trace);
+    }
+
+    [Fact]
+    public void End_of_frame_resumes_after_drawing_of_the_same_frame_and_again_of_the_next()
+    {
+        loop.Add(FramePhase.Logic, _ =>
+        {
+            if (loop.Time.FrameCount == 1)
+            {
+                scheduler.Start(owner, Record("e", Wait.EndOfFrame, repeats: 2));
+            }
+        });
+
+        Frames(2);
+
+        Assert.Equal(
+            ["e start 1", "draw 1", "e resumed 1", "draw 2", "e resumed 2"],
+            trace.Where(t => !t.StartsWith("fixed", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void Next_fixed_step_resumes_right_after_the_following_fixed_step()
+    {
+        scheduler.Start(owner, Record("f", Wait.NextFixedStep, repeats: 2));
+
+        Frames(1, 0.01);
+        Assert.Equal(["f start 0", "draw 1"], trace);
+
+        Frames(1, 0.03);
+
+        Assert.Equal(["f start 0", "draw 1", "fixed 1", "f resumed 2", "fixed 2", "f resumed 2", "draw 2"], trace);
+    }
+
+    [Fact]
+    public void Until_resumes_on_the_first_frame_the_condition_holds()
+    {
+        var open = false;
+        var routine = scheduler.Start(owner, Record("u", Wait.Until(() => open)));
+
+        Frames(3);
+        Assert.True(routine.IsRunning);
+        open = true;
+        Frames(1);
+
+        Assert.False(routine.IsRunning);
+    }
+
+    [Fact]
+    public void Stopping_the_owner_stops_only_its_routines_and_runs_their_finally_blocks()
+    {
+        var other = new object();
+        var cleaned = false;
+        IEnumerable<Wait?> Guarded()
+        {
+            try
+            {
+                while (true)
+                {
+                    yield return null;
+                }
+            }
+            finally
+            {
+                cleaned = true;
+            }
+        }
+
+        var mine = scheduler.Start(owner, Guarded());
+        var theirs = scheduler.Start(other, Record("t", null, repeats: 10));
+
+        scheduler.StopAll(owner);
+        Frames(1);
+
+        Assert.False(mine.IsRunning);
+        Assert.True(cleaned);
+        Assert.True(theirs.IsRunning);
+        Assert.False(scheduler.HasRunning(owner));
+    }
+
+    [Fact]
+    public void A_routine_may_stop_itself_from_its_own_body()
+    {
+        Routine? self = null;
+        IEnumerable<Wait?> StopsItself()
+        {
+            yield return null;
+            self!.Stop();
+            trace.Add("after stop");
+            yield return null;
+            trace.Add("never");
+        }
+
+        self = scheduler.Start(owner, StopsItself());
+        Frames(3);
+
+        Assert.False(self.IsRunning);
+        Assert.Contains("after stop", trace);
+        Assert.DoesNotContain("never", trace);
+    }
+
+    [Fact]
+    public void A_failing_routine_is_logged_and_stopped_without_stopping_the_others()
+    {
+        IEnumerable<Wait?> Fails()
+        {
+            yield return null;
+            throw new InvalidOperationException("broken");
+        }
+
+        var failing = scheduler.Start("the owner", Fails());
+        var healthy = scheduler.Start(owner, Record("h", null, repeats: 5));
+
+        Frames(2);
+
+        Assert.False(failing.IsRunning);
+        Assert.True(healthy.IsRunning);
+        Assert.Contains(LogLevel.Error, log.Entries.Select(e => e.Level));
+        Assert.Contains(log.Entries, e => e.Message == "Routine of 'the owner' failed and was stopped: broken");
+    }
+}
