@@ -95,6 +95,8 @@ public sealed class BigInteger : IComparable, IComparable<BigInteger>, IEquatabl
 
     public bool IsZero => magnitude.IsZero;
 
+    public static implicit operator BigInteger(int n) => new(n);
+
     public static implicit operator BigInteger(long n) => new(n);
 
     public static implicit operator BigInteger(ulong n) => new(n);

@@ -183,23 +183,15 @@ public sealed class EventBusTests
         return payload;
     }
 
-    private sealed class PingEvent : GameEventArgs
+    private sealed class PingEvent : GameEventArgs<PingEvent>
     {
-        public static readonly int EventId = GameEventIds.Of<PingEvent>();
-
-        public override int Id => EventId;
-
         public string Text { get; set; } = string.Empty;
 
         public override void Clear() => Text = string.Empty;
     }
 
-    private sealed class PongEvent : GameEventArgs
+    private sealed class PongEvent : GameEventArgs<PongEvent>
     {
-        public static readonly int EventId = GameEventIds.Of<PongEvent>();
-
-        public override int Id => EventId;
-
         public override void Clear()
         {
         }

@@ -3,12 +3,8 @@ using Sizzleton.Host.Events;
 namespace Sizzleton;
 
 /// <summary>Start-up progress for the splash bar.</summary>
-public sealed class ProgressUpdateEvent : GameEventArgs
+public sealed class ProgressUpdateEvent : GameEventArgs<ProgressUpdateEvent>
 {
-    public static readonly int EventId = GameEventIds.Of<ProgressUpdateEvent>();
-
-    public override int Id => EventId;
-
     /// <summary>Share of the start-up steps done; may pass 1 once when the last step overshoots.</summary>
     public float Value { get; set; }
 

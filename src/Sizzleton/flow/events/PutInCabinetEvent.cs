@@ -1,0 +1,20 @@
+using Sizzleton.Host.Events;
+
+namespace Sizzleton;
+
+/// <summary>A worker put burgers into a workstation's cabinet.</summary>
+public sealed class PutInCabinetEvent : GameEventArgs<PutInCabinetEvent>
+{
+    /// <summary>Burger value put in.</summary>
+    public BigInteger Value { get; set; } = BigInteger.Zero;
+
+    /// <summary>A payload from the bus's pool with every field set.</summary>
+    public static PutInCabinetEvent Fill(BigInteger value)
+    {
+        var payload = GameEntry.Event.Acquire<PutInCabinetEvent>();
+        payload.Value = value;
+        return payload;
+    }
+
+    public override void Clear() => Value = BigInteger.Zero;
+}
