@@ -1,0 +1,118 @@
+namespace Sizzleton.Host.Scene;
+
+/// <summary>
+/// Behaviour or look attached to a node. The node calls the hooks: attached once, enabled/disabled as the
+/// component and its node's hierarchy switch on and off, update every frame while enabled, destroyed once.
+/// </summary>
+public abstract class Component
+{
+    private Node? node;
+    private bool enabled = true;
+
+    /// <summary>The node this component is attached to; throws when detached, as no hook runs then.</summary>
+    public Node Node => node ?? throw new InvalidOperationException($"{GetType().Name} is not attached to a node.");
+
+    public bool IsAttached => node != null;
+
+    public bool IsDestroyed { get; private set; }
+
+    /// <summary>Whether the hooks currently run: the component is enabled and its node active in the hierarchy.</summary>
+    public bool IsActiveAndEnabled { get; private set; }
+
+    public bool Enabled
+    {
+        get => enabled;
+        set
+        {
+            if (enabled == value)
+            {
+                return;
+            }
+
+            enabled = value;
+            RefreshActive();
+        }
+    }
+
+    protected virtual void OnAttached()
+    {
+    }
+
+    protected virtual void OnEnabled()
+    {
+    }
+
+    protected virtual void OnDisabled()
+    {
+    }
+
+    protected virtual void OnUpdate(float elapsedSeconds)
+    {
+    }
+
+    protected virtual void OnDestroyed()
+    {
+    }
+
+    internal void Attach(Node owner)
+    {
+        if (node != null)
+        {
+            throw new InvalidOperationException($"{GetType().Name} is already attached to '{node.Name}'.");
+        }
+
+        if (IsDestroyed)
+        {
+            throw new InvalidOperationException($"{GetType().Name} was destroyed and cannot be attached again.");
+        }
+
+        node = owner;
+        OnAttached();
+        RefreshActive();
+    }
+
+    internal void RefreshActive()
+    {
+        var active = node != null && !IsDestroyed && enabled && node.ActiveInHierarchy;
+        if (active == IsActiveAndEnabled)
+        {
+            return;
+        }
+
+        IsActiveAndEnabled = active;
+        if (active)
+        {
+            OnEnabled();
+        }
+        else
+        {
+            OnDisabled();
+        }
+    }
+
+    internal void Update(float elapsedSeconds)
+    {
+        if (IsActiveAndEnabled)
+        {
+            OnUpdate(elapsedSeconds);
+        }
+    }
+
+    internal void Destroy()
+    {
+        if (IsDestroyed)
+        {
+            return;
+        }
+
+        if (IsActiveAndEnabled)
+        {
+            IsActiveAndEnabled = false;
+            OnDisabled();
+        }
+
+        IsDestroyed = true;
+        OnDestroyed();
+        node = null;
+    }
+}
