@@ -9,7 +9,7 @@ namespace Sizzleton.Host.Tables;
 /// </summary>
 public sealed class DataTableManager
 {
-    private readonly ITextAssetSource assets;
+    private readonly ITextAssetSource? assets;
     private readonly ILogger logger;
     private readonly Dictionary<(Type RowType, string NameInRowClass), DataTableBase> tables = [];
 
@@ -18,6 +18,13 @@ public sealed class DataTableManager
         ArgumentNullException.ThrowIfNull(assets);
         ArgumentNullException.ThrowIfNull(logger);
         this.assets = assets;
+        this.logger = logger;
+    }
+
+    /// <summary>A service for tables added from text only; every file load reports a failure.</summary>
+    public DataTableManager(ILogger logger)
+    {
+        ArgumentNullException.ThrowIfNull(logger);
         this.logger = logger;
     }
 
@@ -37,6 +44,12 @@ public sealed class DataTableManager
         ArgumentNullException.ThrowIfNull(nameInRowClass);
         ArgumentNullException.ThrowIfNull(assetName);
         var create = TableFactory(rowType);
+        if (assets is null)
+        {
+            ReportFailure(dataTableName, assetName, "This data table service reads no files.", userData);
+            return;
+        }
+
         assets.LoadText(
             assetName,
             priority,

@@ -2,6 +2,7 @@ using Microsoft.Extensions.Logging;
 using Microsoft.Extensions.Logging.Abstractions;
 using Sizzleton.Host.Events;
 using Sizzleton.Host.Runtime;
+using Sizzleton.Host.Tables;
 
 namespace Sizzleton;
 
@@ -12,6 +13,8 @@ namespace Sizzleton;
 public static class GameEntry
 {
     public static EventBus Event { get; set; } = new(NullLogger<EventBus>.Instance);
+
+    public static DataTableManager DataTable { get; set; } = new(NullLogger<DataTableManager>.Instance);
 
     public static ILoggerFactory Logger { get; set; } = NullLoggerFactory.Instance;
 

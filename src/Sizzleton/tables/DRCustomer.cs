@@ -1,0 +1,67 @@
+using Sizzleton.Host.Tables;
+
+namespace Sizzleton;
+
+/// <summary>One ordinary or special customer: its looks, when it becomes available, how often it comes and its extra.</summary>
+public sealed class DRCustomer : IDataRow
+{
+    /// <summary>The <see cref="Type"/> of a special customer, whose first appearance is recorded.</summary>
+    public const uint SpecialType = 2;
+
+    public int Id { get; private set; }
+
+    public uint Type { get; private set; }
+
+    public uint Sex { get; private set; }
+
+    public uint SceneId { get; private set; }
+
+    public int FigureId { get; private set; }
+
+    public string MoveAnim { get; private set; } = string.Empty;
+
+    public string StandBy { get; private set; } = string.Empty;
+
+    public string Name { get; private set; } = string.Empty;
+
+    public CustomerCondition Condition { get; private set; }
+
+    public uint ConditionValue { get; private set; }
+
+    public CustomerSkillType SkillType { get; private set; }
+
+    /// <summary>An int for <see cref="CustomerSkillType.MultipleBuy"/>; else a chance from 0 to 1 and a count, separated by ",".</summary>
+    public string SkillValue { get; private set; } = string.Empty;
+
+    public uint Weight { get; private set; }
+
+    public string StopAnim { get; private set; } = string.Empty;
+
+    public string Icon { get; private set; } = string.Empty;
+
+    public string ConditionDesc { get; private set; } = string.Empty;
+
+    public string SkillDesc { get; private set; } = string.Empty;
+
+    public void ParseDataRow(string dataRowText)
+    {
+        var reader = DataTableExtension.ReadDataRow(dataRowText);
+        Id = reader.ReadInt(nameof(Id));
+        Type = reader.ReadUInt(nameof(Type));
+        Sex = reader.ReadUInt(nameof(Sex));
+        SceneId = reader.ReadUInt(nameof(SceneId));
+        FigureId = reader.ReadInt(nameof(FigureId));
+        MoveAnim = reader.ReadString(nameof(MoveAnim));
+        StandBy = reader.ReadString(nameof(StandBy));
+        Name = reader.ReadString(nameof(Name));
+        Condition = reader.ReadEnum<CustomerCondition>(nameof(Condition));
+        ConditionValue = reader.ReadUInt(nameof(ConditionValue));
+        SkillType = reader.ReadEnum<CustomerSkillType>(nameof(SkillType));
+        SkillValue = reader.ReadString(nameof(SkillValue));
+        Weight = reader.ReadUInt(nameof(Weight));
+        StopAnim = reader.ReadString(nameof(StopAnim));
+        Icon = reader.ReadString(nameof(Icon));
+        ConditionDesc = reader.ReadString(nameof(ConditionDesc));
+        SkillDesc = reader.ReadString(nameof(SkillDesc));
+    }
+}

@@ -1,0 +1,57 @@
+using Sizzleton.Host.Tables;
+
+namespace Sizzleton;
+
+/// <summary>One level of one director: its price in medals and its bonus strength.</summary>
+public sealed class DRDirector : IDataRow
+{
+    public const int MaxLevel = 10;
+
+    public int Id { get; private set; }
+
+    public DirectorType Type { get; private set; }
+
+    public string Name { get; private set; } = string.Empty;
+
+    public string ImageName { get; private set; } = string.Empty;
+
+    public string Description { get; private set; } = string.Empty;
+
+    public int Level { get; private set; }
+
+    /// <summary>The bonus as a fraction (0.1 is 10 %).</summary>
+    public float Param { get; private set; }
+
+    public int Price { get; private set; }
+
+    public void ParseDataRow(string dataRowText)
+    {
+        var reader = DataTableExtension.ReadDataRow(dataRowText);
+        Id = reader.ReadInt(nameof(Id));
+        Type = reader.ReadEnum<DirectorType>(nameof(Type));
+        Name = reader.ReadString(nameof(Name));
+        ImageName = reader.ReadString(nameof(ImageName));
+        Description = reader.ReadString(nameof(Description));
+        Level = reader.ReadInt(nameof(Level));
+        Param = reader.ReadFloat(nameof(Param));
+        Price = reader.ReadInt(nameof(Price));
+    }
+
+    /// <summary>The row of a director level; none for level 0, and levels above the last read as the last.</summary>
+    public static DRDirector? GetDirectorInfo(DirectorType type, int level)
+    {
+        if (level == 0)
+        {
+            return null;
+        }
+
+        var wanted = Math.Min(level, MaxLevel);
+        return DataTableExtension.Table<DRDirector>().GetDataRow(row => row.Type == type && row.Level == wanted);
+    }
+
+    /// <summary>
+    /// The bonus in whole percent. The float product is truncated as it stands, so a <see cref="Param"/> of 0.15
+    /// may give 14.
+    /// </summary>
+    public int Percent => (int)(100 * Param);
+}

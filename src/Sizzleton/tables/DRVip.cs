@@ -1,0 +1,124 @@
+using System.Globalization;
+using Sizzleton.Host.Tables;
+
+namespace Sizzleton;
+
+/// <summary>One VIP customer, whose stay, purchases and skill grow with the heart level earned by inviting it again.</summary>
+public sealed class DRVip : IDataRow
+{
+    private const char ListSplit = ',';
+
+    public enum VipSkillType
+    {
+        ExtraCustomer = 1,
+        ExtraPay = 2,
+        WorkstationSpeed = 3,
+        ElevatorSpeed = 4,
+        CustomerSpeed = 5,
+        AllSpeed = 6,
+        LowerCost = 7,
+    }
+
+    public int Id { get; private set; }
+
+    public int Sex { get; private set; }
+
+    public string Name { get; private set; } = string.Empty;
+
+    public int FigureId { get; private set; }
+
+    public string MoveAnim { get; private set; } = string.Empty;
+
+    public string IdleAnim { get; private set; } = string.Empty;
+
+    /// <summary>Purchase multiples by heart level, separated by ",".</summary>
+    public string Multiple { get; private set; } = string.Empty;
+
+    /// <summary>Stay times in seconds by heart level, separated by ",".</summary>
+    public string Time { get; private set; } = string.Empty;
+
+    public VipSkillType SkillType { get; private set; }
+
+    /// <summary>Skill values by heart level, separated by ",".</summary>
+    public string SkillValue { get; private set; } = string.Empty;
+
+    public int Weight { get; private set; }
+
+    /// <summary>Shown-times thresholds of heart levels 1, 2, ..., separated by ",".</summary>
+    public string Heart { get; private set; } = string.Empty;
+
+    public string SkillDesc { get; private set; } = string.Empty;
+
+    public string Image { get; private set; } = string.Empty;
+
+    public string StopAnim { get; private set; } = string.Empty;
+
+    public void ParseDataRow(string dataRowText)
+    {
+        var reader = DataTableExtension.ReadDataRow(dataRowText);
+        Id = reader.ReadInt(nameof(Id));
+        Sex = reader.ReadInt(nameof(Sex));
+        Name = reader.ReadString(nameof(Name));
+        FigureId = reader.ReadInt(nameof(FigureId));
+        MoveAnim = reader.ReadString(nameof(MoveAnim));
+        IdleAnim = reader.ReadString(nameof(IdleAnim));
+        Multiple = reader.ReadString(nameof(Multiple));
+        Time = reader.ReadString(nameof(Time));
+        SkillType = reader.ReadEnum<VipSkillType>(nameof(SkillType));
+        SkillValue = reader.ReadString(nameof(SkillValue));
+        Weight = reader.ReadInt(nameof(Weight));
+        Heart = reader.ReadString(nameof(Heart));
+        SkillDesc = reader.ReadString(nameof(SkillDesc));
+        Image = reader.ReadString(nameof(Image));
+        StopAnim = reader.ReadString(nameof(StopAnim));
+    }
+
+    public int GetMultiple(int heartLevel) => ParseInt(Entry(Multiple, heartLevel, nameof(Multiple)), nameof(Multiple));
+
+    public int GetStayTime(int heartLevel) => ParseInt(Entry(Time, heartLevel, nameof(Time)), nameof(Time));
+
+    public int GetSkillIntValue(int heartLevel) => ParseInt(Entry(SkillValue, heartLevel, nameof(SkillValue)), nameof(SkillValue));
+
+    public float GetSkillValue(int heartLevel)
+    {
+        var text = Entry(SkillValue, heartLevel, nameof(SkillValue));
+        return float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value)
+            ? value
+            : throw new InvalidDataException($"VIP {Id}: {nameof(SkillValue)} entry '{text}' is not a decimal number.");
+    }
+
+    /// <summary>The number of leading thresholds of <see cref="Heart"/> that <paramref name="shownTimes"/> has reached.</summary>
+    public int HeartLevelAt(int shownTimes)
+    {
+        var level = 0;
+        if (Heart.Length == 0)
+        {
+            return level;
+        }
+
+        foreach (var threshold in Heart.Split(ListSplit))
+        {
+            if (ParseInt(threshold, nameof(Heart)) > shownTimes)
+            {
+                break;
+            }
+
+            level++;
+        }
+
+        return level;
+    }
+
+    private string Entry(string list, int heartLevel, string field)
+    {
+        var entries = list.Split(ListSplit);
+        return heartLevel >= 0 && heartLevel < entries.Length
+            ? entries[heartLevel]
+            : throw new InvalidDataException($"VIP {Id}: {field} '{list}' has no entry for heart level {heartLevel}.");
+    }
+
+    private int ParseInt(string text, string field) =>
+        int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value)
+            ? value
+            : throw new InvalidDataException($"VIP {Id}: {field} entry '{text}' is not an integer.");
+}
