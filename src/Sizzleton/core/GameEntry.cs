@@ -3,6 +3,7 @@ using Microsoft.Extensions.Logging.Abstractions;
 using Sizzleton.Host.Events;
 using Sizzleton.Host.Runtime;
 using Sizzleton.Host.Tables;
+using Sizzleton.Host.Storage;
 
 namespace Sizzleton;
 
@@ -21,4 +22,7 @@ public static class GameEntry
     public static IRandomSource Random { get; set; } = new SeededRandomSource();
 
     public static ILocalClock Clock { get; set; } = new SystemLocalClock();
+
+    /// <summary>The save: every piece of progress is read and written through its typed accessors.</summary>
+    public static PersistentDataComponent Storage { get; set; } = new(new InMemoryKeyValueStore(), NullLogger.Instance);
 }

@@ -1,4 +1,5 @@
 using Microsoft.Extensions.Logging;
+using Sizzleton.Host.Logging;
 using Sizzleton.Host.Storage;
 
 namespace Sizzleton.Host.Tests.Storage;
@@ -21,7 +22,7 @@ public sealed class KeyValueStoreContractTests : IDisposable
     [MemberData(nameof(Stores))]
     public void ReadsWhatWasWrittenAndDefaultsOtherwise(string kind)
     {
-        var store = Create(kind, new ListLogger());
+        var store = Create(kind, new MemoryLog().CreateLogger("store"));
 
         Assert.Equal(-5, store.GetInt("missing", -5));
         Assert.Equal(2.5f, store.GetFloat("missing", 2.5f));
@@ -43,7 +44,7 @@ public sealed class KeyValueStoreContractTests : IDisposable
     [MemberData(nameof(Stores))]
     public void DeletesOneKeyOrAll(string kind)
     {
-        var store = Create(kind, new ListLogger());
+        var store = Create(kind, new MemoryLog().CreateLogger("store"));
         store.SetInt("a", 1);
         store.SetString("b", "x");
 
@@ -62,13 +63,13 @@ public sealed class KeyValueStoreContractTests : IDisposable
     [MemberData(nameof(Stores))]
     public void ReadingAKeyAsAnotherKindGivesTheDefaultAndAWarningNamingTheKey(string kind)
     {
-        var logger = new ListLogger();
-        var store = Create(kind, logger);
+        var log = new MemoryLog();
+        var store = Create(kind, log.CreateLogger("store"));
         store.SetString("Player_Level", "three");
 
         Assert.Equal(1, store.GetInt("Player_Level", 1));
         Assert.Equal("three", store.GetString("Player_Level"));
-        var warning = Assert.Single(logger.Entries);
+        var warning = Assert.Single(log.Entries);
         Assert.Equal(LogLevel.Warning, warning.Level);
         Assert.Contains("'Player_Level'", warning.Message, StringComparison.Ordinal);
     }

@@ -1,6 +1,7 @@
 using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.Logging;
 using Microsoft.Extensions.Logging.Abstractions;
+using Sizzleton.Host.Logging;
 using Sizzleton.Host.Storage;
 
 namespace Sizzleton.Host.Tests.Storage;
@@ -103,14 +104,14 @@ public sealed class SqliteKeyValueStoreTests : IDisposable
             command.ExecuteNonQuery();
         }
 
-        var logger = new ListLogger();
-        using var reopened = new SqliteKeyValueStore(directory.Path, logger);
+        var log = new MemoryLog();
+        using var reopened = new SqliteKeyValueStore(directory.Path, log.CreateLogger("store"));
         Assert.Equal(5, reopened.GetInt("good", 0));
         Assert.Equal(0, reopened.GetInt("huge", 0));
-        Assert.Equal(2, logger.Entries.Count(entry => entry.Level == LogLevel.Warning));
-        Assert.Contains(logger.Entries, entry => entry.Message.Contains("'huge'", StringComparison.Ordinal));
-        Assert.Contains(logger.Entries, entry => entry.Message.Contains("'blob'", StringComparison.Ordinal));
+        Assert.Equal(2, log.Entries.Count(entry => entry.Level == LogLevel.Warning));
+        Assert.Contains(log.Entries, entry => entry.Message.Contains("'huge'", StringComparison.Ordinal));
+        Assert.Contains(log.Entries, entry => entry.Message.Contains("'blob'", StringComparison.Ordinal));
     }
 
-    private SqliteKeyValueStore Open(ILogger? logger = null) => new(directory.Path, logger ?? NullLogger.Instance);
+    private SqliteKeyValueStore Open() => new(directory.Path, NullLogger.Instance);
 }

@@ -1,0 +1,27 @@
+namespace Sizzleton;
+
+// The customer collection and the VIPs that have come.
+public sealed partial class PersistentDataComponent
+{
+    private const string CustomerShownKey = "CustomerShown";
+    private const string ShownUpAdvCustomersKey = "ShownUpAdvCustomers";
+
+    public void SetCustomerShown(int id) => AppendToIdList(CustomerShownKey, id);
+
+    /// <summary>Every customer and VIP that has come, or null before the first.</summary>
+    public List<int>? GetShownCustomerList() => ReadIdList<int>(CustomerShownKey);
+
+    public bool GetCustomerReaded(int id) => GetBoolValue(Format("Customer_{0}_Read", id), false);
+
+    public void SetCustomerReaded(int id) => SetBoolValue(Format("Customer_{0}_Read", id), true);
+
+    public void ShownUpAdvCustomer(int id) => AppendToIdList(ShownUpAdvCustomersKey, id);
+
+    public List<uint>? GetShownUpAdvCustomers() => ReadIdList<uint>(ShownUpAdvCustomersKey);
+
+    public List<int>? GetShownUpVipCustomers() => ReadIdList<int>("ShownUpVipCustomers");
+
+    public int GetVipShownTimes(int id) => GetIntValue(Format("VipShownTimes_{0}", id), 0);
+
+    public void SetVipShownTimes(int id, int times) => SetIntValue(Format("VipShownTimes_{0}", id), times);
+}

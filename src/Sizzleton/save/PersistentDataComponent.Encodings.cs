@@ -1,0 +1,119 @@
+using System.Globalization;
+
+namespace Sizzleton;
+
+// How amounts, dates, day counters and id lists are kept as text.
+public sealed partial class PersistentDataComponent
+{
+    public const string DateTimeFormat = "yyyy-MM-dd HH:mm:ss";
+    public const string DayStampFormat = "yyyy-MM-dd";
+
+    private static DateTime Now => GameEntry.Clock.Now;
+
+    private static string Today => Now.ToString(DayStampFormat, CultureInfo.InvariantCulture);
+
+    private BigInteger ReadAmount(string key, BigInteger whenAbsent)
+    {
+        var text = GetStringValue(key);
+        if (string.IsNullOrEmpty(text))
+        {
+            return whenAbsent;
+        }
+
+        try
+        {
+            return new BigInteger(text);
+        }
+        catch (BigIntegerException)
+        {
+            ReportDamaged(key, text, "an amount");
+            return whenAbsent;
+        }
+    }
+
+    private void WriteAmount(string key, BigInteger amount) => SetStringValue(key, amount.ToString());
+
+    /// <summary>An absent or unreadable date is the earliest date, so every wait measured from it is over.</summary>
+    private DateTime ReadDate(string key) => TryReadDate(key, out var date) ? date : DateTime.MinValue;
+
+    private bool TryReadDate(string key, out DateTime date)
+    {
+        var text = GetStringValue(key);
+        date = DateTime.MinValue;
+        if (string.IsNullOrEmpty(text))
+        {
+            return false;
+        }
+
+        if (DateTime.TryParseExact(text, DateTimeFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out date)
+            || DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.None, out date))
+        {
+            return true;
+        }
+
+        ReportDamaged(key, text, "a date");
+        return false;
+    }
+
+    private void WriteDate(string key, DateTime date, bool onlyInMemory = false)
+        => SetStringValue(key, date.ToString(DateTimeFormat, CultureInfo.InvariantCulture), onlyInMemory);
+
+    /// <summary>Today's count of a daily counter kept as two comma-separated fields; another day's count is 0.</summary>
+    private int ReadDailyCount(string key, int stampField, int countField)
+    {
+        var text = GetStringValue(key);
+        if (string.IsNullOrEmpty(text))
+        {
+            return 0;
+        }
+
+        var fields = text.Split(',');
+        if (fields.Length != 2 || !int.TryParse(fields[countField], NumberStyles.Integer, CultureInfo.InvariantCulture, out var count))
+        {
+            ReportDamaged(key, text, "a day stamp and a count");
+            return 0;
+        }
+
+        return fields[stampField] == Today ? count : 0;
+    }
+
+    private List<T>? ReadIdList<T>(string key)
+        where T : IParsable<T>
+    {
+        var text = GetStringValue(key);
+        if (text is null)
+        {
+            return null;
+        }
+
+        var ids = new List<T>();
+        foreach (var piece in text.Split(',', StringSplitOptions.RemoveEmptyEntries))
+        {
+            if (T.TryParse(piece, CultureInfo.InvariantCulture, out var id))
+            {
+                ids.Add(id);
+            }
+            else
+            {
+                ReportDamaged(key, text, "a list of ids");
+            }
+        }
+
+        return ids;
+    }
+
+    /// <summary>Appends <paramref name="id"/> to a comma list unless it is already there.</summary>
+    private void AppendToIdList(string key, long id)
+    {
+        var text = GetStringValue(key);
+        var idText = id.ToString(CultureInfo.InvariantCulture);
+        if (string.IsNullOrEmpty(text))
+        {
+            SetStringValue(key, idText);
+        }
+        else if (!text.Split(',').Contains(idText))
+        {
+            SetStringValue(key, text + "," + idText);
+        }
+    }
+}

@@ -1,0 +1,48 @@
+namespace Sizzleton;
+
+// Scenes, workstations, the elevator and the restaurant.
+public sealed partial class PersistentDataComponent
+{
+    /// <summary>The first workstation, open from the start for any player past level 1.</summary>
+    private const int FirstBurgerType = 101;
+
+    public int GetCurrentLevel() => GetIntValue("SZ_CurrentLevel", 1);
+
+    public bool GetLevelLockState(int levelId, bool defaultValue)
+        => levelId != 1 && GetBoolValue(Format("SZ_Level_{0}", levelId), defaultValue);
+
+    public int GetNewRebuildLevel() => GetIntValue("NewRebuildLevel", 1);
+
+    public void SetNewRebuildLevel(int level) => SetIntValue("NewRebuildLevel", level);
+
+    public int GetBurgerLevel(int burgerId) => GetIntValue(Format("Burger{0}_Level", burgerId), 1);
+
+    public void SetBurgerLevel(int burgerId, int level) => SetIntValue(Format("Burger{0}_Level", burgerId), level);
+
+    public bool BurgerLocked(int type)
+    {
+        var locked = GetBoolValue(Format("Burger_{0}_Locked", type), true);
+        return locked && (type != FirstBurgerType || GetPlayerLevel() == 1);
+    }
+
+    public void SetBurgerStatus(int type, bool locked) => SetBoolValue(Format("Burger_{0}_Locked", type), locked);
+
+    public int GetElevetorLevel(int sceneId) => GetIntValue(Format("{0}_Elevetor_Level", sceneId), 1);
+
+    public void SetElevetorLevel(int sceneId, int level) => SetIntValue(Format("{0}_Elevetor_Level", sceneId), level);
+
+    public int GetResturantLevel(int sceneId) => GetIntValue(Format("ResturantLevel_Scene{0}", SceneOrCurrent(sceneId)), 1);
+
+    public void SetResturantLevel(int level, int sceneId) => SetIntValue(Format("ResturantLevel_Scene{0}", SceneOrCurrent(sceneId)), level);
+
+    public BigInteger GetWorkStationStorage(int type) => ReadAmount(Format("WorkStationStorage_{0}", type), BigInteger.Zero);
+
+    public void SetWorkStationStorage(int type, BigInteger storage) => WriteAmount(Format("WorkStationStorage_{0}", type), storage);
+
+    public BigInteger GetStorePrice(int sceneId) => ReadAmount(Format("StoredPrice_S{0}", SceneOrCurrent(sceneId)), BigInteger.Zero);
+
+    public void SetStorePrice(BigInteger n, int sceneId) => WriteAmount(Format("StoredPrice_S{0}", SceneOrCurrent(sceneId)), n);
+
+    /// <summary>Scene id 0 stands for the scene being played.</summary>
+    private int SceneOrCurrent(int sceneId) => sceneId == 0 ? GetCurrentLevel() : sceneId;
+}

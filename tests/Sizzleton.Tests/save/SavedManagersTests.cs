@@ -1,0 +1,75 @@
+namespace Sizzleton.Tests;
+
+public class SavedManagersTests
+{
+    private readonly SaveFixture save = new();
+
+    private static ManagerData Manager(int skillId) => new() { SkillId = skillId, Name = "Kim Park", SkillType = SkillType.Workstation };
+
+    [Fact]
+    public void NewManagersGoFirstAndADeletedOneLeavesOnlyItsComma()
+    {
+        var data = save.Data;
+        var a = Manager(1);
+        var b = Manager(2);
+        data.AddManager(a, 0);
+        data.AddManager(b, 0);
+        Assert.Equal($"{b.Id},{a.Id}", save.Store.GetString("ManagerKeys_1"));
+        Assert.Equal([b.Id, a.Id], data.AllManagers(1)!.Select(manager => manager.Id));
+
+        data.SetManagerBoostTime(a.Id);
+        data.DeleteManager(a, 0);
+
+        Assert.Equal($"{b.Id},", save.Store.GetString("ManagerKeys_1"));
+        Assert.False(save.Store.HasKey(a.Id));
+        Assert.False(save.Store.HasKey("BoostTime_" + a.Id));
+        var left = Assert.Single(save.Restart().AllManagers(1)!);
+        Assert.Equal(b.ToJson(), left.ToJson());
+    }
+
+    [Fact]
+    public void NoneIsNeitherAddedNorDeleted()
+    {
+        save.Data.AddManager(null, 0);
+        save.Data.DeleteManager(null, 0);
+        Assert.Null(save.Data.AllManagers(1));
+    }
+
+    [Fact]
+    public void ADamagedOrMissingRecordIsLeftOutWithAWarningAndTheRestStays()
+    {
+        var good = Manager(3);
+        save.Data.AddManager(good, 0);
+        save.Store.SetString("ManagerKeys_1", $"broken,{good.Id},missing");
+        save.Store.SetString("broken", "{\"Id\":");
+
+        var managers = save.Restart().AllManagers(1);
+
+        Assert.Equal([good.Id], managers!.Select(manager => manager.Id));
+        Assert.Equal(2, save.Warnings.Count());
+        Assert.Contains(save.Warnings, warning => warning.Contains("'broken'", StringComparison.Ordinal));
+        Assert.Contains(save.Warnings, warning => warning.Contains("'missing'", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void StationManagersAreStoredWholeAndNoneRemovesThem()
+    {
+        var data = save.Data;
+        var manager = Manager(4);
+        data.SetBurgerManager(103, manager);
+        data.SetElevatorManager(manager, 0);
+        data.SetStoreManager(manager, 0);
+        Assert.Equal(manager.ToJson(), save.Store.GetString("BurgerManager_103"));
+        Assert.Equal(manager.ToJson(), save.Store.GetString("ElevatorManager_1"));
+        Assert.Equal(manager.Id, save.Restart().GetStoreManager(1)!.Id);
+
+        save.Data.SetBurgerManager(103, null);
+        save.Data.SetElevatorManager(null, 1);
+        Assert.Null(save.Data.GetBurgerManager(103));
+        Assert.False(save.Store.HasKey("ElevatorManager_1"));
+
+        save.Store.SetString("BurgerManager_104", "");
+        Assert.Null(save.Data.GetBurgerManager(104));
+        Assert.Empty(save.Warnings);
+    }
+}
