@@ -1,0 +1,19 @@
+using Sizzleton.ArtGen;
+using Sizzleton.ArtGen.Audio;
+using Sizzleton.ArtGen.Painting;
+using Sizzleton.ArtGen.Sprites;
+
+// Draws every sprite and synthesises every sound of the game into the content folder.
+// Add a sprite family by writing one ISpriteFamily and listing it here.
+ISpriteFamily[] families = [new SplashSprites(), new SceneBackdropSprites(), new UiSprites()];
+
+var root = args.Length > 0 ? Path.GetFullPath(args[0]) : ContentRoot.Find();
+var sink = new SpriteSink(root, Console.Out);
+foreach (var family in families)
+{
+    family.Draw(sink);
+}
+
+SoundEffects.Write(sink);
+MusicLoop.Write(sink, Path.Combine("Musics", "Theme.wav"));
+Console.WriteLine($"{sink.Written} files written, {sink.Unchanged} unchanged, under {root}");
