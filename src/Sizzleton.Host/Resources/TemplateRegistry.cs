@@ -1,0 +1,30 @@
+using Sizzleton.Host.Scene;
+
+namespace Sizzleton.Host.Resources;
+
+/// <summary>The templates of the game by asset path; forms, entities, items, effects and scenes all come from here.</summary>
+public sealed class TemplateRegistry
+{
+    private readonly Dictionary<string, Template> templates = new(StringComparer.Ordinal);
+
+    public int Count => templates.Count;
+
+    public IEnumerable<string> AssetPaths => templates.Keys;
+
+    public Template Register(string assetPath, Func<Node> build)
+    {
+        ArgumentException.ThrowIfNullOrWhiteSpace(assetPath);
+        ArgumentNullException.ThrowIfNull(build);
+        var template = new Template(assetPath, build);
+        if (!templates.TryAdd(assetPath, template))
+        {
+            throw new InvalidOperationException($"A template is already registered under '{assetPath}'.");
+        }
+
+        return template;
+    }
+
+    public bool Contains(string assetPath) => templates.ContainsKey(assetPath);
+
+    public Template? Find(string assetPath) => templates.GetValueOrDefault(assetPath);
+}
