@@ -1,0 +1,353 @@
+using System.Globalization;
+using Numeric = System.Numerics.BigInteger;
+
+namespace Sizzleton.Tests.Core;
+
+public sealed class BigIntegerTests
+{
+    private static readonly string[] Units =
+        ["k", "m", "b", "t", "aa", "ab", "ac", "ad", "ae", "af", "ag", "ah", "ai", "aj", "ak", "al", "am", "an", "ao"];
+
+    private static readonly string MaxValueText = (Numeric.Pow(2, 20480) - 1).ToString(CultureInfo.InvariantCulture);
+
+    [Theory]
+    [InlineData("42", "42")]
+    [InlineData("  42 \t", "42")]
+    [InlineData("42.9", "42")]
+    [InlineData("12.99", "12")]
+    [InlineData("1.2.3", "1")]
+    [InlineData("-17", "-17")]
+    [InlineData("007", "7")]
+    [InlineData("", "0")]
+    [InlineData("   ", "0")]
+    [InlineData("-", "-0")]
+    [InlineData("-0", "-0")]
+    [InlineData("-.5", "-0")]
+    [InlineData("123456789012345678901234567890123456789012345678901234567890", "123456789012345678901234567890123456789012345678901234567890")]
+    public void TextReadsAsTheGameWritesIt(string text, string expected) =>
+        Assert.Equal(expected, new BigInteger(text).ToString());
+
+    [Theory]
+    [InlineData("4-2")]
+    [InlineData("+5")]
+    [InlineData("1e3")]
+    [InlineData(".5")]
+    [InlineData("4 2")]
+    [InlineData("--1")]
+    [InlineData("0x10")]
+    [InlineData("١٢")]
+    [InlineData("12,5")]
+    public void MalformedTextFails(string text)
+    {
+        var failure = Assert.Throws<BigIntegerException>(() => new BigInteger(text));
+        Assert.Equal("Invalid numeric string.", failure.Message);
+    }
+
+    [Theory]
+    [InlineData("7", "+", "-2", "5")]
+    [InlineData("-7", "+", "7", "0")]
+    [InlineData("5", "-", "5", "0")]
+    [InlineData("-5", "-", "3", "-8")]
+    [InlineData("99999999999999999999", "+", "1", "100000000000000000000")]
+    [InlineData("-3", "*", "4", "-12")]
+    [InlineData("-3", "*", "-4", "12")]
+    [InlineData("0", "*", "-5", "0")]
+    [InlineData("-0", "*", "5", "0")]
+    [InlineData("7", "/", "-2", "-3")]
+    [InlineData("-7", "/", "2", "-3")]
+    [InlineData("-7", "/", "-2", "3")]
+    [InlineData("3", "/", "5", "0")]
+    [InlineData("-3", "/", "5", "0")]
+    [InlineData("-7", "%", "2", "-1")]
+    [InlineData("7", "%", "-2", "1")]
+    [InlineData("-6", "%", "3", "0")]
+    [InlineData("-3", "%", "5", "-3")]
+    [InlineData("-0", "%", "5", "-0")]
+    [InlineData("123456789012345678901234567890", "/", "1000000000000000", "123456789012345")]
+    [InlineData("123456789012345678901234567890", "%", "1000000000000000", "678901234567890")]
+    public void ArithmeticKeepsTheSignRules(string left, string op, string right, string expected)
+    {
+        var a = new BigInteger(left);
+        var b = new BigInteger(right);
+        var result = op switch
+        {
+            "+" => a + b,
+            "-" => a - b,
+            "*" => a * b,
+            "/" => a / b,
+            _ => a % b,
+        };
+
+        Assert.Equal(expected, result.ToString());
+    }
+
+    [Theory]
+    [InlineData("0")]
+    [InlineData("-0")]
+    public void DivisionByZeroFails(string zero)
+    {
+        var divisor = new BigInteger(zero);
+        foreach (var attempt in new Func<BigInteger>[] { () => new BigInteger(7) / divisor, () => new BigInteger(7) % divisor })
+        {
+            var failure = Assert.Throws<BigIntegerException>(() => attempt());
+            Assert.Equal("Cannot divide by zero.", failure.Message);
+            Assert.IsType<DivideByZeroException>(failure.InnerException);
+        }
+    }
+
+    [Fact]
+    public void NegativeZeroIsItsOwnValue()
+    {
+        var negativeZero = new BigInteger("-0");
+
+        Assert.Equal("-0", negativeZero.ToString());
+        Assert.False(negativeZero == BigInteger.Zero);
+        Assert.True(negativeZero == new BigInteger("-"));
+        Assert.True(negativeZero < BigInteger.Zero);
+        Assert.Equal("0", (-negativeZero).ToString());
+        Assert.Equal("0", (-BigInteger.Zero).ToString());
+        Assert.Equal(1, negativeZero.Length());
+    }
+
+    [Fact]
+    public void EqualityAndOrderingFollowSignThenMagnitude()
+    {
+        BigInteger? none = null;
+        BigInteger? alsoNone = null;
+
+        Assert.True(none == alsoNone);
+        Assert.False(BigInteger.One == none);
+        Assert.True(new BigInteger(-5) < new BigInteger(-3));
+        Assert.True(new BigInteger(-1) < BigInteger.Zero);
+        Assert.True(new BigInteger("100000000000000000000") > new BigInteger(long.MaxValue));
+        Assert.Equal(0, new BigInteger(12).CompareTo((object)new BigInteger("12")));
+        Assert.Equal(-1, new BigInteger(3).CompareTo(new BigInteger(12)));
+        Assert.Equal("obj is not a BigInteger.", Assert.Throws<ArgumentException>(() => BigInteger.One.CompareTo("1")).Message);
+    }
+
+    [Theory]
+    [InlineData("0", "0")]
+    [InlineData("999", "999")]
+    [InlineData("-5", "-5")]
+    [InlineData("-99", "-99")]
+    [InlineData("-0", "-0")]
+    [InlineData("1000", "1.00k")]
+    [InlineData("999999", "999.99k")]
+    [InlineData("1000000", "1.00m")]
+    [InlineData("1234567", "1.23m")]
+    [InlineData("1999999", "1.99m")]
+    [InlineData("12345678901", "12.34b")]
+    [InlineData("45600000000000000", "45.60aa")]
+    [InlineData("-1234", "-1.23k")]
+    [InlineData("-123", "-0.12k")]
+    [InlineData("-99999999999999999999999999999999999999999999999999999999999", "-99.99ao")]
+    [InlineData("-999999999999999999999999999999999999999999999999999999999999", "full")]
+    public void CustomStringCutsToTwoDecimals(string text, string expected) =>
+        Assert.Equal(expected, new BigInteger(text).CustomString());
+
+    public static TheoryData<int, string> EveryGroup()
+    {
+        var data = new TheoryData<int, string>();
+        for (var group = 1; group <= Units.Length; group++)
+        {
+            data.Add(group, Units[group - 1]);
+        }
+
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(EveryGroup))]
+    public void CustomStringNamesEveryGroupFromItsFirstToItsLastLength(int group, string unit)
+    {
+        var first = new BigInteger("1" + new string('0', 3 * group));
+        var last = new BigInteger("987654" + new string('3', (3 * group) - 3));
+
+        Assert.Equal("1.00" + unit, first.CustomString());
+        Assert.Equal("987.65" + unit, last.CustomString());
+    }
+
+    [Fact]
+    public void CustomStringShowsFullFromSixtyOneCharacters()
+    {
+        Assert.Equal("100.00ao", new BigInteger("1" + new string('0', 59)).CustomString());
+        Assert.Equal("full", new BigInteger("1" + new string('0', 60)).CustomString());
+        Assert.Equal("full", new BigInteger(MaxValueText).CustomString());
+    }
+
+    [Fact]
+    public void CustomStringUsesAPointInEveryCulture()
+    {
+        var previous = CultureInfo.CurrentCulture;
+        try
+        {
+            CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("de-DE");
+            Assert.Equal("1.23m", new BigInteger(1234567).CustomString());
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = previous;
+        }
+    }
+
+    [Fact]
+    public void CustomStringAgreesWithCuttingTheDecimalText()
+    {
+        var random = new Random(7);
+        for (var length = 1; length <= 62; length++)
+        {
+            for (var sample = 0; sample < 20; sample++)
+            {
+                var digits = RandomDigits(random, length);
+                foreach (var text in new[] { digits, "-" + digits })
+                {
+                    Assert.Equal(CutByText(text), new BigInteger(text).CustomString());
+                }
+            }
+        }
+    }
+
+    [Fact]
+    public void LengthCountsDecimalDigitsAtEveryPowerOfTen()
+    {
+        for (var exponent = 0; exponent <= 1200; exponent++)
+        {
+            var power = Numeric.Pow(10, exponent);
+            foreach (var value in new[] { power - 1, power, power + 1 })
+            {
+                if (value.IsZero)
+                {
+                    continue;
+                }
+
+                var text = value.ToString(CultureInfo.InvariantCulture);
+                Assert.Equal(text.Length, new BigInteger(text).Length());
+                Assert.Equal(text.Length, new BigInteger("-" + text).Length());
+            }
+        }
+
+        Assert.Equal(MaxValueText.Length, new BigInteger(MaxValueText).Length());
+        Assert.Equal(1, BigInteger.Zero.Length());
+    }
+
+    [Theory]
+    [InlineData("123456789", 123456789)]
+    [InlineData("1234567890", 0)]
+    [InlineData("-12345678", -12345678)]
+    [InlineData("-123456789", 0)]
+    [InlineData("999999999", 999999999)]
+    [InlineData("-99999999", -99999999)]
+    [InlineData("-0", 0)]
+    [InlineData("123456789012345678901234567890", 0)]
+    public void ToIntTakesOnlyTextsOfUpToNineCharacters(string text, int expected) =>
+        Assert.Equal(expected, new BigInteger(text).ToInt());
+
+    public static TheoryData<string, float, string> Factors() => new()
+    {
+        { "7", 1.5f, "10" },
+        { "7", 0f, "0" },
+        { "100", 0.333f, "33" },
+        { "100", MathF.BitDecrement(0.29f), "28" },
+        { "-7", 1.5f, "-10" },
+        { "7", -1.5f, "-10" },
+        { "1", 0.5f, "0" },
+        { "-0", 2f, "0" },
+        { "123456789012345678901234567890", 2.25f, "277777775277777777527777777752" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Factors))]
+    public void MultiplyByAFloatActsWithTwoTruncatedDecimals(string value, float factor, string expected) =>
+        Assert.Equal(expected, new BigInteger(value).Multiply(factor).ToString());
+
+    public static TheoryData<string, string, float> Ratios() => new()
+    {
+        { "5", "10", 0.5f },
+        { "10", "10", 1.0f },
+        { "10", "4", 2.5f },
+        { "7", "0", float.MaxValue },
+        { "0", "0", 1.0f },
+        { "1" + new string('0', 50), "1", float.MaxValue },
+        { "1" + new string('0', 300), "2" + new string('0', 300), 0.5f },
+        { "1" + new string('0', 300), "1" + new string('0', 310), 0f },
+        { "3" + new string('0', 300), "1" + new string('0', 300), 3f },
+        { "1" + new string('0', 300), "5", float.MaxValue },
+        { "1" + new string('0', 300), "0", float.MaxValue },
+    };
+
+    [Theory]
+    [MemberData(nameof(Ratios))]
+    public void DivideFloatGivesTheRatio(string value, string fenmu, float expected) =>
+        Assert.Equal(expected, new BigInteger(value).DivideFloat(new BigInteger(fenmu)), 5);
+
+    [Fact]
+    public void RatioHalvesRefuseTheWrongDirection()
+    {
+        var small = new BigInteger(3);
+        var large = new BigInteger(4);
+
+        Assert.Equal("fenmu should greater than current number.", Assert.ThrowsAny<Exception>(() => large.DivideFloatLessOne(small)).Message);
+        Assert.Equal("fenmu must less than current number", Assert.ThrowsAny<Exception>(() => small.DivideFloatOverOne(large)).Message);
+        Assert.Equal(0.75f, small.DivideFloatLessOne(large));
+    }
+
+    [Fact]
+    public void ValuesPastTwentyThousandFourHundredEightyBitsAreOutOfRange()
+    {
+        var max = new BigInteger(MaxValueText);
+
+        Assert.Throws<ArgumentOutOfRangeException>(() => max + BigInteger.One);
+        Assert.Throws<ArgumentOutOfRangeException>(() => -max - BigInteger.One);
+        Assert.Throws<ArgumentOutOfRangeException>(() => new BigInteger(MaxValueText + "0"));
+        Assert.Throws<ArgumentOutOfRangeException>(() => max.Multiply(2f));
+        Assert.Equal(max, max - BigInteger.Zero);
+    }
+
+    [Fact]
+    public void ProductsAreLimitedByTheirOperandsSizes()
+    {
+        var size640 = FromNumeric(Numeric.Pow(2, 16 * 639));
+        var size641 = FromNumeric(Numeric.Pow(2, 16 * 640));
+        var largest640 = FromNumeric(Numeric.Pow(2, 16 * 640) - 1);
+
+        Assert.Equal(640, size640.Size);
+        Assert.Equal(641, size641.Size);
+        Assert.Throws<ArgumentOutOfRangeException>(() => size640 * size641);
+        Assert.Equal(FromNumeric(Numeric.Pow(Numeric.Pow(2, 16 * 640) - 1, 2)), largest640 * largest640);
+    }
+
+    private static BigInteger FromNumeric(Numeric value) => new(value.ToString(CultureInfo.InvariantCulture));
+
+    private static string RandomDigits(Random random, int length)
+    {
+        var chars = new char[length];
+        chars[0] = (char)('1' + random.Next(9));
+        for (var i = 1; i < length; i++)
+        {
+            chars[i] = (char)('0' + random.Next(10));
+        }
+
+        return new string(chars);
+    }
+
+    /// <summary>The display rule worked on the decimal text, character by character.</summary>
+    private static string CutByText(string text)
+    {
+        if (text.Length > 60)
+        {
+            return "full";
+        }
+
+        if (text.Length <= 3)
+        {
+            return text;
+        }
+
+        var group = (text.Length - 1) / 3;
+        var kept = text[..(text.Length - (3 * (group - 1)))];
+        var negative = kept.StartsWith('-');
+        var digits = kept.TrimStart('-').PadLeft(4, '0');
+        var whole = digits[..^3].TrimStart('0');
+        return (negative ? "-" : string.Empty) + (whole.Length == 0 ? "0" : whole) + "." + digits[^3..^1] + Units[group - 1];
+    }
+}
