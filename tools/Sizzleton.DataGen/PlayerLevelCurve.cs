@@ -1,0 +1,29 @@
+using System.Numerics;
+
+namespace Sizzleton.DataGen;
+
+/// <summary>Score targets of the player levels, and the income scale that rewards are measured in.</summary>
+/// <remarks>
+/// Early targets grow a little faster than the first hour's income (about ×2 a level against a
+/// doubling every two minutes), so levels come every one or two minutes; later levels slow down.
+/// </remarks>
+public static class PlayerLevelCurve
+{
+    public const int MaxLevel = 150;
+
+    public static BigInteger Target(int level) => level <= 1 ? BigInteger.Zero : Amount.Round3(RawTarget(level));
+
+    /// <summary>What a player at this level earns in roughly a minute and a half: the next level's target.</summary>
+    public static double IncomeScale(int level) => RawTarget(level + 1);
+
+    private static double RawTarget(int level)
+    {
+        var value = 300.0;
+        for (var l = 3; l <= level; l++)
+        {
+            value *= l <= 30 ? 2.1 : l <= 80 ? 1.9 : 1.7;
+        }
+
+        return value;
+    }
+}

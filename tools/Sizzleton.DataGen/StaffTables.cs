@@ -1,0 +1,113 @@
+namespace Sizzleton.DataGen;
+
+/// <summary>Manager looks and names, directors and rebuild stages.</summary>
+public static class StaffTables
+{
+    private static readonly string[] MaleFirstNames =
+        ["Bruno", "Dexter", "Felix", "Gus", "Hector", "Ivo", "Jasper", "Kit", "Linus", "Milo", "Nico", "Otis",
+         "Percy", "Rufus", "Silas", "Tobin", "Ulric", "Vince", "Wade", "Yuri", "Zane", "Arlo"];
+
+    private static readonly string[] FemaleFirstNames =
+        ["Ada", "Bea", "Clara", "Dora", "Edie", "Fern", "Greta", "Hazel", "Iris", "June", "Kiki", "Lola",
+         "Mabel", "Nell", "Opal", "Pia", "Rosa", "Sadie", "Tess", "Vera", "Wren", "Zoe"];
+
+    private static readonly string[] FamilyNames =
+        ["Ashgrove", "Brightwell", "Copperpot", "Dunmore", "Emberly", "Fairbanks", "Gristwood", "Hartley",
+         "Ironside", "Juniper", "Kettleby", "Larkin", "Marlowe", "Nettlefield", "Oakhurst", "Pennywhistle",
+         "Quillby", "Rosewood", "Saltmarsh", "Thornbury", "Underhill", "Valentine", "Whitlock", "Yarrow"];
+
+    private static readonly string[] DirectorTypes =
+        ["Production", "Transportation", "Lobby", "Offline", "Human", "Training", "Operation", "Recruitment"];
+
+    // Medals for director levels 1 to 10; a first rebuild pays for the first two or three levels.
+    private static readonly int[] DirectorPrices = [10, 25, 50, 100, 200, 400, 800, 1500, 3000, 6000];
+
+    public static IEnumerable<TableFile> All() => [Employer(), SkillCatalog.Table(), Name(), Director(), Rebuild()];
+
+    public static TableFile Employer()
+    {
+        var table = new TableFile("Employer", "Manager looks, two per star grade and gender; Gender 1 male, 2 female",
+            "Id", "Gender", "Icons", "Stars", "Body", "Arm", "Leg", "IdleAnimationName", "SkillAnimationName");
+        var id = 1;
+        for (var stars = 1; stars <= SkillCatalog.Stars; stars++)
+        {
+            foreach (var (gender, letter) in new[] { (1, "M"), (2, "F") })
+            {
+                foreach (var variant in new[] { "A", "B" })
+                {
+                    var look = $"{stars}{letter}{variant}";
+                    var firstHead = (((stars - 1) * 2) + (variant == "A" ? 0 : 1)) * 2;
+                    var icons = $"Manager_Head_{letter}_{firstHead + 1:00},Manager_Head_{letter}_{firstHead + 2:00}";
+                    table.Row(id++, gender, icons, stars, $"Manager_Body_{look}", $"Manager_Arm_{look}", $"Manager_Leg_{look}",
+                        "Manager_Idle", "Manager_Skill");
+                }
+            }
+        }
+
+        return table;
+    }
+
+    public static TableFile Name()
+    {
+        var table = new TableFile("Name", "Name parts of managers; Name 1 first name, 2 family name",
+            "Id", "Gender", "Name", "Content");
+        var id = 1;
+        foreach (var first in MaleFirstNames)
+        {
+            table.Row(id++, 1, 1, first);
+        }
+
+        foreach (var first in FemaleFirstNames)
+        {
+            table.Row(id++, 2, 1, first);
+        }
+
+        foreach (var gender in new[] { 1, 2 })
+        {
+            foreach (var family in FamilyNames)
+            {
+                table.Row(id++, gender, 2, family);
+            }
+        }
+
+        return table;
+    }
+
+    public static TableFile Director()
+    {
+        var table = new TableFile("Director", "Director levels; Param is the bonus as a fraction, Price the medals for the level",
+            "Id", "Type", "Name", "ImageName", "Description", "Level", "Param", "Price");
+        var id = 1;
+        for (var t = 0; t < DirectorTypes.Length; t++)
+        {
+            var type = DirectorTypes[t];
+            // Bonuses that act on every sale cost more than the ones that shorten waits.
+            var priceFactor = t < 3 ? 1.0 : t < 6 ? 1.5 : 2.0;
+            for (var level = 1; level <= 10; level++)
+            {
+                // A cool-down cut of 100 % would make skills free, so training stops at half.
+                var param = type == "Training" ? 0.05f * level : 0.1f * level;
+                table.Row(id++, type, $"Director_Name_{type}", $"Director_Portrait_{(t / 2) + 1}", $"Director_Desc_{type}",
+                    level, param, (int)Math.Round(DirectorPrices[level - 1] * priceFactor));
+            }
+        }
+
+        return table;
+    }
+
+    public static TableFile Rebuild()
+    {
+        var table = new TableFile("Rebuild", "Rebuild stages: player level needed, income multiple, lines and seats",
+            "Id", "Level", "Multiple", "SceneOffset", "MaxCustomer", "WorkStation", "Icon", "Name", "FloorImage", "ResturantWallImage", "WallImage");
+        int[] levels = [1, 15, 25, 35, 50, 65, 80, 100];
+        int[] multiples = [1, 3, 8, 20, 50, 120, 300, 800];
+        int[] lines = [6, 9, 12, 15, 18, 21, 24, 26];
+        for (var stage = 1; stage <= levels.Length; stage++)
+        {
+            table.Row(stage, levels[stage - 1], multiples[stage - 1], 0f, 4 + stage, lines[stage - 1],
+                $"U_Image_Rebuild_{stage}", $"Rebuild_Name_{stage}", $"S_Floor_{stage}", $"S_ResturantWall_{stage}", $"S_Wall_{stage}");
+        }
+
+        return table;
+    }
+}
