@@ -1,0 +1,25 @@
+using Microsoft.Extensions.Logging.Abstractions;
+using Sizzleton.Host.Runtime;
+using Sizzleton.Host.Tables;
+
+namespace Sizzleton.Tests.Tables;
+
+/// <summary>Fills <see cref="GameEntry.DataTable"/> with small tables written in the tests, one row per string.</summary>
+internal sealed class FixtureTables
+{
+    public FixtureTables(int seed = 7)
+    {
+        GameEntry.DataTable = Manager;
+        GameEntry.Random = new SeededRandomSource(seed);
+    }
+
+    public DataTableManager Manager { get; } = new(NullLogger.Instance);
+
+    /// <summary>Each row lists its columns from column 1, tab-separated; the empty column 0 is added here.</summary>
+    public FixtureTables Add<T>(string name, params string[] rows)
+        where T : class, IDataRow, new()
+    {
+        Manager.AddDataTable<T>(name, string.Empty, AssetUtility.GetDataTableAsset(name), string.Concat(rows.Select(row => "\t" + row + "\n")));
+        return this;
+    }
+}
