@@ -25,11 +25,11 @@ public static class CatalogTables
     // Sound ids are fixed by the code that plays them; volumes keep taps quiet and rewards bright.
     private static readonly (int Id, string Name, string Asset, float Volume)[] Sounds =
     [
-        (1, "Got diamonds", "Diamond", 0.9f), (2, "Got coins", "Coin", 0.7f), (3, "Briefcase opens", "DrawCard", 1f),
-        (4, "Upgrade bought", "Upgrade", 0.9f), (5, "Button tap", "Tap", 0.6f), (6, "Dialog opens", "FormOpen", 0.6f),
-        (7, "Dialog closes", "FormClose", 0.6f), (8, "Player level up", "LevelUp", 1f), (9, "Line unlocked", "Unlock", 1f),
-        (10, "Card revealed", "CardShow", 0.9f), (11, "Got contracts", "Contract", 0.9f), (12, "Got medals", "Medal", 0.9f),
-        (13, "Doors", "Door", 1f), (14, "Rebuild", "Rebuild", 1f), (15, "VIP arrives", "VipArrive", 1f),
+        (1, "Got diamonds", "GotDiamond", 0.9f), (2, "Got coins", "GotCoin", 0.7f), (3, "Briefcase opens", "DrawCard", 1f),
+        (4, "Upgrade bought", "FunctionLevelup", 0.9f), (5, "Button tap", "ButtonTap", 0.6f), (6, "Dialog opens", "FormOpen", 0.6f),
+        (7, "Dialog closes", "FormClose", 0.6f), (8, "Player level up", "LevelUp", 1f), (9, "Line unlocked", "WorkStationUnlock", 1f),
+        (10, "Card revealed", "CommonUnlock", 0.9f), (11, "Got contracts", "ContactGot", 0.9f), (12, "Got medals", "MedalGot", 0.9f),
+        (13, "Doors", "DoorSound", 1f), (14, "Rebuild", "Rebuild", 1f), (15, "VIP arrives", "VipShown", 1f),
     ];
 
     public static IEnumerable<TableFile> All() => [UIForm(), Entity(), Sound(), Music()];
@@ -80,7 +80,7 @@ public static class CatalogTables
     public static TableFile Music()
     {
         var table = new TableFile("Music", "Music by id", "Id", "Description", "AssetName");
-        table.Row(1, "Restaurant theme", "MainTheme");
+        table.Row(1, "Restaurant theme", "Theme");
         return table;
     }
 }

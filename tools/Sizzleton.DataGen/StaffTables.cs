@@ -105,7 +105,7 @@ public static class StaffTables
         for (var stage = 1; stage <= levels.Length; stage++)
         {
             table.Row(stage, levels[stage - 1], multiples[stage - 1], 0f, 4 + stage, lines[stage - 1],
-                $"U_Image_Rebuild_{stage}", $"Rebuild_Name_{stage}", $"S_Floor_{stage}", $"S_ResturantWall_{stage}", $"S_Wall_{stage}");
+                $"U_Image_Rebuild_{stage}", $"Rebuild_Name_{stage}", $"ResturantFloor_{stage}", $"ResturantWall_{stage}", $"FactoryWall_{stage}");
         }
 
         return table;
