@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using Microsoft.Extensions.Logging;
 
 namespace Sizzleton;
 
@@ -32,6 +33,68 @@ public sealed class ManagerData
 
     [JsonPropertyOrder(6)]
     public string AvatarName { get; set; } = "";
+
+    /// <summary>A new manager carrying <paramref name="skill"/>, with a random look of its star grade and a name of the look's gender.</summary>
+    public static ManagerData CreateManagerData(DRSkill skill)
+    {
+        ArgumentNullException.ThrowIfNull(skill);
+        var record = new ManagerData { SkillId = skill.Id, SkillType = skill.Type };
+        var look = DREmployer.PickEmployer(skill.Star, Gender.Unkonw);
+        record.Name = DRName.NextName(look?.Gender ?? Gender.Unkonw);
+        if (look is not null)
+        {
+            record.EmployerId = look.Id;
+            record.Gender = look.Gender;
+            record.AvatarName = look.GetRandomAvatar();
+        }
+
+        return record;
+    }
+
+    /// <summary>A new manager with a random one-star skill of the station kind; none when the data has no such skill.</summary>
+    public static ManagerData? GenerateOne(SkillType type)
+    {
+        var skill = DRSkill.UnlockFreeSkill(type);
+        return skill is null ? null : CreateManagerData(skill);
+    }
+
+    /// <summary>
+    /// Completes a record saved by an earlier version, which knew no looks (employer 0) and numbered skills above 15
+    /// five higher than the table does now.
+    /// </summary>
+    public void DataCompatibility()
+    {
+        if (EmployerId != 0)
+        {
+            return;
+        }
+
+        if (SkillId > 15)
+        {
+            SkillId -= 5;
+        }
+
+        var skill = DataTableExtension.Table<DRSkill>().GetDataRow(SkillId);
+        if (skill is null)
+        {
+            GameEntry.Logger.CreateLogger(nameof(ManagerData)).LogWarning("Manager '{0}' has skill {1}, which is not in data table 'Skill'; the record is kept as it is.", Id, SkillId);
+            return;
+        }
+
+        if (string.IsNullOrEmpty(Name))
+        {
+            Name = DataTableExtension.Table<DRName>().GetDataRow(1)?.Content ?? "";
+        }
+
+        SkillType = skill.Type;
+        var look = DREmployer.PickEmployer(skill.Star, DRName.GetGenerByName(Name));
+        if (look is not null)
+        {
+            Gender = look.Gender;
+            EmployerId = look.Id;
+            AvatarName = look.GetRandomAvatar();
+        }
+    }
 
     public string ToJson() => JsonSerializer.Serialize(this, JsonOptions);
 

@@ -82,6 +82,15 @@ public sealed partial class PersistentDataComponent
 
     public void SetStoreManager(ManagerData? record, int sceneId) => WriteManager(Format("StoreManager_{0}", SceneOrCurrent(sceneId)), record);
 
+    /// <summary>The scene's manager slots; a save without any has the data's default number.</summary>
+    public int GetManagerMaxSlot(int sceneId)
+    {
+        var slots = GetIntValue(Format("Scene{0}_MaxSlot", SceneOrCurrent(sceneId)), 0);
+        return slots == 0 ? DRParam.GetInt("Manager_Slot_Default") : slots;
+    }
+
+    public void SetManagerMaxSlot(int cnt, int sceneId) => SetIntValue(Format("Scene{0}_MaxSlot", SceneOrCurrent(sceneId)), cnt);
+
     public DateTime GetManagerBoostTime(string id) => ReadDate(Format(BoostTimeKey, id));
 
     /// <summary>Starts the skill's run now; a run and a cool-down never both have a start.</summary>

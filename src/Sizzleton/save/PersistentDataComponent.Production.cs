@@ -15,6 +15,14 @@ public sealed partial class PersistentDataComponent
 
     public void SetNewRebuildLevel(int level) => SetIntValue("NewRebuildLevel", level);
 
+    public int GetDirectorLevel(DirectorType type) => GetIntValue(Format("SZ_Director_{0}_Level", type), 0);
+
+    public void SetDirectorLevel(DirectorType type, int level) => SetIntValue(Format("SZ_Director_{0}_Level", type), level);
+
+    public int GetFactoryUpgradeLevel(DROperation.OperationType type, int defaultLevel) => GetIntValue(Format("FactoryUpgradeEffect_{0}", type), defaultLevel);
+
+    public void SetFactoryUpgradeLevel(DROperation.OperationType type, int level) => SetIntValue(Format("FactoryUpgradeEffect_{0}", type), level);
+
     public int GetBurgerLevel(int burgerId) => GetIntValue(Format("Burger{0}_Level", burgerId), 1);
 
     public void SetBurgerLevel(int burgerId, int level) => SetIntValue(Format("Burger{0}_Level", burgerId), level);

@@ -7,6 +7,15 @@ public class SaveSchemaTests
     /// <summary>The keys and encodings are the save file's format: each writer must land on exactly this entry.</summary>
     public static TheoryData<string, Action<PersistentDataComponent>, string, object> Writes => new()
     {
+        { "coins", data => data.SetCoinCount(new BigInteger(1234)), "SZ_CoinCount", "1234" },
+        { "diamonds", data => data.SetDiamondCount(77), "SZ_DiamondCount", 77 },
+        { "medals", data => data.SetMedalCount(5), "Medal_Count", 5 },
+        { "contracts", data => data.SetContractCount(6), "ManagerContract", 6 },
+        { "burger points", data => data.SetBurgerPoint(8), "Burger_Points", 8 },
+        { "score", data => data.SetScore(new BigInteger(-3)), "SZ_TotalScore", "-3" },
+        { "director", data => data.SetDirectorLevel(DirectorType.Offline, 2), "SZ_Director_Offline_Level", 2 },
+        { "factory upgrade", data => data.SetFactoryUpgradeLevel(DROperation.OperationType.Waiter, 3), "FactoryUpgradeEffect_Waiter", 3 },
+        { "manager slots", data => data.SetManagerMaxSlot(5, 0), "Scene2_MaxSlot", 5 },
         { "burger level", data => data.SetBurgerLevel(103, 7), "Burger103_Level", 7 },
         { "burger lock", data => data.SetBurgerStatus(103, false), "Burger_103_Locked", 0 },
         { "elevator level", data => data.SetElevetorLevel(1, 4), "1_Elevetor_Level", 4 },

@@ -1,0 +1,74 @@
+namespace Sizzleton;
+
+// The one-time move of a save written by an earlier version of the game.
+public sealed partial class PersistentDataComponent
+{
+    private const int MigrationDiamondGift = 1000;
+
+    /// <summary>
+    /// Runs once per save, after the tables are loaded. An earlier player keeps the currencies, directors, player level
+    /// and managers (all unassigned), gains diamonds and skips the tutorial; everything else starts afresh.
+    /// </summary>
+    public void MigrateOldSave(Action passAllGuides)
+    {
+        ArgumentNullException.ThrowIfNull(passAllGuides);
+        if (!HasKey(MigrateFlagKey) && GetRealCoin() > BigInteger.Zero)
+        {
+            CarryOverEarlierSave(passAllGuides);
+        }
+
+        SetMigrateFlag();
+    }
+
+    private void CarryOverEarlierSave(Action passAllGuides)
+    {
+        var coins = GetRealCoin();
+        var diamonds = GetDiamondCount();
+        var managers = ManagersOfCurrentScene();
+        var medals = GetMedalCount();
+        var contracts = GetContractCount();
+        var burgerPoints = GetBurgerPoint();
+        var directorLevels = DataTableExtension.Table<DRDirector>().GetAllDataRows()
+            .Select(row => row.Type)
+            .Distinct()
+            .Select(type => (Type: type, Level: GetDirectorLevel(type)))
+            .Where(director => director.Level > 0)
+            .ToList();
+        var playerLevel = GetPlayerLevel();
+
+        Clear();
+        WriteAmount(CoinCountKey, coins);
+        SetIntValue(DiamondCountKey, diamonds + MigrationDiamondGift);
+        SetMedalCount(medals);
+        SetContractCount(contracts);
+        SetBurgerPoint(burgerPoints);
+        foreach (var (type, level) in directorLevels)
+        {
+            SetDirectorLevel(type, level);
+        }
+
+        foreach (var manager in managers)
+        {
+            manager.DataCompatibility();
+            AddManager(manager, 0);
+        }
+
+        passAllGuides();
+        SetPlayerLevel(playerLevel);
+    }
+
+    /// <summary>The owned managers, then those of the workstations in table order, the elevator and the restaurant.</summary>
+    private List<ManagerData> ManagersOfCurrentScene()
+    {
+        var scene = GetCurrentLevel();
+        var managers = new List<ManagerData>(AllManagers(scene) ?? []);
+        var stationManagers = DataTableExtension.Table<DRBurger>().GetDataRows(row => row.SceneId == scene)
+            .Select(burger => GetBurgerManager(burger.BurgerType))
+            .Append(GetElevatorManager(scene))
+            .Append(GetStoreManager(scene));
+        managers.AddRange(stationManagers.OfType<ManagerData>());
+
+        // A manager saved in two places must not come back twice.
+        return managers.DistinctBy(manager => manager.Id, StringComparer.Ordinal).ToList();
+    }
+}

@@ -1,0 +1,35 @@
+namespace Sizzleton.Tests;
+
+internal sealed class RecordingSdkBridge : ISdkBridge
+{
+    public List<string> PlayerLevels { get; } = [];
+
+    public static RecordingSdkBridge Install()
+    {
+        var bridge = new RecordingSdkBridge();
+        Global.SdkBridgeFactory = () => bridge;
+        return bridge;
+    }
+
+    public void Init()
+    {
+    }
+
+    public void ShowIntAd()
+    {
+    }
+
+    public void BuyProduct(string productId)
+    {
+    }
+
+    public void ConsumePurchase(string puchaseData)
+    {
+    }
+
+    public void SendPlayerLevelMessage(string msg) => PlayerLevels.Add(msg);
+
+    public void SubmitScore(int score)
+    {
+    }
+}
