@@ -1,9 +1,13 @@
-namespace Sizzleton.Desktop;
+using Sizzleton.Desktop;
+using Sizzleton.Desktop.Cli;
 
-internal static class Program
+var command = DesktopCommandLine.Create(Environment.GetEnvironmentVariable, options =>
 {
-    private static int Main()
+    if (options.ResetSave && !SaveReset.Run(options.DataDirectory, options.AssumeYes, Console.In, Console.Out))
     {
-        return 0;
+        return ExitCode.NotStarted;
     }
-}
+
+    return DesktopGame.Run(options, Console.Error);
+});
+return command.Parse(args).Invoke();

@@ -1,0 +1,16 @@
+namespace Sizzleton.Desktop;
+
+/// <summary>What the process returns, so scripts can tell a refused start from a missing display.</summary>
+internal static class ExitCode
+{
+    public const int Ok = 0;
+
+    /// <summary>Bad options, or the player declined --reset-save.</summary>
+    public const int NotStarted = 1;
+
+    /// <summary>No window could be opened: no X or Wayland display.</summary>
+    public const int NoDisplay = 2;
+
+    /// <summary>The screenshot could not be written.</summary>
+    public const int ScreenshotFailed = 3;
+}

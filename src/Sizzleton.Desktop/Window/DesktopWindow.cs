@@ -1,0 +1,63 @@
+using Raylib_cs;
+using Sizzleton.Desktop.Cli;
+
+namespace Sizzleton.Desktop.Window;
+
+/// <summary>The one native window: opened resizable with vsync, closed on dispose.</summary>
+internal sealed class DesktopWindow : IDisposable
+{
+    public const string NoDisplayMessage = "no display: run under xvfb-run or set DISPLAY";
+
+    private string title;
+
+    private DesktopWindow(string title) => this.title = title;
+
+    public int Width => Raylib.GetScreenWidth();
+
+    public int Height => Raylib.GetScreenHeight();
+
+    public bool CloseRequested => Raylib.WindowShouldClose();
+
+    public bool Focused => Raylib.IsWindowFocused();
+
+    public bool Minimised => Raylib.IsWindowMinimized();
+
+    /// <summary>Opens the window, or returns null when there is no display to open it on.</summary>
+    public static DesktopWindow? Open(WindowSize size, string title)
+    {
+        if (!DisplayProbe.IsAvailable())
+        {
+            return null;
+        }
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        // No MSAA: under software GL it costs far more than it gives a flat, antialiased-texture style.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        Raylib.InitWindow(size.Width, size.Height, title);
+        // Without a display InitWindow returns quietly and the next raylib call crashes.
+        if (!Raylib.IsWindowReady())
+        {
+            return null;
+        }
+
+        Raylib.SetWindowMinSize(180, 320);
+        // Esc is the game's back key, not a quit key.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        return new DesktopWindow(title);
+    }
+
+    public string Title
+    {
+        get => title;
+        set
+        {
+            if (value != title && !string.IsNullOrEmpty(value))
+            {
+                title = value;
+                Raylib.SetWindowTitle(value);
+            }
+        }
+    }
+
+    public void Dispose() => Raylib.CloseWindow();
+}

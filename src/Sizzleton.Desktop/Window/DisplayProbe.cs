@@ -1,0 +1,40 @@
+using System.Runtime.InteropServices;
+
+namespace Sizzleton.Desktop.Window;
+
+/// <summary>
+/// Asks the X server whether it can be reached before the window library tries: when it cannot, that
+/// library crashes the process inside its start-up instead of reporting the failure.
+/// </summary>
+internal static partial class DisplayProbe
+{
+    public static bool IsAvailable()
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return true;
+        }
+
+        try
+        {
+            var display = XOpenDisplay(null);
+            if (display == IntPtr.Zero)
+            {
+                return false;
+            }
+
+            _ = XCloseDisplay(display);
+            return true;
+        }
+        catch (DllNotFoundException)
+        {
+            return false;
+        }
+    }
+
+    [LibraryImport("libX11.so.6", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial IntPtr XOpenDisplay(string? name);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XCloseDisplay(IntPtr display);
+}
