@@ -10,6 +10,9 @@ public readonly record struct Rect(float X, float Y, float Width, float Height)
     public static Rect FromCenter(Vector2 center, Vector2 size) =>
         new(center.X - (size.X / 2f), center.Y - (size.Y / 2f), size.X, size.Y);
 
+    /// <summary>A rectangle of the given size placed so that <paramref name="pivot"/> (0..1 across it) is the origin.</summary>
+    public static Rect AroundPivot(Vector2 size, Vector2 pivot) => new(-pivot.X * size.X, -pivot.Y * size.Y, size.X, size.Y);
+
     public Vector2 Min => new(X, Y);
     public Vector2 Max => new(X + Width, Y + Height);
     public Vector2 Size => new(Width, Height);

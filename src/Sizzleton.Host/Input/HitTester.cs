@@ -1,0 +1,74 @@
+using System.Numerics;
+using Sizzleton.Host.Rendering;
+using Sizzleton.Host.Scene;
+
+namespace Sizzleton.Host.Input;
+
+/// <summary>
+/// Finds what lies under a canvas point, top-most first, in drawing order: the interface before the world, masks
+/// clipping what they hide. Inactive nodes, disabled components and targets that do not receive the pointer are
+/// passed over.
+/// </summary>
+public sealed class HitTester
+{
+    private readonly SceneWalk walk = new();
+
+    /// <summary>The node of the top-most target under the point, or null.</summary>
+    public Node? HitTest(Stage stage, Vector2 canvasPoint)
+    {
+        walk.Collect(stage, pointerTargets: true);
+        var items = walk.Items;
+        for (var i = items.Count - 1; i >= 0; i--)
+        {
+            if (Contains(items[i], canvasPoint))
+            {
+                return items[i].Component.Node;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Appends the nodes of every target under the point, top-most first (a node once).</summary>
+    public void HitTestAll(Stage stage, Vector2 canvasPoint, List<Node> results)
+    {
+        walk.Collect(stage, pointerTargets: true);
+        var items = walk.Items;
+        for (var i = items.Count - 1; i >= 0; i--)
+        {
+            var node = items[i].Component.Node;
+            if (Contains(items[i], canvasPoint) && !results.Contains(node))
+            {
+                results.Add(node);
+            }
+        }
+    }
+
+    /// <summary>True when the top-most target under the point belongs to the interface canvas.</summary>
+    public bool IsOverInterface(Stage stage, Vector2 canvasPoint) => HitTest(stage, canvasPoint)?.Root == stage.UiRoot;
+
+    private bool Contains(in SceneItem item, Vector2 canvasPoint)
+    {
+        if (item.Clip >= 0 && !walk.Clips[item.Clip].Contains(canvasPoint))
+        {
+            return false;
+        }
+
+        Rect area;
+        if (item.Component is PointerTarget target)
+        {
+            if (!target.TryGetHitArea(out area))
+            {
+                return false;
+            }
+        }
+        else
+        {
+            area = ((Renderable)item.Component).LocalBounds;
+        }
+
+        return !area.IsEmpty
+            && Matrix3x2.Invert(item.ToCanvas, out var toLocal)
+            && area.Contains(Vector2.Transform(canvasPoint, toLocal));
+    }
+}

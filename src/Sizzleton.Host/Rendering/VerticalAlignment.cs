@@ -1,0 +1,8 @@
+namespace Sizzleton.Host.Rendering;
+
+public enum VerticalAlignment
+{
+    Top,
+    Middle,
+    Bottom,
+}

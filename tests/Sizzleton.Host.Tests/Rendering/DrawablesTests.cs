@@ -1,0 +1,107 @@
+using System.Numerics;
+using Microsoft.Extensions.Logging.Abstractions;
+using Sizzleton.Host.Rendering;
+using Sizzleton.Host.Scene;
+
+namespace Sizzleton.Host.Tests.Rendering;
+
+public class DrawablesTests
+{
+    private readonly Stage stage = new();
+    private readonly SceneRenderer renderer = new(NullLogger<SceneRenderer>.Instance);
+
+    private DrawCommand[] Draw(Component component)
+    {
+        stage.UiRoot.AddChild(new Node()).AddComponent(component);
+        return renderer.Render(stage).Commands.ToArray();
+    }
+
+    [Fact]
+    public void A_nine_slice_keeps_its_borders_and_splits_into_nine_quads()
+    {
+        var command = Assert.Single(Draw(new Sprite
+        {
+            Texture = "panel",
+            Size = new Vector2(300, 100),
+            Borders = new SliceBorders(10, 20, 30, 40),
+            FlipX = true,
+        }));
+        Assert.Equal(DrawCommandKind.NineSlice, command.Kind);
+        Assert.Equal(new SliceBorders(30, 20, 10, 40), command.DestinationBorders);
+
+        var nine = new DrawCommand[9];
+        command.SplitNineSlice(new Vector2(100, 100), nine);
+
+        Assert.All(nine, q => Assert.Equal(DrawCommandKind.Quad, q.Kind));
+        Assert.Equal(new Vector2(390, 910), nine[0].Corners.TopLeft);
+        Assert.Equal(new Vector2(420, 930), nine[0].Corners.BottomRight);
+        Assert.Equal(new Vector2(1f, 0f), nine[0].TexCoords.TopLeft);
+        AssertClose(new Vector2(0.7f, 0.2f), nine[0].TexCoords.BottomRight);
+        Assert.Equal(new Vector2(680, 970), nine[8].Corners.TopLeft);
+        AssertClose(new Vector2(0.1f, 0.6f), nine[8].TexCoords.TopLeft);
+    }
+
+    [Fact]
+    public void Borders_wider_than_the_panel_shrink_together()
+    {
+        var command = Assert.Single(Draw(new Sprite { Texture = "pill", Size = new Vector2(40, 40), Borders = SliceBorders.Uniform(30) }));
+        var nine = new DrawCommand[9];
+        command.SplitNineSlice(new Vector2(64, 64), nine);
+
+        Assert.Equal(nine[0].Corners.BottomRight, nine[2].Corners.BottomLeft);
+        Assert.Equal(20f, nine[0].Corners.BottomRight.X - nine[0].Corners.TopLeft.X, 3);
+    }
+
+    [Theory]
+    [InlineData(FillMethod.Horizontal, false, 440f, 940f, 0f, 0f)]
+    [InlineData(FillMethod.Horizontal, true, 490f, 940f, 0.25f, 0f)]
+    [InlineData(FillMethod.Vertical, false, 440f, 960f, 0f, 0.5f)]
+    [InlineData(FillMethod.Vertical, true, 440f, 940f, 0f, 0f)]
+    public void A_linear_fill_draws_the_matching_part_of_the_picture(
+        FillMethod method, bool fromEnd, float left, float top, float u, float v)
+    {
+        var command = Assert.Single(Draw(new Image
+        {
+            Texture = "bar",
+            Size = new Vector2(200, 40),
+            FillMethod = method,
+            FillFromEnd = fromEnd,
+            FillAmount = method == FillMethod.Horizontal ? 0.75f : 0.5f,
+        }));
+
+        Assert.Equal(new Vector2(left, top), command.Corners.TopLeft);
+        Assert.Equal(new Vector2(u, v), command.TexCoords.TopLeft);
+    }
+
+    [Theory]
+    [InlineData(0f, 0)]
+    [InlineData(0.1f, 1)]
+    [InlineData(0.5f, 2)]
+    [InlineData(1f, 3)]
+    public void A_radial_fill_sweeps_clockwise_from_the_top(float amount, int quads)
+    {
+        var commands = Draw(new Image { Texture = "timer", Size = new Vector2(100, 100), FillMethod = FillMethod.Radial, FillAmount = amount });
+
+        Assert.Equal(quads, commands.Length);
+        if (quads > 0)
+        {
+            Assert.Equal(new Vector2(540, 960), commands[0].Corners.TopLeft);
+            Assert.Equal(new Vector2(540, 910), commands[0].Corners.TopRight);
+            Assert.Equal(new Vector2(0.5f, 0f), commands[0].TexCoords.TopRight);
+        }
+    }
+
+    [Fact]
+    public void Shapes_and_texts_carry_their_look()
+    {
+        var commands = Draw(new RectShape { Size = new Vector2(100, 50), CornerRadius = 10, Color = new Color(10, 20, 30, 200) });
+        Assert.Equal(new Rect(490, 935, 100, 50), commands[0].Box);
+        Assert.Equal(10f, commands[0].CornerRadius);
+        Assert.Equal(new Color(10, 20, 30, 200), commands[0].Color);
+
+        Assert.DoesNotContain(Draw(new Label { Size = Vector2.One }), c => c.Kind == DrawCommandKind.Text);
+    }
+
+    private static void AssertClose(Vector2 expected, Vector2 actual) =>
+        Assert.True(Vector2.Distance(expected, actual) < 1e-4f, $"expected {expected}, got {actual}");
+}
