@@ -15,4 +15,7 @@ public interface ISdkBridge
     void SendPlayerLevelMessage(string msg);
 
     void SubmitScore(int score);
+
+    /// <summary>Sends the analytics event "OfflineReward" with GR_level and GR_time (the seconds away).</summary>
+    void SendOfflineRewardEvent(int playerLevel, int awaySeconds);
 }

@@ -26,4 +26,8 @@ public sealed class NullSdkBridge : ISdkBridge
     public void SubmitScore(int score)
     {
     }
+
+    public void SendOfflineRewardEvent(int playerLevel, int awaySeconds)
+    {
+    }
 }

@@ -118,5 +118,9 @@ public sealed class GlobalTests : IDisposable
         public void SubmitScore(int score)
         {
         }
+
+        public void SendOfflineRewardEvent(int playerLevel, int awaySeconds)
+        {
+        }
     }
 }

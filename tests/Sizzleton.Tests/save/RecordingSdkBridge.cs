@@ -4,6 +4,8 @@ internal sealed class RecordingSdkBridge : ISdkBridge
 {
     public List<string> PlayerLevels { get; } = [];
 
+    public List<(int PlayerLevel, int AwaySeconds)> OfflineRewards { get; } = [];
+
     public static RecordingSdkBridge Install()
     {
         var bridge = new RecordingSdkBridge();
@@ -32,4 +34,6 @@ internal sealed class RecordingSdkBridge : ISdkBridge
     public void SubmitScore(int score)
     {
     }
+
+    public void SendOfflineRewardEvent(int playerLevel, int awaySeconds) => OfflineRewards.Add((playerLevel, awaySeconds));
 }
