@@ -1,0 +1,309 @@
+using Microsoft.Extensions.Logging;
+using Sizzleton.Host.Resources;
+using Sizzleton.Host.Runtime;
+using Sizzleton.Host.Scene;
+
+namespace Sizzleton.Host.Entities;
+
+/// <summary>
+/// Shows entities by id from templates, attaches them under each other at node paths and hides them (children
+/// first). A show completes on a later frame; the id is the caller's, unique among shown and loading entities.
+/// </summary>
+public sealed class EntityManager
+{
+    private readonly ResourceManager resources;
+    private readonly Node worldRoot;
+    private readonly ILogger logger;
+    private readonly Dictionary<string, EntityGroup> groups = new(StringComparer.Ordinal);
+    private readonly Dictionary<int, EntityLogic> shown = [];
+
+    // Each show has its own serial, so that an id hidden while loading and shown again ignores the first arrival.
+    private readonly Dictionary<int, int> loading = [];
+    private int lastSerialId;
+
+    public EntityManager(ResourceManager resources, RoutineScheduler routines, Node worldRoot, ILogger<EntityManager> logger)
+    {
+        this.resources = resources;
+        Routines = routines;
+        this.worldRoot = worldRoot;
+        this.logger = logger;
+    }
+
+    public event EventHandler<ShowEntitySuccessEventArgs>? ShowEntitySuccess;
+
+    public event EventHandler<ShowEntityFailureEventArgs>? ShowEntityFailure;
+
+    public event EventHandler<HideEntityCompleteEventArgs>? HideEntityComplete;
+
+    public RoutineScheduler Routines { get; }
+
+    public IEnumerable<EntityGroup> EntityGroups => groups.Values;
+
+    public int EntityCount => shown.Count;
+
+    public bool AddEntityGroup(string name)
+    {
+        ArgumentException.ThrowIfNullOrWhiteSpace(name);
+        if (groups.ContainsKey(name))
+        {
+            return false;
+        }
+
+        groups.Add(name, new EntityGroup(name, worldRoot.AddChild(new Node(name))));
+        return true;
+    }
+
+    public bool HasEntityGroup(string name) => groups.ContainsKey(name);
+
+    public EntityGroup? GetEntityGroup(string name) => groups.GetValueOrDefault(name);
+
+    public void ShowEntity<TLogic>(int entityId, string assetName, string groupName, int priority = 0, object? userData = null)
+        where TLogic : EntityLogic, new() => ShowEntity(entityId, () => new TLogic(), assetName, groupName, priority, userData);
+
+    /// <summary>Shows an entity whose logic class is only known at run time (it needs a parameterless constructor).</summary>
+    public void ShowEntity(int entityId, Type logicType, string assetName, string groupName, int priority = 0, object? userData = null)
+    {
+        if (!typeof(EntityLogic).IsAssignableFrom(logicType) || logicType.IsAbstract || logicType.GetConstructor(Type.EmptyTypes) is null)
+        {
+            throw new ArgumentException($"'{logicType.FullName}' is not an entity logic class with a parameterless constructor.", nameof(logicType));
+        }
+
+        ShowEntity(entityId, () => (EntityLogic)Activator.CreateInstance(logicType)!, assetName, groupName, priority, userData);
+    }
+
+    public bool IsLoadingEntity(int entityId) => loading.ContainsKey(entityId);
+
+    public IEnumerable<int> LoadingEntityIds => loading.Keys;
+
+    public bool HasEntity(int entityId) => shown.ContainsKey(entityId);
+
+    public EntityLogic? GetEntity(int entityId) => shown.GetValueOrDefault(entityId);
+
+    public IEnumerable<EntityLogic> AllLoadedEntities => shown.Values.ToArray();
+
+    /// <summary>Hides a shown entity with its attached children, or abandons one still loading.</summary>
+    public void HideEntity(int entityId, object? userData = null)
+    {
+        if (loading.Remove(entityId))
+        {
+            return;
+        }
+
+        if (!shown.TryGetValue(entityId, out var entity))
+        {
+            logger.LogWarning("Can not find entity '{0}' to hide.", entityId);
+            return;
+        }
+
+        Hide(entity, false, userData);
+    }
+
+    public void HideEntity(EntityLogic entity, object? userData = null) => HideEntity(entity.Id, userData);
+
+    public void HideAllLoadedEntities(object? userData = null)
+    {
+        foreach (var entity in AllLoadedEntities)
+        {
+            if (entity.Available)
+            {
+                Hide(entity, false, userData);
+            }
+        }
+    }
+
+    public void HideAllLoadingEntities() => loading.Clear();
+
+    /// <summary>
+    /// Attaches a shown child under a shown parent, at the node <paramref name="parentNodePath"/> of the parent's tree
+    /// (the parent's root when null or empty). The child's tree keeps its local placement under that node.
+    /// </summary>
+    public void AttachEntity(int childId, int parentId, string? parentNodePath = null, object? userData = null)
+    {
+        if (childId == parentId)
+        {
+            logger.LogError("Can not attach entity '{0}' to itself.", childId);
+            return;
+        }
+
+        if (!shown.TryGetValue(childId, out var child) || !shown.TryGetValue(parentId, out var parent))
+        {
+            logger.LogError("Can not attach entity '{0}' to entity '{1}': both must be shown.", childId, parentId);
+            return;
+        }
+
+        for (var ancestor = parent; ancestor is not null; ancestor = ancestor.Parent)
+        {
+            if (ancestor == child)
+            {
+                logger.LogError("Can not attach entity '{0}' under its own descendant '{1}'.", childId, parentId);
+                return;
+            }
+        }
+
+        var node = string.IsNullOrEmpty(parentNodePath) ? parent.Root : parent.Root.Find(parentNodePath);
+        if (node is null)
+        {
+            logger.LogWarning("Can not find node path '{0}' in parent entity '{1}'; attaching to its root.", parentNodePath, parentId);
+            node = parent.Root;
+        }
+
+        if (child.Parent is not null)
+        {
+            Detach(child, userData);
+        }
+
+        node.AddChild(child.Root);
+        child.Parent = parent;
+        parent.AddChild(child);
+        child.OnAttachTo(parent, node, userData);
+        parent.OnAttached(child, node, userData);
+    }
+
+    public void DetachEntity(int childId, object? userData = null)
+    {
+        if (shown.TryGetValue(childId, out var child) && child.Parent is not null)
+        {
+            Detach(child, userData);
+        }
+    }
+
+    public void DetachChildEntities(int parentId, object? userData = null)
+    {
+        if (shown.TryGetValue(parentId, out var parent))
+        {
+            foreach (var child in parent.Children.ToArray())
+            {
+                Detach(child, userData);
+            }
+        }
+    }
+
+    public void Update(GameTime time)
+    {
+        foreach (var entity in shown.Values.ToArray())
+        {
+            if (entity.Available)
+            {
+                entity.OnUpdate(time.DeltaTime, time.RealDeltaTime);
+            }
+        }
+    }
+
+    public void Shutdown()
+    {
+        loading.Clear();
+        foreach (var entity in AllLoadedEntities)
+        {
+            if (entity.Available)
+            {
+                Hide(entity, true, null);
+            }
+        }
+    }
+
+    private void ShowEntity(int entityId, Func<EntityLogic> create, string assetName, string groupName, int priority, object? userData)
+    {
+        string? problem = null;
+        if (shown.ContainsKey(entityId) || loading.ContainsKey(entityId))
+        {
+            problem = $"Entity id '{entityId}' is already {(shown.ContainsKey(entityId) ? "shown" : "being shown")}.";
+        }
+        else if (!groups.ContainsKey(groupName))
+        {
+            problem = $"Entity group '{groupName}' does not exist.";
+        }
+
+        if (problem is not null)
+        {
+            resources.Post(() => Fail(entityId, assetName, groupName, problem, userData));
+            return;
+        }
+
+        var serialId = ++lastSerialId;
+        loading.Add(entityId, serialId);
+        resources.LoadTemplate(
+            assetName,
+            priority,
+            template =>
+            {
+                if (IsCurrentShow(entityId, serialId))
+                {
+                    loading.Remove(entityId);
+                    Build(entityId, template, create, groups[groupName], userData);
+                }
+            },
+            error =>
+            {
+                if (IsCurrentShow(entityId, serialId))
+                {
+                    loading.Remove(entityId);
+                    Fail(entityId, assetName, groupName, error, userData);
+                }
+            });
+    }
+
+    private bool IsCurrentShow(int entityId, int serialId) =>
+        loading.TryGetValue(entityId, out var current) && current == serialId;
+
+    private void Build(int entityId, Template template, Func<EntityLogic> create, EntityGroup group, object? userData)
+    {
+        Node root;
+        EntityLogic entity;
+        try
+        {
+            root = template.Instantiate();
+            entity = create();
+        }
+        catch (Exception exception)
+        {
+            logger.LogError(exception, "Entity '{0}' from '{1}' failed to build.", entityId, template.AssetPath);
+            Fail(entityId, template.AssetPath, group.Name, $"Entity '{entityId}' from '{template.AssetPath}' failed to build: {exception.Message}", userData);
+            return;
+        }
+
+        entity.Bind(this, entityId, template.AssetPath, group, root);
+        group.Root.AddChild(root);
+        group.Add(entity);
+        shown.Add(entityId, entity);
+        entity.OnInit(userData);
+        entity.OnShow(userData);
+        ShowEntitySuccess?.Invoke(this, new ShowEntitySuccessEventArgs(entity, userData));
+    }
+
+    private void Hide(EntityLogic entity, bool isShutdown, object? userData)
+    {
+        foreach (var child in entity.Children.ToArray())
+        {
+            Hide(child, isShutdown, userData);
+        }
+
+        if (entity.Parent is not null)
+        {
+            Detach(entity, userData);
+        }
+
+        var group = entity.Group;
+        entity.OnHide(isShutdown, userData);
+        Routines.StopAll(entity);
+        shown.Remove(entity.Id);
+        group.Remove(entity);
+        entity.Unbind();
+        HideEntityComplete?.Invoke(this, new HideEntityCompleteEventArgs(entity.Id, entity.AssetName, group, userData));
+    }
+
+    private void Detach(EntityLogic child, object? userData)
+    {
+        var parent = child.Parent!;
+        child.Parent = null;
+        parent.RemoveChild(child);
+        child.Group.Root.AddChild(child.Root);
+        child.OnDetachFrom(parent, userData);
+        parent.OnDetached(child, userData);
+    }
+
+    private void Fail(int entityId, string assetName, string groupName, string message, object? userData)
+    {
+        logger.LogError("Show entity '{0}' failure: {1}", entityId, message);
+        ShowEntityFailure?.Invoke(this, new ShowEntityFailureEventArgs(entityId, assetName, groupName, message, userData));
+    }
+}
