@@ -96,13 +96,7 @@ public sealed class SqliteKeyValueStoreTests : IDisposable
             store.Flush();
         }
 
-        using (var raw = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = Path.Combine(directory.Path, SqliteKeyValueStore.FileName), Pooling = false }.ConnectionString))
-        {
-            raw.Open();
-            using var command = raw.CreateCommand();
-            command.CommandText = "INSERT INTO entries (key, value) VALUES ('huge', 9999999999), ('blob', x'00ff');";
-            command.ExecuteNonQuery();
-        }
+        ExecuteRaw("INSERT INTO entries (key, value) VALUES ('huge', 9999999999), ('blob', x'00ff');");
 
         var log = new MemoryLog();
         using var reopened = new SqliteKeyValueStore(directory.Path, log.CreateLogger("store"));
@@ -111,6 +105,34 @@ public sealed class SqliteKeyValueStoreTests : IDisposable
         Assert.Equal(2, log.Entries.Count(entry => entry.Level == LogLevel.Warning));
         Assert.Contains(log.Entries, entry => entry.Message.Contains("'huge'", StringComparison.Ordinal));
         Assert.Contains(log.Entries, entry => entry.Message.Contains("'blob'", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void AFailedFlushKeepsItsChangesForTheNextFlush()
+    {
+        var log = new MemoryLog();
+        using (var store = new SqliteKeyValueStore(directory.Path, log.CreateLogger("store")))
+        {
+            store.SetInt("k", 1);
+            ExecuteRaw("DROP TABLE entries;");
+            store.Flush();
+            Assert.Contains(log.Entries, entry => entry.Level == LogLevel.Error && entry.Message.Contains(SqliteKeyValueStore.FileName, StringComparison.Ordinal));
+
+            ExecuteRaw("CREATE TABLE entries (key TEXT PRIMARY KEY NOT NULL, value) WITHOUT ROWID;");
+            store.Flush();
+        }
+
+        using var reopened = Open();
+        Assert.Equal(1, reopened.GetInt("k", 0));
+    }
+
+    private void ExecuteRaw(string sql)
+    {
+        using var raw = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = Path.Combine(directory.Path, SqliteKeyValueStore.FileName), Pooling = false }.ConnectionString);
+        raw.Open();
+        using var command = raw.CreateCommand();
+        command.CommandText = sql;
+        command.ExecuteNonQuery();
     }
 
     private SqliteKeyValueStore Open() => new(directory.Path, NullLogger.Instance);
