@@ -7,6 +7,7 @@ namespace Sizzleton.Host.Storage;
 public sealed class InMemoryKeyValueStore : IKeyValueStore
 {
     private readonly Dictionary<string, object> entries = new(StringComparer.Ordinal);
+    private readonly HashSet<string> reportedMismatches = new(StringComparer.Ordinal);
     private readonly ILogger logger;
 
     public InMemoryKeyValueStore(ILogger? logger = null)
@@ -55,7 +56,12 @@ public sealed class InMemoryKeyValueStore : IKeyValueStore
             return value;
         }
 
-        logger.LogWarning("Stored entry '{0}' holds a {1}, not a {2}; it reads as absent", key, stored.GetType().Name, typeof(T).Name);
+        // Once per key: the game reads some entries every frame.
+        if (reportedMismatches.Add(key))
+        {
+            logger.LogWarning("Stored entry '{0}' holds a {1}, not a {2}; it reads as absent", key, stored.GetType().Name, typeof(T).Name);
+        }
+
         return defaultValue;
     }
 }

@@ -61,13 +61,14 @@ public sealed class KeyValueStoreContractTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Stores))]
-    public void ReadingAKeyAsAnotherKindGivesTheDefaultAndAWarningNamingTheKey(string kind)
+    public void ReadingAKeyAsAnotherKindGivesTheDefaultAndOneWarningNamingTheKey(string kind)
     {
         var log = new MemoryLog();
         var store = Create(kind, log.CreateLogger("store"));
         store.SetString("Player_Level", "three");
 
         Assert.Equal(1, store.GetInt("Player_Level", 1));
+        Assert.Equal(0f, store.GetFloat("Player_Level", 0f));
         Assert.Equal("three", store.GetString("Player_Level"));
         var warning = Assert.Single(log.Entries);
         Assert.Equal(LogLevel.Warning, warning.Level);
