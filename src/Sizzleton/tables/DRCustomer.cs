@@ -1,3 +1,4 @@
+using Microsoft.Extensions.Logging;
 using Sizzleton.Host.Tables;
 
 namespace Sizzleton;
@@ -63,5 +64,59 @@ public sealed class DRCustomer : IDataRow
         Icon = reader.ReadString(nameof(Icon));
         ConditionDesc = reader.ReadString(nameof(ConditionDesc));
         SkillDesc = reader.ReadString(nameof(SkillDesc));
+    }
+
+    /// <summary>Whether the customer's condition holds now.</summary>
+    public bool CanShow()
+    {
+        var storage = GameEntry.Storage;
+        return Condition switch
+        {
+            CustomerCondition.None => true,
+            CustomerCondition.PlayerLevel => storage.GetPlayerLevel() >= ConditionValue,
+            CustomerCondition.Publicity => storage.GetFactoryUpgradeLevel(DROperation.OperationType.Publicity, 1) >= ConditionValue,
+            CustomerCondition.FollowSpecial => storage.GetShownUpAdvCustomers()?.Contains(ConditionValue) ?? false,
+            CustomerCondition.RebuildLevel => storage.GetNewRebuildLevel() >= ConditionValue,
+            CustomerCondition.SpecialVip => storage.GetShownUpVipCustomers()?.Contains((int)ConditionValue) ?? false,
+            _ => false,
+        };
+    }
+
+    /// <summary>
+    /// Draws the next customer by weight among those of the current scene whose condition holds, and records a
+    /// special customer's appearance.
+    /// </summary>
+    public static DRCustomer? GenerateOne()
+    {
+        var sceneId = GameEntry.Storage.GetCurrentLevel();
+        var candidates = DataTableExtension.Table<DRCustomer>().GetDataRows(row => (row.SceneId == 0 || row.SceneId <= sceneId) && row.CanShow());
+        if (candidates.Length == 0)
+        {
+            DataTableExtension.Logger.LogWarning("No customer can come to scene {0}.", sceneId);
+            return null;
+        }
+
+        var sum = candidates.Sum(row => (long)row.Weight);
+        var target = (long)GameEntry.Random.Range(0f, sum + 1f);
+
+        // The draw may land one past the total; the last candidate takes that sliver rather than no one coming.
+        var chosen = candidates[^1];
+        var running = 0L;
+        foreach (var row in candidates)
+        {
+            running += row.Weight;
+            if (running >= target)
+            {
+                chosen = row;
+                break;
+            }
+        }
+
+        if (chosen.Type == SpecialType)
+        {
+            GameEntry.Storage.ShownUpAdvCustomer(chosen.Id);
+        }
+
+        return chosen;
     }
 }

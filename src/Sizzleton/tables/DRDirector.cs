@@ -49,6 +49,26 @@ public sealed class DRDirector : IDataRow
         return DataTableExtension.Table<DRDirector>().GetDataRow(row => row.Type == type && row.Level == wanted);
     }
 
+    /// <summary>The row of the level the player has bought of the director, or none.</summary>
+    public static DRDirector? GetCurrentDirectorInfo(DirectorType type) => GetDirectorInfo(type, GameEntry.Storage.GetDirectorLevel(type));
+
+    /// <summary>The bonus alone on <paramref name="amount"/> in whole percent, truncated; 0 without the director.</summary>
+    public static BigInteger GetDirectorBonusBigInt(DirectorType type, BigInteger amount)
+    {
+        ArgumentNullException.ThrowIfNull(amount);
+        return GetCurrentDirectorInfo(type) is { } director ? amount * new BigInteger(director.Percent) / 100L : BigInteger.Zero;
+    }
+
+    /// <summary>The bonus alone on <paramref name="amount"/> in whole percent, truncated; 0 without the director.</summary>
+    public static int GetDirectorBonusInt(DirectorType type, int amount) =>
+        GetCurrentDirectorInfo(type) is { } director ? (int)((long)amount * director.Percent / 100) : 0;
+
+    /// <summary>The bonus alone: <see cref="Param"/> times <paramref name="amount"/>; 0 without the director.</summary>
+    public static float GetDirectorBonusFloat(DirectorType type, float amount) =>
+        GetCurrentDirectorInfo(type) is { } director ? director.Param * amount : 0f;
+
+    public static float GetDirectorBonusFloat(DirectorType type, int amount) => GetDirectorBonusFloat(type, (float)amount);
+
     /// <summary>
     /// The bonus in whole percent. The float product is truncated as it stands, so a <see cref="Param"/> of 0.15
     /// may give 14.

@@ -42,4 +42,8 @@ public sealed class DROperation : IDataRow
 
     public static DROperation? GetOperation(OperationType type, int level) =>
         DataTableExtension.Table<DROperation>().GetDataRow(row => row.Type == type && row.Level == level);
+
+    /// <summary>The row of the upgrade level the player has reached (level 1 before any purchase).</summary>
+    public static DROperation? GetCurrentOperation(OperationType type) =>
+        GetOperation(type, GameEntry.Storage.GetFactoryUpgradeLevel(type, 1));
 }

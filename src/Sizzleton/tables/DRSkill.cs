@@ -85,4 +85,13 @@ public sealed class DRSkill : IDataRow
 
         return DataTableExtension.Table<DRSkill>().GetDataRow(ids[index]);
     }
+
+    /// <summary>The active length, lengthened by the Human director.</summary>
+    public int GetRealDuration() => Duration + DRDirector.GetDirectorBonusInt(DirectorType.Human, Duration);
+
+    /// <summary>The cool-down, shortened by the Training director.</summary>
+    public int GetRealCD() => CDTime - DRDirector.GetDirectorBonusInt(DirectorType.Training, CDTime);
+
+    /// <summary>The contracts returned on dismissal, raised by the Recruitment director.</summary>
+    public int GetRealContract() => Contract + DRDirector.GetDirectorBonusInt(DirectorType.Recruitment, Contract);
 }

@@ -121,4 +121,46 @@ public sealed class DRVip : IDataRow
         int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value)
             ? value
             : throw new InvalidDataException($"VIP {Id}: {field} entry '{text}' is not an integer.");
+
+    /// <summary>The heart level reached by the times this VIP has been shown.</summary>
+    public int GetHeartLevel() => HeartLevelAt(GameEntry.Storage.GetVipShownTimes(Id));
+
+    /// <summary>
+    /// Draws the VIP to offer: each VIP's weight is halved once per heart level it has reached, so the ones met
+    /// least come most often. None when every weight has worn down to 0.
+    /// </summary>
+    public static DRVip? GenerateOne()
+    {
+        var rows = DataTableExtension.Table<DRVip>().GetAllDataRows();
+        var weights = Array.ConvertAll(rows, row => row.EffectiveWeight());
+        var sum = weights.Sum();
+        if (sum <= 0)
+        {
+            return null;
+        }
+
+        var target = GameEntry.Random.Range(1, sum + 1);
+        var running = 0;
+        for (var i = 0; i < rows.Length; i++)
+        {
+            running += weights[i];
+            if (running >= target)
+            {
+                return rows[i];
+            }
+        }
+
+        return null;
+    }
+
+    private int EffectiveWeight()
+    {
+        var weight = Weight;
+        for (var level = GetHeartLevel(); level > 0; level--)
+        {
+            weight /= 2;
+        }
+
+        return weight;
+    }
 }

@@ -1,5 +1,6 @@
 using Microsoft.Extensions.Logging.Abstractions;
 using Sizzleton.Host.Runtime;
+using Sizzleton.Host.Storage;
 using Sizzleton.Host.Tables;
 
 namespace Sizzleton.Tests.Tables;
@@ -11,7 +12,11 @@ internal sealed class FixtureTables
     {
         GameEntry.DataTable = Manager;
         GameEntry.Random = new SeededRandomSource(seed);
+        GameEntry.Storage = Storage;
     }
+
+    /// <summary>A fresh save, so the lookups that read progress start from a new player.</summary>
+    public PersistentDataComponent Storage { get; } = new(new InMemoryKeyValueStore(), NullLogger.Instance);
 
     public DataTableManager Manager { get; } = new(NullLogger.Instance);
 

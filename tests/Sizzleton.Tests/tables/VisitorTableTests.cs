@@ -1,0 +1,95 @@
+namespace Sizzleton.Tests.Tables;
+
+public class VisitorTableTests
+{
+    private readonly FixtureTables tables = new FixtureTables()
+        .Add<DRCustomer>(
+            "Customer",
+            Customer(1, type: 1, scene: 0, CustomerCondition.None, 0, weight: 10),
+            Customer(2, type: 2, scene: 1, CustomerCondition.PlayerLevel, 5, weight: 20),
+            Customer(3, type: 1, scene: 0, CustomerCondition.FollowSpecial, 2, weight: 30),
+            Customer(4, type: 1, scene: 3, CustomerCondition.None, 0, weight: 40))
+        .Add<DRVip>(
+            "Vip",
+            "1\t1\tVip_1\t300\tWalk\tIdle\t2,3,4,5\t60,70,80,90\t1\t1,2,3,4\t100\t1,3,6\tDesc\tImage\tStop",
+            "2\t2\tVip_2\t301\tWalk\tIdle\t2\t60\t3\t1.5\t50\t\tDesc\tImage\tStop");
+
+    [Fact]
+    public void CustomersOfALaterSceneOrAnUnmetConditionAreNoCandidates()
+    {
+        tables.Storage.SetIntValue("SZ_CurrentLevel", 2);
+        GameEntry.Random = new ScriptedRandomSource([], [11f]);
+
+        Assert.Equal(1, DRCustomer.GenerateOne()?.Id);
+        Assert.Equal(["[0,11]"], ((ScriptedRandomSource)GameEntry.Random).Asked);
+    }
+
+    [Theory]
+    [InlineData(0f, 1)]
+    [InlineData(10.9f, 1)]
+    [InlineData(11f, 2)]
+    [InlineData(30f, 2)]
+    [InlineData(31f, 2)]
+    public void CustomerDrawTakesTheFirstWhoseRunningWeightReachesTheTruncatedDraw(float draw, int customerId)
+    {
+        tables.Storage.SetPlayerLevel(5);
+        GameEntry.Random = new ScriptedRandomSource([], [draw]);
+
+        Assert.Equal(customerId, DRCustomer.GenerateOne()?.Id);
+    }
+
+    [Fact]
+    public void SpecialCustomerIsRecordedAndUnlocksTheCustomerFollowingIt()
+    {
+        tables.Storage.SetPlayerLevel(5);
+        var follower = GameEntry.DataTable.GetRequiredDataTable<DRCustomer>().GetDataRow(3)!;
+        Assert.False(follower.CanShow());
+
+        GameEntry.Random = new ScriptedRandomSource([], [20f]);
+        Assert.Equal(2, DRCustomer.GenerateOne()?.Id);
+
+        Assert.Equal([2u], tables.Storage.GetShownUpAdvCustomers());
+        Assert.True(follower.CanShow());
+    }
+
+    [Theory]
+    [InlineData(0, 0, 2, 60)]
+    [InlineData(1, 1, 3, 70)]
+    [InlineData(4, 2, 4, 80)]
+    [InlineData(9, 3, 5, 90)]
+    public void HeartLevelCountsTheThresholdsReached(int shown, int heartLevel, int multiple, int stayTime)
+    {
+        var vip = Vip(1);
+        tables.Storage.SetVipShownTimes(1, shown);
+
+        Assert.Equal(heartLevel, vip.GetHeartLevel());
+        Assert.Equal((multiple, stayTime, heartLevel + 1), (vip.GetMultiple(heartLevel), vip.GetStayTime(heartLevel), vip.GetSkillIntValue(heartLevel)));
+    }
+
+    [Fact]
+    public void VipDrawHalvesTheWeightPerHeartLevel()
+    {
+        tables.Storage.SetVipShownTimes(1, 4);
+        var random = new ScriptedRandomSource([25, 26]);
+        GameEntry.Random = random;
+
+        Assert.Equal(1, DRVip.GenerateOne()?.Id);
+        Assert.Equal(2, DRVip.GenerateOne()?.Id);
+        Assert.Equal(["[1,76)", "[1,76)"], random.Asked);
+        Assert.Equal(1.5f, Vip(2).GetSkillValue(0));
+    }
+
+    [Fact]
+    public void MissingHeartLevelEntryNamesTheVipAndList()
+    {
+        var error = Assert.Throws<InvalidDataException>(() => Vip(2).GetMultiple(1));
+
+        Assert.Contains("VIP 2", error.Message, StringComparison.Ordinal);
+        Assert.Contains("Multiple", error.Message, StringComparison.Ordinal);
+    }
+
+    private static DRVip Vip(int id) => GameEntry.DataTable.GetRequiredDataTable<DRVip>().GetDataRow(id)!;
+
+    private static string Customer(int id, int type, int scene, CustomerCondition condition, int value, int weight) =>
+        $"{id}\t{type}\t1\t{scene}\t200\tWalk\tWait\tCustomer_{id}\t{(int)condition}\t{value}\t0\t\t{weight}\tStop\tIcon\tCond\t";
+}
