@@ -10,8 +10,21 @@ namespace Sizzleton.Host.Input;
 /// </summary>
 public abstract class PointerTarget : Component
 {
+    private bool receivesPointer = true;
+
     /// <summary>False lets touches pass through to whatever lies below, as if this target were not there.</summary>
-    public bool ReceivesPointer { get; set; } = true;
+    public bool ReceivesPointer
+    {
+        get => receivesPointer;
+        set
+        {
+            if (receivesPointer != value)
+            {
+                receivesPointer = value;
+                OnReceivesPointerChanged();
+            }
+        }
+    }
 
     public Vector2? HitSize { get; set; }
 
@@ -29,5 +42,10 @@ public abstract class PointerTarget : Component
         var drawable = Node.GetComponent<Renderable>();
         area = drawable?.LocalBounds ?? default;
         return drawable != null;
+    }
+
+    /// <summary>A press in progress will get no release once the target stops receiving the pointer; drop it here.</summary>
+    protected virtual void OnReceivesPointerChanged()
+    {
     }
 }

@@ -1,0 +1,9 @@
+namespace Sizzleton.Host.UI;
+
+public enum ButtonState
+{
+    Normal,
+    Hover,
+    Pressed,
+    Disabled,
+}
