@@ -1,0 +1,170 @@
+using System.Numerics;
+using Raylib_cs;
+using Sizzleton.Host.Rendering;
+
+namespace Sizzleton.Desktop.Rendering;
+
+/// <summary>
+/// Draws a frame's list into the window: canvas pixels scaled and centred by <see cref="Fit"/>, bars
+/// around the canvas, text laid out and rasterised at the window's pixel size.
+/// </summary>
+internal sealed class RaylibRenderBackend : IRenderBackend
+{
+    private const float LineHeight = 1.25f;
+
+    private readonly TextureCache textures;
+    private readonly FontCache fonts;
+    private readonly DrawCommand[] nine = new DrawCommand[9];
+
+    public RaylibRenderBackend(TextureCache textures, FontCache fonts)
+    {
+        this.textures = textures;
+        this.fonts = fonts;
+        // Mirrored sprites arrive with their corners in reverse order; both windings must show.
+        Rlgl.DisableBackfaceCulling();
+    }
+
+    public ScreenFit Fit { get; set; }
+
+    /// <summary>What fills the window around the portrait canvas.</summary>
+    public Raylib_cs.Color BarColor { get; set; } = new(40, 22, 12, 255);
+
+    /// <summary>What shows where nothing is drawn on the canvas.</summary>
+    public Raylib_cs.Color CanvasColor { get; set; } = new(165, 224, 255, 255);
+
+    public void Draw(DrawList list)
+    {
+        Raylib.ClearBackground(BarColor);
+        var viewport = Fit.Viewport;
+        Raylib.DrawRectangleRec(new Rectangle(viewport.X, viewport.Y, viewport.Width, viewport.Height), CanvasColor);
+        foreach (ref readonly var command in list.Commands)
+        {
+            switch (command.Kind)
+            {
+                case DrawCommandKind.Quad:
+                    DrawQuad(command);
+                    break;
+                case DrawCommandKind.NineSlice:
+                    DrawNineSlice(command);
+                    break;
+                case DrawCommandKind.Text:
+                    DrawText(command);
+                    break;
+                case DrawCommandKind.Rectangle:
+                    DrawRectangle(command);
+                    break;
+                case DrawCommandKind.PushClip:
+                    var clip = ToScreen(command.Box);
+                    Raylib.BeginScissorMode((int)MathF.Floor(clip.X), (int)MathF.Floor(clip.Y), (int)MathF.Ceiling(clip.Width), (int)MathF.Ceiling(clip.Height));
+                    break;
+                case DrawCommandKind.PopClip:
+                    Raylib.EndScissorMode();
+                    break;
+            }
+        }
+    }
+
+    private void DrawQuad(in DrawCommand command)
+    {
+        if (command.Texture == null || !textures.TryGet(command.Texture, out var texture))
+        {
+            return;
+        }
+
+        DrawTexturedQuad(texture, command);
+    }
+
+    private void DrawNineSlice(in DrawCommand command)
+    {
+        if (command.Texture == null || !textures.TryGet(command.Texture, out var texture))
+        {
+            return;
+        }
+
+        command.SplitNineSlice(new Vector2(texture.Width, texture.Height), nine);
+        foreach (var quad in nine)
+        {
+            DrawTexturedQuad(texture, quad);
+        }
+    }
+
+    private void DrawTexturedQuad(Texture2D texture, in DrawCommand command)
+    {
+        var source = command.HasSource ? command.Source : new Host.Scene.Rect(0, 0, texture.Width, texture.Height);
+        var color = command.Color;
+        Rlgl.SetTexture(texture.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        Rlgl.Normal3f(0, 0, 1);
+        // Counter-clockwise on screen, the order the batch expects.
+        Vertex(texture, source, command.Corners.TopLeft, command.TexCoords.TopLeft);
+        Vertex(texture, source, command.Corners.BottomLeft, command.TexCoords.BottomLeft);
+        Vertex(texture, source, command.Corners.BottomRight, command.TexCoords.BottomRight);
+        Vertex(texture, source, command.Corners.TopRight, command.TexCoords.TopRight);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    private void Vertex(Texture2D texture, Host.Scene.Rect source, Vector2 corner, Vector2 uv)
+    {
+        Rlgl.TexCoord2f((source.X + uv.X * source.Width) / texture.Width, (source.Y + uv.Y * source.Height) / texture.Height);
+        var screen = Fit.CanvasToScreen(corner);
+        Rlgl.Vertex2f(screen.X, screen.Y);
+    }
+
+    private void DrawRectangle(in DrawCommand command)
+    {
+        var box = ToScreen(command.Box);
+        var rect = new Rectangle(box.X, box.Y, box.Width, box.Height);
+        var radius = command.CornerRadius * Fit.Scale;
+        var shortest = MathF.Min(box.Width, box.Height);
+        if (radius <= 0 || shortest <= 0)
+        {
+            Raylib.DrawRectangleRec(rect, command.Color.ToRaylib());
+            return;
+        }
+
+        Raylib.DrawRectangleRounded(rect, MathF.Min(1f, 2f * radius / shortest), 12, command.Color.ToRaylib());
+    }
+
+    private void DrawText(in DrawCommand command)
+    {
+        if (string.IsNullOrEmpty(command.Text))
+        {
+            return;
+        }
+
+        var pixelSize = FontCache.PixelSize(command.FontSize * Fit.Scale);
+        var font = fonts.Get(pixelSize);
+        var box = ToScreen(command.Box);
+        var lines = TextLayout.Lines(command.Text, box.Width, command.Wrap, line => Raylib.MeasureTextEx(font, line, pixelSize, 0).X);
+        var lineHeight = pixelSize * LineHeight;
+        var height = lines.Count * lineHeight - (lineHeight - pixelSize);
+        var y = command.VerticalAlignment switch
+        {
+            VerticalAlignment.Top => box.Y,
+            VerticalAlignment.Bottom => box.Y + box.Height - height,
+            _ => box.Y + (box.Height - height) / 2,
+        };
+        var color = command.Color.ToRaylib();
+        foreach (var line in lines)
+        {
+            var width = Raylib.MeasureTextEx(font, line, pixelSize, 0).X;
+            var x = command.HorizontalAlignment switch
+            {
+                HorizontalAlignment.Left => box.X,
+                HorizontalAlignment.Right => box.X + box.Width - width,
+                _ => box.X + (box.Width - width) / 2,
+            };
+            // Whole pixels keep glyphs crisp: the atlas is rasterised for exactly this size.
+            Raylib.DrawTextEx(font, line, new Vector2(MathF.Round(x), MathF.Round(y)), pixelSize, 0, color);
+            y += lineHeight;
+        }
+    }
+
+    private Host.Scene.Rect ToScreen(Host.Scene.Rect canvas)
+    {
+        var min = Fit.CanvasToScreen(canvas.Min);
+        return new Host.Scene.Rect(min.X, min.Y, canvas.Width * Fit.Scale, canvas.Height * Fit.Scale);
+    }
+}

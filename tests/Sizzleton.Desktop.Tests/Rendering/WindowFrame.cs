@@ -1,0 +1,34 @@
+using Microsoft.Extensions.Logging.Abstractions;
+using Raylib_cs;
+using Sizzleton.Desktop.Cli;
+using Sizzleton.Desktop.Rendering;
+using Sizzleton.Desktop.Window;
+using Sizzleton.Host.Rendering;
+using Sizzleton.Host.Resources;
+using Sizzleton.Host.Scene;
+
+namespace Sizzleton.Desktop.Tests.Rendering;
+
+/// <summary>Draws one stage into a real window and hands back the pixels the player would see.</summary>
+internal static class WindowFrame
+{
+    public static PixelGrid Draw(Stage stage, WindowSize size)
+    {
+        Assert.True(DisplayProbe.IsAvailable(), DesktopWindow.NoDisplayMessage);
+        using var window = DesktopWindow.Open(size, "renderer test");
+        Assert.NotNull(window);
+        var content = AppContext.BaseDirectory;
+        using var textures = new TextureCache(new ContentRoot(content), NullLogger.Instance);
+        var codepoints = FontCodepoints.Collect(Path.Combine(content, "Assets", "Game", "Localization"), _ => { });
+        using var fonts = new FontCache(Path.Combine(content, "Assets", "Game", "Localization", "Fonts", "NotoSansSC.TTF"), codepoints, NullLogger.Instance);
+        var backend = new RaylibRenderBackend(textures, fonts) { Fit = new ScreenFit(window.Width, window.Height) };
+        var list = new SceneRenderer(NullLogger<SceneRenderer>.Instance).Render(stage);
+
+        Raylib.BeginDrawing();
+        backend.Draw(list);
+        Rlgl.DrawRenderBatchActive();
+        var pixels = PixelGrid.FromScreen();
+        Raylib.EndDrawing();
+        return pixels;
+    }
+}
