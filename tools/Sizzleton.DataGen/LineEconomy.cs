@@ -4,18 +4,18 @@ namespace Sizzleton.DataGen;
 
 /// <summary>Prices, costs and unlock terms of each production line, by its place in the shaft.</summary>
 /// <remarks>
-/// Each line up the shaft sells for six times the one below it and costs about that much more per level,
-/// while unlocking it costs eight times the previous unlock: a new line is a fresh, cheap source of
-/// income that soon outgrows the old ones, and the unlocks space themselves a few minutes apart early on.
+/// Each line up the shaft sells for seven times the one below it but its levels cost only five times as much,
+/// so a new line earns more per coin spent than pushing the old ones further; unlocking costs eight times
+/// the previous unlock, which spaces the unlocks a few minutes apart early on.
 /// </remarks>
 public static class LineEconomy
 {
-    public static BigInteger BasePrice(int index) => 50 * BigInteger.Pow(6, index);
+    public static BigInteger BasePrice(int index) => 50 * BigInteger.Pow(7, index);
 
     public static float PriceGrowth(int index) => 3.0f + (0.02f * index);
 
     // The first line is the tutorial line: its second level is paid by the first sale.
-    public static BigInteger BaseCost(int index) => index == 0 ? 60 : 2 * BasePrice(index);
+    public static BigInteger BaseCost(int index) => index == 0 ? 60 : 120 * BigInteger.Pow(5, index);
 
     public static float CostGrowth(int index) => 5.5f + (0.04f * index);
 

@@ -4,8 +4,8 @@ namespace Sizzleton.DataGen;
 
 /// <summary>Score targets of the player levels, and the income scale that rewards are measured in.</summary>
 /// <remarks>
-/// Early targets grow a little faster than the first hour's income (about ×2 a level against a
-/// doubling every two minutes), so levels come every one or two minutes; later levels slow down.
+/// Early targets grow with the first hour's income (about ×2 a level), so a level comes every minute or two;
+/// from level 21 they outgrow it, so that the rise towards the later rebuild stages takes real play.
 /// </remarks>
 public static class PlayerLevelCurve
 {
@@ -21,7 +21,7 @@ public static class PlayerLevelCurve
         var value = 300.0;
         for (var l = 3; l <= level; l++)
         {
-            value *= l <= 30 ? 2.1 : l <= 80 ? 1.9 : 1.7;
+            value *= l <= 20 ? 2.1 : l <= 50 ? 2.4 : l <= 100 ? 2.0 : 1.8;
         }
 
         return value;

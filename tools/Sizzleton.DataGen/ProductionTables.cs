@@ -170,7 +170,7 @@ public static class ProductionTables
             var target = PlayerLevelCurve.Target(level);
             var reward = level == 1 ? BigInteger.Zero : Amount.Round3((double)target * 0.4);
             // The offline base pays for the whole offline cap (two hours) at a fraction of active play.
-            table.Row(level, target, reward, Amount.Round3(scale * 6), Amount.Round3(scale * 0.3), Amount.Round3(scale / 50));
+            table.Row(level, target, reward, Amount.Round3(scale * 10), Amount.Round3(scale * 0.3), Amount.Round3(scale / 50));
         }
 
         return table;
