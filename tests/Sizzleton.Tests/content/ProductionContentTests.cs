@@ -25,8 +25,8 @@ public class ProductionContentTests
         Assert.Subset(types.ToHashSet(), new HashSet<int> { 103, 108, 113, 118, 124 });
         foreach (var type in types)
         {
-            Assert.Single(data.Rows<DRBurger>(), row => row.BurgerType == type);
-            Assert.Single(data.Rows<DRBurgerUnlock>(), row => row.BurgerTypeId == type);
+            var (lines, unlocks) = (data.Rows<DRBurger>().Count(row => row.BurgerType == type), data.Rows<DRBurgerUnlock>().Count(row => row.BurgerTypeId == type));
+            Assert.True(lines == 1 && unlocks == 1, $"Burger type {type} has {lines} line rows and {unlocks} unlock rows.");
         }
     }
 
