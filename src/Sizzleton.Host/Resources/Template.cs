@@ -9,15 +9,21 @@ namespace Sizzleton.Host.Resources;
 public sealed class Template
 {
     private readonly Func<Node> build;
+    private readonly Action<Node> built;
 
-    public Template(string assetPath, Func<Node> build)
+    internal Template(string assetPath, Func<Node> build, Action<Node> built)
     {
         AssetPath = assetPath;
         this.build = build;
+        this.built = built;
     }
 
     public string AssetPath { get; }
 
-    public Node Instantiate() =>
-        build() ?? throw new InvalidOperationException($"Template '{AssetPath}' built no node.");
+    public Node Instantiate()
+    {
+        var root = build() ?? throw new InvalidOperationException($"Template '{AssetPath}' built no node.");
+        built(root);
+        return root;
+    }
 }

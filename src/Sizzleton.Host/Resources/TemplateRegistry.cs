@@ -7,6 +7,12 @@ public sealed class TemplateRegistry
 {
     private readonly Dictionary<string, Template> templates = new(StringComparer.Ordinal);
 
+    /// <summary>
+    /// Raised with every tree a template builds, before anyone else sees it: the place for services that finish
+    /// each new tree, such as writing its texts in the current language.
+    /// </summary>
+    public event Action<Node>? Built;
+
     public int Count => templates.Count;
 
     public IEnumerable<string> AssetPaths => templates.Keys;
@@ -15,7 +21,7 @@ public sealed class TemplateRegistry
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(assetPath);
         ArgumentNullException.ThrowIfNull(build);
-        var template = new Template(assetPath, build);
+        var template = new Template(assetPath, build, root => Built?.Invoke(root));
         if (!templates.TryAdd(assetPath, template))
         {
             throw new InvalidOperationException($"A template is already registered under '{assetPath}'.");

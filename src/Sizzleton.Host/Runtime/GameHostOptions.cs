@@ -1,0 +1,25 @@
+using Microsoft.Extensions.Logging;
+using Microsoft.Extensions.Logging.Abstractions;
+using Sizzleton.Host.Storage;
+
+namespace Sizzleton.Host.Runtime;
+
+public sealed record GameHostOptions
+{
+    /// <summary>The folder holding "Assets/..."; by default the folder of the binaries, where the build copies them.</summary>
+    public string ContentRoot { get; init; } = AppContext.BaseDirectory;
+
+    /// <summary>The settings file (JSON), in the player's data folder.</summary>
+    public required string SettingsFilePath { get; init; }
+
+    /// <summary>The persistent save; flushed at the end of every frame.</summary>
+    public required IKeyValueStore Storage { get; init; }
+
+    /// <summary>The language texts start in until the stored setting is applied.</summary>
+    public string DefaultLanguage { get; init; } = "English";
+
+    /// <summary>Sound groups made at start: name and how many sounds of it may play at once.</summary>
+    public IReadOnlyList<(string Name, int AgentCount)> SoundGroups { get; init; } = [("Music", 1), ("Sound", 8), ("UISound", 4)];
+
+    public ILoggerFactory LoggerFactory { get; init; } = NullLoggerFactory.Instance;
+}
