@@ -126,10 +126,10 @@ public static class ProductionTables
 
     public static TableFile Scene()
     {
-        var table = new TableFile("Scene", "Restaurant scenes", "Id", "Level", "Price", "BackgroundId", "Name");
-        table.Row(1, 1, 0, 1, "Scene_Name_1");
-        table.Row(2, 60, BigInteger.Pow(10, 18), 2, "Scene_Name_2");
-        table.Row(3, 120, BigInteger.Pow(10, 36), 3, "Scene_Name_3");
+        var table = new TableFile("Scene", "Restaurant scenes", "Id", "Level", "Price", "BackgroundId", "Name", "Comment");
+        table.Row(1, 1, 0, 1, "Scene_Name_1", "Sizzleton Street");
+        table.Row(2, 60, BigInteger.Pow(10, 18), 2, "Scene_Name_2", "Harbor Square");
+        table.Row(3, 120, BigInteger.Pow(10, 36), 3, "Scene_Name_3", "Summit Plaza");
         return table;
     }
 

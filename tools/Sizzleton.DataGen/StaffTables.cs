@@ -16,8 +16,15 @@ public static class StaffTables
          "Ironside", "Juniper", "Kettleby", "Larkin", "Marlowe", "Nettlefield", "Oakhurst", "Pennywhistle",
          "Quillby", "Rosewood", "Saltmarsh", "Thornbury", "Underhill", "Valentine", "Whitlock", "Yarrow"];
 
-    private static readonly string[] DirectorTypes =
-        ["Production", "Transportation", "Lobby", "Offline", "Human", "Training", "Operation", "Recruitment"];
+    private static readonly (string Type, string Title)[] Directors =
+    [
+        ("Production", "Head of Production"), ("Transportation", "Head of Logistics"), ("Lobby", "Head of Service"),
+        ("Offline", "Night Manager"), ("Human", "Head of People"), ("Training", "Training Coach"),
+        ("Operation", "Operations Chief"), ("Recruitment", "Recruiter"),
+    ];
+
+    private static readonly string[] StageNames =
+        ["Roadside Shack", "Corner Diner", "Main Street Grill", "Downtown Bistro", "Burger Hall", "Grand Grillhouse", "Sky Kitchen", "Sizzleton Palace"];
 
     // Medals for director levels 1 to 10; a first rebuild pays for the first two or three levels.
     private static readonly int[] DirectorPrices = [10, 25, 50, 100, 200, 400, 800, 1500, 3000, 6000];
@@ -76,11 +83,11 @@ public static class StaffTables
     public static TableFile Director()
     {
         var table = new TableFile("Director", "Director levels; Param is the bonus as a fraction, Price the medals for the level",
-            "Id", "Type", "Name", "ImageName", "Description", "Level", "Param", "Price");
+            "Id", "Type", "Name", "ImageName", "Description", "Level", "Param", "Price", "Comment");
         var id = 1;
-        for (var t = 0; t < DirectorTypes.Length; t++)
+        for (var t = 0; t < Directors.Length; t++)
         {
-            var type = DirectorTypes[t];
+            var (type, title) = Directors[t];
             // Bonuses that act on every sale cost more than the ones that shorten waits.
             var priceFactor = t < 3 ? 1.0 : t < 6 ? 1.5 : 2.0;
             for (var level = 1; level <= 10; level++)
@@ -88,7 +95,7 @@ public static class StaffTables
                 // A cool-down cut of 100 % would make skills free, so training stops at half.
                 var param = type == "Training" ? 0.05f * level : 0.1f * level;
                 table.Row(id++, type, $"Director_Name_{type}", $"Director_Portrait_{(t / 2) + 1}", $"Director_Desc_{type}",
-                    level, param, (int)Math.Round(DirectorPrices[level - 1] * priceFactor));
+                    level, param, (int)Math.Round(DirectorPrices[level - 1] * priceFactor), title);
             }
         }
 
@@ -98,14 +105,14 @@ public static class StaffTables
     public static TableFile Rebuild()
     {
         var table = new TableFile("Rebuild", "Rebuild stages: player level needed, income multiple, lines and seats",
-            "Id", "Level", "Multiple", "SceneOffset", "MaxCustomer", "WorkStation", "Icon", "Name", "FloorImage", "ResturantWallImage", "WallImage");
+            "Id", "Level", "Multiple", "SceneOffset", "MaxCustomer", "WorkStation", "Icon", "Name", "FloorImage", "ResturantWallImage", "WallImage", "Comment");
         int[] levels = [1, 15, 25, 35, 50, 65, 80, 100];
         int[] multiples = [1, 3, 8, 20, 50, 120, 300, 800];
         int[] lines = [6, 9, 12, 15, 18, 21, 24, 26];
         for (var stage = 1; stage <= levels.Length; stage++)
         {
             table.Row(stage, levels[stage - 1], multiples[stage - 1], 0f, 4 + stage, lines[stage - 1],
-                $"U_Image_Rebuild_{stage}", $"Rebuild_Name_{stage}", $"ResturantFloor_{stage}", $"ResturantWall_{stage}", $"FactoryWall_{stage}");
+                $"U_Image_Rebuild_{stage}", $"Rebuild_Name_{stage}", $"ResturantFloor_{stage}", $"ResturantWall_{stage}", $"FactoryWall_{stage}", StageNames[stage - 1]);
         }
 
         return table;
