@@ -1,0 +1,120 @@
+using Sizzleton.Host.Rendering;
+using Sizzleton.Host.Scene;
+
+namespace Sizzleton.Host.Animation;
+
+/// <summary>
+/// Plays one of its named clips at a time on its node's parts. A clip that plays once stops on its last frame and
+/// reports its end; a looping clip runs until another clip or <see cref="Stop"/>.
+/// </summary>
+public sealed class Animator : Component
+{
+    private readonly Dictionary<string, AnimationClip> clips = new(StringComparer.Ordinal);
+    private readonly Dictionary<ClipTrack, Node> targets = [];
+    private Action? ended;
+
+    /// <summary>Playback speed; 0 holds the current frame.</summary>
+    public float Speed { get; set; } = 1f;
+
+    public AnimationClip? CurrentClip { get; private set; }
+
+    /// <summary>Seconds into the current clip.</summary>
+    public float Time { get; private set; }
+
+    public bool IsPlaying { get; private set; }
+
+    /// <summary>A clip that plays once reached its end (its name is passed), before that play's own callback.</summary>
+    public event Action<string>? ClipEnded;
+
+    public IEnumerable<string> ClipNames => clips.Keys;
+
+    public void Add(AnimationClip clip) => clips[clip.Name] = clip;
+
+    public bool Has(string name) => clips.ContainsKey(name);
+
+    /// <summary>Starts a clip from its beginning and shows its first frame; false (and nothing changes) for an unknown name.</summary>
+    public bool Play(string name, float speed = 1f, Action? onEnd = null)
+    {
+        if (!clips.TryGetValue(name, out var clip))
+        {
+            return false;
+        }
+
+        CurrentClip = clip;
+        Speed = speed;
+        Time = 0f;
+        IsPlaying = true;
+        ended = onEnd;
+        Sample(clip, 0f);
+        return true;
+    }
+
+    /// <summary>Stops where it is; no end is reported.</summary>
+    public void Stop()
+    {
+        IsPlaying = false;
+        ended = null;
+    }
+
+    /// <summary>Stops and shows the current clip's first frame.</summary>
+    public void Rewind()
+    {
+        Stop();
+        Time = 0f;
+        if (CurrentClip != null)
+        {
+            Sample(CurrentClip, 0f);
+        }
+    }
+
+    protected override void OnUpdate(float elapsedSeconds)
+    {
+        if (!IsPlaying || CurrentClip is not { } clip)
+        {
+            return;
+        }
+
+        Time += elapsedSeconds * Speed;
+        if (clip.Loop)
+        {
+            Time = clip.Length > 0f ? Time % clip.Length : 0f;
+            Sample(clip, Time);
+            return;
+        }
+
+        if (Time < clip.Length)
+        {
+            Sample(clip, Time);
+            return;
+        }
+
+        Time = clip.Length;
+        Sample(clip, Time);
+        IsPlaying = false;
+        var callback = ended;
+        ended = null;
+        ClipEnded?.Invoke(clip.Name);
+        callback?.Invoke();
+    }
+
+    private void Sample(AnimationClip clip, float time)
+    {
+        foreach (var track in clip.Tracks)
+        {
+            if (!targets.TryGetValue(track, out var node) || node.IsDestroyed)
+            {
+                node = NodeProperty.Resolve(Node, track.Path, $"Clip '{clip.Name}'");
+                targets[track] = node;
+            }
+
+            if (track.Property is { } property)
+            {
+                NodeProperty.Set(node, property, track.Sample(time));
+            }
+            else if (node.GetComponent<Sprite>() is { } sprite)
+            {
+                sprite.Texture = track.FrameAt(time);
+            }
+        }
+    }
+}

@@ -1,0 +1,37 @@
+using Sizzleton.Host.Scene;
+
+namespace Sizzleton.Host.Animation;
+
+/// <summary>The tweens of one node, advanced with the node's frame and killed when it is destroyed.</summary>
+internal sealed class TweenRunner : Component
+{
+    private readonly List<Tween> tweens = [];
+
+    public IReadOnlyList<Tween> Tweens => tweens;
+
+    public void Add(Tween tween) => tweens.Add(tween);
+
+    public void KillAll(bool complete)
+    {
+        foreach (var tween in tweens.ToArray())
+        {
+            tween.Kill(complete);
+        }
+
+        tweens.RemoveAll(t => !t.IsActive);
+    }
+
+    protected override void OnUpdate(float elapsedSeconds)
+    {
+        // Callbacks may start new tweens on this node; those join the list and start next frame.
+        var count = tweens.Count;
+        for (var i = 0; i < count && i < tweens.Count; i++)
+        {
+            tweens[i].Advance(elapsedSeconds);
+        }
+
+        tweens.RemoveAll(t => !t.IsActive);
+    }
+
+    protected override void OnDestroyed() => KillAll(complete: false);
+}
