@@ -1,0 +1,121 @@
+using Microsoft.Extensions.Logging;
+using Raylib_cs;
+using Sizzleton.Host.Audio;
+
+namespace Sizzleton.Desktop.Audio;
+
+/// <summary>
+/// Plays through the machine's sound device. One-shot effects are decoded once per file and each play gets
+/// its own copy (the same effect can overlap itself); looping sounds and music stream from the file. With
+/// no device the game runs silent: every request goes to a backend that only keeps count.
+/// </summary>
+internal sealed class RaylibAudioBackend : IAudioBackend, IDisposable
+{
+    private readonly Dictionary<string, Wave> decoded = new(StringComparer.Ordinal);
+    private readonly List<RaylibVoice> voices = [];
+    private readonly NullAudioBackend? silent;
+
+    public RaylibAudioBackend(ILogger logger)
+    {
+        Raylib.InitAudioDevice();
+        if (!Raylib.IsAudioDeviceReady())
+        {
+            logger.LogWarning("No sound device could be opened; the game runs silent.");
+            silent = new NullAudioBackend();
+        }
+    }
+
+    public bool IsSilent => silent != null;
+
+    public IAudioVoice? Play(string filePath, AudioPlayRequest request, out string? error)
+    {
+        if (silent != null)
+        {
+            return silent.Play(filePath, request, out error);
+        }
+
+        var voice = request.Loop ? Stream(filePath, out error) : Effect(filePath, out error);
+        if (voice == null)
+        {
+            return null;
+        }
+
+        voice.Volume = request.Volume;
+        voice.Start();
+        voices.Add(voice);
+        return voice;
+    }
+
+    public void Update()
+    {
+        if (silent != null)
+        {
+            silent.Update();
+            return;
+        }
+
+        for (var i = voices.Count - 1; i >= 0; i--)
+        {
+            var voice = voices[i];
+            voice.Feed();
+            if (!voice.IsPlaying)
+            {
+                voice.Release();
+                voices.RemoveAt(i);
+            }
+        }
+    }
+
+    private RaylibVoice? Effect(string filePath, out string? error)
+    {
+        if (!decoded.TryGetValue(filePath, out var wave))
+        {
+            wave = Raylib.LoadWave(filePath);
+            if (!Raylib.IsWaveValid(wave))
+            {
+                error = $"'{filePath}' is not a sound file the device can decode";
+                return null;
+            }
+
+            decoded[filePath] = wave;
+        }
+
+        error = null;
+        return RaylibVoice.ForEffect(Raylib.LoadSoundFromWave(wave));
+    }
+
+    private static RaylibVoice? Stream(string filePath, out string? error)
+    {
+        var music = Raylib.LoadMusicStream(filePath);
+        if (!Raylib.IsMusicValid(music))
+        {
+            error = $"'{filePath}' is not a sound file the device can stream";
+            return null;
+        }
+
+        error = null;
+        music.Looping = true;
+        return RaylibVoice.ForStream(music);
+    }
+
+    public void Dispose()
+    {
+        foreach (var voice in voices)
+        {
+            voice.Stop();
+            voice.Release();
+        }
+
+        voices.Clear();
+        foreach (var wave in decoded.Values)
+        {
+            Raylib.UnloadWave(wave);
+        }
+
+        decoded.Clear();
+        if (silent == null)
+        {
+            Raylib.CloseAudioDevice();
+        }
+    }
+}
