@@ -7,39 +7,21 @@ namespace Sizzleton.Host.Entities;
 /// The behaviour of an object of the world (a station, a worker, a customer); the game derives one class per kind
 /// and shows it with a data record. Its tree comes from a template and lives until it is hidden.
 /// </summary>
-public abstract class EntityLogic
+public abstract class EntityLogic : TreeLogic
 {
     private readonly List<EntityLogic> children = [];
-    private EntityManager? manager;
-    private Node? root;
     private EntityGroup? group;
 
     public int Id { get; private set; }
 
     public string AssetName { get; private set; } = string.Empty;
 
-    public Node Root => root ?? throw new InvalidOperationException($"{GetType().Name} is not shown.");
-
     public EntityGroup Group => group ?? throw new InvalidOperationException($"{GetType().Name} is not shown.");
-
-    /// <summary>Shown and not yet hidden.</summary>
-    public bool Available { get; private set; }
-
-    public bool Visible
-    {
-        get => root?.ActiveSelf ?? false;
-        set => root?.SetActive(value);
-    }
 
     /// <summary>The entity this one is attached under, or null.</summary>
     public EntityLogic? Parent { get; internal set; }
 
     public IReadOnlyList<EntityLogic> Children => children;
-
-    /// <summary>Starts a routine that stops when this entity is hidden.</summary>
-    protected Routine StartRoutine(IEnumerable<Wait?> body) => Manager.Routines.Start(this, body);
-
-    protected void StopAllRoutines() => Manager.Routines.StopAll(this);
 
     /// <summary>Once, after the tree is built and before <see cref="OnShow"/>.</summary>
     protected internal virtual void OnInit(object? userData)
@@ -76,26 +58,15 @@ public abstract class EntityLogic
     {
     }
 
-    private EntityManager Manager => manager ?? throw new InvalidOperationException($"{GetType().Name} is not shown.");
-
     internal void AddChild(EntityLogic child) => children.Add(child);
 
     internal void RemoveChild(EntityLogic child) => children.Remove(child);
 
     internal void Bind(EntityManager owner, int id, string assetName, EntityGroup entityGroup, Node tree)
     {
-        manager = owner;
         Id = id;
         AssetName = assetName;
         group = entityGroup;
-        root = tree;
-        Available = true;
-    }
-
-    internal void Unbind()
-    {
-        Available = false;
-        root?.Destroy();
-        root = null;
+        BindTree(owner.Routines, tree);
     }
 }

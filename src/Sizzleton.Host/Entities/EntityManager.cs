@@ -284,10 +284,9 @@ public sealed class EntityManager
 
         var group = entity.Group;
         entity.OnHide(isShutdown, userData);
-        Routines.StopAll(entity);
         shown.Remove(entity.Id);
         group.Remove(entity);
-        entity.Unbind();
+        entity.ReleaseTree();
         HideEntityComplete?.Invoke(this, new HideEntityCompleteEventArgs(entity.Id, entity.AssetName, group, userData));
     }
 

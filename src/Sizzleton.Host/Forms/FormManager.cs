@@ -230,8 +230,7 @@ public sealed class FormManager
         var serialId = form.SerialId;
         group.Remove(form);
         form.OnClose(isShutdown, userData);
-        Routines.StopAll(form);
-        form.Unbind();
+        form.ReleaseTree();
         group.Refresh();
         CloseUIFormComplete?.Invoke(this, new CloseUIFormCompleteEventArgs(serialId, form.AssetName, group, userData));
     }

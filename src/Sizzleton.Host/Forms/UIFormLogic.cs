@@ -7,32 +7,18 @@ namespace Sizzleton.Host.Forms;
 /// The behaviour of a form; the game derives one class per form. Its node tree comes from the form's template and
 /// lives until the form closes. The manager calls the hooks; a form never calls them on itself.
 /// </summary>
-public abstract class UIFormLogic
+public abstract class UIFormLogic : TreeLogic
 {
     private FormManager? manager;
-    private Node? root;
     private UIGroup? group;
 
     public int SerialId { get; private set; }
 
     public string AssetName { get; private set; } = string.Empty;
 
-    /// <summary>The root of the form's tree, built from its template.</summary>
-    public Node Root => root ?? throw new InvalidOperationException($"{GetType().Name} is not open.");
-
     public UIGroup Group => group ?? throw new InvalidOperationException($"{GetType().Name} is not open.");
 
     public bool PauseCoveredUIForm { get; private set; }
-
-    /// <summary>Open and not yet closed.</summary>
-    public bool Available { get; private set; }
-
-    /// <summary>Whether the tree shows; a paused form hides by default.</summary>
-    public bool Visible
-    {
-        get => root?.ActiveSelf ?? false;
-        set => root?.SetActive(value);
-    }
 
     public bool IsPaused { get; internal set; }
 
@@ -43,11 +29,6 @@ public abstract class UIFormLogic
 
     /// <summary>Closes this form through its manager.</summary>
     public void Close(object? userData = null) => Manager.CloseUIForm(this, userData);
-
-    /// <summary>Starts a routine that stops when this form closes.</summary>
-    protected Routine StartRoutine(IEnumerable<Wait?> body) => Manager.Routines.Start(this, body);
-
-    protected void StopAllRoutines() => Manager.Routines.StopAll(this);
 
     /// <summary>Once, after the tree is built and before <see cref="OnOpen"/>: the place to find nodes and bind controls.</summary>
     protected internal virtual void OnInit(object? userData)
@@ -62,7 +43,7 @@ public abstract class UIFormLogic
     {
     }
 
-    /// <summary>A form above with <see cref="PauseCoveredUIForm"/> opened, or the group was paused.</summary>
+    /// <summary>A form above with <see cref="PauseCoveredUIForm"/> opened, or the group was paused; hides the form by default.</summary>
     protected internal virtual void OnPause() => Visible = false;
 
     protected internal virtual void OnResume() => Visible = true;
@@ -100,14 +81,6 @@ public abstract class UIFormLogic
         AssetName = assetName;
         group = uiGroup;
         PauseCoveredUIForm = pauseCovered;
-        root = tree;
-        Available = true;
-    }
-
-    internal void Unbind()
-    {
-        Available = false;
-        root?.Destroy();
-        root = null;
+        BindTree(owner.Routines, tree);
     }
 }

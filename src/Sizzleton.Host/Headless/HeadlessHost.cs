@@ -92,6 +92,13 @@ public sealed class HeadlessHost
 
     public void Tap(Vector2 screen) => Deliver(() => Injector.Tap(screen));
 
+    /// <summary>Puts the finger down on the node at a path and keeps it there until <see cref="Release"/>.</summary>
+    public void Press(string path) => Deliver(() => Injector.Press(NodeAt(path)));
+
+    public void Press(Vector2 screen) => Deliver(() => Injector.Press(screen));
+
+    public void Release() => Deliver(Injector.Release);
+
     /// <summary>Drags from the node at <paramref name="path"/> by <paramref name="screenOffset"/> window pixels.</summary>
     public void Drag(string path, Vector2 screenOffset, int steps = 4) =>
         Deliver(() =>

@@ -153,14 +153,19 @@ public sealed class HeadlessHostTests : IDisposable
     public void A_form_from_a_template_shows_its_texts_in_the_current_language_and_answers_a_tap_by_path()
     {
         Host.Localization.AddRawString("Game_Title", "Sizzleton");
-        var taps = 0;
+        var presses = new List<string>();
         Host.Forms.OpenUIForm(FormAsset, "Default");
         headless.RunFrames(1);
-        headless.NodeAt("Default/GameForm/Button_Shop").GetComponent<PointerHandler>()!.Tapped += _ => taps++;
+        var button = headless.NodeAt("Default/GameForm/Button_Shop").GetComponent<PointerHandler>()!;
+        button.Down += _ => presses.Add("down");
+        button.Tapped += _ => presses.Add("tap");
 
         headless.Tap("Default/GameForm/Button_Shop");
+        headless.Press("Default/GameForm/Button_Shop");
+        headless.RunFrames(5);
+        headless.Release();
 
-        Assert.Equal(1, taps);
+        Assert.Equal(["down", "tap", "down", "tap"], presses);
         Assert.Equal("Sizzleton", Host.Stage.UiRoot.TextAt("Default/GameForm/Title"));
         Assert.Contains("Sizzleton", headless.Renderer.Texts);
         Assert.Throws<InvalidOperationException>(() => headless.Tap("Default/GameForm/Nope"));
