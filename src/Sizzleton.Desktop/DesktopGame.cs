@@ -1,13 +1,29 @@
+using Microsoft.Extensions.Logging;
 using Raylib_cs;
+using Sizzleton.Desktop.Audio;
 using Sizzleton.Desktop.Cli;
+using Sizzleton.Desktop.Input;
+using Sizzleton.Desktop.Rendering;
 using Sizzleton.Desktop.Window;
+using Sizzleton.Host.Logging;
+using Sizzleton.Host.Rendering;
+using Sizzleton.Host.Runtime;
+using Sizzleton.Host.Storage;
 
 namespace Sizzleton.Desktop;
 
-/// <summary>Opens the window and runs frames until it closes or the asked-for frame count is reached.</summary>
+/// <summary>
+/// The desktop run: opens the window, puts the framework host on the window's devices, starts the game
+/// and runs frames until the window closes or the asked-for frame count is reached.
+/// </summary>
 internal static class DesktopGame
 {
     public const string Title = "Sizzleton";
+    public const string TitleTerm = "Game_Title";
+    public const string SettingsFileName = "settings.json";
+    public const string LogFileName = "sizzleton.log";
+
+    private static readonly string FontAsset = "Assets/Game/Localization/Fonts/NotoSansSC.TTF";
 
     public static int Run(DesktopOptions options, TextWriter errors)
     {
@@ -19,6 +35,43 @@ internal static class DesktopGame
             return ExitCode.NoDisplay;
         }
 
+        using var logs = HostLogging.Create(LogLevel.Information, Path.Combine(options.DataDirectory, LogFileName), console: false);
+        var logger = logs.CreateLogger(nameof(DesktopGame));
+        var contentRoot = AppContext.BaseDirectory;
+        var content = new Host.Resources.ContentRoot(contentRoot);
+        using var textures = new TextureCache(content, logs.CreateLogger<TextureCache>());
+        var codepoints = FontCodepoints.Collect(Path.Combine(contentRoot, "Assets", "Game", "Localization"), m => logger.LogWarning("{0}", m));
+        using var fonts = new FontCache(content.Resolve(FontAsset, out _) ?? FontAsset, codepoints, logs.CreateLogger<FontCache>());
+        var renderer = new RaylibRenderBackend(textures, fonts);
+        using var audio = new RaylibAudioBackend(logs.CreateLogger<RaylibAudioBackend>());
+        using var storage = new SqliteKeyValueStore(options.DataDirectory, logs.CreateLogger<SqliteKeyValueStore>());
+        var host = new GameHost(
+            new GameHostOptions
+            {
+                ContentRoot = contentRoot,
+                SettingsFilePath = Path.Combine(options.DataDirectory, SettingsFileName),
+                Storage = storage,
+                LoggerFactory = logs,
+            },
+            new GameHostBackends(new StopwatchFrameClock(), renderer, new RaylibInputSource(), audio));
+        if (options.Language != null)
+        {
+            host.Settings.SetString(Constant.Setting.Language, options.Language);
+            host.Settings.Save();
+        }
+
+        try
+        {
+            return RunFrames(window, host, renderer, options, errors);
+        }
+        finally
+        {
+            host.Shutdown();
+        }
+    }
+
+    private static int RunFrames(DesktopWindow window, GameHost host, RaylibRenderBackend renderer, DesktopOptions options, TextWriter errors)
+    {
         var frame = 0;
         var pacing = default(FramePacing);
         while (!window.CloseRequested)
@@ -29,20 +82,34 @@ internal static class DesktopGame
                 Raylib.SetTargetFPS(next.TargetFps);
             }
 
+            if (next.Paused != pacing.Paused)
+            {
+                if (next.Paused)
+                {
+                    host.Time.Pause();
+                }
+                else
+                {
+                    host.Time.Resume();
+                }
+            }
+
             pacing = next;
+            renderer.Fit = new ScreenFit(window.Width, window.Height);
             Raylib.BeginDrawing();
-            Raylib.ClearBackground(new Color(58, 30, 16, 255));
+            host.RunFrame();
+            window.Title = host.Localization.GetRawString(TitleTerm) ?? Title;
             frame++;
             if (frame == options.Frames)
             {
-                if (options.ScreenshotPath != null && !Screenshot.Save(options.ScreenshotPath))
+                var saved = options.ScreenshotPath == null || Screenshot.Save(options.ScreenshotPath);
+                Raylib.EndDrawing();
+                if (!saved)
                 {
                     errors.WriteLine($"could not write the screenshot '{options.ScreenshotPath}'");
-                    Raylib.EndDrawing();
                     return ExitCode.ScreenshotFailed;
                 }
 
-                Raylib.EndDrawing();
                 return ExitCode.Ok;
             }
 

@@ -22,7 +22,7 @@ internal static class DesktopCommandLine
         };
         var language = new Option<string?>("--language")
         {
-            Description = "Interface language for this start",
+            Description = "Interface language (kept for later starts, as if chosen in the settings)",
             HelpName = "NAME",
         };
         language.AcceptOnlyFromAmong(Languages);
