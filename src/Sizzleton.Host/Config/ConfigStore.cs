@@ -65,17 +65,17 @@ public sealed class ConfigStore
     public string GetString(string name, string defaultValue) => values.GetValueOrDefault(name) ?? defaultValue;
 
     public int GetInt(string name, int defaultValue = 0) =>
-        Read(name, defaultValue, (string text, out int value) => int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out value));
+        Read(name, defaultValue, "a whole number", (string text, out int value) => int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out value));
 
     public float GetFloat(string name, float defaultValue = 0f) =>
-        Read(name, defaultValue, (string text, out float value) => float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out value));
+        Read(name, defaultValue, "a number", (string text, out float value) => float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out value));
 
     public bool GetBool(string name, bool defaultValue = false) =>
-        Read(name, defaultValue, bool.TryParse);
+        Read(name, defaultValue, "True or False", bool.TryParse);
 
     private delegate bool TryParse<T>(string text, out T value);
 
-    private T Read<T>(string name, T defaultValue, TryParse<T> parse)
+    private T Read<T>(string name, T defaultValue, string kind, TryParse<T> parse)
     {
         if (!values.TryGetValue(name, out var text))
         {
@@ -87,7 +87,7 @@ public sealed class ConfigStore
             return value;
         }
 
-        logger.LogWarning("Config '{0}' holds '{1}', which is not a {2}; {3} is used.", name, text, typeof(T).Name, defaultValue);
+        logger.LogWarning("Config '{0}' holds '{1}', which is not {2}; {3} is used.", name, text, kind, defaultValue);
         return defaultValue;
     }
 }

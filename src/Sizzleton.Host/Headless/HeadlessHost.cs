@@ -25,6 +25,9 @@ public sealed class HeadlessHost
         var stage = new Stage();
         Injector = new InputInjector(stage);
         Host = new GameHost(options, new GameHostBackends(clock, Renderer, Injector, Audio), stage);
+
+        // A manual clock never stalls: every frame lasts exactly what the caller steps, however long.
+        Host.Time.MaxFrameDelta = float.MaxValue;
     }
 
     /// <summary>A host over <paramref name="contentRoot"/> with an in-memory save and settings in <paramref name="dataDirectory"/>.</summary>

@@ -53,6 +53,11 @@ public sealed class FrameLoop
 
     public void RunFrame()
     {
+        if (CurrentPhase is not null)
+        {
+            throw new InvalidOperationException($"A frame cannot start inside the {CurrentPhase} phase of another.");
+        }
+
         Time.BeginFrame(clock.TakeElapsedSeconds());
         Run(FramePhase.Input);
         Run(FramePhase.Loads);

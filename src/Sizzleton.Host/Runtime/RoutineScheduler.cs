@@ -68,10 +68,24 @@ public sealed class RoutineScheduler
     {
         foreach (var routine in routines.ToArray())
         {
-            if (routine.IsRunning && IsFrameWaitOver(routine.Resume))
+            if (routine.IsRunning && IsFrameWaitOver(routine))
             {
                 Advance(routine);
             }
+        }
+    }
+
+    private bool IsFrameWaitOver(Routine routine)
+    {
+        try
+        {
+            return IsFrameWaitOver(routine.Resume);
+        }
+        catch (Exception exception)
+        {
+            logger.LogError(exception, "Routine of '{0}' failed and was stopped: {1}", routine.Owner, exception.Message);
+            Finish(routine);
+            return false;
         }
     }
 

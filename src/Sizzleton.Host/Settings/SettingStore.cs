@@ -109,7 +109,7 @@ public sealed class SettingStore
     public void RemoveAllSettings() => values.Clear();
 
     public bool GetBool(string name, bool defaultValue = false) =>
-        Read(name, defaultValue, node => node.GetValueKind() switch
+        Read(name, defaultValue, "true or false", node => node.GetValueKind() switch
         {
             JsonValueKind.True => (true, true),
             JsonValueKind.False => (true, false),
@@ -119,12 +119,12 @@ public sealed class SettingStore
     public void SetBool(string name, bool value) => values[name] = JsonValue.Create(value);
 
     public int GetInt(string name, int defaultValue = 0) =>
-        Read(name, defaultValue, node => node.GetValueKind() == JsonValueKind.Number && node.TryGetValue(out int number) ? (true, number) : (false, 0));
+        Read(name, defaultValue, "a whole number", node => node.GetValueKind() == JsonValueKind.Number && node.TryGetValue(out int number) ? (true, number) : (false, 0));
 
     public void SetInt(string name, int value) => values[name] = JsonValue.Create(value);
 
     public float GetFloat(string name, float defaultValue = 0f) =>
-        Read(name, defaultValue, node => node.GetValueKind() == JsonValueKind.Number && node.TryGetValue(out double number) ? (true, (float)number) : (false, 0f));
+        Read(name, defaultValue, "a number", node => node.GetValueKind() == JsonValueKind.Number && node.TryGetValue(out double number) ? (true, (float)number) : (false, 0f));
 
     public void SetFloat(string name, float value)
     {
@@ -138,7 +138,7 @@ public sealed class SettingStore
     }
 
     public string GetString(string name, string defaultValue = "") =>
-        Read(name, defaultValue, node => node.GetValueKind() == JsonValueKind.String ? (true, node.GetValue<string>()) : (false, string.Empty));
+        Read(name, defaultValue, "a text", node => node.GetValueKind() == JsonValueKind.String ? (true, node.GetValue<string>()) : (false, string.Empty));
 
     public void SetString(string name, string value)
     {
@@ -146,7 +146,7 @@ public sealed class SettingStore
         values[name] = JsonValue.Create(value);
     }
 
-    private T Read<T>(string name, T defaultValue, Func<JsonValue, (bool Ok, T Value)> convert)
+    private T Read<T>(string name, T defaultValue, string kind, Func<JsonValue, (bool Ok, T Value)> convert)
     {
         if (!values.TryGetValue(name, out var node))
         {
@@ -159,7 +159,7 @@ public sealed class SettingStore
             return value;
         }
 
-        logger.LogWarning("Setting '{0}' holds {1}, which is not a {2}; {3} is used.", name, node.ToJsonString(), typeof(T).Name, defaultValue);
+        logger.LogWarning("Setting '{0}' holds {1}, which is not {2}; {3} is used.", name, node.ToJsonString(), kind, defaultValue);
         return defaultValue;
     }
 

@@ -52,7 +52,7 @@ public sealed class ConfigStoreTests : IDisposable
         var warnings = content.Log.Messages(LogLevel.Warning).ToList();
         Assert.Contains($"Config '{DefaultConfig}', line 2: expected a name, a tab and a value, found 'no tab here'.", warnings);
         Assert.Contains($"Config '{DefaultConfig}', line 3: 'Scene.Main' is set a second time; the first value is kept.", warnings);
-        Assert.Contains("Config 'Game.Speed' holds 'fast', which is not a Single; 1 is used.", warnings);
+        Assert.Contains("Config 'Game.Speed' holds 'fast', which is not a number; 1 is used.", warnings);
     }
 
     [Fact]

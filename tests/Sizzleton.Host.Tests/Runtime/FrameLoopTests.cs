@@ -104,6 +104,14 @@ public class FrameLoopTests
     }
 
     [Fact]
+    public void A_frame_cannot_start_inside_another()
+    {
+        loop.Add(FramePhase.Flow, _ => loop.RunFrame());
+
+        Assert.Contains("inside the Flow phase", Assert.Throws<InvalidOperationException>(() => Frame(0.02)).Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void A_system_added_during_a_phase_runs_from_the_next_frame()
     {
         var late = 0;

@@ -144,9 +144,10 @@ public sealed class HeadlessHostTests : IDisposable
         Assert.Equal(1.0, Host.Time.Time, 4);
         Assert.Equal(50, Host.Time.FixedStepCount);
 
-        headless.FrameSeconds = 0.1;
-        headless.RunFrames(3);
-        Assert.Equal(1.3, Host.Time.RealTime, 4);
+        headless.FrameSeconds = 2;
+        headless.RunFrames(1);
+        Assert.Equal(3.0, Host.Time.RealTime, 4);
+        Assert.Equal(150, Host.Time.FixedStepCount);
     }
 
     [Fact]

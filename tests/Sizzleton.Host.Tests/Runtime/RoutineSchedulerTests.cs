@@ -189,11 +189,14 @@ public class RoutineSchedulerTests
         }
 
         var failing = scheduler.Start("the owner", Fails());
+        var badCondition = scheduler.Start("the waiter", Record("w", Wait.Until(() => throw new InvalidOperationException("no answer"))));
         var healthy = scheduler.Start(owner, Record("h", null, repeats: 5));
 
         Frames(2);
 
         Assert.False(failing.IsRunning);
+        Assert.False(badCondition.IsRunning);
+        Assert.Contains(log.Entries, e => e.Message == "Routine of 'the waiter' failed and was stopped: no answer");
         Assert.True(healthy.IsRunning);
         Assert.Contains(LogLevel.Error, log.Entries.Select(e => e.Level));
         Assert.Contains(log.Entries, e => e.Message == "Routine of 'the owner' failed and was stopped: broken");

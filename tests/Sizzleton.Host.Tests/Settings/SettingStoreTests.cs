@@ -93,7 +93,7 @@ public sealed class SettingStoreTests : IDisposable
         Assert.Equal(0.3f, store.GetFloat("Setting.MusicVolume", 0.3f));
         Assert.True(store.GetBool("Setting.SoundMuted"));
         Assert.False(store.HasSetting("Setting.Nested"));
-        Assert.Contains("Setting 'Setting.MusicVolume' holds \"loud\", which is not a Single; 0.3 is used.", log.Messages(LogLevel.Warning));
+        Assert.Contains("Setting 'Setting.MusicVolume' holds \"loud\", which is not a number; 0.3 is used.", log.Messages(LogLevel.Warning));
         Assert.Contains($"Setting 'Setting.Nested' in '{path}' is not a text, number or true/false value and is ignored.", log.Messages(LogLevel.Warning));
     }
 }
