@@ -160,13 +160,16 @@ public sealed class HeadlessHostTests : IDisposable
         var button = headless.NodeAt("Default/GameForm/Button_Shop").GetComponent<PointerHandler>()!;
         button.Down += _ => presses.Add("down");
         button.Tapped += _ => presses.Add("tap");
+        button.DragStarted += _ => presses.Add("drag start");
+        button.DragEnded += _ => presses.Add("drag end");
 
         headless.Tap("Default/GameForm/Button_Shop");
         headless.Press("Default/GameForm/Button_Shop");
         headless.RunFrames(5);
         headless.Release();
+        headless.Drag("Default/GameForm/Button_Shop", new Vector2(0, 200));
 
-        Assert.Equal(["down", "tap", "down", "tap"], presses);
+        Assert.Equal(["down", "tap", "down", "tap", "down", "drag start", "drag end"], presses);
         Assert.Equal("Sizzleton", Host.Stage.UiRoot.TextAt("Default/GameForm/Title"));
         Assert.Contains("Sizzleton", headless.Renderer.Texts);
         Assert.Throws<InvalidOperationException>(() => headless.Tap("Default/GameForm/Nope"));
