@@ -46,4 +46,8 @@ public sealed class PointerEvent
     /// <summary>The pointer in a node's local units, whichever tree the node is in.</summary>
     public Vector2 PositionIn(Node node) =>
         node.InverseTransformPoint(node.Root == stage.UiRoot ? DesignPosition : WorldPosition);
+
+    /// <summary>Where the finger went down, in a node's local units.</summary>
+    public Vector2 PressPositionIn(Node node) =>
+        node.InverseTransformPoint(node.Root == stage.UiRoot ? PressDesignPosition : PressWorldPosition);
 }

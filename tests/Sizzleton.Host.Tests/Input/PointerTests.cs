@@ -7,27 +7,8 @@ using Sizzleton.Host.UI;
 
 namespace Sizzleton.Host.Tests.Input;
 
-public class PointerTests
+public class PointerTests : PointerScene
 {
-    private readonly Stage stage = new();
-    private readonly InputInjector injector;
-    private readonly InputSystem input;
-
-    public PointerTests()
-    {
-        injector = new InputInjector(stage);
-        input = new InputSystem(stage, injector);
-    }
-
-    private void RunFrames()
-    {
-        do
-        {
-            input.Update();
-        }
-        while (injector.PendingCount > 0);
-    }
-
     private static (Node Node, Button Button) AddButton(Node parent, string name, Vector2 position, Vector2 size, List<string> clicks)
     {
         var node = parent.AddChild(new Node(name) { LocalPosition = position });
@@ -41,13 +22,13 @@ public class PointerTests
     public void The_top_most_target_takes_the_click_and_the_interface_covers_the_world()
     {
         var clicks = new List<string>();
-        AddButton(stage.WorldRoot, "floor-button", Vector2.Zero, new Vector2(4, 4), clicks);
-        AddButton(stage.UiRoot, "lower", Vector2.Zero, new Vector2(200, 200), clicks);
-        AddButton(stage.UiRoot, "upper", Vector2.Zero, new Vector2(100, 100), clicks);
+        AddButton(Stage.WorldRoot, "floor-button", Vector2.Zero, new Vector2(4, 4), clicks);
+        AddButton(Stage.UiRoot, "lower", Vector2.Zero, new Vector2(200, 200), clicks);
+        AddButton(Stage.UiRoot, "upper", Vector2.Zero, new Vector2(100, 100), clicks);
 
-        injector.Tap(new Vector2(540, 960));
-        injector.Tap(new Vector2(540 + 80, 960));
-        injector.Tap(new Vector2(540 + 150, 960));
+        Injector.Tap(new Vector2(540, 960));
+        Injector.Tap(new Vector2(540 + 80, 960));
+        Injector.Tap(new Vector2(540 + 150, 960));
         RunFrames();
 
         Assert.Equal(["upper", "lower", "floor-button"], clicks);
@@ -57,19 +38,19 @@ public class PointerTests
     public void Hidden_disabled_passing_and_masked_targets_are_skipped_but_a_dead_button_still_blocks()
     {
         var clicks = new List<string>();
-        AddButton(stage.UiRoot, "below", Vector2.Zero, new Vector2(400, 400), clicks);
-        AddButton(stage.UiRoot, "hidden", Vector2.Zero, new Vector2(50, 50), clicks).Node.SetActive(false);
-        AddButton(stage.UiRoot, "passing", new Vector2(100, 0), new Vector2(50, 50), clicks).Button.ReceivesPointer = false;
-        var masked = stage.UiRoot.AddChild(new Node("viewport") { LocalPosition = new Vector2(0, -100) });
+        AddButton(Stage.UiRoot, "below", Vector2.Zero, new Vector2(400, 400), clicks);
+        AddButton(Stage.UiRoot, "hidden", Vector2.Zero, new Vector2(50, 50), clicks).Node.SetActive(false);
+        AddButton(Stage.UiRoot, "passing", new Vector2(100, 0), new Vector2(50, 50), clicks).Button.ReceivesPointer = false;
+        var masked = Stage.UiRoot.AddChild(new Node("viewport") { LocalPosition = new Vector2(0, -100) });
         masked.AddComponent(new Mask { Size = new Vector2(40, 40) });
         AddButton(masked, "clipped", new Vector2(30, 0), new Vector2(40, 40), clicks);
-        AddButton(stage.UiRoot, "dead", new Vector2(-100, 0), new Vector2(50, 50), clicks).Button.Interactable = false;
+        AddButton(Stage.UiRoot, "dead", new Vector2(-100, 0), new Vector2(50, 50), clicks).Button.Interactable = false;
 
-        injector.Tap(new Vector2(540, 960));
-        injector.Tap(new Vector2(640, 960));
-        injector.Tap(new Vector2(540 + 45, 1060));
-        injector.Tap(new Vector2(540 + 15, 1060));
-        injector.Tap(new Vector2(440, 960));
+        Injector.Tap(new Vector2(540, 960));
+        Injector.Tap(new Vector2(640, 960));
+        Injector.Tap(new Vector2(540 + 45, 1060));
+        Injector.Tap(new Vector2(540 + 15, 1060));
+        Injector.Tap(new Vector2(440, 960));
         RunFrames();
 
         Assert.Equal(["below", "below", "below", "clipped"], clicks);
@@ -79,28 +60,28 @@ public class PointerTests
     public void A_press_shows_pressed_and_a_release_elsewhere_or_after_a_drag_does_not_click()
     {
         var clicks = new List<string>();
-        var (node, button) = AddButton(stage.UiRoot, "ok", Vector2.Zero, new Vector2(100, 100), clicks);
+        var (node, button) = AddButton(Stage.UiRoot, "ok", Vector2.Zero, new Vector2(100, 100), clicks);
         var sprite = node.GetComponent<Sprite>()!;
         sprite.Color = new Color(200, 100, 50);
         button.PressedLook = new ButtonLook(new Color(128, 128, 128), "ok-pressed");
 
-        injector.Press(new Vector2(540, 960));
-        input.Update();
+        Injector.Press(new Vector2(540, 960));
+        Input.Update();
         Assert.Equal(ButtonState.Pressed, button.State);
         Assert.Equal("ok-pressed", sprite.Texture);
         Assert.Equal(new Color(100, 50, 25), sprite.Color);
 
-        injector.MoveTo(new Vector2(800, 960));
-        injector.Release();
+        Injector.MoveTo(new Vector2(800, 960));
+        Injector.Release();
         RunFrames();
         Assert.Equal(ButtonState.Normal, button.State);
         Assert.Equal("ok", sprite.Texture);
         Assert.Equal(new Color(200, 100, 50), sprite.Color);
 
-        injector.Press(new Vector2(540, 960));
-        injector.MoveTo(new Vector2(540, 960 + 30));
-        injector.MoveTo(new Vector2(540, 960));
-        injector.Release();
+        Injector.Press(new Vector2(540, 960));
+        Injector.MoveTo(new Vector2(540, 960 + 30));
+        Injector.MoveTo(new Vector2(540, 960));
+        Injector.Release();
         RunFrames();
 
         Assert.Empty(clicks);
@@ -110,14 +91,14 @@ public class PointerTests
     public void A_button_that_stops_receiving_touches_mid_press_never_clicks_and_drops_its_pressed_look()
     {
         var clicks = new List<string>();
-        var (_, button) = AddButton(stage.UiRoot, "ok", Vector2.Zero, new Vector2(100, 100), clicks);
-        injector.Press(new Vector2(540, 960));
-        input.Update();
+        var (_, button) = AddButton(Stage.UiRoot, "ok", Vector2.Zero, new Vector2(100, 100), clicks);
+        Injector.Press(new Vector2(540, 960));
+        Input.Update();
 
         button.ReceivesPointer = false;
         Assert.Equal(ButtonState.Normal, button.State);
         button.ReceivesPointer = true;
-        injector.Release();
+        Injector.Release();
         RunFrames();
 
         Assert.Empty(clicks);
@@ -126,10 +107,10 @@ public class PointerTests
     [Fact]
     public void World_handlers_get_taps_and_drags_in_world_units_through_a_letterboxed_window()
     {
-        var letterboxed = new InputInjector(stage, new Vector2(1000, 1000));
-        var system = new InputSystem(stage, letterboxed);
-        stage.Camera.Position = new Vector2(0, 3);
-        var crate = stage.WorldRoot.AddChild(new Node("crate") { LocalPosition = new Vector2(1, 3) });
+        var letterboxed = new InputInjector(Stage, new Vector2(1000, 1000));
+        var system = new InputSystem(Stage, letterboxed);
+        Stage.Camera.Position = new Vector2(0, 3);
+        var crate = Stage.WorldRoot.AddChild(new Node("crate") { LocalPosition = new Vector2(1, 3) });
         var handler = crate.AddComponent(new PointerHandler { HitSize = new Vector2(2, 2) });
         var log = new List<string>();
         handler.Tapped += e => log.Add(FormattableString.Invariant($"tap {Round(e.PositionIn(crate))}"));
@@ -158,7 +139,7 @@ public class PointerTests
         var changes = new List<string>();
         Toggle AddToggle(string name, float x)
         {
-            var node = stage.UiRoot.AddChild(new Node(name) { LocalPosition = new Vector2(x, 0) });
+            var node = Stage.UiRoot.AddChild(new Node(name) { LocalPosition = new Vector2(x, 0) });
             var mark = node.AddChild(new Node("Checkmark"));
             var toggle = node.AddComponent(new Toggle { HitSize = new Vector2(100, 100), Checkmark = mark });
             toggle.Group = group;
@@ -170,34 +151,34 @@ public class PointerTests
         var shop = AddToggle("shop", 200);
         home.IsOn = true;
 
-        injector.Tap(new Vector2(740, 960));
-        injector.Tap(new Vector2(740, 960));
+        Injector.Tap(new Vector2(740, 960));
+        Injector.Tap(new Vector2(740, 960));
         RunFrames();
 
         Assert.Equal(["home:True", "home:False", "shop:True"], changes);
         Assert.Same(shop, group.ActiveToggle);
-        Assert.False(stage.UiRoot.IsShownAt("home/Checkmark"));
-        Assert.True(stage.UiRoot.IsShownAt("shop/Checkmark"));
+        Assert.False(Stage.UiRoot.IsShownAt("home/Checkmark"));
+        Assert.True(Stage.UiRoot.IsShownAt("shop/Checkmark"));
     }
 
     [Fact]
     public void The_back_key_is_taken_once_and_the_raw_pointer_reports_over_interface()
     {
-        var blocker = stage.UiRoot.AddChild(new Node("dim"));
+        var blocker = Stage.UiRoot.AddChild(new Node("dim"));
         blocker.AddComponent(new RectShape { Size = new Vector2(300, 300), RaycastTarget = true });
 
-        injector.PressBack();
-        input.Update();
-        Assert.True(input.BackPressed);
-        Assert.True(input.ConsumeBack());
-        Assert.False(input.ConsumeBack());
-        input.Update();
-        Assert.False(input.BackPressed);
+        Injector.PressBack();
+        Input.Update();
+        Assert.True(Input.BackPressed);
+        Assert.True(Input.ConsumeBack());
+        Assert.False(Input.ConsumeBack());
+        Input.Update();
+        Assert.False(Input.BackPressed);
 
-        injector.Press(new Vector2(540, 960));
-        input.Update();
-        Assert.True(input.PressedOverInterface && input.WentDown);
-        Assert.False(input.IsOverInterface(new Vector2(540, 100)));
+        Injector.Press(new Vector2(540, 960));
+        Input.Update();
+        Assert.True(Input.PressedOverInterface && Input.WentDown);
+        Assert.False(Input.IsOverInterface(new Vector2(540, 100)));
     }
 
     private static Vector2 Round(Vector2 v) => new(MathF.Round(v.X, 3), MathF.Round(v.Y, 3));
