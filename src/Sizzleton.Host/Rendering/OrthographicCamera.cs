@@ -1,4 +1,5 @@
 using System.Numerics;
+using Sizzleton.Host.Scene;
 
 namespace Sizzleton.Host.Rendering;
 
@@ -14,6 +15,9 @@ public sealed class OrthographicCamera
 
     /// <summary>The world point shown at the centre of the canvas.</summary>
     public Vector2 Position { get; set; }
+
+    /// <summary>What the backend clears the canvas to before drawing, seen wherever no scene covers it.</summary>
+    public Color BackgroundColor { get; set; } = Color.Black;
 
     public float OrthographicHalfHeight
     {

@@ -44,9 +44,9 @@ public static class AssetUtility
 
     public static string GetSceneAsset(string name) => ScenesDir + name + SceneExtension;
 
-    public static string GetMusicAsset(string name) => MusicDir + name + ".mp3";
+    public static string GetMusicAsset(string name) => MusicDir + name + ".wav";
 
-    public static string GetSoundAsset(string name) => SoundsDir + name + ".mp3";
+    public static string GetSoundAsset(string name) => SoundsDir + name + ".wav";
 
     public static string GetEntityAsset(string name) => EntitiesDir + name + TemplateExtension;
 

@@ -1,4 +1,6 @@
 using System.Xml.Linq;
+using Microsoft.Extensions.Logging.Abstractions;
+using Sizzleton.Host.Localization;
 
 namespace Sizzleton.Tests.Localization;
 
@@ -38,6 +40,17 @@ public sealed class DictionaryContentTests
                     $"{language} '{key}' has other parameters than English");
             }
         }
+    }
+
+    [Theory]
+    [MemberData(nameof(LanguageNames))]
+    public void The_localization_service_reads_every_string_of_each_dictionary(string language)
+    {
+        var localization = new LocalizationManager(language, NullLogger<LocalizationManager>.Instance);
+
+        Assert.True(localization.ParseDictionary(File.ReadAllText(DictionaryPath(language)), language));
+        Assert.Equal(Strings(language).Count, localization.RawStringCount);
+        Assert.Equal(Strings(language)["Game_Title"], localization.GetRawString("Game_Title"));
     }
 
     [Fact]

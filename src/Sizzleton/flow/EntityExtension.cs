@@ -1,0 +1,52 @@
+using Microsoft.Extensions.Logging;
+using Sizzleton.Host.Entities;
+
+namespace Sizzleton;
+
+/// <summary>Shows entities by the kind their data names, and hands out entity ids that never repeat.</summary>
+public static class EntityExtension
+{
+    /// <summary>Floor entities live in this group, drawn behind the customers.</summary>
+    public const string BackgroundGroup = "BackgroundGroup";
+
+    public const string CustomerGroup = "Customer";
+
+    private const string GameSceneEntitiesDir = "GameScene/";
+
+    // Counting down keeps the game's ids apart from any positive id the framework or a table might use.
+    private static int s_SerialId;
+
+    private static ILogger Logger => GameEntry.Logger.CreateLogger(nameof(EntityExtension));
+
+    public static int GenerateSerialId() => --s_SerialId;
+
+    /// <summary>A new game numbers its entities afresh; the composition root calls this before anything is shown.</summary>
+    internal static void ResetSerialId() => s_SerialId = 0;
+
+    public static void ShowEntity(Type logicType, string entityGroup, int priority, EntityData? data)
+    {
+        ArgumentNullException.ThrowIfNull(logicType);
+        if (data is null)
+        {
+            Logger.LogWarning("Data is invalid.");
+            return;
+        }
+
+        var row = GameEntry.DataTable.GetDataTable<DREntity>()?.GetDataRow(data.TypeId);
+        if (row is null)
+        {
+            Logger.LogWarning("Can not load entity id '{0}' from data table.", data.TypeId);
+            return;
+        }
+
+        GameEntry.Entity.ShowEntity(
+            data.Id,
+            logicType,
+            AssetUtility.GetEntityAsset(GameSceneEntitiesDir + row.AssetName),
+            entityGroup,
+            priority,
+            data);
+    }
+
+    public static void HideEntity(EntityLogic entity) => GameEntry.Entity.HideEntity(entity);
+}

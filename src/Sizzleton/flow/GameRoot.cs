@@ -1,0 +1,153 @@
+using System.Text.Json;
+using Microsoft.Extensions.Logging;
+using Sizzleton.Host.Flow;
+using Sizzleton.Host.Resources;
+using Sizzleton.Host.Runtime;
+
+namespace Sizzleton;
+
+/// <summary>
+/// Puts the game together on a framework host: hands the host's services to <see cref="GameEntry"/>, registers the
+/// game's languages, display groups and templates, and starts the flow in <see cref="ProcedureLaunch"/>. The window
+/// and the headless tests both start the game through here.
+/// </summary>
+public static class GameRoot
+{
+    public const string BuildInfoAsset = AssetUtility.ConfigDir + "BuildInfo.json";
+    public const string DeviceModelConfigAsset = AssetUtility.ConfigDir + "DeviceModelConfig.json";
+
+    /// <summary>Display groups of the forms, back to front, as the form table names them.</summary>
+    public static readonly IReadOnlyList<string> UIGroups = ["HUD", "Page", "Dialog", "Tip"];
+
+    public static FlowMachine Start(GameHost host)
+    {
+        ArgumentNullException.ThrowIfNull(host);
+        FillGameEntry(host);
+        var logger = host.LoggerFactory.CreateLogger(nameof(GameRoot));
+
+        foreach (var language in GameLanguages.All)
+        {
+            host.Localization.AddLanguage(language.Name, language.Code);
+        }
+
+        for (var depth = 0; depth < UIGroups.Count; depth++)
+        {
+            host.Forms.AddUIGroup(UIGroups[depth], depth);
+        }
+
+        host.Entities.AddEntityGroup(EntityExtension.BackgroundGroup);
+        host.Entities.AddEntityGroup(EntityExtension.CustomerGroup);
+        host.Stage.SetSortingLayers(Constant.Layer.Names);
+        RegisterTemplates(host);
+
+        GameEntry.BuildData = new BuildDataComponent(
+            ReadDeviceModelConfig(host.Content, logger),
+            ReadText(host.Content, BuildInfoAsset, logger),
+            ReadDictionaries(host.Content, logger),
+            host.LoggerFactory.CreateLogger<BuildDataComponent>());
+
+        // A game starts from nothing loaded and nothing counted, even when an earlier one ran in this process.
+        Global.PreloadCount = 0;
+        Global.TotalPreloadCount = 0;
+        ItemResourceHelper.ResetSharedInstance();
+        EntityExtension.ResetSerialId();
+
+        var flow = host.StartFlow(
+            [
+                new ProcedureLaunch(), new ProcedureSplash(), new ProcedurePreload(), new ProcedureChangeScene(),
+                new ProcedureMain(), new ProcedureMenu(),
+            ],
+            typeof(ProcedureLaunch));
+        GameEntry.Procedure = flow;
+        return flow;
+    }
+
+    /// <summary>The dictionary file of a language.</summary>
+    public static string GetDefaultDictionaryAsset(string language) =>
+        AssetUtility.LocalizationDir + "Dictionaries/" + language + ".xml";
+
+    private static void FillGameEntry(GameHost host)
+    {
+        GameEntry.Logger = host.LoggerFactory;
+        GameEntry.Event = host.Events;
+        GameEntry.Time = host.Time;
+        GameEntry.Routine = host.Routines;
+        GameEntry.Stage = host.Stage;
+        GameEntry.Resource = host.Resources;
+        GameEntry.Scene = host.Scenes;
+        GameEntry.DataTable = host.DataTables;
+        GameEntry.Config = host.Config;
+        GameEntry.Setting = host.Settings;
+        GameEntry.Sound = host.Sound;
+        GameEntry.Localization = host.Localization;
+        GameEntry.Form = host.Forms;
+        GameEntry.Entity = host.Entities;
+        GameEntry.Storage = new PersistentDataComponent(host.Storage, host.LoggerFactory.CreateLogger<PersistentDataComponent>());
+    }
+
+    private static void RegisterTemplates(GameHost host)
+    {
+        host.Templates.Register(SplashSceneTemplate.AssetPath, SplashSceneTemplate.Build);
+        host.Templates.Register(MainSceneTemplate.AssetPath, MainSceneTemplate.Build);
+        host.Templates.Register(LoadingFormTemplate.AssetPath, LoadingFormTemplate.Build);
+        host.Forms.RegisterLogic<LoadingForm>(LoadingFormTemplate.AssetPath);
+        SharedItemTemplates.Register(host.Templates);
+    }
+
+    private static Dictionary<string, string> ReadDictionaries(ContentRoot content, ILogger logger)
+    {
+        var dictionaries = new Dictionary<string, string>(StringComparer.Ordinal);
+        foreach (var language in GameLanguages.All)
+        {
+            if (ReadText(content, GetDefaultDictionaryAsset(language.Name), logger) is { } text)
+            {
+                dictionaries[language.Name] = text;
+            }
+        }
+
+        return dictionaries;
+    }
+
+    private static DeviceModelConfig ReadDeviceModelConfig(ContentRoot content, ILogger logger)
+    {
+        var text = ReadText(content, DeviceModelConfigAsset, logger);
+        if (text is null)
+        {
+            return new DeviceModelConfig();
+        }
+
+        try
+        {
+            return JsonSerializer.Deserialize<DeviceModelConfig>(text) ?? new DeviceModelConfig();
+        }
+        catch (JsonException exception)
+        {
+            logger.LogWarning("Device model config '{0}' can not be read ({1}); the default quality is used.", DeviceModelConfigAsset, exception.Message);
+            return new DeviceModelConfig();
+        }
+    }
+
+    /// <summary>
+    /// Reads what must be at hand before the resource service has started; a file that is missing or cannot be read
+    /// is logged and stands as absent, for the reader to report in its own words.
+    /// </summary>
+    private static string? ReadText(ContentRoot content, string assetPath, ILogger logger)
+    {
+        var file = content.Resolve(assetPath, out var error);
+        if (file is null)
+        {
+            logger.LogWarning("{0}", error);
+            return null;
+        }
+
+        try
+        {
+            return File.ReadAllText(file);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            logger.LogWarning("Asset '{0}' can not be read: {1}", assetPath, exception.Message);
+            return null;
+        }
+    }
+}

@@ -1,0 +1,20 @@
+using Sizzleton.Host.Resources;
+using Sizzleton.Host.Scene;
+
+namespace Sizzleton;
+
+/// <summary>
+/// The six items the start-up caches for the forms that share them. The start-up waits for all six, so each stands
+/// here as a bare, named root until the form or effect that owns it brings its own layout in its place.
+/// </summary>
+internal static class SharedItemTemplates
+{
+    public static void Register(TemplateRegistry templates)
+    {
+        foreach (var path in ProcedurePreload.SharedItemAssets)
+        {
+            var name = Path.GetFileNameWithoutExtension(path);
+            templates.Register(path, () => new Node(name));
+        }
+    }
+}

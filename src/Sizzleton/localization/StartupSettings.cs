@@ -1,0 +1,51 @@
+using Microsoft.Extensions.Logging;
+
+namespace Sizzleton;
+
+/// <summary>The player's stored language, graphics quality and sound choices, applied once before anything shows.</summary>
+public static class StartupSettings
+{
+    public const float DefaultMusicVolume = 0.3f;
+    public const float DefaultSoundVolume = 1f;
+    public const float DefaultUISoundVolume = 1f;
+
+    private static ILogger Logger => GameEntry.Logger.CreateLogger(nameof(StartupSettings));
+
+    public static void Apply(DeviceModelConfig deviceModelConfig)
+    {
+        ArgumentNullException.ThrowIfNull(deviceModelConfig);
+        ApplyLanguage();
+
+        GameEntry.QualityLevel = GameEntry.Setting.GetInt(Constant.Setting.QualityLevel, deviceModelConfig.DefaultQualityLevel);
+        Logger.LogInformation("Init quality settings complete.");
+
+        var setting = GameEntry.Setting;
+        SoundExtension.Mute(SoundExtension.MusicGroup, setting.GetBool(Constant.Setting.MusicMuted));
+        SoundExtension.SetVolume(SoundExtension.MusicGroup, setting.GetFloat(Constant.Setting.MusicVolume, DefaultMusicVolume));
+        SoundExtension.Mute(SoundExtension.SoundGroup, setting.GetBool(Constant.Setting.SoundMuted));
+        SoundExtension.SetVolume(SoundExtension.SoundGroup, setting.GetFloat(Constant.Setting.SoundVolume, DefaultSoundVolume));
+        SoundExtension.SetVolume(SoundExtension.UISoundGroup, setting.GetFloat(Constant.Setting.UISoundVolume, DefaultUISoundVolume));
+        setting.Save();
+        Logger.LogInformation("Init sound settings complete.");
+    }
+
+    private static void ApplyLanguage()
+    {
+        var stored = GameEntry.Setting.GetString(Constant.Setting.Language);
+        if (string.IsNullOrEmpty(stored))
+        {
+            GameEntry.Localization.SetLanguage(GameLanguages.DefaultLanguage);
+            return;
+        }
+
+        // A name the game does not speak (an edited file, a language since dropped) would leave every text a raw term.
+        if (!GameLanguages.IsKnown(stored))
+        {
+            Logger.LogWarning("Stored language '{0}' is not one of the game's languages; '{1}' is used.", stored, GameLanguages.DefaultLanguage);
+            GameEntry.Localization.SetLanguage(GameLanguages.DefaultLanguage);
+            return;
+        }
+
+        GameEntry.Localization.SetLanguage(stored);
+    }
+}

@@ -1,0 +1,72 @@
+using Microsoft.Extensions.Logging;
+using Sizzleton.Host.Config;
+using Sizzleton.Host.Flow;
+using Sizzleton.Host.Headless;
+using Sizzleton.Host.Logging;
+using Sizzleton.Host.Rendering;
+using Sizzleton.Host.Tables;
+
+namespace Sizzleton.Tests.Flow;
+
+/// <summary>The whole game started on a headless host over the shipped content, with its log kept in memory.</summary>
+internal sealed class StartedGame : IDisposable
+{
+    private readonly string dataDirectory = Directory.CreateTempSubdirectory("sizzleton-flow-").FullName;
+
+    /// <param name="settingsJson">Settings the player left from an earlier run, or null for a fresh install.</param>
+    /// <param name="tableSource">Answers the config and table loads in place of the content, when a test drives them.</param>
+    public StartedGame(string? settingsJson = null, ScriptedTextSource? tableSource = null)
+    {
+        if (settingsJson is not null)
+        {
+            File.WriteAllText(Path.Combine(dataDirectory, "settings.json"), settingsJson);
+        }
+
+        Headless = new HeadlessHost(AppContext.BaseDirectory, dataDirectory, Log);
+        Flow = GameRoot.Start(Headless.Host);
+        if (tableSource is not null)
+        {
+            GameEntry.DataTable = new DataTableManager(tableSource, Log.CreateLogger<DataTableManager>());
+            GameEntry.Config = new ConfigStore(tableSource, Log.CreateLogger<ConfigStore>());
+        }
+    }
+
+    public MemoryLog Log { get; } = new();
+
+    public HeadlessHost Headless { get; }
+
+    public FlowMachine Flow { get; }
+
+    public FlowState? State => Flow.CurrentState;
+
+    public static string SplashScene => AssetUtility.GetSceneAsset("Splash");
+
+    public static string MainScene => AssetUtility.GetSceneAsset("Main");
+
+    /// <summary>A game in the preload with every config and table load asked for and none answered.</summary>
+    public static StartedGame WaitingForLoads(out ScriptedTextSource source)
+    {
+        source = new ScriptedTextSource();
+        var game = new StartedGame(tableSource: source);
+        game.RunUntilState<ProcedurePreload>();
+        game.Headless.RunFrames(3);
+        return game;
+    }
+
+    public void RunUntilState<TState>(int maxFrames = 300)
+        where TState : FlowState =>
+        Assert.True(Headless.RunUntil(() => State is TState, maxFrames), $"the flow stayed in {State?.GetType().Name}");
+
+    /// <summary>The label at a path under the splash scene's root.</summary>
+    public Label SplashLabel(string path) =>
+        GameEntry.Scene.GetSceneRoot(SplashScene)?.Find(path)?.GetComponent<Label>()
+            ?? throw new InvalidOperationException($"The splash has no label at '{path}'.");
+
+    public IEnumerable<string> Messages(LogLevel level) => Log.Messages(level);
+
+    public void Dispose()
+    {
+        Headless.Host.Shutdown();
+        Directory.Delete(dataDirectory, recursive: true);
+    }
+}

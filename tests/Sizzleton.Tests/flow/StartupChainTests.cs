@@ -1,0 +1,121 @@
+using Microsoft.Extensions.Logging;
+
+namespace Sizzleton.Tests.Flow;
+
+public sealed class StartupChainTests
+{
+    private const int AllSteps = 33;
+
+    [Fact]
+    public void A_fresh_start_counts_33_steps_on_the_splash_bar_and_ends_on_the_main_scene_with_music_1()
+    {
+        using var game = new StartedGame();
+        game.RunUntilState<ProcedurePreload>();
+        var bar = game.SplashLabel("SplashSlider/Value");
+        var shown = new List<string>();
+
+        // Subscribed after the bar, so each notice is read once the bar has shown it.
+        GameEntry.Event.Subscribe(ProgressUpdateEvent.EventId, (_, _) => shown.Add(bar.Text));
+        Assert.True(
+            game.Headless.RunUntil(() => game.State is ProcedureMain && !GameEntry.Scene.SceneIsLoaded(StartedGame.SplashScene)),
+            $"the start-up stopped in {game.State?.GetType().Name}");
+
+        Assert.Equal(AllSteps, Global.TotalPreloadCount);
+        Assert.Equal(AllSteps, Global.PreloadCount);
+        Assert.Equal("3.03%", shown[0]);
+        Assert.Equal("100%", shown[^1]);
+        Assert.Equal(AllSteps, shown.Count);
+        Assert.True(GameEntry.Scene.SceneIsLoaded(StartedGame.MainScene));
+        Assert.Equal("Assets/Game/Textures/Scene/Sky.png", game.Headless.NodeAt("Main/Backdrop/Sky").GetComponent<Host.Rendering.Sprite>()!.Texture);
+        var music = Assert.Single(game.Headless.Audio.Played);
+        Assert.EndsWith("Theme.wav", music.FilePath);
+        Assert.True(music.Request.Loop);
+        Assert.Contains("Load scene 'Assets/Game/Scenes/Splash.scene' OK.", game.Messages(LogLevel.Information));
+        Assert.Contains("Load config 'DefaultConfig' OK.", game.Messages(LogLevel.Information));
+        Assert.Empty(game.Messages(LogLevel.Warning));
+        Assert.Empty(game.Messages(LogLevel.Error));
+    }
+
+    [Fact]
+    public void Loads_answered_in_any_order_all_count_and_the_preload_leaves_on_the_next_update_after_the_last()
+    {
+        using var game = StartedGame.WaitingForLoads(out var source);
+        var loads = source.Pending.ToList();
+        Assert.Equal(25, loads.Count);
+        var order = loads.OrderBy(path => path.GetHashCode(StringComparison.Ordinal)).Reverse().ToList();
+
+        foreach (var path in order)
+        {
+            Assert.IsType<ProcedurePreload>(game.State);
+            source.Complete(path);
+            game.Headless.RunFrames(1);
+        }
+
+        Assert.IsType<ProcedureChangeScene>(game.State);
+        Assert.Equal(AllSteps - 2, Global.PreloadCount);
+        Assert.Equal(1, game.Flow.GetInt(Constant.ProcedureData.NextSceneId));
+    }
+
+    [Fact]
+    public void A_table_that_fails_keeps_the_splash_up_and_names_the_table()
+    {
+        using var game = StartedGame.WaitingForLoads(out var source);
+        const string burger = "Assets/Game/DataTables/Burger.txt";
+        source.Fail(burger, "the disk is unreadable");
+        source.CompleteAll();
+
+        game.Headless.RunFrames(120);
+
+        Assert.IsType<ProcedurePreload>(game.State);
+        Assert.Equal(AllSteps - 3, Global.PreloadCount);
+        Assert.Contains(
+            $"Can not load data table 'Burger' from '{burger}' with error message 'the disk is unreadable'.",
+            game.Messages(LogLevel.Error));
+        var line = game.SplashLabel("Status/Failed");
+        Assert.True(line.Node.ActiveInHierarchy);
+        Assert.Equal($"Could not load {burger}.", line.Text);
+        Assert.False(game.Headless.NodeAt("Splash/Status/Loading").ActiveSelf);
+    }
+
+    [Fact]
+    public void A_malformed_table_row_is_reported_as_a_failed_load_of_that_table()
+    {
+        using var game = StartedGame.WaitingForLoads(out var source);
+        source.CompleteAll(("/Music.txt", "\tnot-a-number\t\tTheme\n"));
+
+        game.Headless.RunFrames(30);
+
+        Assert.IsType<ProcedurePreload>(game.State);
+        Assert.Contains(game.Messages(LogLevel.Error), m => m.StartsWith("Can not load data table 'Music'", StringComparison.Ordinal));
+        Assert.Contains("Music.txt", game.SplashLabel("Status/Failed").Text);
+    }
+
+    [Fact]
+    public void Scene_main_0_sends_the_flow_to_the_menu_where_it_waits_until_the_game_is_started()
+    {
+        using var game = StartedGame.WaitingForLoads(out var source);
+        source.CompleteAll(("DefaultConfig.txt", "Scene.Main\t0\n"));
+
+        game.RunUntilState<ProcedureMenu>();
+        game.Headless.RunFrames(60);
+        Assert.IsType<ProcedureMenu>(game.State);
+
+        game.Flow.GetState<ProcedureMenu>().StartGame();
+        game.Headless.RunFrames(1);
+        Assert.IsNotType<ProcedureMenu>(game.State);
+    }
+
+    [Fact]
+    public void A_scene_id_without_a_row_logs_once_and_stays_in_the_change_of_scene()
+    {
+        using var game = StartedGame.WaitingForLoads(out var source);
+        source.CompleteAll(("DefaultConfig.txt", "Scene.Main\t99\n"));
+
+        game.RunUntilState<ProcedureChangeScene>();
+        game.Headless.RunFrames(60);
+
+        Assert.IsType<ProcedureChangeScene>(game.State);
+        Assert.Single(game.Messages(LogLevel.Warning), "Can not load scene '99' from data table.");
+        Assert.Empty(game.Headless.Audio.Played);
+    }
+}
