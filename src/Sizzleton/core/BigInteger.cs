@@ -1,11 +1,12 @@
 using System.Globalization;
+using System.Numerics;
 using Numeric = System.Numerics.BigInteger;
 
 namespace Sizzleton;
 
 /// <summary>
-/// The game's amount type: an immutable signed integer of up to 20,480 bits that keeps the sign
-/// apart from the magnitude, so that a value read from "-0" stays distinct from zero.
+/// The game's amount type: an immutable signed integer of up to 20,480 bits that carries its own sign, so that a
+/// value read from "-0" stays distinct from zero.
 /// </summary>
 public sealed class BigInteger : IComparable, IComparable<BigInteger>, IEquatable<BigInteger>
 {
@@ -23,6 +24,9 @@ public sealed class BigInteger : IComparable, IComparable<BigInteger>, IEquatabl
     /// <summary>Largest magnitude whose float conversion is exact, so it needs no trip through text.</summary>
     private const int ExactDoubleBits = 53;
 
+    /// <summary>Texts of up to this many digits are read straight into a long.</summary>
+    private const int MaxSmallDigits = 18;
+
     public static readonly BigInteger Zero = new();
     public static readonly BigInteger One = new(1L);
     public static readonly BigInteger Two = new(2L);
@@ -37,30 +41,53 @@ public sealed class BigInteger : IComparable, IComparable<BigInteger>, IEquatabl
     private static readonly Numeric[] PowersOfTen = BuildPowersOfTen(MaxShownLength + 4);
     private static readonly Numeric Hundred = 100;
 
-    private readonly Numeric magnitude;
+    // A value that fits a long (long.MinValue aside, so that its magnitude fits too) is kept in `small`; only
+    // larger ones pay for an arbitrary-precision number in `large`. Every value has exactly one of the two forms.
+    private readonly long small;
+    private readonly Numeric large;
+    private readonly bool isLarge;
 
     public BigInteger()
     {
-        magnitude = Numeric.Zero;
         Sign = Sign.Positive;
     }
 
     public BigInteger(long n)
     {
-        magnitude = Numeric.Abs(n);
+        if (n == long.MinValue)
+        {
+            large = n;
+            isLarge = true;
+        }
+        else
+        {
+            small = n;
+        }
+
         Sign = n < 0 ? Sign.Negative : Sign.Positive;
     }
 
     public BigInteger(ulong n)
     {
-        magnitude = n;
+        if (n > long.MaxValue)
+        {
+            large = n;
+            isLarge = true;
+        }
+        else
+        {
+            small = (long)n;
+        }
+
         Sign = Sign.Positive;
     }
 
     public BigInteger(BigInteger other)
     {
         ArgumentNullException.ThrowIfNull(other);
-        magnitude = other.magnitude;
+        small = other.small;
+        large = other.large;
+        isLarge = other.isLarge;
         Sign = other.Sign;
     }
 
@@ -85,27 +112,64 @@ public sealed class BigInteger : IComparable, IComparable<BigInteger>, IEquatabl
             throw new BigIntegerException("Invalid numeric string.");
         }
 
-        var value = digits.IsEmpty ? Numeric.Zero : Numeric.Parse(digits, NumberStyles.None, CultureInfo.InvariantCulture);
-        ThrowIfTooLarge(value);
-        magnitude = value;
         Sign = negative ? Sign.Negative : Sign.Positive;
+        if (digits.Length <= MaxSmallDigits)
+        {
+            var value = 0L;
+            foreach (var digit in digits)
+            {
+                value = (value * 10) + (digit - '0');
+            }
+
+            small = negative ? -value : value;
+            return;
+        }
+
+        var parsed = Numeric.Parse(digits, NumberStyles.None, CultureInfo.InvariantCulture);
+        ThrowIfTooLarge(parsed);
+        var signed = negative ? -parsed : parsed;
+        if (FitsSmall(signed))
+        {
+            small = (long)signed;
+        }
+        else
+        {
+            large = signed;
+            isLarge = true;
+        }
     }
 
-    private BigInteger(Numeric magnitude, Sign sign)
+    private BigInteger(long small, Sign sign)
     {
-        this.magnitude = magnitude;
+        this.small = small;
         Sign = sign;
+    }
+
+    private BigInteger(Numeric large)
+    {
+        this.large = large;
+        isLarge = true;
+        Sign = large.Sign < 0 ? Sign.Negative : Sign.Positive;
     }
 
     public Sign Sign { get; }
 
     /// <summary>True for zero of either sign.</summary>
-    public bool IsZero => magnitude.IsZero;
+    public bool IsZero => !isLarge && small == 0;
 
     /// <summary>Number of used base-65,536 digits, as the size limit counts them.</summary>
-    public int Size => SizeOf(magnitude);
+    public int Size
+    {
+        get
+        {
+            var bits = isLarge ? Numeric.Abs(large).GetBitLength() : 64 - BitOperations.LeadingZeroCount(SmallMagnitude);
+            return bits == 0 ? 1 : (int)((bits + RatioToBinaryDigits - 1) / RatioToBinaryDigits);
+        }
+    }
 
-    private Numeric Signed => Sign == Sign.Negative ? -magnitude : magnitude;
+    private ulong SmallMagnitude => (ulong)Math.Abs(small);
+
+    private Numeric Signed => isLarge ? large : small;
 
     public static implicit operator BigInteger(int n) => new(n);
 
@@ -115,9 +179,33 @@ public sealed class BigInteger : IComparable, IComparable<BigInteger>, IEquatabl
 
     public static implicit operator BigInteger(ulong n) => new(n);
 
-    public static BigInteger operator +(BigInteger left, BigInteger right) => FromSigned(left.Signed + right.Signed);
+    public static BigInteger operator +(BigInteger left, BigInteger right)
+    {
+        if (!left.isLarge && !right.isLarge)
+        {
+            var sum = left.small + right.small;
+            if (((left.small ^ sum) & (right.small ^ sum)) >= 0)
+            {
+                return FromLong(sum);
+            }
+        }
 
-    public static BigInteger operator -(BigInteger left, BigInteger right) => FromSigned(left.Signed - right.Signed);
+        return FromNumeric(left.Signed + right.Signed);
+    }
+
+    public static BigInteger operator -(BigInteger left, BigInteger right)
+    {
+        if (!left.isLarge && !right.isLarge)
+        {
+            var difference = left.small - right.small;
+            if (((left.small ^ right.small) & (left.small ^ difference)) >= 0)
+            {
+                return FromLong(difference);
+            }
+        }
+
+        return FromNumeric(left.Signed - right.Signed);
+    }
 
     public static BigInteger operator *(BigInteger left, BigInteger right)
     {
@@ -128,34 +216,42 @@ public sealed class BigInteger : IComparable, IComparable<BigInteger>, IEquatabl
             return Zero;
         }
 
+        if (!left.isLarge && !right.isLarge)
+        {
+            return FromInt128((Int128)left.small * right.small);
+        }
+
         ThrowIfProductTooLarge(left.Size + right.Size);
-        return FromSigned(left.Signed * right.Signed);
+        return FromNumeric(left.Signed * right.Signed);
     }
 
     /// <summary>The quotient truncated toward zero.</summary>
     public static BigInteger operator /(BigInteger dividend, BigInteger divisor)
     {
         ThrowIfDivisorZero(divisor);
-        if (dividend.IsZero || dividend.magnitude < divisor.magnitude)
+        if (!dividend.isLarge && !divisor.isLarge)
         {
-            return Zero;
+            return FromLong(dividend.small / divisor.small);
         }
 
-        var sign = dividend.Sign == divisor.Sign ? Sign.Positive : Sign.Negative;
-        return new BigInteger(Numeric.Divide(dividend.magnitude, divisor.magnitude), sign);
+        return FromNumeric(Numeric.Divide(dividend.Signed, divisor.Signed));
     }
 
-    /// <summary>The remainder, with the dividend's sign.</summary>
+    /// <summary>The remainder, with the dividend's sign; a dividend smaller than the divisor comes back as it is.</summary>
     public static BigInteger operator %(BigInteger dividend, BigInteger divisor)
     {
         ThrowIfDivisorZero(divisor);
-        if (dividend.magnitude < divisor.magnitude)
+        if (dividend.IsZero)
         {
             return dividend;
         }
 
-        var remainder = Numeric.Remainder(dividend.magnitude, divisor.magnitude);
-        return new BigInteger(remainder, remainder.IsZero ? Sign.Positive : dividend.Sign);
+        if (!dividend.isLarge && !divisor.isLarge)
+        {
+            return FromLong(dividend.small % divisor.small);
+        }
+
+        return FromNumeric(Numeric.Remainder(dividend.Signed, divisor.Signed));
     }
 
     public static BigInteger operator -(BigInteger value)
@@ -166,7 +262,7 @@ public sealed class BigInteger : IComparable, IComparable<BigInteger>, IEquatabl
             return Zero;
         }
 
-        return new BigInteger(value.magnitude, value.Sign == Sign.Positive ? Sign.Negative : Sign.Positive);
+        return value.isLarge ? FromNumeric(-value.large) : new BigInteger(-value.small, value.Sign == Sign.Positive ? Sign.Negative : Sign.Positive);
     }
 
     public static BigInteger operator ++(BigInteger value) => value + One;
@@ -189,25 +285,35 @@ public sealed class BigInteger : IComparable, IComparable<BigInteger>, IEquatabl
     public static BigInteger Abs(BigInteger value)
     {
         ArgumentNullException.ThrowIfNull(value);
-        return value.Sign == Sign.Positive ? value : new BigInteger(value.magnitude, Sign.Positive);
+        if (value.Sign == Sign.Positive)
+        {
+            return value;
+        }
+
+        return value.isLarge ? FromNumeric(Numeric.Abs(value.large)) : FromLong(-value.small);
     }
 
     /// <summary>Decimal digits, most significant first, with a leading "-" when negative: the save format of amounts.</summary>
     public override string ToString()
     {
-        var digits = magnitude.ToString(CultureInfo.InvariantCulture);
-        return Sign == Sign.Negative ? "-" + digits : digits;
+        if (isLarge)
+        {
+            return large.ToString(CultureInfo.InvariantCulture);
+        }
+
+        return small == 0 && Sign == Sign.Negative ? "-0" : small.ToString(CultureInfo.InvariantCulture);
     }
 
     /// <summary>Decimal digits of the magnitude; zero has one.</summary>
     public int Length()
     {
-        if (magnitude.GetBitLength() <= 64)
+        if (!isLarge)
         {
-            return DigitCount((ulong)magnitude);
+            return DigitCount(SmallMagnitude);
         }
 
         // The logarithm settles the count unless the value lies next to a power of ten; only then compare exactly.
+        var magnitude = Numeric.Abs(large);
         var log = Numeric.Log10(magnitude);
         var floor = Math.Floor(log);
         var fraction = log - floor;
@@ -241,7 +347,7 @@ public sealed class BigInteger : IComparable, IComparable<BigInteger>, IEquatabl
 
         var group = (length - 1) / 3;
         var keptDigits = length - (3 * (group - 1)) - (negative ? 1 : 0);
-        var kept = LeadingDigits(digitCount, keptDigits);
+        var kept = LeadingDigits(digitCount - keptDigits);
         var whole = kept / 1000;
         var hundredths = kept % 1000 / 10;
         var unit = Units[group - 1];
@@ -265,14 +371,8 @@ public sealed class BigInteger : IComparable, IComparable<BigInteger>, IEquatabl
     /// <summary>A small amount as an int; anything whose text is longer than 9 characters gives 0.</summary>
     public int ToInt()
     {
-        var limit = Sign == Sign.Negative ? 99_999_999 : 999_999_999;
-        if (magnitude > limit)
-        {
-            return 0;
-        }
-
-        var value = (int)magnitude;
-        return Sign == Sign.Negative ? -value : value;
+        var limit = Sign == Sign.Negative ? 99_999_999UL : 999_999_999UL;
+        return isLarge || SmallMagnitude > limit ? 0 : (int)small;
     }
 
     /// <summary>Scales by a factor that acts with two decimals, truncated, as the economy's tables expect.</summary>
@@ -284,8 +384,13 @@ public sealed class BigInteger : IComparable, IComparable<BigInteger>, IEquatabl
             return Zero;
         }
 
-        ThrowIfProductTooLarge(Size + SizeOf(Math.Abs((long)hundredths)));
-        return FromSigned(Numeric.Divide(Signed * hundredths, Hundred));
+        if (!isLarge)
+        {
+            return FromInt128((Int128)small * hundredths / 100);
+        }
+
+        ThrowIfProductTooLarge(Size + (Math.Abs((long)hundredths) < NumberBase ? 1 : 2));
+        return FromNumeric(Numeric.Divide(large * hundredths, Hundred));
     }
 
     /// <summary>This amount over <paramref name="fenmu"/> as a float, for bars and timings.</summary>
@@ -356,13 +461,15 @@ public sealed class BigInteger : IComparable, IComparable<BigInteger>, IEquatabl
         return Compare(this, other);
     }
 
-    public bool Equals(BigInteger? other) => other is not null && Sign == other.Sign && magnitude.Equals(other.magnitude);
+    public bool Equals(BigInteger? other) =>
+        other is not null && Sign == other.Sign && isLarge == other.isLarge
+        && (isLarge ? large.Equals(other.large) : small == other.small);
 
     public override bool Equals(object? obj) => obj is BigInteger other && Equals(other);
 
-    public override int GetHashCode() => HashCode.Combine(Sign, magnitude);
+    public override int GetHashCode() => HashCode.Combine(Sign, isLarge ? large.GetHashCode() : small.GetHashCode());
 
-    /// <summary>Signs first, so a negative zero orders below zero; then the magnitudes.</summary>
+    /// <summary>Signs first, so a negative zero orders below zero; then the values.</summary>
     private static int Compare(BigInteger left, BigInteger right)
     {
         ArgumentNullException.ThrowIfNull(left);
@@ -372,25 +479,45 @@ public sealed class BigInteger : IComparable, IComparable<BigInteger>, IEquatabl
             return left.Sign == Sign.Positive ? 1 : -1;
         }
 
-        var byMagnitude = Math.Sign(left.magnitude.CompareTo(right.magnitude));
-        return left.Sign == Sign.Positive ? byMagnitude : -byMagnitude;
-    }
-
-    private static BigInteger FromSigned(Numeric value)
-    {
-        var abs = Numeric.Abs(value);
-        ThrowIfTooLarge(abs);
-        return new BigInteger(abs, value.Sign < 0 ? Sign.Negative : Sign.Positive);
-    }
-
-    private static int SizeOf(Numeric abs) =>
-        abs.IsZero ? 1 : (int)((abs.GetBitLength() + RatioToBinaryDigits - 1) / RatioToBinaryDigits);
-
-    private static void ThrowIfTooLarge(Numeric abs)
-    {
-        if (abs.GetBitLength() > MaxBits)
+        if (!left.isLarge && !right.isLarge)
         {
-            throw new ArgumentOutOfRangeException(nameof(abs), "The value exceeds the maximum size of a BigInteger.");
+            return left.small.CompareTo(right.small);
+        }
+
+        return Math.Sign(Numeric.Compare(left.Signed, right.Signed));
+    }
+
+    private static BigInteger FromLong(long value)
+    {
+        if (value == 0)
+        {
+            return Zero;
+        }
+
+        return value == long.MinValue ? new BigInteger(value) : new BigInteger(value, value < 0 ? Sign.Negative : Sign.Positive);
+    }
+
+    private static BigInteger FromInt128(Int128 value) =>
+        value > long.MinValue && value <= long.MaxValue ? FromLong((long)value) : FromNumeric(value);
+
+    private static BigInteger FromNumeric(Numeric value)
+    {
+        if (FitsSmall(value))
+        {
+            return FromLong((long)value);
+        }
+
+        ThrowIfTooLarge(value);
+        return new BigInteger(value);
+    }
+
+    private static bool FitsSmall(Numeric value) => value > long.MinValue && value <= long.MaxValue;
+
+    private static void ThrowIfTooLarge(Numeric value)
+    {
+        if (Numeric.Abs(value).GetBitLength() > MaxBits)
+        {
+            throw new ArgumentOutOfRangeException(nameof(value), "The value exceeds the maximum size of a BigInteger.");
         }
     }
 
@@ -412,17 +539,9 @@ public sealed class BigInteger : IComparable, IComparable<BigInteger>, IEquatabl
         }
     }
 
-    /// <summary>The first <paramref name="keptDigits"/> decimal digits of the magnitude, which has <paramref name="digitCount"/>.</summary>
-    private int LeadingDigits(int digitCount, int keptDigits)
-    {
-        var dropped = digitCount - keptDigits;
-        if (magnitude.GetBitLength() <= 64)
-        {
-            return (int)((ulong)magnitude / SmallPowersOfTen[dropped]);
-        }
-
-        return (int)Numeric.Divide(magnitude, PowerOfTen(dropped));
-    }
+    /// <summary>The magnitude with its last <paramref name="dropped"/> decimal digits cut off, for a value short enough to show.</summary>
+    private int LeadingDigits(int dropped) =>
+        isLarge ? (int)Numeric.Divide(Numeric.Abs(large), PowerOfTen(dropped)) : (int)(SmallMagnitude / SmallPowersOfTen[dropped]);
 
     private static int DigitCount(ulong value)
     {
@@ -471,13 +590,13 @@ public sealed class BigInteger : IComparable, IComparable<BigInteger>, IEquatabl
 
     private static double ToDouble(BigInteger value)
     {
-        if (value.magnitude.GetBitLength() > ExactDoubleBits)
+        if (value.isLarge || value.SmallMagnitude >> ExactDoubleBits != 0)
         {
             return double.Parse(value.ToString(), CultureInfo.InvariantCulture);
         }
 
-        var abs = (double)(ulong)value.magnitude;
-        return value.Sign == Sign.Negative ? -abs : abs;
+        // A negative zero reads from its text "-0" as the float -0.
+        return value.small == 0 && value.Sign == Sign.Negative ? -0.0 : value.small;
     }
 
     /// <summary>Ratios past the float range read as the largest float, as a bar or a timing can use it.</summary>

@@ -316,6 +316,66 @@ public sealed class BigIntegerTests
         Assert.Equal(FromNumeric(Numeric.Pow(Numeric.Pow(2, 16 * 640) - 1, 2)), largest640 * largest640);
     }
 
+    [Fact]
+    public void ArithmeticAgreesWithExactIntegersAcrossTheLongBoundary()
+    {
+        var values = BoundaryValues().ToList();
+        foreach (var a in values)
+        {
+            foreach (var b in values)
+            {
+                var left = FromNumeric(a);
+                var right = FromNumeric(b);
+                Assert.Equal(Text(a + b), (left + right).ToString());
+                Assert.Equal(Text(a - b), (left - right).ToString());
+                Assert.Equal(Text(a * b), (left * right).ToString());
+                Assert.Equal(Math.Sign(a.CompareTo(b)), left.CompareTo(right));
+                if (!b.IsZero)
+                {
+                    Assert.Equal(Text(Numeric.Divide(a, b)), (left / right).ToString());
+                    Assert.Equal(Text(Numeric.Remainder(a, b)), (left % right).ToString());
+                }
+            }
+
+            var value = FromNumeric(a);
+            Assert.Equal(Text(-a), (-value).ToString());
+            Assert.Equal(Text(Numeric.Abs(a)), BigInteger.Abs(value).ToString());
+            Assert.Equal(Text(a * 150 / 100), value.Multiply(1.5f).ToString());
+            Assert.Equal(Text(Numeric.Abs(a)).Length, value.Length());
+        }
+    }
+
+    [Fact]
+    public void EveryWayOfMakingAValueGivesOneValue()
+    {
+        BigInteger[] sameLarge = [new(ulong.MaxValue), new(ulong.MaxValue.ToString(CultureInfo.InvariantCulture)), new BigInteger(long.MaxValue) * 2 + 1];
+        BigInteger[] sameSmall = [new(long.MaxValue), new("9223372036854775807"), new BigInteger(ulong.MaxValue) - new BigInteger(long.MaxValue) - 1, new BigInteger("18446744073709551614") / 2];
+        BigInteger[] sameMin = [new(long.MinValue), new("-9223372036854775808"), new BigInteger(long.MinValue + 1) - 1];
+
+        foreach (var group in new[] { sameLarge, sameSmall, sameMin })
+        {
+            Assert.All(group, v => Assert.Equal(group[0], v));
+            Assert.All(group, v => Assert.Equal(group[0].GetHashCode(), v.GetHashCode()));
+        }
+    }
+
+    private static IEnumerable<Numeric> BoundaryValues()
+    {
+        Numeric[] edges = [0, 1, 7, 100, int.MaxValue, (Numeric)int.MaxValue + 1, long.MaxValue, (Numeric)long.MaxValue + 1, ulong.MaxValue, (Numeric)ulong.MaxValue + 1, Numeric.Pow(10, 18), Numeric.Pow(10, 19)];
+        var random = new Random(11);
+        var samples = edges.Concat(Enumerable.Range(0, 12).Select(i => Numeric.Parse(RandomDigits(random, 1 + (i * 6)), CultureInfo.InvariantCulture)));
+        foreach (var value in samples)
+        {
+            yield return value;
+            if (!value.IsZero)
+            {
+                yield return -value;
+            }
+        }
+    }
+
+    private static string Text(Numeric value) => value.ToString(CultureInfo.InvariantCulture);
+
     private static BigInteger FromNumeric(Numeric value) => new(value.ToString(CultureInfo.InvariantCulture));
 
     private static string RandomDigits(Random random, int length)
