@@ -80,9 +80,10 @@ public static class ShopTables
             ("Receive_Default", 0.5f),
             ("Lobby_AutoReceive", "0.5,0.6,0.75,0.9,1.1"),
             ("Manager_FirstRecruit", firstRecruit),
-            ("Manager_Slot_Default", 3),
-            ("Manager_Slot_Add", 1),
-            ("Manager_Slot_Buy", 3),
+            // Station recruits bring their own slot; these five hold the first packages of drawn managers.
+            ("Manager_Slot_Default", 5),
+            ("Manager_Slot_Add", 2),
+            ("Manager_Slot_Buy", 5),
             ("Manager_Slot_BuyFee", 100),
             ("Manager_Pack_Senior_Free", "1,2;2,1"),
             ("Manager_Pack_Senior_Ad", "1,2;2,1"),
