@@ -30,15 +30,13 @@ public static class AssetUtility
 
     private const string UIItemsDir = RootDir + "UI/UIItems/";
 
-    /// <summary>The language whose dictionaries <see cref="GetDictionaryAsset"/> points at.</summary>
-    public static string CurrentLanguageName { get; set; } = "English";
-
     public static string GetConfigAsset(string name) => ConfigDir + name + ".txt";
 
     public static string GetDataTableAsset(string name) => DataTableDir + name + ".txt";
 
+    /// <summary>A dictionary of the current language.</summary>
     public static string GetDictionaryAsset(string name) =>
-        LocalizationDir + CurrentLanguageName + "/Dictionaries/" + name + ".xml";
+        LocalizationDir + GameEntry.Localization.Language + "/Dictionaries/" + name + ".xml";
 
     public static string GetFontAsset(string name) => LocalizationDir + "Fonts/" + name + ".TTF";
 
