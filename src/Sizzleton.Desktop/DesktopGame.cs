@@ -23,6 +23,9 @@ internal static class DesktopGame
     public const string SettingsFileName = "settings.json";
     public const string LogFileName = "sizzleton.log";
 
+    /// <summary>Logged once, with the milliseconds since the process started: the start-up time players feel.</summary>
+    public const string MainSceneReachedLog = "First frame of the main scene";
+
     private static readonly string FontAsset = "Assets/Game/Localization/Fonts/NotoSansSC.TTF";
 
     public static int Run(DesktopOptions options, TextWriter errors)
@@ -62,7 +65,8 @@ internal static class DesktopGame
 
         try
         {
-            return RunFrames(window, host, renderer, options, errors);
+            GameRoot.Start(host);
+            return RunFrames(window, host, renderer, options, errors, logger);
         }
         finally
         {
@@ -70,9 +74,10 @@ internal static class DesktopGame
         }
     }
 
-    private static int RunFrames(DesktopWindow window, GameHost host, RaylibRenderBackend renderer, DesktopOptions options, TextWriter errors)
+    private static int RunFrames(DesktopWindow window, GameHost host, RaylibRenderBackend renderer, DesktopOptions options, TextWriter errors, ILogger logger)
     {
         var frame = 0;
+        var mainSceneReached = false;
         var pacing = default(FramePacing);
         while (!window.CloseRequested)
         {
@@ -96,9 +101,17 @@ internal static class DesktopGame
 
             pacing = next;
             renderer.Fit = new ScreenFit(window.Width, window.Height);
+            renderer.CanvasColor = host.Stage.Camera.BackgroundColor.ToRaylib();
             Raylib.BeginDrawing();
             host.RunFrame();
             window.Title = host.Localization.GetRawString(TitleTerm) ?? Title;
+            if (!mainSceneReached && host.Flow?.CurrentState is ProcedureMain)
+            {
+                mainSceneReached = true;
+                var sinceStart = DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime;
+                logger.LogInformation("{0} {1:0} ms after the process started.", MainSceneReachedLog, sinceStart.TotalMilliseconds);
+            }
+
             frame++;
             if (frame == options.Frames)
             {
