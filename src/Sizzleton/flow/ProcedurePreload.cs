@@ -118,6 +118,10 @@ public sealed class ProcedurePreload : ProcedureBase
                 {
                     MarkLoaded(path);
                 }
+                else
+                {
+                    ReportFailure(path);
+                }
             },
             _ => ReportFailure(path));
     }

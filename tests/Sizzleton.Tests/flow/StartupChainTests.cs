@@ -118,4 +118,25 @@ public sealed class StartupChainTests
         Assert.Single(game.Messages(LogLevel.Warning), "Can not load scene '99' from data table.");
         Assert.Empty(game.Headless.Audio.Played);
     }
+
+    [Fact]
+    public void Coming_back_through_the_change_of_scene_keeps_the_main_scene_and_the_music_and_clears_the_forms()
+    {
+        using var game = new StartedGame();
+        game.RunUntilState<ProcedureMain>();
+        game.Headless.RunFrames(3);
+        var mainRoot = GameEntry.Scene.GetSceneRoot(StartedGame.MainScene);
+        UIExtension.OpenUIForm(12);
+        game.Headless.RunFrames(2);
+        Assert.NotNull(UIExtension.GetUIForm(12));
+
+        game.Flow.ChangeState<ProcedureChangeScene>();
+        game.RunUntilState<ProcedureMain>();
+        game.Headless.RunFrames(3);
+
+        Assert.Same(mainRoot, GameEntry.Scene.GetSceneRoot(StartedGame.MainScene));
+        Assert.Null(UIExtension.GetUIForm(12));
+        Assert.Single(game.Headless.Audio.Played);
+        Assert.Equal(AllSteps, Global.PreloadCount);
+    }
 }
