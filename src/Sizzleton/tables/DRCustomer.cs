@@ -1,4 +1,6 @@
+using System.Globalization;
 using Microsoft.Extensions.Logging;
+using Sizzleton.Host.Rendering;
 using Sizzleton.Host.Tables;
 
 namespace Sizzleton;
@@ -119,4 +121,58 @@ public sealed class DRCustomer : IDataRow
 
         return chosen;
     }
+
+    /// <summary>Shows the customer's condition, naming the customer, stage or VIP it waits for.</summary>
+    public void FillConditionText(Label text)
+    {
+        ArgumentNullException.ThrowIfNull(text);
+        text.SetTerm(ConditionDesc);
+        switch (Condition)
+        {
+            case CustomerCondition.PlayerLevel:
+            case CustomerCondition.Publicity:
+                text.SetParameterValueInt((int)ConditionValue);
+                break;
+            case CustomerCondition.FollowSpecial:
+                text.SetParameterValueString(DataTableExtension.Table<DRCustomer>().GetDataRow((int)ConditionValue)?.Name ?? string.Empty);
+                break;
+            case CustomerCondition.RebuildLevel:
+                text.SetParameterValueString(DataTableExtension.Table<DRRebuild>().GetDataRow((int)ConditionValue)?.Name ?? string.Empty);
+                break;
+            case CustomerCondition.SpecialVip:
+                text.SetParameterValueString(DataTableExtension.Table<DRVip>().GetDataRow((int)ConditionValue)?.Name ?? string.Empty);
+                break;
+            default:
+                break;
+        }
+    }
+
+    /// <summary>Shows the customer's extra: its purchase count, or its chance in percent and its count.</summary>
+    public void FillSkillText(Label text)
+    {
+        ArgumentNullException.ThrowIfNull(text);
+        if (string.IsNullOrEmpty(SkillDesc))
+        {
+            return;
+        }
+
+        text.SetTerm(SkillDesc);
+        if (SkillType == CustomerSkillType.MultipleBuy)
+        {
+            text.SetParameterValueInt(SkillInt(SkillValue));
+            return;
+        }
+
+        var entries = SkillValue.Split(',');
+        var chance = float.TryParse(entries[0], NumberStyles.Float, CultureInfo.InvariantCulture, out var value)
+            ? value
+            : throw new InvalidDataException($"Customer {Id}: {nameof(SkillValue)} '{SkillValue}' does not begin with a chance.");
+        text.SetParameterValue("Int1", (int)MathF.Round(chance * 100f));
+        text.SetParameterValue("Int2", entries.Length > 1 ? SkillInt(entries[1]) : throw new InvalidDataException($"Customer {Id}: {nameof(SkillValue)} '{SkillValue}' has no count."));
+    }
+
+    private int SkillInt(string entry) =>
+        int.TryParse(entry, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value)
+            ? value
+            : throw new InvalidDataException($"Customer {Id}: {nameof(SkillValue)} entry '{entry}' is not an integer.");
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Sizzleton.Host.Rendering;
 using Sizzleton.Host.Tables;
 
 namespace Sizzleton;
@@ -162,5 +163,33 @@ public sealed class DRVip : IDataRow
         }
 
         return weight;
+    }
+
+    /// <summary>Shows the skill at a heart level: a customer count, or the value with at most one decimal.</summary>
+    public void FillSkillText(Label text, int heartLevel)
+    {
+        ArgumentNullException.ThrowIfNull(text);
+        text.SetTerm(SkillDesc);
+        var value = GetSkillValue(heartLevel);
+        if (SkillType == VipSkillType.ExtraCustomer)
+        {
+            text.SetParameterValueInt((int)MathF.Round(value));
+        }
+        else
+        {
+            text.SetParameterValue(LocalizedTextExtensions.IntParameter, value.ToString("#.#", CultureInfo.InvariantCulture));
+        }
+    }
+
+    public void FillTimeText(Label text, int heartLevel)
+    {
+        ArgumentNullException.ThrowIfNull(text);
+        text.SetParameterValueInt(GetStayTime(heartLevel));
+    }
+
+    public void FillMultipleText(Label text, int heartLevel)
+    {
+        ArgumentNullException.ThrowIfNull(text);
+        text.SetParameterValueInt(GetMultiple(heartLevel));
     }
 }

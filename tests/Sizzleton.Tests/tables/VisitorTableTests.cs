@@ -1,3 +1,5 @@
+using Sizzleton.Host.Rendering;
+
 namespace Sizzleton.Tests.Tables;
 
 public class VisitorTableTests
@@ -8,7 +10,9 @@ public class VisitorTableTests
             Customer(1, type: 1, scene: 0, CustomerCondition.None, 0, weight: 10),
             Customer(2, type: 2, scene: 1, CustomerCondition.PlayerLevel, 5, weight: 20),
             Customer(3, type: 1, scene: 0, CustomerCondition.FollowSpecial, 2, weight: 30),
-            Customer(4, type: 1, scene: 3, CustomerCondition.None, 0, weight: 40))
+            Customer(4, type: 1, scene: 3, CustomerCondition.None, 0, weight: 40),
+            "5\t1\t1\t0\t200\tWalk\tWait\tCustomer_5\t1\t12\t2\t0.125,3\t5\tStop\tIcon\tCond_Level\tSkill_Coin",
+            "6\t1\t1\t0\t200\tWalk\tWait\tCustomer_6\t4\t9\t1\t3\t5\tStop\tIcon\tCond\tSkill_Multi")
         .Add<DRVip>(
             "Vip",
             "1\t1\tVip_1\t300\tWalk\tIdle\t2,3,4,5\t60,70,80,90\t1\t1,2,3,4\t100\t1,3,6\tDesc\tImage\tStop",
@@ -87,6 +91,42 @@ public class VisitorTableTests
         Assert.Contains("VIP 2", error.Message, StringComparison.Ordinal);
         Assert.Contains("Multiple", error.Message, StringComparison.Ordinal);
     }
+
+    [Fact]
+    public void CustomerTextsCarryTheirTermAndParameters()
+    {
+        var level = new Label();
+        var follow = new Label();
+        var coin = new Label();
+        var multiple = new Label();
+        var none = new Label();
+
+        Customer(5).FillConditionText(level);
+        Customer(3).FillConditionText(follow);
+        Customer(5).FillSkillText(coin);
+        Customer(6).FillSkillText(multiple);
+        Customer(1).FillSkillText(none);
+
+        Assert.Equal(("Cond_Level", "12"), (level.Term, level.Parameters["Int"]));
+        Assert.Equal("Customer_2", follow.Parameters["String"]);
+        Assert.Equal(("Skill_Coin", "12", "3"), (coin.Term, coin.Parameters["Int1"], coin.Parameters["Int2"]));
+        Assert.Equal(("Skill_Multi", "3"), (multiple.Term, multiple.Parameters["Int"]));
+        Assert.Null(none.Term);
+    }
+
+    [Theory]
+    [InlineData(1, 0, "1")]
+    [InlineData(2, 0, "1.5")]
+    public void VipSkillTextRoundsCustomerCountsAndShowsOtherValuesWithOneDecimal(int vipId, int heartLevel, string shown)
+    {
+        var text = new Label();
+
+        Vip(vipId).FillSkillText(text, heartLevel);
+
+        Assert.Equal(("Desc", shown), (text.Term, text.Parameters["Int"]));
+    }
+
+    private static DRCustomer Customer(int id) => GameEntry.DataTable.GetRequiredDataTable<DRCustomer>().GetDataRow(id)!;
 
     private static DRVip Vip(int id) => GameEntry.DataTable.GetRequiredDataTable<DRVip>().GetDataRow(id)!;
 
