@@ -99,8 +99,10 @@ public sealed class Animator : Component
 
     private void Sample(AnimationClip clip, float time)
     {
-        foreach (var track in clip.Tracks)
+        var tracks = clip.Tracks;
+        for (var i = 0; i < tracks.Count; i++)
         {
+            var track = tracks[i];
             if (!targets.TryGetValue(track, out var node) || node.IsDestroyed)
             {
                 node = NodeProperty.Resolve(Node, track.Path, $"Clip '{clip.Name}'");

@@ -54,14 +54,9 @@ public sealed class ClipTrack
     internal string? FrameAt(float time)
     {
         string? texture = null;
-        foreach (var frame in Frames)
+        for (var i = 0; i < Frames.Count && Frames[i].Time <= time; i++)
         {
-            if (frame.Time > time)
-            {
-                break;
-            }
-
-            texture = frame.Value;
+            texture = Frames[i].Value;
         }
 
         return texture ?? (Frames.Count > 0 ? Frames[0].Value : null);

@@ -17,12 +17,12 @@ public sealed class HitTester
     public Node? HitTest(Stage stage, Vector2 canvasPoint)
     {
         walk.Collect(stage, pointerTargets: true);
-        var items = walk.Items;
-        for (var i = items.Count - 1; i >= 0; i--)
+        for (var place = walk.Count - 1; place >= 0; place--)
         {
-            if (Contains(items[i], canvasPoint))
+            ref readonly var item = ref walk.ItemAt(place);
+            if (Contains(item, canvasPoint))
             {
-                return items[i].Component.Node;
+                return item.Component.Node;
             }
         }
 
@@ -33,11 +33,11 @@ public sealed class HitTester
     public void HitTestAll(Stage stage, Vector2 canvasPoint, List<Node> results)
     {
         walk.Collect(stage, pointerTargets: true);
-        var items = walk.Items;
-        for (var i = items.Count - 1; i >= 0; i--)
+        for (var place = walk.Count - 1; place >= 0; place--)
         {
-            var node = items[i].Component.Node;
-            if (Contains(items[i], canvasPoint) && !results.Contains(node))
+            ref readonly var item = ref walk.ItemAt(place);
+            var node = item.Component.Node;
+            if (Contains(item, canvasPoint) && !results.Contains(node))
             {
                 results.Add(node);
             }

@@ -19,6 +19,9 @@ public abstract class Renderable : Component
     /// <summary>Whether this drawable catches the pointer, so what lies below (another form, the floor) does not.</summary>
     public bool RaycastTarget { get; set; }
 
+    /// <summary>Drawn (and hit) unclipped by the masks above it, such as a load piled on top of a masked cabin.</summary>
+    public bool IgnoresMasks { get; set; }
+
     /// <summary>The drawn rectangle in node units.</summary>
     public Rect LocalBounds => Rect.AroundPivot(Size, Pivot);
 

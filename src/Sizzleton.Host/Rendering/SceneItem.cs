@@ -15,12 +15,11 @@ internal struct SceneItem
     public int Clip;
 
     // The sort key, compared in this order: space (world below interface), layer, order, order inside a sorting
-    // group, tree order.
+    // group, then tree order (the order items were met in).
     public int Space;
     public int Layer;
     public int Order;
     public int GroupOrder;
-    public int Sequence;
 
     public readonly DrawContext Context => new(ToCanvas, Alpha, SpacePixelsPerUnit);
 }

@@ -21,8 +21,9 @@ public sealed class SceneRenderer
         walk.Collect(stage, pointerTargets: false);
         DrawList.Clear();
         var activeClip = -1;
-        foreach (var item in walk.Items)
+        for (var place = 0; place < walk.Count; place++)
         {
+            ref readonly var item = ref walk.ItemAt(place);
             if (item.Clip != activeClip)
             {
                 if (activeClip >= 0)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Sizzleton.Host.Input;
 using Sizzleton.Host.Scene;
 
@@ -12,22 +13,28 @@ internal sealed class SceneWalk
 {
     private const float WorldPixelsPerUnit = 100f;
 
-    private static readonly Comparison<SceneItem> Order = Compare;
+    // Sort keys pack space, layer, order, order inside a group and the item's index (which is its tree order) into
+    // one long each, so a frame sorts plain numbers instead of large structs.
+    private const int IndexBits = 20;
+    private const int GroupOrderShift = IndexBits;
+    private const int OrderShift = GroupOrderShift + 16;
+    private const int LayerShift = OrderShift + 16;
+    private const int SpaceShift = LayerShift + 8;
 
     private readonly List<SceneItem> items = [];
+    private long[] keys = new long[256];
     private readonly List<Rect> clips = [];
     private readonly Action<string>? onUnknownLayer;
     private readonly HashSet<string> reportedLayers = [];
     private Stage stage = null!;
     private bool forHits;
-    private int sequence;
 
     public SceneWalk(Action<string>? onUnknownLayer = null)
     {
         this.onUnknownLayer = onUnknownLayer;
     }
 
-    public List<SceneItem> Items => items;
+    public int Count => items.Count;
 
     public List<Rect> Clips => clips;
 
@@ -37,13 +44,16 @@ internal sealed class SceneWalk
         forHits = pointerTargets;
         items.Clear();
         clips.Clear();
-        sequence = 0;
         var world = new Frame(0, target.Camera.WorldToCanvasMatrix, WorldPixelsPerUnit);
         Walk(target.WorldRoot, world, 1f, -1, Layer(target.WorldRoot.EffectiveSortingLayer), target.WorldRoot.EffectiveSortingOrder, null);
         var ui = new Frame(1, DesignCanvas.DesignToCanvasMatrix, 1f);
         Walk(target.UiRoot, ui, 1f, -1, Layer(target.UiRoot.EffectiveSortingLayer), target.UiRoot.EffectiveSortingOrder, null);
-        items.Sort(Order);
+        SortKeys();
     }
+
+    /// <summary>The item at a place in drawing order, back to front.</summary>
+    public ref readonly SceneItem ItemAt(int place) =>
+        ref CollectionsMarshal.AsSpan(items)[(int)(keys[place] & ((1L << IndexBits) - 1))];
 
     private void Walk(Node node, Frame frame, float parentAlpha, int clip, int layer, int order, (int Layer, int Order)? group)
     {
@@ -81,12 +91,11 @@ internal sealed class SceneWalk
                     ToCanvas = toCanvas,
                     Alpha = alpha,
                     SpacePixelsPerUnit = frame.PixelsPerUnit,
-                    Clip = clip,
+                    Clip = component is Renderable { IgnoresMasks: true } ? -1 : clip,
                     Space = frame.Space,
                     Layer = group?.Layer ?? layer,
                     Order = group?.Order ?? order,
                     GroupOrder = group.HasValue ? order : 0,
-                    Sequence = sequence++,
                 });
             }
         }
@@ -138,25 +147,32 @@ internal sealed class SceneWalk
         return index;
     }
 
-    private static int Compare(SceneItem a, SceneItem b)
+    private static long Field(int value, int bits) => Math.Clamp(value + (1L << (bits - 1)), 0L, (1L << bits) - 1);
+
+    private void SortKeys()
     {
-        var result = a.Space.CompareTo(b.Space);
-        if (result == 0)
+        if (items.Count >= 1 << IndexBits)
         {
-            result = a.Layer.CompareTo(b.Layer);
+            throw new InvalidOperationException($"A frame holds {items.Count} items; at most {(1 << IndexBits) - 1} can be sorted.");
         }
 
-        if (result == 0)
+        if (keys.Length < items.Count)
         {
-            result = a.Order.CompareTo(b.Order);
+            Array.Resize(ref keys, Math.Max(items.Count, keys.Length * 2));
         }
 
-        if (result == 0)
+        var all = CollectionsMarshal.AsSpan(items);
+        for (var i = 0; i < all.Length; i++)
         {
-            result = a.GroupOrder.CompareTo(b.GroupOrder);
+            ref readonly var item = ref all[i];
+            keys[i] = ((long)item.Space << SpaceShift)
+                | (Math.Clamp((long)item.Layer, 0L, 255L) << LayerShift)
+                | (Field(item.Order, 16) << OrderShift)
+                | (Field(item.GroupOrder, 16) << GroupOrderShift)
+                | (long)i;
         }
 
-        return result == 0 ? a.Sequence.CompareTo(b.Sequence) : result;
+        keys.AsSpan(0, all.Length).Sort();
     }
 
     private readonly record struct Frame(int Space, Matrix3x2 RootToCanvas, float PixelsPerUnit);

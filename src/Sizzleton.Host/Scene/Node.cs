@@ -123,7 +123,7 @@ public sealed class Node
     /// <summary>Sorting layer name; null takes the parent's ("Default" at a root).</summary>
     public string? SortingLayer { get; set; }
 
-    /// <summary>Order within the sorting layer; null takes the parent's (0 at a root).</summary>
+    /// <summary>Order within the sorting layer (-32768..32767); null takes the parent's (0 at a root).</summary>
     public int? SortingOrder { get; set; }
 
     /// <summary>
@@ -131,6 +131,19 @@ public sealed class Node
     /// so figures that overlap never interleave their parts.
     /// </summary>
     public bool IsSortingGroup { get; set; }
+
+    /// <summary>
+    /// Moves this subtree in the drawing order by <paramref name="delta"/>: this node gets its effective order plus
+    /// delta and every explicit order below it shifts by delta, so inherited orders follow without counting twice.
+    /// </summary>
+    public void OffsetSortingOrder(int delta)
+    {
+        SortingOrder = EffectiveSortingOrder + delta;
+        foreach (var child in children)
+        {
+            child.ShiftExplicitSortingOrders(delta);
+        }
+    }
 
     public string EffectiveSortingLayer => SortingLayer ?? Parent?.EffectiveSortingLayer ?? "Default";
 
@@ -489,6 +502,19 @@ public sealed class Node
 
         var now = items.IndexOf(item);
         return now < 0 ? index - 1 : now;
+    }
+
+    private void ShiftExplicitSortingOrders(int delta)
+    {
+        if (SortingOrder is { } order)
+        {
+            SortingOrder = order + delta;
+        }
+
+        foreach (var child in children)
+        {
+            child.ShiftExplicitSortingOrders(delta);
+        }
     }
 
     private void MarkWorldDirty()

@@ -117,13 +117,14 @@ public class SceneRendererTests
         inner.AddComponent(new Mask { Size = new Vector2(100, 400) });
         SpriteNode(inner, "cell", new Vector2(50, 50));
         SpriteNode(mask, "row", new Vector2(50, 50));
+        SpriteNode(mask, "pile", new Vector2(50, 50)).GetComponent<Sprite>()!.IgnoresMasks = true;
         SpriteNode(stage.UiRoot, "after", Vector2.One);
 
         var commands = renderer.Render(stage).Commands.ToArray();
 
         Assert.Equal(
             [DrawCommandKind.Quad, DrawCommandKind.PushClip, DrawCommandKind.Quad, DrawCommandKind.PopClip,
-             DrawCommandKind.PushClip, DrawCommandKind.Quad, DrawCommandKind.PopClip, DrawCommandKind.Quad],
+             DrawCommandKind.PushClip, DrawCommandKind.Quad, DrawCommandKind.PopClip, DrawCommandKind.Quad, DrawCommandKind.Quad],
             commands.Select(c => c.Kind));
         Assert.Equal(new Rect(490, 910, 100, 100), commands[1].Box);
         Assert.Equal(new Rect(440, 910, 200, 100), commands[4].Box);

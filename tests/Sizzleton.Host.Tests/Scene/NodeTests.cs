@@ -164,6 +164,21 @@ public class NodeTests
         Assert.Equal("Default", new Node().EffectiveSortingLayer);
     }
 
+    [Fact]
+    public void Offsetting_a_figure_moves_explicit_and_inherited_orders_once()
+    {
+        var figure = new Node("Worker");
+        var body = figure.AddChild(new Node("Body"));
+        var arm = body.AddChild(new Node("Arm") { SortingOrder = 3 });
+        var hand = arm.AddChild(new Node("Hand"));
+
+        figure.OffsetSortingOrder(-10);
+
+        Assert.Equal(-10, body.EffectiveSortingOrder);
+        Assert.Equal(-7, arm.EffectiveSortingOrder);
+        Assert.Equal(-7, hand.EffectiveSortingOrder);
+    }
+
     private static void AssertClose(Vector2 expected, Vector2 actual)
     {
         Assert.True(Vector2.Distance(expected, actual) < 1e-4f, $"expected {expected}, got {actual}");
