@@ -11,6 +11,16 @@ public static class ProductionTables
     private static readonly int[] StationMilestones =
         [1, 10, 25, 50, 75, 100, 150, 200, 250, 300, 350, 400, 450, 500, 550, 600, 650, 700, 750, 800];
 
+    private static readonly string[] SceneNames = ["Sizzleton Street", "Harbor Square", "Summit Plaza"];
+
+    public static IEnumerable<(string Term, string English)> Terms() =>
+        BurgerMenu.Lines.Select((line, i) => (BurgerNameTerm(BurgerMenu.TypeOf(i)), line.DisplayName))
+            .Concat(SceneNames.Select((name, i) => (SceneTerm(i + 1), name)));
+
+    private static string BurgerNameTerm(int type) => $"Burger_Name_{type}";
+
+    private static string SceneTerm(int scene) => $"Scene_Name_{scene}";
+
     public static IEnumerable<TableFile> All() =>
         [Burger(), BurgerPara(), BurgerMats(), BurgerUnlock(), Elevator(), Resturant(), Scene(), Operation(), PlayerLevel()];
 
@@ -21,7 +31,7 @@ public static class ProductionTables
         for (var i = 0; i < BurgerMenu.Lines.Length; i++)
         {
             var type = BurgerMenu.TypeOf(i);
-            table.Row(i + 1, type, SceneId, $"Burger_Name_{type}", LineEconomy.BasePrice(i), LineEconomy.PriceGrowth(i),
+            table.Row(i + 1, type, SceneId, BurgerNameTerm(type), LineEconomy.BasePrice(i), LineEconomy.PriceGrowth(i),
                 LineEconomy.BasePrice(i) * 5, LineEconomy.BaseCost(i), LineEconomy.CostGrowth(i), BurgerMenu.Lines[i].DisplayName);
         }
 
@@ -129,9 +139,9 @@ public static class ProductionTables
     public static TableFile Scene()
     {
         var table = new TableFile("Scene", "Restaurant scenes", "Id", "Level", "Price", "BackgroundId", "Name", "Comment");
-        table.Row(1, 1, 0, 1, "Scene_Name_1", "Sizzleton Street");
-        table.Row(2, 60, BigInteger.Pow(10, 18), 2, "Scene_Name_2", "Harbor Square");
-        table.Row(3, 120, BigInteger.Pow(10, 36), 3, "Scene_Name_3", "Summit Plaza");
+        table.Row(1, 1, 0, 1, SceneTerm(1), SceneNames[0]);
+        table.Row(2, 60, BigInteger.Pow(10, 18), 2, SceneTerm(2), SceneNames[1]);
+        table.Row(3, 120, BigInteger.Pow(10, 36), 3, SceneTerm(3), SceneNames[2]);
         return table;
     }
 

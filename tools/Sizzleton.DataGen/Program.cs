@@ -1,10 +1,17 @@
 namespace Sizzleton.DataGen;
 
-/// <summary>Writes every data table of the game into content/Assets/Game/DataTables.</summary>
+/// <summary>Writes every data table of the game into content/Assets/Game/DataTables (or the folder given);
+/// with "--terms" it prints the English dictionary entries of the terms the tables name instead.</summary>
 public static class Program
 {
     public static int Main(string[] args)
     {
+        if (args is ["--terms"])
+        {
+            TermList.Print(Console.Out);
+            return 0;
+        }
+
         var output = args.Length > 0 ? args[0] : Path.Combine(FindRepositoryRoot(), "content", "Assets", "Game", "DataTables");
         Directory.CreateDirectory(output);
         var tables = ProductionTables.All()

@@ -5,26 +5,26 @@ public static class SkillCatalog
 {
     public const int Stars = 5;
 
-    /// <summary>Category id, station kind, the strength at stars 1 to 5, and what it does in English for the translators.</summary>
+    /// <summary>Category id, station kind, the strength at stars 1 to 5, and the English description with its one parameter.</summary>
     /// <remarks>
     /// Multipliers and speeds are whole or half numbers because their description shows the whole part;
     /// cost cuts stay at 40 % or less so that with the strongest VIP discount a level still costs something.
     /// </remarks>
-    private static readonly (int Category, int Station, float[] Values, string Meaning)[] Categories =
+    private static readonly (int Category, int Station, float[] Values, string Description)[] Categories =
     [
-        (11, 1, [2f, 3f, 4f, 5f, 6f], "Burgers are made faster"),
-        (12, 1, [2f, 3f, 4f, 5f, 6f], "Workers walk faster"),
-        (14, 1, [0.1f, 0.15f, 0.2f, 0.3f, 0.4f], "Line upgrades cost less"),
-        (15, 1, [0.5f, 1f, 1.5f, 2f, 3f], "Burgers sell for more"),
-        (21, 2, [1f, 2f, 3f, 4f, 5f], "The elevator moves faster"),
-        (22, 2, [2f, 3f, 4f, 5f, 6f], "The elevator loads faster"),
-        (23, 2, [0.1f, 0.15f, 0.2f, 0.3f, 0.4f], "Elevator upgrades cost less"),
-        (24, 2, [0.5f, 1f, 1.5f, 2f, 3f], "The elevator carries more"),
-        (31, 3, [2f, 3f, 4f, 5f, 6f], "Waiters serve faster"),
-        (32, 3, [0.5f, 1f, 1.5f, 2f, 3f], "Customers buy more at once"),
-        (33, 3, [2f, 3f, 4f, 6f, 8f], "Customers walk faster"),
-        (34, 3, [0.1f, 0.15f, 0.2f, 0.3f, 0.4f], "Restaurant upgrades cost less"),
-        (35, 3, [2f, 3f, 4f, 5f, 6f], "Customers come more often"),
+        (11, 1, [2f, 3f, 4f, 5f, 6f], "Burgers are made x{Int} faster"),
+        (12, 1, [2f, 3f, 4f, 5f, 6f], "Workers walk faster (boost {Int})"),
+        (14, 1, [0.1f, 0.15f, 0.2f, 0.3f, 0.4f], "Line upgrades cost {Int}% less"),
+        (15, 1, [0.5f, 1f, 1.5f, 2f, 3f], "Burgers sell for {Int}% more"),
+        (21, 2, [1f, 2f, 3f, 4f, 5f], "The elevator moves faster (boost {Int})"),
+        (22, 2, [2f, 3f, 4f, 5f, 6f], "The elevator loads x{Int} faster"),
+        (23, 2, [0.1f, 0.15f, 0.2f, 0.3f, 0.4f], "Elevator upgrades cost {Int}% less"),
+        (24, 2, [0.5f, 1f, 1.5f, 2f, 3f], "The elevator carries {Int}% more"),
+        (31, 3, [2f, 3f, 4f, 5f, 6f], "Waiters serve x{Int} faster"),
+        (32, 3, [0.5f, 1f, 1.5f, 2f, 3f], "Customers buy {Int}% more at once"),
+        (33, 3, [2f, 3f, 4f, 6f, 8f], "Customers walk faster (boost {Int})"),
+        (34, 3, [0.1f, 0.15f, 0.2f, 0.3f, 0.4f], "Restaurant upgrades cost {Int}% less"),
+        (35, 3, [2f, 3f, 4f, 5f, 6f], "Customers come x{Int} as often"),
     ];
 
     // Per star grade: quality, run seconds, cool-down seconds, draw weight, contracts back on dismissal.
@@ -37,6 +37,11 @@ public static class SkillCatalog
         (3, 120, 1500, 5, 20),
     ];
 
+    public static string DescriptionTerm(int category) => $"Skill_Desc_{category}";
+
+    public static IEnumerable<(string Term, string English)> Terms() =>
+        Categories.Select(c => (DescriptionTerm(c.Category), c.Description));
+
     public static int IdOf(int category, int star) =>
         (Array.FindIndex(Categories, c => c.Category == category) * Stars) + star;
 
@@ -44,13 +49,13 @@ public static class SkillCatalog
     {
         var table = new TableFile("Skill", "Manager skills; Quality 1 common, 2 advanced, 3 epic; Type 1 line, 2 elevator, 3 restaurant",
             "Id", "Quality", "Star", "Type", "Category", "SkillValue", "Desc", "Icon", "CDTime", "Duration", "Weight", "Contract", "Comment");
-        foreach (var (category, station, values, meaning) in Categories)
+        foreach (var (category, station, values, description) in Categories)
         {
             for (var star = 1; star <= Stars; star++)
             {
                 var grade = Grades[star - 1];
                 table.Row(IdOf(category, star), grade.Quality, star, station, category, values[star - 1],
-                    $"Skill_Desc_{category}", $"U_Icon_Skill_{category}", grade.Cooldown, grade.Duration, grade.Weight, grade.Contract, meaning);
+                    DescriptionTerm(category), $"U_Icon_Skill_{category}", grade.Cooldown, grade.Duration, grade.Weight, grade.Contract, description);
             }
         }
 

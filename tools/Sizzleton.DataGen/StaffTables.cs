@@ -16,11 +16,17 @@ public static class StaffTables
          "Ironside", "Juniper", "Kettleby", "Larkin", "Marlowe", "Nettlefield", "Oakhurst", "Pennywhistle",
          "Quillby", "Rosewood", "Saltmarsh", "Thornbury", "Underhill", "Valentine", "Whitlock", "Yarrow"];
 
-    private static readonly (string Type, string Title)[] Directors =
+    // Each bonus text takes the bonus in percent.
+    private static readonly (string Type, string Title, string Bonus)[] Directors =
     [
-        ("Production", "Head of Production"), ("Transportation", "Head of Logistics"), ("Lobby", "Head of Service"),
-        ("Offline", "Night Manager"), ("Human", "Head of People"), ("Training", "Training Coach"),
-        ("Operation", "Operations Chief"), ("Recruitment", "Recruiter"),
+        ("Production", "Head of Production", "Burgers are made {Int}% faster"),
+        ("Transportation", "Head of Logistics", "The elevator loads {Int}% faster"),
+        ("Lobby", "Head of Service", "Waiters serve {Int}% faster"),
+        ("Offline", "Night Manager", "Earn {Int}% more while away"),
+        ("Human", "Head of People", "Manager skills last {Int}% longer"),
+        ("Training", "Training Coach", "Manager skills recharge {Int}% sooner"),
+        ("Operation", "Operations Chief", "Rebuilds pay {Int}% more medals"),
+        ("Recruitment", "Recruiter", "Dismissed managers return {Int}% more contracts"),
     ];
 
     private static readonly string[] StageNames =
@@ -28,6 +34,16 @@ public static class StaffTables
 
     // Medals for director levels 1 to 10; a first rebuild pays for the first two or three levels.
     private static readonly int[] DirectorPrices = [10, 25, 50, 100, 200, 400, 800, 1500, 3000, 6000];
+
+    public static IEnumerable<(string Term, string English)> Terms() =>
+        Directors.SelectMany(d => new[] { (DirectorNameTerm(d.Type), d.Title), (DirectorBonusTerm(d.Type), d.Bonus) })
+            .Concat(StageNames.Select((name, i) => (StageTerm(i + 1), name)));
+
+    private static string StageTerm(int stage) => $"Rebuild_Name_{stage}";
+
+    private static string DirectorNameTerm(string type) => $"Director_Name_{type}";
+
+    private static string DirectorBonusTerm(string type) => $"Director_Desc_{type}";
 
     public static IEnumerable<TableFile> All() => [Employer(), SkillCatalog.Table(), Name(), Director(), Rebuild()];
 
@@ -87,14 +103,14 @@ public static class StaffTables
         var id = 1;
         for (var t = 0; t < Directors.Length; t++)
         {
-            var (type, title) = Directors[t];
+            var (type, title, _) = Directors[t];
             // Bonuses that act on every sale cost more than the ones that shorten waits.
             var priceFactor = t < 3 ? 1.0 : t < 6 ? 1.5 : 2.0;
             for (var level = 1; level <= 10; level++)
             {
                 // A cool-down cut of 100 % would make skills free, so training stops at half.
                 var param = type == "Training" ? 0.05f * level : 0.1f * level;
-                table.Row(id++, type, $"Director_Name_{type}", $"Director_Portrait_{(t / 2) + 1}", $"Director_Desc_{type}",
+                table.Row(id++, type, DirectorNameTerm(type), $"Director_Portrait_{(t / 2) + 1}", DirectorBonusTerm(type),
                     level, param, (int)Math.Round(DirectorPrices[level - 1] * priceFactor), title);
             }
         }
@@ -112,7 +128,7 @@ public static class StaffTables
         for (var stage = 1; stage <= levels.Length; stage++)
         {
             table.Row(stage, levels[stage - 1], multiples[stage - 1], 0f, 4 + stage, lines[stage - 1],
-                $"U_Image_Rebuild_{stage}", $"Rebuild_Name_{stage}", $"ResturantFloor_{stage}", $"ResturantWall_{stage}", $"FactoryWall_{stage}", StageNames[stage - 1]);
+                $"U_Image_Rebuild_{stage}", StageTerm(stage), $"ResturantFloor_{stage}", $"ResturantWall_{stage}", $"FactoryWall_{stage}", StageNames[stage - 1]);
         }
 
         return table;

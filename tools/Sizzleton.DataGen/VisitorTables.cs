@@ -49,9 +49,45 @@ public static class VisitorTables
     private const string PurchaseMultiples = "3,4,5,6,8,10";
     private const string StaySeconds = "30,35,40,45,50,60";
 
-    private static readonly string[] ConditionNames = ["None", "PlayerLevel", "Publicity", "FollowSpecial", "RebuildLevel", "SpecialVip"];
-    private static readonly string[] SkillNames = ["None", "MultipleBuy", "ExtraCoin", "ExtraMedal", "ExtraContract", "ExtraDiamond"];
-    private static readonly string[] VipSkillNames = ["", "ExtraCustomer", "ExtraPay", "WorkstationSpeed", "ElevatorSpeed", "CustomerSpeed", "AllSpeed", "LowerCost"];
+    // Condition and extra descriptions by kind: the term's suffix and its English text with the parameters the game fills.
+    private static readonly (string Name, string English)[] Conditions =
+    [
+        ("None", "Drops by any time"), ("PlayerLevel", "Comes from player level {Int}"),
+        ("Publicity", "Comes once publicity reaches level {Int}"), ("FollowSpecial", "Comes after {String} has visited"),
+        ("RebuildLevel", "Comes to the {String}"), ("SpecialVip", "Comes after {String} has visited"),
+    ];
+
+    private static readonly (string Name, string English)[] Extras =
+    [
+        ("None", ""), ("MultipleBuy", "Orders {Int} times"), ("ExtraCoin", "{Int1}% chance to pay {Int2} times more"),
+        ("ExtraMedal", "{Int1}% chance to leave {Int2} medals"), ("ExtraContract", "{Int1}% chance to leave {Int2} contracts"),
+        ("ExtraDiamond", "{Int1}% chance to leave {Int2} diamonds"),
+    ];
+
+    private static readonly (string Name, string English)[] VipSkills =
+    [
+        ("", ""), ("ExtraCustomer", "Brings {Int} more customers along"), ("ExtraPay", "Tips x{Int}"),
+        ("WorkstationSpeed", "Every line works x{Int} faster"), ("ElevatorSpeed", "The elevator runs x{Int} faster"),
+        ("CustomerSpeed", "Customers are served x{Int} faster"), ("AllSpeed", "Everything runs x{Int} faster"),
+        ("LowerCost", "Upgrades cost less while here"),
+    ];
+
+    public static IEnumerable<(string Term, string English)> Terms() =>
+        Customers.Select(c => (CustomerNameTerm(c), c.DisplayName))
+            .Concat(Conditions.Select((c, i) => (ConditionTerm(i), c.English)))
+            .Concat(Extras.Skip(1).Select((e, i) => (ExtraTerm(i + 1), e.English)))
+            .Concat(Vips.Select(v => (VipNameTerm(v), v.DisplayName)))
+            .Concat(VipSkills.Skip(1).Select((v, i) => (VipSkillTerm(i + 1), v.English)));
+
+    private static string CustomerNameTerm(Visitor c) => $"Customer_Name_{c.Key}";
+
+    private static string ConditionTerm(int condition) => $"Customer_Condition_{Conditions[condition].Name}";
+
+    private static string ExtraTerm(int skill) => skill == 0 ? string.Empty : $"Customer_Skill_{Extras[skill].Name}";
+
+    private static string VipNameTerm(VipGuest v) => $"Vip_Name_{v.Key}";
+
+    private static string VipSkillTerm(int skill) => $"Vip_Skill_{VipSkills[skill].Name}";
 
     public static IEnumerable<TableFile> All() => [Customer(), Vip()];
 
@@ -66,10 +102,9 @@ public static class VisitorTables
             "SkillType", "SkillValue", "Weight", "StopAnim", "Icon", "ConditionDesc", "SkillDesc", "Comment");
         foreach (var c in Customers)
         {
-            table.Row(c.Id, c.Special ? 2 : 1, c.Sex, 0, FigureOf(c), "Customer_Walk", "Customer_Idle", $"Customer_Name_{c.Key}",
+            table.Row(c.Id, c.Special ? 2 : 1, c.Sex, 0, FigureOf(c), "Customer_Walk", "Customer_Idle", CustomerNameTerm(c),
                 c.Condition, c.ConditionValue, c.Skill, c.SkillValue, c.Weight, "Customer_Stop",
-                $"U_Image_Customer_{c.Key}", $"Customer_Condition_{ConditionNames[c.Condition]}",
-                c.Skill == 0 ? string.Empty : $"Customer_Skill_{SkillNames[c.Skill]}", c.DisplayName);
+                $"U_Image_Customer_{c.Key}", ConditionTerm(c.Condition), ExtraTerm(c.Skill), c.DisplayName);
         }
 
         return table;
@@ -82,8 +117,8 @@ public static class VisitorTables
             "Heart", "SkillDesc", "Image", "StopAnim", "Comment");
         foreach (var v in Vips)
         {
-            table.Row(v.Id, v.Sex, $"Vip_Name_{v.Key}", FigureOf(v), "Vip_Walk", "Vip_Idle", PurchaseMultiples, StaySeconds,
-                v.Skill, v.SkillValues, v.Weight, Hearts, $"Vip_Skill_{VipSkillNames[v.Skill]}",
+            table.Row(v.Id, v.Sex, VipNameTerm(v), FigureOf(v), "Vip_Walk", "Vip_Idle", PurchaseMultiples, StaySeconds,
+                v.Skill, v.SkillValues, v.Weight, Hearts, VipSkillTerm(v.Skill),
                 $"U_Image_Vip_{v.Key}", "Vip_Stop", v.DisplayName);
         }
 
