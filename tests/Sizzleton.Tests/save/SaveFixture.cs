@@ -11,6 +11,8 @@ internal sealed class SaveFixture
     public SaveFixture()
     {
         GameEntry.Clock = Clock;
+        // Tests before this one may leave a scripted source behind; a save's draws must not depend on them.
+        GameEntry.Random = new SeededRandomSource(7);
         Data = new PersistentDataComponent(Store, Log.CreateLogger("save"));
     }
 
