@@ -4,6 +4,8 @@ using Sizzleton.Host.Flow;
 using Sizzleton.Host.Headless;
 using Sizzleton.Host.Logging;
 using Sizzleton.Host.Rendering;
+using Sizzleton.Host.Runtime;
+using Sizzleton.Host.Storage;
 using Sizzleton.Host.Tables;
 
 namespace Sizzleton.Tests.Flow;
@@ -15,14 +17,21 @@ internal sealed class StartedGame : IDisposable
 
     /// <param name="settingsJson">Settings the player left from an earlier run, or null for a fresh install.</param>
     /// <param name="tableSource">Answers the config and table loads in place of the content, when a test drives them.</param>
-    public StartedGame(string? settingsJson = null, ScriptedTextSource? tableSource = null)
+    /// <param name="storage">The save the game finds, or null for an empty one.</param>
+    public StartedGame(string? settingsJson = null, ScriptedTextSource? tableSource = null, IKeyValueStore? storage = null)
     {
         if (settingsJson is not null)
         {
             File.WriteAllText(Path.Combine(dataDirectory, "settings.json"), settingsJson);
         }
 
-        Headless = new HeadlessHost(AppContext.BaseDirectory, dataDirectory, Log);
+        Headless = new HeadlessHost(new GameHostOptions
+        {
+            ContentRoot = AppContext.BaseDirectory,
+            SettingsFilePath = Path.Combine(dataDirectory, "settings.json"),
+            Storage = storage ?? new InMemoryKeyValueStore(),
+            LoggerFactory = Log,
+        });
         Flow = GameRoot.Start(Headless.Host);
         if (tableSource is not null)
         {

@@ -1,4 +1,6 @@
 using Microsoft.Extensions.Logging;
+using Microsoft.Extensions.Logging.Abstractions;
+using Sizzleton.Host.Storage;
 
 namespace Sizzleton.Tests.Flow;
 
@@ -138,5 +140,27 @@ public sealed class StartupChainTests
         Assert.Null(UIExtension.GetUIForm(12));
         Assert.Single(game.Headless.Audio.Played);
         Assert.Equal(AllSteps, Global.PreloadCount);
+    }
+
+    [Fact]
+    public void An_earlier_save_with_coins_is_moved_over_on_the_first_start_only()
+    {
+        var store = new InMemoryKeyValueStore();
+        new PersistentDataComponent(store, NullLogger.Instance).SetCoinCount(new BigInteger(5000));
+        store.Flush();
+
+        int diamondsAfterFirstStart;
+        using (var first = new StartedGame(storage: store))
+        {
+            first.RunUntilState<ProcedureChangeScene>();
+            diamondsAfterFirstStart = GameEntry.Storage.GetDiamondCount();
+            Assert.Equal(new BigInteger(5000), GameEntry.Storage.GetRealCoin());
+        }
+
+        using var second = new StartedGame(storage: store);
+        second.RunUntilState<ProcedureChangeScene>();
+
+        Assert.Equal(diamondsAfterFirstStart, GameEntry.Storage.GetDiamondCount());
+        Assert.True(diamondsAfterFirstStart >= 1000);
     }
 }
