@@ -27,7 +27,8 @@ public static class LineLevelCurve
 
     public static int Workers(int level) => 1 + StepLevels.Count(step => level >= step);
 
-    public static int MaterialSet(int level) => 1 + StepLevels.Count(step => level >= step);
+    // The burger gets its next look together with the next worker.
+    public static int MaterialSet(int level) => Workers(level);
 
     /// <summary>Walking speed in floor units per second: each milestone makes the trip to the cabinet a little shorter.</summary>
     public static float WalkingSpeed(int level) => 1.5f + (0.15f * Milestones.Count(m => m.Level <= level));

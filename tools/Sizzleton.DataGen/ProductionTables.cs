@@ -31,6 +31,7 @@ public static class ProductionTables
         for (var i = 0; i < BurgerMenu.Lines.Length; i++)
         {
             var type = BurgerMenu.TypeOf(i);
+            // ParamC, a golden burger's base price, is kept for the table's shape; no rule reads it.
             table.Row(i + 1, type, SceneId, BurgerNameTerm(type), LineEconomy.BasePrice(i), LineEconomy.PriceGrowth(i),
                 LineEconomy.BasePrice(i) * 5, LineEconomy.BaseCost(i), LineEconomy.CostGrowth(i), BurgerMenu.Lines[i].DisplayName);
         }
