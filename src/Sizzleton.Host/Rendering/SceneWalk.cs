@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Runtime.InteropServices;
 using Sizzleton.Host.Input;
 using Sizzleton.Host.Scene;
+using Sizzleton.Host.UI;
 
 namespace Sizzleton.Host.Rendering;
 
@@ -58,6 +59,11 @@ internal sealed class SceneWalk
     private void Walk(Node node, Frame frame, float parentAlpha, int clip, int layer, int order, (int Layer, int Order)? group)
     {
         if (!node.ActiveSelf)
+        {
+            return;
+        }
+
+        if (forHits && node.GetComponent<ControlGroup>() is { IsActiveAndEnabled: true, BlocksPointer: false })
         {
             return;
         }

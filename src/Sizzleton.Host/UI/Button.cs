@@ -7,7 +7,7 @@ public sealed class Button : Selectable
     /// <summary>Acts as a click would, if the button is interactable (the tutorial presses buttons for the player).</summary>
     public void Click()
     {
-        if (Interactable && IsActiveAndEnabled)
+        if (IsInteractable && IsActiveAndEnabled)
         {
             OnClick();
         }

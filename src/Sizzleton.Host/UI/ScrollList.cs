@@ -4,8 +4,9 @@ using Sizzleton.Host.Scene;
 namespace Sizzleton.Host.UI;
 
 /// <summary>
-/// A scroll view over <see cref="Count"/> equal cells that only keeps the cells in sight: cells leaving the viewport
-/// are parked and handed to the indexes coming in, and <see cref="BindCell"/> fills a cell for its index each time.
+/// A scroll view over <see cref="Count"/> equal cells, in lines of <see cref="CellsPerLine"/> (a list or a grid), that
+/// only keeps the cells in sight: cells leaving the viewport are parked and handed to the indexes coming in, and
+/// <see cref="BindCell"/> fills a cell for its index each time.
 /// </summary>
 public sealed class ScrollList : ScrollView
 {
@@ -13,12 +14,27 @@ public sealed class ScrollList : ScrollView
     private readonly Stack<Node> parked = new();
     private readonly List<int> leaving = [];
     private int count;
+    private int cellsPerLine = 1;
     private bool layingOut;
 
     /// <summary>Length of one cell along the scroll direction, in node units.</summary>
     public float CellLength { get; set; } = 100f;
 
-    /// <summary>Gap between cells.</summary>
+    /// <summary>Cells side by side in a line (columns of a vertical grid, rows of a horizontal one).</summary>
+    public int CellsPerLine
+    {
+        get => cellsPerLine;
+        set
+        {
+            cellsPerLine = Math.Max(1, value);
+            Count = count;
+        }
+    }
+
+    /// <summary>Width of a cell across the scroll direction; 0 shares the viewport evenly among the line's cells.</summary>
+    public float CellBreadth { get; set; }
+
+    /// <summary>Gap between lines.</summary>
     public float Spacing { get; set; }
 
     /// <summary>Space before the first cell and after the last.</summary>
@@ -39,7 +55,8 @@ public sealed class ScrollList : ScrollView
         set
         {
             count = Math.Max(0, value);
-            ContentLength = count == 0 ? 0f : (Padding * 2f) + (count * CellLength) + ((count - 1) * Spacing);
+            var lines = (count + cellsPerLine - 1) / cellsPerLine;
+            ContentLength = lines == 0 ? 0f : (Padding * 2f) + (lines * CellLength) + ((lines - 1) * Spacing);
             Refresh();
         }
     }
@@ -60,11 +77,11 @@ public sealed class ScrollList : ScrollView
         Place();
     }
 
-    /// <summary>Scrolls so the cell of an index starts at the viewport's start (as far as the content allows).</summary>
+    /// <summary>Scrolls so the line of an index starts at the viewport's start (as far as the content allows).</summary>
     public void ScrollTo(int index)
     {
         StopMovement();
-        Position = Padding + (Math.Clamp(index, 0, Math.Max(0, count - 1)) * (CellLength + Spacing));
+        Position = Padding + (Math.Clamp(index, 0, Math.Max(0, count - 1)) / cellsPerLine * (CellLength + Spacing));
     }
 
     protected override void OnScrolled() => Place();
@@ -78,8 +95,11 @@ public sealed class ScrollList : ScrollView
 
         layingOut = true;
         var stride = CellLength + Spacing;
-        var first = stride <= 0f ? 0 : Math.Max(0, (int)MathF.Floor((Position - Padding) / stride));
-        var last = stride <= 0f ? -1 : Math.Min(count - 1, (int)MathF.Floor((Position + ViewportLength - Padding) / stride));
+        var firstLine = stride <= 0f ? 0 : Math.Max(0, (int)MathF.Floor((Position - Padding) / stride));
+        // A line that starts exactly at the viewport's far edge is not yet in sight.
+        var lastLine = stride <= 0f ? -1 : (int)MathF.Ceiling((Position + ViewportLength - Padding) / stride) - 1;
+        var first = firstLine * cellsPerLine;
+        var last = Math.Min(count - 1, ((lastLine + 1) * cellsPerLine) - 1);
 
         leaving.Clear();
         foreach (var index in visible.Keys)
@@ -120,11 +140,13 @@ public sealed class ScrollList : ScrollView
             Content!.AddChild(cell);
         }
 
-        var across = Direction == ScrollDirection.Vertical ? ViewportSize.X : ViewportSize.Y;
-        var along = Padding + (index * (CellLength + Spacing)) + (CellLength / 2f);
+        var acrossLength = Direction == ScrollDirection.Vertical ? ViewportSize.X : ViewportSize.Y;
+        var breadth = CellBreadth > 0f ? CellBreadth : acrossLength / cellsPerLine;
+        var across = ((index % cellsPerLine) + 0.5f) * breadth;
+        var along = Padding + (index / cellsPerLine * (CellLength + Spacing)) + (CellLength / 2f);
         cell.LocalPosition = Direction == ScrollDirection.Vertical
-            ? new Vector2(across / 2f, -along)
-            : new Vector2(along, -across / 2f);
+            ? new Vector2(across, -along)
+            : new Vector2(along, -across);
         cell.SetActive(true);
         visible[index] = cell;
         BindCell?.Invoke(index, cell);

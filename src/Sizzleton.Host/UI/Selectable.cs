@@ -48,15 +48,18 @@ public abstract class Selectable : PointerTarget, IPointerPressHandler, IPointer
         }
     }
 
-    public ButtonState State => !interactable ? ButtonState.Disabled
+    /// <summary>Interactable, and not disabled by a <see cref="ControlGroup"/> above.</summary>
+    public bool IsInteractable => interactable && (!IsAttached || ControlGroup.AllowsInteraction(Node));
+
+    public ButtonState State => !IsInteractable ? ButtonState.Disabled
         : pressing ? ButtonState.Pressed
         : hovering ? ButtonState.Hover
         : ButtonState.Normal;
 
     void IPointerPressHandler.OnPointerDown(PointerEvent pointer)
     {
-        pressing = interactable;
-        armed = interactable;
+        pressing = IsInteractable;
+        armed = pressing;
         ApplyLook();
     }
 
@@ -65,7 +68,7 @@ public abstract class Selectable : PointerTarget, IPointerPressHandler, IPointer
     void IPointerPressHandler.OnPointerClick(PointerEvent pointer)
     {
         // A press taken away mid-way (the control was switched off or stopped receiving touches) never clicks.
-        if (interactable && armed)
+        if (IsInteractable && armed)
         {
             armed = false;
             OnClick();
@@ -83,6 +86,17 @@ public abstract class Selectable : PointerTarget, IPointerPressHandler, IPointer
     protected override void OnDisabled() => DropPointer();
 
     protected override void OnReceivesPointerChanged() => DropPointer();
+
+    internal void RefreshLook()
+    {
+        if (!IsInteractable)
+        {
+            pressing = false;
+            armed = false;
+        }
+
+        ApplyLook();
+    }
 
     private void Show(ref bool flag, bool value)
     {

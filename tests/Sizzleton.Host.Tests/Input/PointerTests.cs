@@ -57,6 +57,33 @@ public class PointerTests : PointerScene
     }
 
     [Fact]
+    public void A_control_group_can_disable_its_controls_or_let_touches_through()
+    {
+        var clicks = new List<string>();
+        AddButton(Stage.UiRoot, "below", Vector2.Zero, new Vector2(400, 400), clicks);
+        var panel = Stage.UiRoot.AddChild(new Node("panel"));
+        var group = panel.AddComponent<ControlGroup>();
+        var (_, buy) = AddButton(panel, "buy", Vector2.Zero, new Vector2(100, 100), clicks);
+
+        group.Interactable = false;
+        Assert.Equal(ButtonState.Disabled, buy.State);
+        Injector.Tap(new Vector2(540, 960));
+        RunFrames();
+
+        group.Interactable = true;
+        group.BlocksPointer = false;
+        Injector.Tap(new Vector2(540, 960));
+        RunFrames();
+
+        group.BlocksPointer = true;
+        Injector.Tap(new Vector2(540, 960));
+        RunFrames();
+
+        Assert.Equal(["below", "buy"], clicks);
+        Assert.Equal(ButtonState.Hover, buy.State);
+    }
+
+    [Fact]
     public void A_press_shows_pressed_and_a_release_elsewhere_or_after_a_drag_does_not_click()
     {
         var clicks = new List<string>();

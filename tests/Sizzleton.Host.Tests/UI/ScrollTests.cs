@@ -33,7 +33,7 @@ public class ScrollTests : PointerScene
     public void Only_the_cells_in_sight_exist_and_scrolling_recycles_them()
     {
         var list = List(1000, []);
-        Assert.Equal(Enumerable.Range(0, 11), list.VisibleCells.Keys.Order());
+        Assert.Equal(Enumerable.Range(0, 10), list.VisibleCells.Keys.Order());
 
         list.Position = 5050f;
         Assert.Equal(Enumerable.Range(50, 11), list.VisibleCells.Keys.Order());
@@ -49,6 +49,23 @@ public class ScrollTests : PointerScene
         Assert.Equal(0f, list.Position);
         Assert.Equal([0, 1, 2], list.VisibleCells.Keys.Order());
         Assert.Equal(11, list.CellsCreated);
+    }
+
+    [Fact]
+    public void A_grid_lays_its_cells_in_lines_and_keeps_whole_lines_in_sight()
+    {
+        var list = List(0, []);
+        list.CellsPerLine = 4;
+        list.CellLength = 250f;
+        list.Count = 30;
+
+        Assert.Equal(2000f, list.ContentLength);
+        Assert.Equal(Enumerable.Range(0, 16), list.VisibleCells.Keys.Order());
+        Assert.Equal(new Vector2(-50, 375), list.GetCell(1)!.WorldPosition);
+        Assert.Equal(new Vector2(150, 125), list.GetCell(7)!.WorldPosition);
+
+        list.ScrollTo(29);
+        Assert.Equal(Enumerable.Range(16, 14), list.VisibleCells.Keys.Order());
     }
 
     [Fact]
