@@ -101,6 +101,29 @@ public class ProductionContentTests
     }
 
     [Fact]
+    public void AboveTheTutorialLineEachLineEarnsMorePerCoinOfItsFirstUpgrade()
+    {
+        var types = SceneLines.Skip(1).Select(line => line.BurgerType).ToArray();
+        foreach (var (lower, upper) in types.Zip(types.Skip(1)))
+        {
+            var (lowerPrice, upperPrice) = (DRBurgerLevel.GetByLevel(1, lower)!.Price, DRBurgerLevel.GetByLevel(1, upper)!.Price);
+            var (lowerCost, upperCost) = (DRBurgerLevel.GetUpgradeCost(lower, 2), DRBurgerLevel.GetUpgradeCost(upper, 2));
+            Assert.True(upperPrice * lowerCost > lowerPrice * upperCost, $"Type {upper} earns less per coin than type {lower}.");
+        }
+    }
+
+    [Fact]
+    public void TheStartingCoinsOpenTheFirstLineAndOneSaleAffordsItsSecondLevel()
+    {
+        var first = SceneLines[0].BurgerType;
+        var startingCoins = new BigInteger(DRParam.GetIntList("Defalut_Resource")[0]);
+        var left = startingCoins - data.Tables.GetRequiredDataTable<DRBurgerUnlock>().GetDataRow(row => row.BurgerTypeId == first)!.UnlockCost;
+        Assert.True(left >= 0);
+        Assert.True(left < DRBurgerLevel.GetUpgradeCost(first, 2), "The second level should wait for the first sale.");
+        Assert.True(left + DRBurgerLevel.GetByLevel(1, first)!.Price >= DRBurgerLevel.GetUpgradeCost(first, 2));
+    }
+
+    [Fact]
     public void ElevatorAndRestaurantCurvesReachLevel800AndNeverShrink()
     {
         AssertMilestoneRows(data.Rows<DRElevator>().Select(row => (row.Id, row.Level, row.Boots, row.Multiple)));
