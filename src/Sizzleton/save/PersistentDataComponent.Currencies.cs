@@ -7,14 +7,22 @@ public sealed partial class PersistentDataComponent
 {
     private const string CoinCountKey = "SZ_CoinCount";
     private const string DiamondCountKey = "SZ_DiamondCount";
+    private const string MedalCountKey = "Medal_Count";
+    private const string ContractCountKey = "ManagerContract";
+    private const string BurgerPointKey = "Burger_Points";
     private const string DefaultResourceParam = "Defalut_Resource";
 
     /// <summary>The coins; a save without any starts from the data's starting coins.</summary>
     public BigInteger GetCoinCount() => ReadAmount(CoinCountKey, new BigInteger(DefaultResource(0)));
 
-    /// <summary>Saves the coins and announces the new balance on the next bus update.</summary>
+    /// <summary>Saves the coins, with the coin sound when they rise, and announces the new balance on the next bus update.</summary>
     public void SetCoinCount(BigInteger count)
     {
+        if (count > GetCoinCount())
+        {
+            SoundExtension.PlaySound(Constant.Sound.GotCoin);
+        }
+
         WriteAmount(CoinCountKey, count);
         var changed = GameEntry.Event.Acquire<ResourceChangedEvent>();
         changed.ResType = 1;
@@ -31,23 +39,33 @@ public sealed partial class PersistentDataComponent
         return count < 0 ? DefaultResource(1) : count;
     }
 
-    public void SetDiamondCount(int count) => SetIntValue(DiamondCountKey, count);
+    public void SetDiamondCount(int count) => SetCountWithGainSound(DiamondCountKey, count, GetDiamondCount(), Constant.Sound.GotDiamond);
 
-    public int GetMedalCount() => GetIntValue("Medal_Count", 0);
+    public int GetMedalCount() => GetIntValue(MedalCountKey, 0);
 
-    public void SetMedalCount(int count) => SetIntValue("Medal_Count", count);
+    public void SetMedalCount(int count) => SetCountWithGainSound(MedalCountKey, count, GetMedalCount(), Constant.Sound.MedalGot);
 
-    public int GetContractCount() => GetIntValue("ManagerContract", 0);
+    public int GetContractCount() => GetIntValue(ContractCountKey, 0);
 
-    public void SetContractCount(int count) => SetIntValue("ManagerContract", count);
+    public void SetContractCount(int count) => SetCountWithGainSound(ContractCountKey, count, GetContractCount(), Constant.Sound.ContactGot);
 
-    public int GetBurgerPoint() => GetIntValue("Burger_Points", 0);
+    public int GetBurgerPoint() => GetIntValue(BurgerPointKey, 0);
 
-    public void SetBurgerPoint(int points) => SetIntValue("Burger_Points", points);
+    public void SetBurgerPoint(int points) => SetIntValue(BurgerPointKey, points);
 
     public BigInteger GetScore() => ReadAmount("SZ_TotalScore", BigInteger.Zero);
 
     public void SetScore(BigInteger score) => WriteAmount("SZ_TotalScore", score);
+
+    private void SetCountWithGainSound(string key, int count, int current, int gainSound)
+    {
+        if (count > current)
+        {
+            SoundExtension.PlaySound(gainSound);
+        }
+
+        SetIntValue(key, count);
+    }
 
     /// <summary>One field of the starting resources "coins,diamonds"; 0 when the data has none.</summary>
     private int DefaultResource(int field)

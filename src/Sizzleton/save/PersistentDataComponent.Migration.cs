@@ -36,12 +36,13 @@ public sealed partial class PersistentDataComponent
             .ToList();
         var playerLevel = GetPlayerLevel();
 
+        // Written past the setters: carrying a balance over is no gain to sound or announce.
         Clear();
         WriteAmount(CoinCountKey, coins);
         SetIntValue(DiamondCountKey, diamonds + MigrationDiamondGift);
-        SetMedalCount(medals);
-        SetContractCount(contracts);
-        SetBurgerPoint(burgerPoints);
+        SetIntValue(MedalCountKey, medals);
+        SetIntValue(ContractCountKey, contracts);
+        SetIntValue(BurgerPointKey, burgerPoints);
         foreach (var (type, level) in directorLevels)
         {
             SetDirectorLevel(type, level);

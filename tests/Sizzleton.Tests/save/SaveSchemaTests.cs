@@ -4,6 +4,8 @@ public class SaveSchemaTests
 {
     private readonly SaveFixture save = new();
 
+    public SaveSchemaTests() => SaveTables.Load();
+
     /// <summary>The keys and encodings are the save file's format: each writer must land on exactly this entry.</summary>
     public static TheoryData<string, Action<PersistentDataComponent>, string, object> Writes => new()
     {
