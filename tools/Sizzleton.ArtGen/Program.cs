@@ -5,7 +5,14 @@ using Sizzleton.ArtGen.Sprites;
 
 // Draws every sprite and synthesises every sound of the game into the content folder.
 // Add a sprite family by writing one ISpriteFamily and listing it here.
-ISpriteFamily[] families = [new SplashSprites(), new SceneBackdropSprites(), new UiSprites()];
+ISpriteFamily[] families = [new SplashSprites(), new SceneBackdropSprites(), new UiSprites(), new BurgerSprites()];
+
+// "--sheet <output.png> <folder>..." tiles already generated sprites onto one sheet instead of drawing.
+if (args.Length > 2 && args[0] == "--sheet")
+{
+    ContactSheet.Write(ContentRoot.Find(), Path.GetFullPath(args[1]), args[2..]);
+    return;
+}
 
 var root = args.Length > 0 ? Path.GetFullPath(args[0]) : ContentRoot.Find();
 var sink = new SpriteSink(root, Console.Out);

@@ -10,6 +10,9 @@ internal sealed class SpriteSink(string contentRoot, TextWriter log)
 {
     public int Written { get; private set; }
 
+    /// <summary>The content folder (content/Assets/Game), for families that draw one sprite per table row.</summary>
+    public string Root => contentRoot;
+
     public int Unchanged { get; private set; }
 
     /// <summary>Paints a transparent canvas of the given size and stores it as a PNG at a path below Textures/.</summary>
