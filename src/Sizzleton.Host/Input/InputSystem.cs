@@ -150,6 +150,14 @@ public sealed class InputSystem
         {
             IsDragging = true;
             clickEligible = false;
+
+            // A drag ends the press of anything that does not take the drag itself: a button under a list lets go.
+            if (pressed != null && !ReferenceEquals(pressed, dragged))
+            {
+                pressed.OnPointerUp(pointer);
+                pressed = null;
+            }
+
             if (dragged != null && Alive(dragged))
             {
                 dragged.OnBeginDrag(pointer);

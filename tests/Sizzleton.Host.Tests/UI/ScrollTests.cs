@@ -82,6 +82,7 @@ public class ScrollTests : PointerScene
 
         RunFrames();
         Assert.Equal(300f, list.Position, 3);
+        Assert.DoesNotContain(list.VisibleCells.Values, cell => cell.GetComponent<Button>()!.State == ButtonState.Pressed);
         Assert.True(list.Velocity > 0f);
         Injector.Release();
         RunFrames();
