@@ -14,7 +14,8 @@ public class GeneratedTablesTests
             Assert.Equal(ShippedTables.Names.Order(), output.GetFiles().Select(file => Path.GetFileNameWithoutExtension(file.Name)).Order());
             foreach (var file in output.GetFiles())
             {
-                Assert.True(File.ReadAllText(file.FullName) == File.ReadAllText(Path.Combine(shipped, file.Name)),
+                // A checkout may turn line ends into CR LF; the loader reads both alike.
+                Assert.True(File.ReadAllText(file.FullName) == File.ReadAllText(Path.Combine(shipped, file.Name)).ReplaceLineEndings("\n"),
                     $"{file.Name} differs from the generator's output: run the generator and commit its tables.");
             }
         }
