@@ -12,6 +12,9 @@ public sealed class ValueAnimator : Component
 {
     private readonly Dictionary<string, Playback> presets = new(StringComparer.Ordinal);
 
+    // The same playbacks in a list, walked by index so a completion callback may add presets or destroy the node.
+    private readonly List<Playback> playbacks = [];
+
     /// <summary>A preset began playing from its start (the id is passed).</summary>
     public event Action<string>? Started;
 
@@ -20,7 +23,17 @@ public sealed class ValueAnimator : Component
 
     public IEnumerable<string> PresetIds => presets.Keys;
 
-    public void Add(ValueAnimationPreset preset) => presets[preset.Id] = new Playback(preset);
+    public void Add(ValueAnimationPreset preset)
+    {
+        var playback = new Playback(preset);
+        if (presets.TryGetValue(preset.Id, out var replaced))
+        {
+            playbacks.Remove(replaced);
+        }
+
+        presets[preset.Id] = playback;
+        playbacks.Add(playback);
+    }
 
     public bool Has(string id) => presets.ContainsKey(id);
 
@@ -79,7 +92,7 @@ public sealed class ValueAnimator : Component
 
     public void RewindAll()
     {
-        foreach (var playback in presets.Values)
+        foreach (var playback in playbacks)
         {
             Rewind(playback);
         }
@@ -87,7 +100,7 @@ public sealed class ValueAnimator : Component
 
     public void PauseAll()
     {
-        foreach (var playback in presets.Values)
+        foreach (var playback in playbacks)
         {
             playback.Paused = true;
         }
@@ -95,8 +108,9 @@ public sealed class ValueAnimator : Component
 
     protected override void OnUpdate(float elapsedSeconds)
     {
-        foreach (var playback in presets.Values)
+        for (var i = 0; i < playbacks.Count && IsActiveAndEnabled; i++)
         {
+            var playback = playbacks[i];
             if (playback.Playing && !playback.Paused)
             {
                 Advance(playback, elapsedSeconds);

@@ -73,6 +73,20 @@ public class PresetAndClipTests
     }
 
     [Fact]
+    public void A_completion_may_destroy_the_node_or_add_presets()
+    {
+        var (root, _, animations) = Dialog();
+        animations.Add(new ValueAnimationPreset("Shadow_Out").Fade("", null, 0f, 0.1f));
+        animations.Play("Frame_In", () => animations.Add(new ValueAnimationPreset("Tips_In").Fade("", null, 1f, 0.1f)));
+        animations.Play("Shadow_Out", root.Destroy);
+
+        root.Update(0.5f);
+
+        Assert.True(root.IsDestroyed);
+        Assert.True(animations.Has("Tips_In"));
+    }
+
+    [Fact]
     public void A_preset_naming_a_missing_part_fails_with_the_path()
     {
         var node = new Node("Panel");
