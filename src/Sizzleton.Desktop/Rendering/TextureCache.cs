@@ -40,9 +40,9 @@ internal sealed class TextureCache(ContentRoot content, ILogger logger) : IDispo
             return null;
         }
 
-        // Sprites are drawn at about half their pixel size in the default window: mipmaps keep them smooth.
-        Raylib.GenTextureMipmaps(ref texture);
-        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        // Sprites are drawn at about half their pixel size in the default window, where bilinear filtering still
+        // samples every texel; mipmaps would cost a fifth of a second of start-up under software GL.
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         return texture;
     }
