@@ -41,6 +41,7 @@ public sealed class ProcedureChangeScene : ProcedureBase
 
         var sceneId = GetNextSceneId(machine);
         m_ChangeToMenu = sceneId == MenuSceneId;
+
         // The menu is no restaurant scene and has no row; asking the table for one would strand the flow here.
         if (!m_ChangeToMenu && GameEntry.DataTable.GetDataTable<DRScene>()?.GetDataRow(sceneId) is null)
         {
