@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Reflection;
 
 namespace Sizzleton.Tests;
@@ -73,14 +74,15 @@ public class ShopContentTests
         var formIds = typeof(DRBurger).Assembly.GetType("Sizzleton.UIFormId");
         if (formIds is not null)
         {
-            var forms = data.Tables.GetRequiredDataTable<DRUIForm>();
-            Assert.All(Enum.GetValues(formIds).Cast<object>().Select(Convert.ToInt32).Where(id => id != 0), id => Assert.NotNull(forms.GetDataRow(id)));
+            AssertRowsFor(formIds, data.Tables.GetRequiredDataTable<DRUIForm>().GetDataRow);
         }
     }
 
+    // Works for a class of constants and for an enumeration alike; 0 stands for "no id".
     private static void AssertRowsFor(Type constants, Func<int, object?> row)
     {
-        var ids = constants.GetFields(BindingFlags.Public | BindingFlags.Static).Where(field => field.IsLiteral).Select(field => (int)field.GetValue(null)!);
+        var ids = constants.GetFields(BindingFlags.Public | BindingFlags.Static).Where(field => field.IsLiteral)
+            .Select(field => Convert.ToInt32(field.GetValue(null), CultureInfo.InvariantCulture)).Where(id => id != 0);
         Assert.All(ids, id => Assert.True(row(id) is not null, $"{constants.Name} {id} has no row."));
     }
 }
