@@ -37,6 +37,8 @@ internal sealed class RaylibRenderBackend : IRenderBackend
         Raylib.ClearBackground(BarColor);
         var viewport = Fit.Viewport;
         Raylib.DrawRectangleRec(new Rectangle(viewport.X, viewport.Y, viewport.Width, viewport.Height), CanvasColor);
+        // The world reaches past the canvas (the ground, the sky); the bars must stay bars.
+        Scissor(viewport);
         foreach (ref readonly var command in list.Commands)
         {
             switch (command.Kind)
@@ -54,14 +56,22 @@ internal sealed class RaylibRenderBackend : IRenderBackend
                     DrawRectangle(command);
                     break;
                 case DrawCommandKind.PushClip:
-                    var clip = ToScreen(command.Box);
-                    Raylib.BeginScissorMode((int)MathF.Floor(clip.X), (int)MathF.Floor(clip.Y), (int)MathF.Ceiling(clip.Width), (int)MathF.Ceiling(clip.Height));
+                    Scissor(ToScreen(command.Box).Intersect(viewport));
                     break;
                 case DrawCommandKind.PopClip:
-                    Raylib.EndScissorMode();
+                    Scissor(viewport);
                     break;
             }
         }
+
+        Raylib.EndScissorMode();
+    }
+
+    private static void Scissor(Host.Scene.Rect screen)
+    {
+        var left = (int)MathF.Floor(screen.X);
+        var top = (int)MathF.Floor(screen.Y);
+        Raylib.BeginScissorMode(left, top, (int)MathF.Ceiling(screen.X + screen.Width) - left, (int)MathF.Ceiling(screen.Y + screen.Height) - top);
     }
 
     private void DrawQuad(in DrawCommand command)

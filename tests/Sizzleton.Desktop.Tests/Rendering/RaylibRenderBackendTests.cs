@@ -30,7 +30,8 @@ public class RaylibRenderBackendTests
     public void Letterboxes_the_canvas_and_draws_mirrored_sprites_masks_and_text()
     {
         var stage = new Stage();
-        Add(stage.UiRoot, "Background", Vector2.Zero, n => Shape(n, new Vector2(1080, 1920), new Color(255, 255, 255)));
+        // Larger than the canvas, as the world's ground and sky are: it must not spill into the bars.
+        Add(stage.UiRoot, "Background", Vector2.Zero, n => Shape(n, new Vector2(4000, 4000), new Color(255, 255, 255)));
         // A mirrored sprite has its corners in reverse order; it must still show.
         Add(stage.UiRoot, "Mirrored", new Vector2(-270, 600), n =>
         {
