@@ -15,6 +15,7 @@ public sealed class EventBus
     private readonly Dictionary<Type, Stack<GameEventArgs>> pools = [];
     private List<QueuedEvent> queued = [];
     private List<QueuedEvent> delivering = [];
+    private bool isDelivering;
 
     public EventBus(ILogger<EventBus> logger)
     {
@@ -89,12 +90,14 @@ public sealed class EventBus
     /// <summary>Delivers what was queued before this call; fires made by the handlers wait for the next update.</summary>
     public void Update()
     {
-        if (queued.Count == 0)
+        // A handler that updates the bus itself would deliver the next batch inside this one; it waits its turn instead.
+        if (queued.Count == 0 || isDelivering)
         {
             return;
         }
 
         (delivering, queued) = (queued, delivering);
+        isDelivering = true;
         try
         {
             foreach (var queuedEvent in delivering)
@@ -111,6 +114,7 @@ public sealed class EventBus
             }
 
             delivering.Clear();
+            isDelivering = false;
         }
     }
 

@@ -27,6 +27,9 @@ public sealed class BigInteger : IComparable, IComparable<BigInteger>, IEquatabl
     /// <summary>Texts of up to this many digits are read straight into a long.</summary>
     private const int MaxSmallDigits = 18;
 
+    /// <summary>Magnitudes of up to 63 bits fit a long; long.MinValue, the one 64-bit magnitude that would, stays large.</summary>
+    private const int SmallBits = 63;
+
     public static readonly BigInteger Zero = new();
     public static readonly BigInteger One = new(1L);
     public static readonly BigInteger Two = new(2L);
@@ -126,9 +129,10 @@ public sealed class BigInteger : IComparable, IComparable<BigInteger>, IEquatabl
         }
 
         var parsed = Numeric.Parse(digits, NumberStyles.None, CultureInfo.InvariantCulture);
-        ThrowIfTooLarge(parsed);
+        var bits = parsed.GetBitLength();
+        ThrowIfTooLarge(bits);
         var signed = negative ? -parsed : parsed;
-        if (FitsSmall(signed))
+        if (bits <= SmallBits)
         {
             small = (long)signed;
         }
@@ -502,22 +506,21 @@ public sealed class BigInteger : IComparable, IComparable<BigInteger>, IEquatabl
 
     private static BigInteger FromNumeric(Numeric value)
     {
-        if (FitsSmall(value))
+        var bits = Numeric.Abs(value).GetBitLength();
+        if (bits <= SmallBits)
         {
             return FromLong((long)value);
         }
 
-        ThrowIfTooLarge(value);
+        ThrowIfTooLarge(bits);
         return new BigInteger(value);
     }
 
-    private static bool FitsSmall(Numeric value) => value > long.MinValue && value <= long.MaxValue;
-
-    private static void ThrowIfTooLarge(Numeric value)
+    private static void ThrowIfTooLarge(long magnitudeBits)
     {
-        if (Numeric.Abs(value).GetBitLength() > MaxBits)
+        if (magnitudeBits > MaxBits)
         {
-            throw new ArgumentOutOfRangeException(nameof(value), "The value exceeds the maximum size of a BigInteger.");
+            throw new ArgumentOutOfRangeException(nameof(magnitudeBits), "The value exceeds the maximum size of a BigInteger.");
         }
     }
 

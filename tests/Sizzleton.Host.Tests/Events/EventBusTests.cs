@@ -52,6 +52,24 @@ public sealed class EventBusTests
     }
 
     [Fact]
+    public void UpdateCalledFromAHandlerLeavesTheNextBatchForLater()
+    {
+        bus.Subscribe(PingEvent.EventId, (_, e) =>
+        {
+            seen.Add(((PingEvent)e).Text);
+            bus.Fire(this, Ping("later"));
+            bus.Update();
+        });
+
+        bus.Fire(this, Ping("a"));
+        bus.Fire(this, Ping("b"));
+        bus.Update();
+
+        Assert.Equal(["a", "b"], seen);
+        Assert.Equal(2, bus.QueuedCount);
+    }
+
+    [Fact]
     public void OnlyHandlersOfThePayloadsIdRun()
     {
         bus.Subscribe(PingEvent.EventId, (_, _) => seen.Add("ping"));
