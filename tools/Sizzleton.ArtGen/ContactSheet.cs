@@ -11,11 +11,19 @@ internal static class ContactSheet
     private const int Cell = 150;
     private const int Label = 18;
 
+    /// <summary>A folder, or a folder and a file pattern ("Ui/U_Image_*"), below Textures/.</summary>
+    private static IEnumerable<string> Matching(string textures, string folder)
+    {
+        var pattern = folder.Contains('*') ? Path.GetFileName(folder) + ".png" : "*.png";
+        var dir = folder.Contains('*') ? Path.GetDirectoryName(folder) ?? "" : folder;
+        return Directory.EnumerateFiles(Path.Combine(textures, dir), pattern, SearchOption.AllDirectories).Order(StringComparer.Ordinal);
+    }
+
     public static void Write(string contentRoot, string output, IReadOnlyList<string> folders, int columns = 12)
     {
         var textures = Path.Combine(contentRoot, "Textures");
         var files = folders
-            .SelectMany(f => Directory.EnumerateFiles(Path.Combine(textures, f), "*.png", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
+            .SelectMany(f => Matching(textures, f))
             .ToList();
         var rows = (files.Count + columns - 1) / columns;
         using var surface = SKSurface.Create(new SKImageInfo(columns * Cell, Math.Max(1, rows) * (Cell + Label)));
