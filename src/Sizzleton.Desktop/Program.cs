@@ -1,13 +1,20 @@
-using Sizzleton.Desktop;
 using Sizzleton.Desktop.Cli;
 
-var command = DesktopCommandLine.Create(Environment.GetEnvironmentVariable, options =>
-{
-    if (options.ResetSave && !SaveReset.Run(options.DataDirectory, options.AssumeYes, Console.In, Console.Out))
-    {
-        return ExitCode.NotStarted;
-    }
+namespace Sizzleton.Desktop;
 
-    return DesktopGame.Run(options, Console.Error);
-});
-return command.Parse(args).Invoke();
+internal static class Program
+{
+    private static int Main(string[] args)
+    {
+        var command = DesktopCommandLine.Create(Environment.GetEnvironmentVariable, options =>
+        {
+            if (options.ResetSave && !SaveReset.Run(options.DataDirectory, options.AssumeYes, Console.In, Console.Out))
+            {
+                return ExitCode.NotStarted;
+            }
+
+            return DesktopGame.Run(options, Console.Error);
+        });
+        return command.Parse(args).Invoke();
+    }
+}
