@@ -11,5 +11,17 @@ internal sealed class RaylibInputSource : IInputSource
         Raylib.GetMousePosition(),
         Raylib.IsMouseButtonDown(MouseButton.Left),
         Raylib.GetMouseWheelMove(),
-        Raylib.IsKeyPressed(KeyboardKey.Escape));
+        BackWentDown());
+
+    // The key state is sampled once a frame, so a tap shorter than a frame only shows in the queue of key presses.
+    private static bool BackWentDown()
+    {
+        var back = false;
+        for (var key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
+        {
+            back |= key == (int)KeyboardKey.Escape;
+        }
+
+        return back;
+    }
 }
