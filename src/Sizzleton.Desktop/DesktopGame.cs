@@ -26,7 +26,7 @@ internal static class DesktopGame
     /// <summary>Logged once, with the milliseconds since the process started: the start-up time players feel.</summary>
     public const string MainSceneReachedLog = "First frame of the main scene";
 
-    private static readonly string FontAsset = "Assets/Game/Localization/Fonts/NotoSansSC.TTF";
+    private const string FontAsset = "Assets/Game/Localization/Fonts/NotoSansSC.TTF";
 
     public static int Run(DesktopOptions options, TextWriter errors)
     {
@@ -67,6 +67,12 @@ internal static class DesktopGame
         {
             GameRoot.Start(host);
             return RunFrames(window, host, renderer, options, errors, logger);
+        }
+        catch (Exception exception)
+        {
+            // The player's only record of a crash is the log in the data folder.
+            logger.LogCritical(exception, "The game stopped on an unexpected error.");
+            throw;
         }
         finally
         {

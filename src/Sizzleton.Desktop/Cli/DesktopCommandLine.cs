@@ -49,6 +49,14 @@ internal static class DesktopCommandLine
             Description = $"Save a PNG of the window after --frames frames (default {DefaultScreenshotFrames}), then exit",
             HelpName = "FILE",
         };
+        // The image writer picks its format from the extension: anything but .png would not be the PNG asked for.
+        screenshot.Validators.Add(result =>
+        {
+            if (result.Tokens.Count == 1 && !result.Tokens[0].Value.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+            {
+                result.AddError($"--screenshot '{result.Tokens[0].Value}' must name a .png file");
+            }
+        });
         var frames = new Option<int?>("--frames")
         {
             Description = "Run this many frames, then exit",

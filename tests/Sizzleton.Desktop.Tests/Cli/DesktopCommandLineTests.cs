@@ -46,6 +46,7 @@ public class DesktopCommandLineTests
     [InlineData("--frames", "0")]
     [InlineData("--frames", "many")]
     [InlineData("--unknown", "1")]
+    [InlineData("--screenshot", "shot.jpg")]
     public void Bad_options_stop_before_the_game_starts(string option, string value)
     {
         var (exit, options) = Parse(option, value);
