@@ -15,6 +15,7 @@ internal sealed class RaylibRenderBackend : IRenderBackend
     private readonly TextureCache textures;
     private readonly FontCache fonts;
     private readonly DrawCommand[] nine = new DrawCommand[9];
+    private readonly TextLayoutCache layouts = new();
 
     public RaylibRenderBackend(TextureCache textures, FontCache fonts)
     {
@@ -147,9 +148,9 @@ internal sealed class RaylibRenderBackend : IRenderBackend
         var pixelSize = FontCache.PixelSize(command.FontSize * Fit.Scale);
         var font = fonts.Get(pixelSize);
         var box = ToScreen(command.Box);
-        var lines = TextLayout.Lines(command.Text, box.Width, command.Wrap, line => Raylib.MeasureTextEx(font, line, pixelSize, 0).X);
+        var (lines, widths) = layouts.Get(command.Text, pixelSize, box.Width, command.Wrap, line => Raylib.MeasureTextEx(font, line, pixelSize, 0).X);
         var lineHeight = pixelSize * LineHeight;
-        var height = lines.Count * lineHeight - (lineHeight - pixelSize);
+        var height = lines.Length * lineHeight - (lineHeight - pixelSize);
         var y = command.VerticalAlignment switch
         {
             VerticalAlignment.Top => box.Y,
@@ -157,9 +158,9 @@ internal sealed class RaylibRenderBackend : IRenderBackend
             _ => box.Y + (box.Height - height) / 2,
         };
         var color = command.Color.ToRaylib();
-        foreach (var line in lines)
+        for (var i = 0; i < lines.Length; i++)
         {
-            var width = Raylib.MeasureTextEx(font, line, pixelSize, 0).X;
+            var width = widths[i];
             var x = command.HorizontalAlignment switch
             {
                 HorizontalAlignment.Left => box.X,
@@ -167,7 +168,7 @@ internal sealed class RaylibRenderBackend : IRenderBackend
                 _ => box.X + (box.Width - width) / 2,
             };
             // Whole pixels keep glyphs crisp: the atlas is rasterised for exactly this size.
-            Raylib.DrawTextEx(font, line, new Vector2(MathF.Round(x), MathF.Round(y)), pixelSize, 0, color);
+            Raylib.DrawTextEx(font, lines[i], new Vector2(MathF.Round(x), MathF.Round(y)), pixelSize, 0, color);
             y += lineHeight;
         }
     }
