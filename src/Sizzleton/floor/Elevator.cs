@@ -1,13 +1,539 @@
+using System.Numerics;
+using Microsoft.Extensions.Logging;
+using Sizzleton.Host.Animation;
+using Sizzleton.Host.Events;
+using Sizzleton.Host.Rendering;
+using Sizzleton.Host.Scene;
+using Sizzleton.Host.UI;
+
 namespace Sizzleton;
 
-/// <summary>The car that carries burger value down the shaft to the restaurant.</summary>
-public sealed class Elevator
+/// <summary>
+/// The car that carries burger value down the shaft to the restaurant. It never touches a cabinet or the
+/// restaurant itself: every change of state and every loading or unloading step is announced with an
+/// <see cref="ElevatorStatusChangedEvent"/>, and the scene moves the value.
+/// </summary>
+public sealed class Elevator : Component
 {
+    public const float PlayParticleEffectMinTime = 0.5f;
+    public const int DefaultSortLayer = 14;
+
+    /// <summary>The frame rate a transfer's length is judged at when deciding whether its particles are worth playing.</summary>
+    public const int TargetFrameRate = 60;
+
+    /// <summary>The cue the manual button plays while it waits for a tap.</summary>
+    public const string ShineCue = "Shine";
+
+    /// <summary>Heights of the four piles in the cabin, bottom up.</summary>
+    public static readonly IReadOnlyList<float> BurgerPosY = [-0.74f, -0.24f, 0.24f, 0.72f];
+
+    /// <summary>Frame times are cut to this many steps per second before they move any value.</summary>
+    private const long StepsPerSecond = 100000;
+
+    /// <summary>How far the ropes reach above the top stop, to the underside of the roof.</summary>
+    private const float RopeReachAboveTopStop = 2.3f;
+
+    private const float DrumDegreesPerUnit = 180f;
+
+    private readonly List<float> stopPoints = [];
+    private readonly Node?[] piles = new Node?[BurgerPosY.Count];
+    private ElevatorParts? parts;
+    private ProcedureMain? procedure;
+    private DRElevatorLevel? elevatorInfo;
+    private DROperation? operation;
+    private BigInteger current = BigInteger.Zero;
+    private BigInteger total = BigInteger.Zero;
+    private RunningState state;
+    private VerticalDirection direction;
+    private int index;
+    private float startPoint;
+    private bool started;
+    private bool manualWork;
+    private bool autoWork;
+    private bool restore;
+    private bool subscribed;
+
     public enum RunningState
     {
         Stop = 0,
         Moving = 1,
         Loading = 2,
         Unloading = 3,
+    }
+
+    /// <summary>
+    /// The scene's next unlocked line above the given index, or -1; without a scene the elevator serves only the
+    /// first line.
+    /// </summary>
+    public Func<int, int> NextAvailableStation { get; set; } = _ => -1;
+
+    /// <summary>A manager runs the elevator: it travels without end, and the manual button is switched off.</summary>
+    public bool AutoWork
+    {
+        get => autoWork;
+        set
+        {
+            autoWork = value;
+            if (parts is not null)
+            {
+                parts.ManualButton.Interactable = !value;
+            }
+
+            // Losing the manager sends the cabin home to unload what it carries; gaining one starts it climbing.
+            direction = value ? VerticalDirection.DownToUp : VerticalDirection.UpToDown;
+            restore = !value;
+            ChangeState(RunningState.Moving);
+        }
+    }
+
+    public DRElevatorLevel? ElevatorInfo => elevatorInfo;
+
+    public RunningState State => state;
+
+    public VerticalDirection Direction => direction;
+
+    public int Index => index;
+
+    /// <summary>Burger value on board.</summary>
+    public BigInteger Current => current;
+
+    /// <summary>Burger value committed to on this trip.</summary>
+    public BigInteger Total => total;
+
+    public bool ManualWork => manualWork;
+
+    public bool Restore => restore;
+
+    public float StartPoint => startPoint;
+
+    public IReadOnlyList<float> StopPoints => stopPoints;
+
+    public float MoveSpeed => elevatorInfo is null ? 0f : ElevatorBonus.MoveSpeed(elevatorInfo, ActiveSkill, Global.VipElevatorSpeed);
+
+    public BigInteger LoadSpeed => elevatorInfo is null
+        ? BigInteger.Zero
+        : ElevatorBonus.LoadSpeed(elevatorInfo, ActiveSkill, Global.VipElevatorSpeed, DRDirector.GetCurrentDirectorInfo(DirectorType.Transportation));
+
+    public BigInteger MaxCapacity => elevatorInfo is null
+        ? BigInteger.Zero
+        : ElevatorBonus.MaxCapacity(elevatorInfo, operation, ActiveSkill, Global.VipElevatorSpeed);
+
+    public float CostFactor => ElevatorBonus.CostFactor(ActiveSkill, Global.VipCost);
+
+    private DRSkill? ActiveSkill => procedure?.GetActivedElevatorSkill();
+
+    private static ILogger Logger => GameEntry.Logger.CreateLogger(nameof(Elevator));
+
+    private ElevatorParts Parts => parts ?? throw new InvalidOperationException("The elevator's parts are not built.");
+
+    /// <summary>Appends the stop of the next line up; the scene adds them in line order.</summary>
+    public void AddStopPoint(float y) => stopPoints.Add(y);
+
+    public void Upgrade(DRElevatorLevel level)
+    {
+        ArgumentNullException.ThrowIfNull(level);
+        elevatorInfo = level;
+    }
+
+    public Button GetManualButton() => Parts.ManualButton;
+
+    /// <summary>Shows the level-up hint exactly when the next level is affordable.</summary>
+    public void UpdateTips(BigInteger coins)
+    {
+        ArgumentNullException.ThrowIfNull(coins);
+        var next = DRElevatorLevel.GetByLevel(GameEntry.Storage.GetElevetorLevel(GameEntry.Storage.GetCurrentLevel()) + 1);
+        Parts.Tips.SetActive(next is not null && next.Price.Multiply(CostFactor) <= coins);
+    }
+
+    /// <summary>Stops every trip and forgets the lines, before the floor is rebuilt.</summary>
+    public void StopWork()
+    {
+        manualWork = false;
+        autoWork = false;
+        restore = false;
+        stopPoints.Clear();
+    }
+
+    /// <summary>
+    /// Commits to load from the cabinet of the line the elevator stands at, within the room left on board.
+    /// <paramref name="shouldPlayParticleEffect"/> tells whether the transfer lasts long enough for the cabinet's cue.
+    /// </summary>
+    public void StartLoad(BigInteger storage, out bool shouldPlayParticleEffect)
+    {
+        ArgumentNullException.ThrowIfNull(storage);
+        var capacity = MaxCapacity;
+        if (total + storage > capacity)
+        {
+            storage = capacity - total;
+        }
+
+        // A cabinet can never make the load negative, even if the elevator was already over a lowered capacity.
+        if (storage < BigInteger.Zero)
+        {
+            storage = BigInteger.Zero;
+        }
+
+        total += storage;
+        shouldPlayParticleEffect = storage > BigInteger.Zero && LastsLongEnough(storage, StepAmount());
+        ChangeState(RunningState.Loading);
+    }
+
+    protected override void OnAttached()
+    {
+        parts = ElevatorParts.Find(Node);
+        parts.ManualButton.Clicked += OnManualButtonClicked;
+    }
+
+    protected override void OnEnabled()
+    {
+        if (!GameEntry.DataTable.HasDataTable<DRElevator>() || !GameEntry.DataTable.HasDataTable<DROperation>())
+        {
+            Logger.LogWarning("Elevator '{0}' was switched on before the elevator tables loaded; it waits for the next time.", Node.Path);
+            return;
+        }
+
+        if (!subscribed)
+        {
+            GameEntry.Event.Subscribe(FactoryUpgradeEvent.EventId, OnFactoryUpgrade);
+            subscribed = true;
+        }
+
+        procedure = GameEntry.Procedure?.CurrentState as ProcedureMain;
+        index = 0;
+        current = BigInteger.Zero;
+        total = BigInteger.Zero;
+        state = RunningState.Stop;
+        direction = VerticalDirection.DownToUp;
+        Parts.Fill.FillAmount = 0f;
+        Parts.CapacityText.Text = "0";
+        var level = GameEntry.Storage.GetElevetorLevel(GameEntry.Storage.GetCurrentLevel());
+        elevatorInfo = DRElevatorLevel.GetByLevel(level);
+        if (elevatorInfo is null)
+        {
+            Logger.LogError("Elevator level {0} has no row in the elevator table; the elevator stays idle.", level);
+        }
+
+        ApplyOperation(DROperation.GetCurrentOperation(DROperation.OperationType.Elevator));
+        UpdateTips(GameEntry.Storage.GetCoinCount());
+    }
+
+    protected override void OnDisabled()
+    {
+        for (var i = 0; i < piles.Length; i++)
+        {
+            piles[i]?.Destroy();
+            piles[i] = null;
+        }
+
+        if (subscribed)
+        {
+            GameEntry.Event.Unsubscribe(FactoryUpgradeEvent.EventId, OnFactoryUpgrade);
+            subscribed = false;
+        }
+
+        if (parts is not null)
+        {
+            ValueAnimationExtension.RewindAllValueAnimations(Node, true);
+            parts.UnloadParticles.Stop(clear: true);
+            parts.LeftRope.Stop();
+            parts.RightRope.Stop();
+        }
+    }
+
+    protected override void OnDestroyed() => stopPoints.Clear();
+
+    protected override void OnUpdate(float elapsedSeconds)
+    {
+        if (!started)
+        {
+            // The floor is placed after its tree is built, so the resting height is read on the first frame.
+            started = true;
+            startPoint = Node.WorldPosition.Y;
+        }
+
+        if (elevatorInfo is null || !(autoWork || manualWork || restore))
+        {
+            return;
+        }
+
+        switch (state)
+        {
+            case RunningState.Moving:
+                Move(elapsedSeconds);
+                break;
+            case RunningState.Loading:
+                Load(elapsedSeconds);
+                break;
+            case RunningState.Unloading:
+                Unload(elapsedSeconds);
+                break;
+        }
+    }
+
+    private void OnManualButtonClicked()
+    {
+        if (state is RunningState.Loading or RunningState.Unloading)
+        {
+            return;
+        }
+
+        SoundExtension.PlaySound(Constant.Sound.ButtonTap);
+        manualWork = true;
+        ChangeState(RunningState.Moving);
+        if (!GuideHelper.Instance.HasPassGuide(GuideStep.ManualElevator))
+        {
+            GuideHelper.Instance.PassGuide(GuideStep.ManualElevator);
+        }
+    }
+
+    private void OnFactoryUpgrade(object? sender, GameEventArgs args)
+    {
+        if (args is not FactoryUpgradeEvent { Type: DROperation.OperationType.Elevator } upgrade)
+        {
+            return;
+        }
+
+        var row = DROperation.GetOperation(DROperation.OperationType.Elevator, upgrade.Level);
+        if (row is null)
+        {
+            Logger.LogWarning("Elevator upgrade level {0} has no row in the operation table; the elevator keeps its look.", upgrade.Level);
+            return;
+        }
+
+        ApplyOperation(row);
+    }
+
+    private void ApplyOperation(DROperation? row)
+    {
+        operation = row;
+        if (row is null)
+        {
+            return;
+        }
+
+        var names = row.Skin.Split(',', StringSplitOptions.TrimEntries);
+        if (names.Length != 2 || names[0].Length == 0 || names[1].Length == 0)
+        {
+            Logger.LogWarning("Elevator upgrade {0} has the skin '{1}', not a cabin and a board name; the elevator keeps its look.", row.Id, row.Skin);
+            return;
+        }
+
+        Parts.SetSkin(AssetUtility.GetSceneTextureAssets(names[0]), AssetUtility.GetSceneTextureAssets(names[1]));
+    }
+
+    private void ChangeState(RunningState newState, bool inPosition = false, BigInteger? updateValue = null)
+    {
+        state = newState;
+        if (parts is not null)
+        {
+            if (newState == RunningState.Stop && !autoWork)
+            {
+                ValueAnimationExtension.RestartValueAnimationById(parts.ManualButton.Node, ShineCue);
+            }
+            else if (parts.ManualButton.Node.GetComponent<ValueAnimator>() is { } animator && animator.IsPlaying(ShineCue))
+            {
+                animator.Rewind(ShineCue);
+            }
+        }
+
+        GameEntry.Event.Fire(this, ElevatorStatusChangedEvent.Fill(newState, direction, index, inPosition, total, current, updateValue ?? BigInteger.Zero));
+    }
+
+    private void Move(float elapsedSeconds)
+    {
+        var step = MoveSpeed * elapsedSeconds;
+        var p = Parts;
+        p.LeftRope.Speed = step;
+        p.RightRope.Speed = step;
+        var y = Node.WorldPosition.Y;
+        if (direction == VerticalDirection.UpToDown)
+        {
+            p.MaskUp.SetActive(true);
+            y -= step;
+            if (y <= startPoint)
+            {
+                y = startPoint;
+                SetHeight(y);
+                ArriveHome();
+                return;
+            }
+
+            p.MaskDown.SetActive(false);
+            p.LeftRope.Up();
+            p.RightRope.Down();
+            p.Drum.LocalRotation += step * -DrumDegreesPerUnit;
+        }
+        else
+        {
+            if (index >= stopPoints.Count)
+            {
+                // No line to head for (the floor has none, or lost them mid-climb): go home rather than climb forever.
+                direction = VerticalDirection.UpToDown;
+                return;
+            }
+
+            p.MaskDown.SetActive(true);
+            y += step;
+            var target = stopPoints[index];
+            if (target <= y)
+            {
+                SetHeight(target);
+                p.MaskUp.SetActive(true);
+                p.LeftRope.Stop();
+                p.RightRope.Stop();
+                ChangeState(RunningState.Stop, inPosition: true);
+                return;
+            }
+
+            p.MaskUp.SetActive(false);
+            p.LeftRope.Down();
+            p.RightRope.Up();
+            p.Drum.LocalRotation += step * DrumDegreesPerUnit;
+        }
+
+        SetHeight(y);
+    }
+
+    private void ArriveHome()
+    {
+        var p = Parts;
+        index = 0;
+        p.MaskDown.SetActive(true);
+        p.LeftRope.Stop();
+        p.RightRope.Stop();
+        direction = VerticalDirection.DownToUp;
+        if (current > BigInteger.Zero)
+        {
+            ChangeState(RunningState.Unloading);
+            return;
+        }
+
+        manualWork = false;
+        restore = false;
+        ChangeState(autoWork ? RunningState.Moving : RunningState.Stop);
+    }
+
+    private void SetHeight(float y)
+    {
+        Node.WorldPosition = new Vector2(Node.WorldPosition.X, y);
+        var top = stopPoints.Count > 0 ? stopPoints[^1] + RopeReachAboveTopStop : y;
+        Parts.SetRopeTop(top);
+    }
+
+    private void Load(float elapsedSeconds)
+    {
+        if (total > BigInteger.Zero)
+        {
+            var amount = StepAmount(elapsedSeconds);
+            if (current + amount > total)
+            {
+                amount = total - current;
+            }
+
+            UpdateCurrentValue(amount);
+            ChangeState(RunningState.Loading, false, amount);
+            if (current != total)
+            {
+                return;
+            }
+        }
+
+        MoveToNext();
+    }
+
+    private void MoveToNext()
+    {
+        var next = NextAvailableStation(index);
+        if (next < 0 || next >= stopPoints.Count || total >= MaxCapacity)
+        {
+            direction = VerticalDirection.UpToDown;
+        }
+        else
+        {
+            index = next;
+        }
+
+        ChangeState(RunningState.Moving);
+    }
+
+    private void Unload(float elapsedSeconds)
+    {
+        if (current.IsZero)
+        {
+            return;
+        }
+
+        var amount = StepAmount(elapsedSeconds);
+        if (!Parts.UnloadParticles.IsEmitting && LastsLongEnough(total, amount))
+        {
+            Parts.UnloadParticles.Play();
+        }
+
+        if (current < amount)
+        {
+            amount = current;
+        }
+
+        UpdateCurrentValue(-amount);
+        ChangeState(RunningState.Unloading, false, amount);
+        if (!current.IsZero)
+        {
+            return;
+        }
+
+        total = BigInteger.Zero;
+        restore = false;
+        ChangeState(autoWork ? RunningState.Moving : RunningState.Stop);
+        Parts.UnloadParticles.Stop();
+        if (manualWork && !GuideHelper.Instance.HasPassGuide(GuideStep.ManualCustomer))
+        {
+            GuideHelper.Instance.Guide(GuideStep.ManualCustomer);
+        }
+
+        manualWork = false;
+    }
+
+    /// <summary>What one frame moves at the load speed; the fraction of each step below 1 is lost.</summary>
+    private BigInteger StepAmount(float elapsedSeconds) =>
+        LoadSpeed * new BigInteger((long)Math.Floor(elapsedSeconds * (double)StepsPerSecond)) / StepsPerSecond;
+
+    private BigInteger StepAmount() => StepAmount(GameEntry.Time.DeltaTime);
+
+    /// <summary>Whether moving <paramref name="value"/> at <paramref name="perFrame"/> takes more than the cue's minimum time.</summary>
+    private static bool LastsLongEnough(BigInteger value, BigInteger perFrame) =>
+        perFrame > BigInteger.Zero && value.DivideFloat(perFrame) / TargetFrameRate > PlayParticleEffectMinTime;
+
+    private void UpdateCurrentValue(BigInteger delta)
+    {
+        current += delta;
+        var capacity = MaxCapacity;
+        var p = Parts;
+        p.CapacityText.Text = current.CustomString();
+        p.Fill.FillAmount = capacity > BigInteger.Zero ? current.DivideFloat(capacity) : 0f;
+        if (current <= BigInteger.Zero)
+        {
+            foreach (var pile in piles)
+            {
+                pile?.SetActive(false);
+            }
+
+            return;
+        }
+
+        var third = capacity / 3L;
+        ShowPile(0, true);
+        ShowPile(1, current > third);
+        ShowPile(2, current > third * 2L);
+        ShowPile(3, current == capacity);
+    }
+
+    private void ShowPile(int slot, bool shown)
+    {
+        if (!shown && piles[slot] is null)
+        {
+            return;
+        }
+
+        (piles[slot] ??= Parts.CreatePile(slot)).SetActive(shown);
     }
 }

@@ -1,0 +1,131 @@
+using System.Numerics;
+using Sizzleton.Host.Rendering;
+using Sizzleton.Host.Scene;
+
+namespace Sizzleton;
+
+/// <summary>
+/// One of the elevator's ropes: a column of tiles clipped to <see cref="Length"/> above its node, scrolled so the
+/// rope seems to run through the drum while the cabin travels.
+/// </summary>
+public sealed class Rope : Component
+{
+    /// <summary>World length of one tile of the rope texture; a scroll of <see cref="Speed"/> / this per frame keeps the rope in step with the cabin.</summary>
+    public const float TileLength = 0.7f;
+
+    private readonly List<Node> tiles = [];
+    private Mask? clip;
+    private float length;
+    private bool up;
+    private bool down;
+
+    /// <summary>How far the texture scrolls each frame, in world units of travel.</summary>
+    public float Speed { get; set; } = 0.1f;
+
+    /// <summary>The texture's vertical offset in tiles: growing moves the rope down.</summary>
+    public float Offset { get; private set; }
+
+    public string? Texture { get; set; }
+
+    public float Width { get; set; } = 0.08f;
+
+    public bool IsRunningUp => up;
+
+    public bool IsRunningDown => down;
+
+    /// <summary>How far the rope reaches above its node; the tiles beyond are clipped.</summary>
+    public float Length
+    {
+        get => length;
+        set
+        {
+            length = Math.Max(0f, value);
+            LayTiles();
+        }
+    }
+
+    public void Up()
+    {
+        up = true;
+        down = false;
+    }
+
+    public void Down()
+    {
+        down = true;
+        up = false;
+    }
+
+    public void Stop()
+    {
+        up = false;
+        down = false;
+    }
+
+    protected override void OnAttached()
+    {
+        clip = Node.GetOrAddComponent<Mask>();
+        clip.Pivot = new Vector2(0.5f, 0f);
+        LayTiles();
+    }
+
+    protected override void OnUpdate(float elapsedSeconds)
+    {
+        if (up)
+        {
+            Offset -= Speed / TileLength;
+        }
+
+        if (down)
+        {
+            Offset += Speed / TileLength;
+        }
+
+        if (up || down)
+        {
+            Offset -= MathF.Floor(Offset);
+            PlaceTiles();
+        }
+    }
+
+    protected override void OnDestroyed() => tiles.Clear();
+
+    private void LayTiles()
+    {
+        if (clip is null)
+        {
+            return;
+        }
+
+        clip.Size = new Vector2(Width * 2f, length);
+
+        // One spare tile below the origin, so a scrolled column never shows a gap at either end.
+        var needed = (int)MathF.Ceiling(length / TileLength) + 1;
+        while (tiles.Count < needed)
+        {
+            var tile = new Node("Tile_" + tiles.Count);
+            var sprite = tile.AddComponent<Sprite>();
+            sprite.Texture = Texture;
+            sprite.Size = new Vector2(Width, TileLength);
+            sprite.Pivot = new Vector2(0.5f, 0f);
+            Node.AddChild(tile);
+            tiles.Add(tile);
+        }
+
+        for (var i = 0; i < tiles.Count; i++)
+        {
+            tiles[i].SetActive(i < needed && length > 0f);
+        }
+
+        PlaceTiles();
+    }
+
+    private void PlaceTiles()
+    {
+        var shift = -Offset * TileLength;
+        for (var i = 0; i < tiles.Count; i++)
+        {
+            tiles[i].LocalPosition = new Vector2(0f, shift + (i * TileLength));
+        }
+    }
+}

@@ -1,0 +1,109 @@
+using System.Numerics;
+using Sizzleton.Host.Animation;
+using Sizzleton.Host.Rendering;
+using Sizzleton.Host.Scene;
+using Sizzleton.Host.UI;
+
+namespace Sizzleton;
+
+/// <summary>
+/// The elevator's tree in world units, its origin at the cabin's centre: ropes running up from the drum on the
+/// cabin's roof, the two cabin sides with the board over them, the shaft-end caps, the capacity bar under the
+/// cabin, the call button at its side and the unload sparks at its floor. The scene hangs it at "Factory/Elevator".
+/// </summary>
+public static class ElevatorTemplate
+{
+    public const string NodeName = "Elevator";
+    public const string ManualButtonPath = "Button_Manual";
+    public const string CapacityTextPath = "Capacity/Text";
+    public const string FillPath = "Capacity/Fill";
+    public const string MaskUpPath = "Cabin/Mask_Up";
+    public const string MaskDownPath = "Cabin/Mask_Down";
+    public const string DrumPath = "Roll";
+    public const string CabinLeftPath = "Cabin/Cabin_L";
+    public const string CabinRightPath = "Cabin/Cabin_R";
+    public const string BoardLeftPath = "Cabin/Board_L";
+    public const string BoardRightPath = "Cabin/Board_R";
+    public const string LeftRopePath = "Rope_L";
+    public const string RightRopePath = "Rope_R";
+    public const string UnloadParticlesPath = "Particles_Unload";
+    public const string TipsPath = "Tips";
+    public const string BurgersPath = "Cabin/Burgers";
+
+    public static readonly Vector2 PileSize = new(0.56f, 0.45f);
+
+    private const float CabinHalfWidth = 0.85f;
+    private const float CabinHeight = 2.1f;
+    private const float CabinTop = CabinHeight / 2f;
+    private const float DrumY = CabinTop + 0.5f;
+    private const float DrumSize = 0.56f;
+    private const float RopeX = 0.25f;
+    private const float CapacityY = -CabinTop - 0.22f;
+
+    /// <summary>A fresh elevator tree with its <see cref="Elevator"/> on the root.</summary>
+    public static Node Build()
+    {
+        var root = new Node(NodeName) { SortingLayer = Constant.Layer.ElevatorLayerName, SortingOrder = 0 };
+        Rope(root, LeftRopePath, -RopeX);
+        Rope(root, RightRopePath, RopeX);
+        TemplateNodes.Sprite(root, DrumPath, TexturePaths.Elevator.Drum, 0f, DrumY, DrumSize, DrumSize);
+
+        var cabin = TemplateNodes.Child(root, "Cabin");
+        TemplateNodes.Sprite(cabin, "Cabin_L", TexturePaths.Elevator.CabinDefault, -CabinHalfWidth / 2f, 0f, CabinHalfWidth, CabinHeight);
+        TemplateNodes.Sprite(cabin, "Cabin_R", TexturePaths.Elevator.CabinDefault, CabinHalfWidth / 2f, 0f, CabinHalfWidth, CabinHeight).FlipX = true;
+        TemplateNodes.Child(cabin, "Burgers");
+        TemplateNodes.Sprite(cabin, "Mask_Up", TexturePaths.Elevator.MaskUp, 0f, CabinTop - 0.08f, 1.84f, 0.46f);
+        TemplateNodes.Sprite(cabin, "Mask_Down", TexturePaths.Elevator.MaskDown, 0f, -CabinTop + 0.08f, 1.84f, 0.46f);
+        TemplateNodes.Sprite(cabin, "Board_L", TexturePaths.Elevator.BoardDefault, -0.42f, CabinTop + 0.12f, 0.84f, 0.37f);
+        TemplateNodes.Sprite(cabin, "Board_R", TexturePaths.Elevator.BoardDefault, 0.42f, CabinTop + 0.12f, 0.84f, 0.37f).FlipX = true;
+
+        var capacity = TemplateNodes.Child(root, "Capacity", 0f, CapacityY);
+        TemplateNodes.Sprite(capacity, "Back", TexturePaths.Elevator.CapacityBack, 0f, 0f, 1.44f, 0.26f);
+        var fill = TemplateNodes.Sprite<Image>(capacity, "Fill", TexturePaths.Elevator.CapacityFill, 0f, 0f, 1.36f, 0.18f);
+        fill.FillMethod = FillMethod.Horizontal;
+        fill.FillAmount = 0f;
+        TemplateNodes.Label(capacity, "Text", 0f, 0.01f, 1.36f, 0.24f, 20f, Color.White).Text = "0";
+
+        TemplateNodes.Sprite(root, TipsPath, TexturePaths.Line.LevelUpTip, 0.78f, CapacityY + 0.3f, 0.36f, 0.36f).Node.SetActive(false);
+        ManualButton(root);
+        UnloadParticles(root);
+
+        root.AddComponent<Elevator>();
+        return root;
+    }
+
+    private static void Rope(Node root, string name, float x)
+    {
+        var node = TemplateNodes.Child(root, name, x, DrumY);
+        node.AddComponent(new Rope { Texture = TexturePaths.Elevator.Rope });
+    }
+
+    private static void ManualButton(Node root)
+    {
+        var face = TemplateNodes.Sprite(root, ManualButtonPath, TexturePaths.Elevator.ManualButton, CabinHalfWidth + 0.5f, -0.35f, 0.8f, 0.8f);
+        face.Node.AddComponent<Button>();
+        var shine = new ValueAnimationPreset(Elevator.ShineCue, loops: -1)
+            .Scale(string.Empty, Vector2.One, new Vector2(1.1f, 1.1f), 0.45f, Ease.InOutQuad)
+            .Scale(string.Empty, new Vector2(1.1f, 1.1f), Vector2.One, 0.45f, Ease.InOutQuad)
+            .Wait(0.6f);
+        face.Node.AddComponent<ValueAnimator>().Add(shine);
+    }
+
+    private static void UnloadParticles(Node root)
+    {
+        var node = TemplateNodes.Child(root, UnloadParticlesPath, 0f, -CabinTop);
+        var cue = node.AddComponent<ParticleCue>();
+        cue.CueName = UnloadParticlesPath;
+        cue.Texture = TexturePaths.Effect.Star;
+        cue.Size = new Vector2(0.16f, 0.16f);
+        cue.BurstCount = 3;
+        cue.Interval = 0.12f;
+        cue.MinSpeed = 1f;
+        cue.MaxSpeed = 2.2f;
+        cue.MinAngle = 200f;
+        cue.MaxAngle = 340f;
+        cue.Gravity = 3f;
+        cue.MinLifetime = 0.4f;
+        cue.MaxLifetime = 0.7f;
+    }
+}
