@@ -34,5 +34,21 @@ internal readonly record struct WindowSize(int Width, int Height)
         return true;
     }
 
+    /// <summary>
+    /// The same shape shrunk, if needed, to fit a monitor with room left for the title bar and panels, so the
+    /// default portrait window is never taller than a laptop screen.
+    /// </summary>
+    public WindowSize FitTo(int monitorWidth, int monitorHeight)
+    {
+        const int Margin = 64;
+        if (monitorWidth <= Margin || monitorHeight <= Margin)
+        {
+            return this;
+        }
+
+        var scale = Math.Min(1.0, Math.Min((monitorWidth - Margin) / (double)Width, (monitorHeight - Margin) / (double)Height));
+        return scale >= 1.0 ? this : new WindowSize(Math.Max(Smallest, (int)(Width * scale)), Math.Max(Smallest, (int)(Height * scale)));
+    }
+
     public override string ToString() => $"{Width}x{Height}";
 }

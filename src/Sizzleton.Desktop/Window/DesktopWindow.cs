@@ -41,9 +41,26 @@ internal sealed class DesktopWindow : IDisposable
         }
 
         Raylib.SetWindowMinSize(180, 320);
+        FitToMonitor(size);
         // Esc is the game's back key, not a quit key.
         Raylib.SetExitKey(KeyboardKey.Null);
         return new DesktopWindow(title);
+    }
+
+    private static void FitToMonitor(WindowSize size)
+    {
+        var monitor = Raylib.GetCurrentMonitor();
+        var fitted = size.FitTo(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        if (fitted == size)
+        {
+            return;
+        }
+
+        var origin = Raylib.GetMonitorPosition(monitor);
+        Raylib.SetWindowSize(fitted.Width, fitted.Height);
+        Raylib.SetWindowPosition(
+            (int)origin.X + (Raylib.GetMonitorWidth(monitor) - fitted.Width) / 2,
+            (int)origin.Y + (Raylib.GetMonitorHeight(monitor) - fitted.Height) / 2);
     }
 
     public string Title

@@ -63,4 +63,15 @@ public class DesktopCommandLineTests
         var env = new Dictionary<string, string?> { ["XDG_DATA_HOME"] = xdgDataHome, ["HOME"] = home };
         Assert.Equal(expected, DataFolder.Default(name => env.GetValueOrDefault(name)));
     }
+
+    [Theory]
+    [InlineData(540, 960, 1920, 1080, 540, 960)]
+    [InlineData(540, 960, 1280, 1024, 540, 960)]
+    [InlineData(540, 960, 1366, 768, 396, 704)]
+    [InlineData(2000, 1000, 1280, 1024, 1216, 608)]
+    [InlineData(540, 960, 0, 0, 540, 960)]
+    public void Window_shrinks_to_fit_its_monitor_keeping_its_shape(int width, int height, int monitorWidth, int monitorHeight, int fittedWidth, int fittedHeight)
+    {
+        Assert.Equal(new WindowSize(fittedWidth, fittedHeight), new WindowSize(width, height).FitTo(monitorWidth, monitorHeight));
+    }
 }
