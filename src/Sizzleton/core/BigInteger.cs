@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Numerics;
 using Numeric = System.Numerics.BigInteger;
 
 namespace Sizzleton;
@@ -24,11 +23,14 @@ public sealed class BigInteger : IComparable, IComparable<BigInteger>, IEquatabl
     /// <summary>Largest magnitude whose float conversion is exact, so it needs no trip through text.</summary>
     private const int ExactDoubleBits = 53;
 
-    /// <summary>Texts of up to this many digits are read straight into a long.</summary>
-    private const int MaxSmallDigits = 18;
+    /// <summary>Texts of up to this many digits always fit the 128-bit form.</summary>
+    private const int MaxSmallDigits = 38;
 
-    /// <summary>Magnitudes of up to 63 bits fit a long; long.MinValue, the one 64-bit magnitude that would, stays large.</summary>
-    private const int SmallBits = 63;
+    /// <summary>Digits a 64-bit unsigned integer always holds, the chunk in which longer texts are read.</summary>
+    private const int ChunkDigits = 19;
+
+    /// <summary>Magnitudes of up to 127 bits fit the 128-bit form; its most negative value, whose magnitude would not, stays large.</summary>
+    private const int SmallBits = 127;
 
     public static readonly BigInteger Zero = new();
     public static readonly BigInteger One = new(1L);
@@ -40,13 +42,13 @@ public sealed class BigInteger : IComparable, IComparable<BigInteger>, IEquatabl
         "k", "m", "b", "t", "aa", "ab", "ac", "ad", "ae", "af", "ag", "ah", "ai", "aj", "ak", "al", "am", "an", "ao",
     ];
 
-    private static readonly ulong[] SmallPowersOfTen = BuildSmallPowersOfTen();
+    private static readonly UInt128[] SmallPowersOfTen = BuildSmallPowersOfTen();
     private static readonly Numeric[] PowersOfTen = BuildPowersOfTen(MaxShownLength + 4);
     private static readonly Numeric Hundred = 100;
 
-    // A value that fits a long (long.MinValue aside, so that its magnitude fits too) is kept in `small`; only
-    // larger ones pay for an arbitrary-precision number in `large`. Every value has exactly one of the two forms.
-    private readonly long small;
+    // A value of up to 127 bits (about 38 digits, which covers most of a game's amounts) is kept in `small`;
+    // only larger ones pay for an arbitrary-precision number in `large`. Every value has exactly one of the two forms.
+    private readonly Int128 small;
     private readonly Numeric large;
     private readonly bool isLarge;
 
@@ -57,31 +59,13 @@ public sealed class BigInteger : IComparable, IComparable<BigInteger>, IEquatabl
 
     public BigInteger(long n)
     {
-        if (n == long.MinValue)
-        {
-            large = n;
-            isLarge = true;
-        }
-        else
-        {
-            small = n;
-        }
-
+        small = n;
         Sign = n < 0 ? Sign.Negative : Sign.Positive;
     }
 
     public BigInteger(ulong n)
     {
-        if (n > long.MaxValue)
-        {
-            large = n;
-            isLarge = true;
-        }
-        else
-        {
-            small = (long)n;
-        }
-
+        small = n;
         Sign = Sign.Positive;
     }
 
@@ -118,12 +102,9 @@ public sealed class BigInteger : IComparable, IComparable<BigInteger>, IEquatabl
         Sign = negative ? Sign.Negative : Sign.Positive;
         if (digits.Length <= MaxSmallDigits)
         {
-            var value = 0L;
-            foreach (var digit in digits)
-            {
-                value = (value * 10) + (digit - '0');
-            }
-
+            var value = digits.Length <= ChunkDigits
+                ? ReadChunk(digits)
+                : ((Int128)ReadChunk(digits[..^ChunkDigits]) * (Int128)SmallPowersOfTen[ChunkDigits]) + ReadChunk(digits[^ChunkDigits..]);
             small = negative ? -value : value;
             return;
         }
@@ -134,7 +115,7 @@ public sealed class BigInteger : IComparable, IComparable<BigInteger>, IEquatabl
         var signed = negative ? -parsed : parsed;
         if (bits <= SmallBits)
         {
-            small = (long)signed;
+            small = (Int128)signed;
         }
         else
         {
@@ -143,7 +124,7 @@ public sealed class BigInteger : IComparable, IComparable<BigInteger>, IEquatabl
         }
     }
 
-    private BigInteger(long small, Sign sign)
+    private BigInteger(Int128 small, Sign sign)
     {
         this.small = small;
         Sign = sign;
@@ -166,12 +147,14 @@ public sealed class BigInteger : IComparable, IComparable<BigInteger>, IEquatabl
     {
         get
         {
-            var bits = isLarge ? Numeric.Abs(large).GetBitLength() : 64 - BitOperations.LeadingZeroCount(SmallMagnitude);
+            var bits = isLarge ? Numeric.Abs(large).GetBitLength() : SmallBitLength;
             return bits == 0 ? 1 : (int)((bits + RatioToBinaryDigits - 1) / RatioToBinaryDigits);
         }
     }
 
-    private ulong SmallMagnitude => (ulong)Math.Abs(small);
+    private UInt128 SmallMagnitude => (UInt128)Int128.Abs(small);
+
+    private int SmallBitLength => 128 - (int)UInt128.LeadingZeroCount(SmallMagnitude);
 
     private Numeric Signed => isLarge ? large : small;
 
@@ -190,7 +173,7 @@ public sealed class BigInteger : IComparable, IComparable<BigInteger>, IEquatabl
             var sum = left.small + right.small;
             if (((left.small ^ sum) & (right.small ^ sum)) >= 0)
             {
-                return FromLong(sum);
+                return FromSmall(sum);
             }
         }
 
@@ -204,7 +187,7 @@ public sealed class BigInteger : IComparable, IComparable<BigInteger>, IEquatabl
             var difference = left.small - right.small;
             if (((left.small ^ right.small) & (left.small ^ difference)) >= 0)
             {
-                return FromLong(difference);
+                return FromSmall(difference);
             }
         }
 
@@ -220,9 +203,9 @@ public sealed class BigInteger : IComparable, IComparable<BigInteger>, IEquatabl
             return Zero;
         }
 
-        if (!left.isLarge && !right.isLarge)
+        if (!left.isLarge && !right.isLarge && left.SmallBitLength + right.SmallBitLength <= SmallBits)
         {
-            return FromInt128((Int128)left.small * right.small);
+            return FromSmall(left.small * right.small);
         }
 
         ThrowIfProductTooLarge(left.Size + right.Size);
@@ -235,7 +218,7 @@ public sealed class BigInteger : IComparable, IComparable<BigInteger>, IEquatabl
         ThrowIfDivisorZero(divisor);
         if (!dividend.isLarge && !divisor.isLarge)
         {
-            return FromLong(dividend.small / divisor.small);
+            return FromSmall(dividend.small / divisor.small);
         }
 
         return FromNumeric(Numeric.Divide(dividend.Signed, divisor.Signed));
@@ -252,7 +235,7 @@ public sealed class BigInteger : IComparable, IComparable<BigInteger>, IEquatabl
 
         if (!dividend.isLarge && !divisor.isLarge)
         {
-            return FromLong(dividend.small % divisor.small);
+            return FromSmall(dividend.small % divisor.small);
         }
 
         return FromNumeric(Numeric.Remainder(dividend.Signed, divisor.Signed));
@@ -294,7 +277,7 @@ public sealed class BigInteger : IComparable, IComparable<BigInteger>, IEquatabl
             return value;
         }
 
-        return value.isLarge ? FromNumeric(Numeric.Abs(value.large)) : FromLong(-value.small);
+        return value.isLarge ? FromNumeric(Numeric.Abs(value.large)) : FromSmall(-value.small);
     }
 
     /// <summary>Decimal digits, most significant first, with a leading "-" when negative: the save format of amounts.</summary>
@@ -388,13 +371,13 @@ public sealed class BigInteger : IComparable, IComparable<BigInteger>, IEquatabl
             return Zero;
         }
 
-        if (!isLarge)
+        if (!isLarge && SmallBitLength + 32 <= SmallBits)
         {
-            return FromInt128((Int128)small * hundredths / 100);
+            return FromSmall(small * hundredths / 100);
         }
 
         ThrowIfProductTooLarge(Size + (Math.Abs((long)hundredths) < NumberBase ? 1 : 2));
-        return FromNumeric(Numeric.Divide(large * hundredths, Hundred));
+        return FromNumeric(Numeric.Divide(Signed * hundredths, Hundred));
     }
 
     /// <summary>This amount over <paramref name="fenmu"/> as a float, for bars and timings.</summary>
@@ -491,25 +474,22 @@ public sealed class BigInteger : IComparable, IComparable<BigInteger>, IEquatabl
         return Math.Sign(Numeric.Compare(left.Signed, right.Signed));
     }
 
-    private static BigInteger FromLong(long value)
+    private static BigInteger FromSmall(Int128 value)
     {
-        if (value == 0)
+        if (value == Int128.Zero)
         {
             return Zero;
         }
 
-        return value == long.MinValue ? new BigInteger(value) : new BigInteger(value, value < 0 ? Sign.Negative : Sign.Positive);
+        return value == Int128.MinValue ? new BigInteger((Numeric)value) : new BigInteger(value, value < 0 ? Sign.Negative : Sign.Positive);
     }
-
-    private static BigInteger FromInt128(Int128 value) =>
-        value > long.MinValue && value <= long.MaxValue ? FromLong((long)value) : FromNumeric(value);
 
     private static BigInteger FromNumeric(Numeric value)
     {
         var bits = Numeric.Abs(value).GetBitLength();
         if (bits <= SmallBits)
         {
-            return FromLong((long)value);
+            return FromSmall((Int128)value);
         }
 
         ThrowIfTooLarge(bits);
@@ -546,23 +526,36 @@ public sealed class BigInteger : IComparable, IComparable<BigInteger>, IEquatabl
     private int LeadingDigits(int dropped) =>
         isLarge ? (int)Numeric.Divide(Numeric.Abs(large), PowerOfTen(dropped)) : (int)(SmallMagnitude / SmallPowersOfTen[dropped]);
 
-    private static int DigitCount(ulong value)
+    private static int DigitCount(UInt128 value)
     {
-        var count = 1;
-        while (count < SmallPowersOfTen.Length && value >= SmallPowersOfTen[count])
+        if (value == UInt128.Zero)
         {
-            count++;
+            return 1;
         }
 
-        return count;
+        // The bit length puts the count within one of the truth; a single comparison settles it.
+        var bits = 128 - (int)UInt128.LeadingZeroCount(value);
+        var estimate = (bits * 1233) >> 12;
+        return estimate + (value >= SmallPowersOfTen[estimate] ? 1 : 0);
+    }
+
+    private static ulong ReadChunk(ReadOnlySpan<char> digits)
+    {
+        var value = 0UL;
+        foreach (var digit in digits)
+        {
+            value = (value * 10) + (uint)(digit - '0');
+        }
+
+        return value;
     }
 
     private static Numeric PowerOfTen(int exponent) =>
         exponent < PowersOfTen.Length ? PowersOfTen[exponent] : Numeric.Pow(10, exponent);
 
-    private static ulong[] BuildSmallPowersOfTen()
+    private static UInt128[] BuildSmallPowersOfTen()
     {
-        var powers = new ulong[20];
+        var powers = new UInt128[39];
         powers[0] = 1;
         for (var i = 1; i < powers.Length; i++)
         {
@@ -599,7 +592,7 @@ public sealed class BigInteger : IComparable, IComparable<BigInteger>, IEquatabl
         }
 
         // A negative zero reads from its text "-0" as the float -0.
-        return value.small == 0 && value.Sign == Sign.Negative ? -0.0 : value.small;
+        return value.small == Int128.Zero && value.Sign == Sign.Negative ? -0.0 : (double)value.small;
     }
 
     /// <summary>Ratios past the float range read as the largest float, as a bar or a timing can use it.</summary>

@@ -351,8 +351,10 @@ public sealed class BigIntegerTests
         BigInteger[] sameLarge = [new(ulong.MaxValue), new(ulong.MaxValue.ToString(CultureInfo.InvariantCulture)), new BigInteger(long.MaxValue) * 2 + 1];
         BigInteger[] sameSmall = [new(long.MaxValue), new("9223372036854775807"), new BigInteger(ulong.MaxValue) - new BigInteger(long.MaxValue) - 1, new BigInteger("18446744073709551614") / 2];
         BigInteger[] sameMin = [new(long.MinValue), new("-9223372036854775808"), new BigInteger(long.MinValue + 1) - 1];
+        var most = Numeric.Pow(2, 127);
+        BigInteger[] sameEdge = [FromNumeric(-most), new BigInteger(-FromNumeric(most - 1)) - 1, FromNumeric(-most + 1) * 1 - BigInteger.One, -FromNumeric(most)];
 
-        foreach (var group in new[] { sameLarge, sameSmall, sameMin })
+        foreach (var group in new[] { sameLarge, sameSmall, sameMin, sameEdge })
         {
             Assert.All(group, v => Assert.Equal(group[0], v));
             Assert.All(group, v => Assert.Equal(group[0].GetHashCode(), v.GetHashCode()));
@@ -361,9 +363,9 @@ public sealed class BigIntegerTests
 
     private static IEnumerable<Numeric> BoundaryValues()
     {
-        Numeric[] edges = [0, 1, 7, 100, int.MaxValue, (Numeric)int.MaxValue + 1, long.MaxValue, (Numeric)long.MaxValue + 1, ulong.MaxValue, (Numeric)ulong.MaxValue + 1, Numeric.Pow(10, 18), Numeric.Pow(10, 19)];
+        Numeric[] edges = [0, 1, 7, 100, int.MaxValue, (Numeric)int.MaxValue + 1, long.MaxValue, (Numeric)long.MaxValue + 1, ulong.MaxValue, (Numeric)ulong.MaxValue + 1, Numeric.Pow(10, 18), Numeric.Pow(10, 19), Numeric.Pow(2, 63) + 5, Numeric.Pow(2, 64) - 3, Numeric.Pow(2, 100) + 1, Numeric.Pow(2, 126), Numeric.Pow(2, 127) - 1, Numeric.Pow(2, 127), Numeric.Pow(2, 127) + 1, Numeric.Pow(10, 38) - 1, Numeric.Pow(10, 38)];
         var random = new Random(11);
-        var samples = edges.Concat(Enumerable.Range(0, 12).Select(i => Numeric.Parse(RandomDigits(random, 1 + (i * 6)), CultureInfo.InvariantCulture)));
+        var samples = edges.Concat(Enumerable.Range(0, 16).Select(i => Numeric.Parse(RandomDigits(random, 1 + (i * 5)), CultureInfo.InvariantCulture)));
         foreach (var value in samples)
         {
             yield return value;
