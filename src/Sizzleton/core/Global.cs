@@ -23,6 +23,9 @@ public static class Global
     /// <summary>Highest camera y, in world units, the scene may scroll to.</summary>
     public static float MaxTopSceneY { get; set; } = 95.92f;
 
+    /// <summary>Raised by a VIP's extra-pay skill while it stays.</summary>
+    public static float VipExtraPay { get; set; } = 1f;
+
     public static float VipWorkStationSpeed { get; set; } = 1f;
 
     /// <summary>Multiplies both the elevator's speed and its capacity.</summary>
@@ -102,6 +105,7 @@ public static class Global
 
     public static void ClearVipSkillEffect()
     {
+        VipExtraPay = 1f;
         VipWorkStationSpeed = 1f;
         VipElevatorSpeed = 1f;
         VipWaiterSpeed = 1f;

@@ -92,6 +92,7 @@ public static class GameRoot
         host.Templates.Register(LoadingFormTemplate.AssetPath, LoadingFormTemplate.Build);
         host.Forms.RegisterLogic<LoadingForm>(LoadingFormTemplate.AssetPath);
         SharedItemTemplates.Register(host.Templates);
+        StoreTemplate.RegisterFigures(host.Templates);
     }
 
     private static Dictionary<string, string> ReadDictionaries(ContentRoot content, ILogger logger)

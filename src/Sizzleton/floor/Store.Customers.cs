@@ -1,0 +1,135 @@
+using System.Numerics;
+using Microsoft.Extensions.Logging;
+using Sizzleton.Host.Rendering;
+
+namespace Sizzleton;
+
+/// <summary>Sending customers and VIPs to the counters, counting them, and the VIP skills on the game-wide boosts.</summary>
+public sealed partial class Store
+{
+    /// <summary>Where a new customer stands relative to its waiter.</summary>
+    public static readonly Vector2 CustomerBuyOffset = new(-0.5f, -1.1f);
+
+    public static readonly Vector2 VipBuyOffset = new(-0.5f, -1.2f);
+
+    /// <summary>
+    /// The counter with the fewest customers among those below the stage's limit, the lowest on a tie, and counter 0
+    /// when every counter is full.
+    /// </summary>
+    public int GetAvaiableWaiterIndex()
+    {
+        var best = 0;
+        var fewest = rebuildInfo?.MaxCustomer ?? 0;
+        var serviceNum = Level?.ServiceNum ?? 1;
+        for (var k = 0; k < serviceNum && k < customerCount.Count; k++)
+        {
+            var count = customerCount.GetValueOrDefault(k);
+            if (count < fewest)
+            {
+                best = k;
+                fewest = count;
+            }
+        }
+
+        return best;
+    }
+
+    /// <summary>Sends one ordinary customer to the counter with the most room.</summary>
+    public void ShowCustomer()
+    {
+        var k = GetAvaiableWaiterIndex();
+        if (GetWaiter(k) is not { Available: true } waiter)
+        {
+            Logger.LogDebug("Counter {0} has no waiter yet; no customer comes.", k);
+            return;
+        }
+
+        var row = DRCustomer.GenerateOne();
+        if (row is null)
+        {
+            return;
+        }
+
+        var place = customerCount.GetValueOrDefault(k);
+        var buyPoint = waiter.Root.WorldPosition + CustomerBuyOffset;
+        customerCount[k] = place + 1;
+        UpdateCustomerCount(true);
+        ShowCustomerEntity(new CustomerData(EntityExtension.GenerateSerialId(), row.FigureId, parentEntityId)
+        {
+            WaiterIndex = k,
+            Index = place,
+            CustomerId = row.Id,
+            BuyPoint = buyPoint,
+            BaseMoveSpeed = Level?.MoveSpeed ?? 0f,
+            UseNativeScale = true,
+        });
+    }
+
+    /// <summary>Sends the VIP of <paramref name="vip"/> to the VIP counter; it takes no place in any queue.</summary>
+    public void ShowVipCustomer(DRVip vip)
+    {
+        ArgumentNullException.ThrowIfNull(vip);
+        if (VipWaiter is not { Available: true } waiter)
+        {
+            Logger.LogWarning("VIP {0} can not come: the VIP counter has no waiter.", vip.Id);
+            return;
+        }
+
+        ShowCustomerEntity(new CustomerData(EntityExtension.GenerateSerialId(), vip.FigureId, parentEntityId)
+        {
+            IsVip = true,
+            CustomerId = vip.Id,
+            WaiterIndex = -1,
+            Index = 0,
+            BuyPoint = waiter.Root.WorldPosition + VipBuyOffset,
+            BaseMoveSpeed = vipCustomerMoveSpeed,
+            UseNativeScale = true,
+        });
+    }
+
+    /// <summary>Shows the number of customers on the billboard (unless it welcomes) and, when asked, on the HUD.</summary>
+    public void UpdateCustomerCount(bool updateButtonStatus)
+    {
+        var total = TotalCustomerCount;
+        if (!showWelcome && Find<Label>(BillboardTextPath) is { } billboard)
+        {
+            billboard.SetTerm(CustomerQuantityTerm);
+            billboard.SetParameterValue("Int1", total);
+            billboard.SetParameterValue("Int2", rebuildInfo?.MaxCustomer ?? 0);
+        }
+    }
+
+    /// <summary>Sets the game-wide boost a VIP skill raises; 1 switches it off.</summary>
+    public static void ApplyVipCustomerSkill(DRVip.VipSkillType type, float value)
+    {
+        Logger.LogInformation("Vip Customer Skill Type: {0} Value:{1}", type, value);
+        switch (type)
+        {
+            case DRVip.VipSkillType.ExtraPay:
+                Global.VipExtraPay = value;
+                break;
+            case DRVip.VipSkillType.WorkstationSpeed:
+                Global.VipWorkStationSpeed = value;
+                break;
+            case DRVip.VipSkillType.ElevatorSpeed:
+                Global.VipElevatorSpeed = value;
+                break;
+            case DRVip.VipSkillType.CustomerSpeed:
+                Global.VipWaiterSpeed = value;
+                break;
+            case DRVip.VipSkillType.AllSpeed:
+                Global.VipWorkStationSpeed = value;
+                Global.VipElevatorSpeed = value;
+                Global.VipWaiterSpeed = value;
+                break;
+            case DRVip.VipSkillType.LowerCost:
+                Global.VipCost = value;
+                break;
+            default:
+                break;
+        }
+    }
+
+    private static void ShowCustomerEntity(CustomerData data) =>
+        EntityExtension.ShowEntity(typeof(Customer), EntityExtension.CustomerGroup, Constant.AssetPriority.CommonAsset, data);
+}

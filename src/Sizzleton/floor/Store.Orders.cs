@@ -1,0 +1,331 @@
+using System.Globalization;
+using Microsoft.Extensions.Logging;
+using Sizzleton.Host.Events;
+using Sizzleton.Host.Runtime;
+
+namespace Sizzleton;
+
+/// <summary>The order routines: how much one purchase takes, how fast a waiter serves, and what a customer pays.</summary>
+public sealed partial class Store
+{
+    public const float DemandRecheckSeconds = 0.2f;
+    public const float PauseAfterPurchaseSeconds = 0.5f;
+    public const float VipTickSeconds = 0.2f;
+
+    /// <summary>Ticks per second of a VIP's stay: its pay is split into this many parts per second.</summary>
+    private const int VipTicksPerSecond = 5;
+
+    // The frame on which a served customer settles into its standing pose.
+    private const int StandingPoseFrame = 5;
+    private const int VipStandingPoseFrame = 4;
+
+    /// <summary>The VIP boost the restaurant's factors start from, or 1 while none worth the name runs.</summary>
+    private static float WaiterBoost => Global.VipWaiterSpeed > VipBoostThreshold ? Global.VipWaiterSpeed : 1f;
+
+    private static DRSkill? ActiveSkill => MainProcedure?.GetActivedLobbySkill();
+
+    /// <summary>The most burger value one purchase takes.</summary>
+    public BigInteger MaxCapacity
+    {
+        get
+        {
+            var factor = WaiterBoost;
+            if (operation is { Effect: > 0f })
+            {
+                factor += operation.Effect;
+            }
+
+            if (ActiveSkill is { Category: SkillCategory.SLoadCapacity } skill)
+            {
+                factor += skill.SkillValue;
+            }
+
+            return (Level?.LoadCapacity ?? BigInteger.Zero).Multiply(factor);
+        }
+    }
+
+    /// <summary>Burger value a waiter serves per second.</summary>
+    public BigInteger OrderSpeed
+    {
+        get
+        {
+            var factor = WaiterBoost;
+            if (ActiveSkill is { Category: SkillCategory.SEfficiency } skill)
+            {
+                factor *= skill.SkillValue;
+            }
+
+            if (GameEntry.Storage.GetDirectorLevel(DirectorType.Lobby) > 0 && DRDirector.GetCurrentDirectorInfo(DirectorType.Lobby) is { } director)
+            {
+                factor += director.Param;
+            }
+
+            return (Level?.OrderSpeed ?? BigInteger.Zero).Multiply(factor);
+        }
+    }
+
+    /// <summary>The share of a level-up's price the player pays now.</summary>
+    public static float CostFactor
+    {
+        get
+        {
+            var factor = Global.VipCost < 1f ? 1f - Global.VipCost : 1f;
+            if (ActiveSkill is { Category: SkillCategory.SLowerCost } skill)
+            {
+                factor -= skill.SkillValue;
+            }
+
+            return factor;
+        }
+    }
+
+    /// <summary>What the customers served before <paramref name="customer"/> may still take, so they go first when burgers run short.</summary>
+    private BigInteger NeedBefore(Customer customer, BigInteger maxCapacity)
+    {
+        var need = BigInteger.Zero;
+        foreach (var earlier in customerOrder)
+        {
+            if (earlier == customer)
+            {
+                break;
+            }
+
+            need += maxCapacity * earlier.BuyTimes;
+        }
+
+        return need;
+    }
+
+    private IEnumerable<Wait?> Order(Customer customer, LobbyEmployer waiter)
+    {
+        var maxCapacity = MaxCapacity;
+        var need = maxCapacity;
+        var speed = OrderSpeed;
+        var needAtLeast = NeedBefore(customer, maxCapacity);
+        for (var purchase = 0; purchase < customer.BuyTimes; purchase++)
+        {
+            while (Storage.IsZero || Storage < needAtLeast)
+            {
+                waiter.ShowBurger();
+                yield return Wait.GameSeconds(DemandRecheckSeconds);
+                needAtLeast = NeedBefore(customer, maxCapacity);
+            }
+
+            waiter.HideBurger();
+            waiter.Work();
+            waiter.ActiveProgress(true);
+            if (need > Storage)
+            {
+                need = Storage;
+            }
+
+            var seconds = speed.IsZero ? 0f : need.DivideFloat(speed) / Global.VipWaiterSpeed;
+            var orderTime = 0f;
+            for (var frame = 1; orderTime < seconds; frame++)
+            {
+                if (frame == StandingPoseFrame)
+                {
+                    customer.Wait(true);
+                }
+
+                orderTime += GameEntry.Time.DeltaTime;
+                waiter.UpdateProgress(orderTime / seconds);
+                yield return null;
+            }
+
+            if (need > Storage)
+            {
+                need = Storage;
+            }
+
+            waiter.ActiveProgress(false);
+            waiter.Wait();
+            AddValue(-need);
+            var pay = BurgerUtility.BurgerCoin(need, false) * (rebuildInfo?.Multiple ?? 1);
+            pay += GrantCustomerSkill(customer, need);
+            ShowReward(StoreReward.Coins, customer.Root.WorldPosition, pay.CustomString());
+            MainProcedure?.AddCoinCount(pay);
+
+            yield return Wait.GameSeconds(PauseAfterPurchaseSeconds);
+            if (!GuideHelper.Instance.HasPassGuide(GuideStep.BurgerLevelupFormShow))
+            {
+                GuideHelper.Instance.Guide(GuideStep.BurgerLevelupFormShow);
+            }
+
+            var gotPrice = GameEntry.Event.Acquire<CommonEvent>();
+            gotPrice.EventType = CommonEventType.CustomerGotPrice;
+            gotPrice.ExtraData = pay;
+            GameEntry.Event.Fire(this, gotPrice);
+        }
+
+        customer.Turn();
+        customer.Walk();
+        customerOrder.Remove(customer);
+        if (customers.TryGetValue(customer.WaiterIndex, out var queue))
+        {
+            queue.Remove(customer);
+        }
+
+        customerCount[customer.WaiterIndex] = Math.Max(0, customerCount.GetValueOrDefault(customer.WaiterIndex) - 1);
+        UpdateCustomerCount(true);
+    }
+
+    /// <summary>
+    /// Rolls the customer's extra: coins come back to be paid with the purchase, contracts, diamonds and medals are
+    /// granted here, each with its figure over the customer.
+    /// </summary>
+    private BigInteger GrantCustomerSkill(Customer customer, BigInteger need)
+    {
+        if (customer.DRCustomer is not { SkillType: not (CustomerSkillType.None or CustomerSkillType.MultipleBuy) } row)
+        {
+            return BigInteger.Zero;
+        }
+
+        if (!TryReadChance(row, out var chance, out var count) || chance < GameEntry.Random.Range(0f, 1f))
+        {
+            return BigInteger.Zero;
+        }
+
+        var at = customer.Root.WorldPosition;
+        var storage = GameEntry.Storage;
+        switch (row.SkillType)
+        {
+            case CustomerSkillType.ExtraCoin:
+                return need * count;
+            case CustomerSkillType.ExtraContract:
+                storage.SetContractCount(storage.GetContractCount() + count);
+                MainProcedure?.UpdateContractCount();
+                ShowReward(StoreReward.Contracts, at, count.ToString(CultureInfo.InvariantCulture));
+                break;
+            case CustomerSkillType.ExtraDiamond:
+                storage.SetDiamondCount(storage.GetDiamondCount() + count);
+                MainProcedure?.UpdateDiamondCount();
+                ShowReward(StoreReward.Diamonds, at, count.ToString(CultureInfo.InvariantCulture));
+                break;
+            case CustomerSkillType.ExtraMedal:
+                storage.SetMedalCount(storage.GetMedalCount() + count);
+                MainProcedure?.UpdateMedalCount();
+                ShowReward(StoreReward.Medals, at, count.ToString(CultureInfo.InvariantCulture));
+                break;
+            default:
+                break;
+        }
+
+        return BigInteger.Zero;
+    }
+
+    /// <summary>Reads "chance,count" from a customer's skill; a row that does not hold both grants nothing.</summary>
+    private static bool TryReadChance(DRCustomer row, out float chance, out int count)
+    {
+        var entries = row.SkillValue.Split(',');
+        count = 0;
+        chance = 0f;
+        if (entries.Length == 2
+            && float.TryParse(entries[0], NumberStyles.Float, CultureInfo.InvariantCulture, out chance)
+            && int.TryParse(entries[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out count))
+        {
+            return true;
+        }
+
+        Logger.LogWarning("Customer {0}: skill value '{1}' is not a chance and a count; it grants nothing extra.", row.Id, row.SkillValue);
+        return false;
+    }
+
+    private IEnumerable<Wait?> VipOrder(Customer customer, LobbyEmployer waiter)
+    {
+        waiter.Work();
+        waiter.ActiveProgress(true);
+        var vip = customer.DRVip;
+        if (vip is null || !TryReadStay(vip, out var heart, out var skillValue, out var duration))
+        {
+            waiter.ActiveProgress(false);
+            waiter.Wait();
+            customer.Turn();
+            customer.Walk();
+            yield break;
+        }
+
+        ApplyVipCustomerSkill(vip.SkillType, skillValue);
+        var total = (Level?.Price ?? BigInteger.Zero) * customer.BuyTimes;
+        var tick = duration > 0 ? total / (duration * VipTicksPerSecond) : BigInteger.Zero;
+        var extraCustomersSent = false;
+        var stay = 0f;
+        var tickTimer = 0f;
+        for (var frame = 1; stay < duration; frame++)
+        {
+            if (frame == VipStandingPoseFrame)
+            {
+                customer.Wait(true);
+            }
+
+            if (vip.SkillType == DRVip.VipSkillType.ExtraCustomer && !extraCustomersSent)
+            {
+                extraCustomersSent = true;
+                SendExtraCustomers(vip, heart);
+            }
+
+            var elapsed = GameEntry.Time.DeltaTime;
+            stay += elapsed;
+            tickTimer += elapsed;
+            waiter.UpdateProgress(stay / duration);
+            if (tickTimer >= VipTickSeconds)
+            {
+                tickTimer = 0f;
+                SoundExtension.PlaySound(Constant.Sound.GotCoin);
+                var at = customer.Root.WorldPosition;
+                ShowReward(StoreReward.VipTick, at with { Y = at.Y + VipTickRise }, tick.CustomString());
+                MainProcedure?.AddCoinCount(tick);
+            }
+
+            yield return null;
+        }
+
+        waiter.ActiveProgress(false);
+        waiter.Wait();
+        customer.Turn();
+        customer.Walk();
+        ApplyVipCustomerSkill(vip.SkillType, 1f);
+        GameEntry.Event.Fire(this, VipCustomerSkillStopEvent.Fill(vip.SkillType));
+    }
+
+    /// <summary>A VIP whose row cannot give its stay is sent home at once rather than stopping the floor.</summary>
+    private static bool TryReadStay(DRVip vip, out int heart, out float skillValue, out int duration)
+    {
+        heart = 0;
+        skillValue = 1f;
+        duration = 0;
+        try
+        {
+            heart = vip.GetHeartLevel();
+            skillValue = vip.GetSkillValue(heart);
+            duration = vip.GetStayTime(heart);
+            return true;
+        }
+        catch (InvalidDataException exception)
+        {
+            Logger.LogError("VIP {0} leaves unserved: {1}", vip.Id, exception.Message);
+            return false;
+        }
+    }
+
+    /// <summary>The extra guests a VIP draws in, never more than the stage has room for.</summary>
+    private void SendExtraCustomers(DRVip vip, int heart)
+    {
+        int wanted;
+        try
+        {
+            wanted = vip.GetSkillIntValue(heart);
+        }
+        catch (InvalidDataException exception)
+        {
+            Logger.LogError("VIP {0} brings no extra customers: {1}", vip.Id, exception.Message);
+            return;
+        }
+
+        var room = (rebuildInfo?.MaxCustomer ?? 0) - TotalCustomerCount;
+        for (var i = 0; i < Math.Min(room, wanted); i++)
+        {
+            ShowCustomer();
+        }
+    }
+}

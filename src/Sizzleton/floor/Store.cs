@@ -1,0 +1,537 @@
+using System.Globalization;
+using Microsoft.Extensions.Logging;
+using Sizzleton.Host.Entities;
+using Sizzleton.Host.Events;
+using Sizzleton.Host.Rendering;
+using Sizzleton.Host.Scene;
+using Sizzleton.Host.UI;
+
+namespace Sizzleton;
+
+/// <summary>
+/// The restaurant on the ground floor: the storage the elevator fills, the counters with their waiters and queues,
+/// the VIP counter, the billboard, the storage piles, and the restaurant's level-up and manager buttons. It lives on
+/// the scene's "Resturant" node; the game scene shows and hides it and hands it every entity attached to the scene.
+/// </summary>
+public sealed partial class Store : Component
+{
+    public const string DeskPath = "Desk";
+    public const string CounterFolder = "Counter";
+    public const string VipCounterName = "Counter_Vip";
+    public const string CounterNamePrefix = "Counter_";
+    public const string BillboardTextPath = "Billboard/Text";
+    public const string StorageTextPath = "Storage/Text";
+    public const string SaleCabinetPath = "SaleCabinet";
+    public const string LevelUpButtonPath = "Button_LevelUp";
+    public const string LevelUpClickPath = "Button_LevelUp/Button";
+    public const string LevelTextPath = "Button_LevelUp/Button/Text_Level";
+    public const string LevelUpTipPath = "Button_LevelUp/Tip";
+    public const string ManagerLocationPath = "LobbyManagerLocation";
+    public const string ManagerButtonPath = "LobbyManagerLocation/LobbyManager/Manager_Button";
+    public const string ManagerLockPath = "LobbyManagerLocation/Manager_Locked";
+    public const string ManagerLockTextPath = "LobbyManagerLocation/Manager_Locked/Text_UnlockLevel";
+
+    /// <summary>A VIP boost below this counts as none, so a tiny multiplier never switches a factor's base.</summary>
+    public const float VipBoostThreshold = 1.1f;
+
+    public const float BillboardChangeInterval = 60f;
+    public const float BillboardDurationWelcome = 5f;
+    public const string WelcomeTerm = "Welcome";
+    public const string CustomerQuantityTerm = "Customer_Quantity";
+
+    /// <summary>The desk as the scene's tree names it: waiters hang under its counters.</summary>
+    private const string DeskEntityPath = "Resturant/" + DeskPath;
+
+    // The forms the restaurant's buttons open, by their rows in the form table.
+    private const int BurgerFormId = 2;
+    private const int ManagerChooseFormId = 16;
+
+    private const string ManagerUnlockParam = "Employer_Unlock_Level_Resturant";
+    private const string CustomerMovementParam = "Customer_Movement";
+    private const float DefaultVipMoveSpeed = 2f;
+    private const string LockZoomCue = "Zoom";
+    private const int VipWaiterMinPlayerLevel = 4;
+    private const int LevelUpButtonPlayerLevel = 2;
+
+    private readonly Dictionary<int, LobbyEmployer?> waiters = [];
+    private readonly Dictionary<int, List<Customer>> customers = [];
+    private readonly Dictionary<int, int> customerCount = [];
+    private readonly List<Customer> customerOrder = [];
+
+    private DRResturantLevel? level;
+    private DRRebuild? rebuildInfo;
+    private DROperation? operation;
+    private int unlockManagerLevel;
+    private float vipCustomerMoveSpeed = DefaultVipMoveSpeed;
+    private float passedTime;
+    private bool showWelcome;
+    private int parentEntityId = ChildEntityData.NoParent;
+    private bool shown;
+    private bool buttonsBound;
+
+    /// <summary>Burger value on hand, saved as the store price of the current scene.</summary>
+    public BigInteger Storage { get; private set; } = BigInteger.Zero;
+
+    public LobbyEmployer? VipWaiter { get; private set; }
+
+    /// <summary>The restaurant's current level record, read from the save on first use.</summary>
+    public DRResturantLevel? Level => level ??= DRResturantLevel.GetByLevel(GameEntry.Storage.GetResturantLevel(CurrentScene));
+
+    public DRRebuild? RebuildInfo => rebuildInfo;
+
+    /// <summary>Ordinary customers in the order they reached their counters, the order they are served in.</summary>
+    public IReadOnlyList<Customer> CustomerOrder => customerOrder;
+
+    /// <summary>The counters that have a waiter entry (possibly still on its way), ascending.</summary>
+    public IEnumerable<int> CounterIndices => waiters.Keys.Order();
+
+    /// <summary>The main state while the game is played; null elsewhere (tests that run without the flow).</summary>
+    internal static ProcedureMain? MainProcedure => GameEntry.Procedure?.CurrentState as ProcedureMain;
+
+    private static ILogger Logger => GameEntry.Logger.CreateLogger(nameof(Store));
+
+    private static int CurrentScene => GameEntry.Storage.GetCurrentLevel();
+
+    public LobbyEmployer? GetWaiter(int index) => waiters.GetValueOrDefault(index);
+
+    /// <summary>The customers queued at a counter, head first.</summary>
+    public IReadOnlyList<Customer> GetCustomers(int index) => customers.TryGetValue(index, out var list) ? list : [];
+
+    /// <summary>Customers sent to a counter and not gone yet (walking in or queued).</summary>
+    public int GetCustomerCount(int index) => customerCount.GetValueOrDefault(index);
+
+    public int TotalCustomerCount => customerCount.Values.Sum();
+
+    public void OnShow(int entityId)
+    {
+        BindButtons();
+        GameEntry.Event.Subscribe(StoreEventArgs.EventId, OnStoreUpgrade);
+        GameEntry.Event.Subscribe(ManagerAssignEvent.EventId, OnManagerAssign);
+        GameEntry.Event.Subscribe(CustomerEvent.EventId, OnCustomerEvent);
+        GameEntry.Event.Subscribe(BackgroundCommentEvent.EventId, OnBackgroundComment);
+        GameEntry.Event.Subscribe(PlayerLevelUpEvent.EventId, OnPlayerLevelUp);
+        shown = true;
+
+        var storage = GameEntry.Storage;
+        rebuildInfo = DataTableExtension.Table<DRRebuild>().GetDataRow(storage.GetNewRebuildLevel());
+        if (rebuildInfo is null)
+        {
+            Logger.LogError("Rebuild stage {0} is not in the rebuild table.", storage.GetNewRebuildLevel());
+        }
+
+        operation = DROperation.GetCurrentOperation(DROperation.OperationType.Waiter);
+        vipCustomerMoveSpeed = DRParam.GetFloat(CustomerMovementParam, DefaultVipMoveSpeed);
+        passedTime = 0f;
+        parentEntityId = entityId;
+        showWelcome = false;
+        level = null;
+
+        Storage = BigInteger.Zero;
+        SetText(StorageTextPath, "0");
+        var saved = storage.GetStorePrice(CurrentScene);
+        if (saved > BigInteger.Zero)
+        {
+            AddValue(saved);
+        }
+        else
+        {
+            ShowPiles();
+        }
+
+        UpdateCustomerCount(false);
+
+        SetLevelText(Level?.Level ?? storage.GetResturantLevel(CurrentScene));
+        unlockManagerLevel = DRParam.GetInt(ManagerUnlockParam, 0);
+        if (Find<Label>(ManagerLockTextPath) is { } lockText)
+        {
+            lockText.SetParameterValueInt(unlockManagerLevel);
+        }
+
+        if (Find<Button>(ManagerButtonPath) is { } managerButton)
+        {
+            managerButton.Interactable = false;
+        }
+
+        EnableManagerButton((Level?.Level ?? 0) >= unlockManagerLevel);
+
+        ShowVipWaiter();
+        ShowWaiters();
+
+        SetActive(ManagerLockPath, storage.GetStoreManager(CurrentScene) is null);
+
+        ActiveManagerButton(GuideHelper.Instance.HasPassGuide(GuideStep.ManagerHire));
+        ShowLevelupButtonIfEarned();
+        UpdateTips(storage.GetCoinCount());
+    }
+
+    public void OnHide()
+    {
+        GameEntry.Event.Unsubscribe(StoreEventArgs.EventId, OnStoreUpgrade);
+        GameEntry.Event.Unsubscribe(ManagerAssignEvent.EventId, OnManagerAssign);
+        GameEntry.Event.Unsubscribe(CustomerEvent.EventId, OnCustomerEvent);
+        GameEntry.Event.Unsubscribe(BackgroundCommentEvent.EventId, OnBackgroundComment);
+        GameEntry.Event.Unsubscribe(PlayerLevelUpEvent.EventId, OnPlayerLevelUp);
+        shown = false;
+        HideAllPiles();
+        StopWork();
+        waiters.Clear();
+        customers.Clear();
+        customerCount.Clear();
+        customerOrder.Clear();
+        VipWaiter = null;
+    }
+
+    /// <summary>Takes in the entities the scene attaches: waiters, customers and the lobby manager.</summary>
+    public void OnAttached(EntityLogic child)
+    {
+        switch (child)
+        {
+            case LobbyEmployer { IsVipWaiter: true } vipWaiter:
+                VipWaiter = vipWaiter;
+                break;
+            case LobbyEmployer waiter:
+                waiters[waiter.Index] = waiter;
+                break;
+            case Customer { IsVip: false } customer:
+                if (!customers.TryGetValue(customer.WaiterIndex, out var queue))
+                {
+                    queue = [];
+                    customers[customer.WaiterIndex] = queue;
+                }
+
+                queue.Add(customer);
+                break;
+            default:
+                break;
+        }
+    }
+
+    /// <summary>Adds burger value (or, negative, takes it away), saves it and redraws the storage.</summary>
+    public void AddValue(BigInteger value)
+    {
+        ArgumentNullException.ThrowIfNull(value);
+        Storage += value;
+        SetText(StorageTextPath, Storage.CustomString());
+        GameEntry.Storage.SetStorePrice(Storage, CurrentScene);
+        ShowPiles();
+    }
+
+    /// <summary>Opens the counters the level's service number allows and sends a waiter to each new one.</summary>
+    public void ShowWaiters()
+    {
+        var serviceNum = Level?.ServiceNum ?? 1;
+        var counters = CounterNodes();
+        for (var k = 0; k < counters.Count; k++)
+        {
+            if (k > 0)
+            {
+                counters[k].SetActive(k < serviceNum);
+            }
+
+            if (k >= serviceNum || waiters.ContainsKey(k) || !GuideHelper.Instance.HasPassGuide(GuideStep.ManualElevator))
+            {
+                continue;
+            }
+
+            waiters[k] = null;
+            customerCount[k] = 0;
+            customers[k] = [];
+            var path = string.Format(CultureInfo.InvariantCulture, "{0}/{1}/{2}", DeskEntityPath, CounterFolder, counters[k].Name);
+            ShowWaiter(new WaiterData(EntityExtension.GenerateSerialId(), parentEntityId, path)
+            {
+                Index = k,
+                Position = new(0.3f, -0.15f, 0f),
+                Scale = new(0.8f, 0.8f, 1f),
+            });
+        }
+    }
+
+    public void ShowLevelupButton() => SetActive(LevelUpButtonPath, true);
+
+    /// <summary>Shows or hides the lobby manager's area.</summary>
+    public void ActiveManagerButton(bool active) => SetActive(ManagerLocationPath, active);
+
+    /// <summary>Shows the "you can afford it" arrow when the next level costs no more than <paramref name="coins"/>.</summary>
+    public void UpdateTips(BigInteger coins)
+    {
+        ArgumentNullException.ThrowIfNull(coins);
+        var next = DRResturantLevel.GetByLevel(GameEntry.Storage.GetResturantLevel(CurrentScene) + 1);
+        SetActive(LevelUpTipPath, next is not null && next.Price.Multiply(CostFactor) <= coins);
+    }
+
+    /// <summary>Stops every order routine; the customers being served stay where they stand.</summary>
+    public void StopWork() => GameEntry.Routine.StopAll(this);
+
+    protected override void OnUpdate(float elapsedSeconds)
+    {
+        if (!shown)
+        {
+            return;
+        }
+
+        UpdateBillboard(elapsedSeconds);
+        AdvanceQueues();
+    }
+
+    private void UpdateBillboard(float elapsedSeconds)
+    {
+        if (showWelcome)
+        {
+            if (passedTime >= BillboardDurationWelcome)
+            {
+                showWelcome = false;
+                passedTime = 0f;
+                UpdateCustomerCount(true);
+            }
+        }
+        else if (passedTime >= BillboardChangeInterval)
+        {
+            passedTime = 0f;
+            showWelcome = true;
+            if (Find<Label>(BillboardTextPath) is { } billboard)
+            {
+                billboard.ClearParameters();
+                billboard.SetTerm(WelcomeTerm);
+            }
+        }
+
+        passedTime += elapsedSeconds;
+    }
+
+    /// <summary>When a counter's head has stepped up to a stop short of the counter, the whole queue walks on.</summary>
+    private void AdvanceQueues()
+    {
+        foreach (var (index, queue) in customers)
+        {
+            if (GetWaiter(index) is null || queue.Count == 0)
+            {
+                continue;
+            }
+
+            var head = queue[0];
+            if (head.State != Person.PersonState.Waiting || head.StopPtEqualsBuyPt())
+            {
+                continue;
+            }
+
+            for (var i = 0; i < queue.Count; i++)
+            {
+                queue[i].UpdateSortOrder(i);
+                queue[i].Walk();
+            }
+        }
+    }
+
+    private void ShowVipWaiter()
+    {
+        var playerLevel = GameEntry.Storage.GetPlayerLevel();
+        if (VipWaiter is not null || (playerLevel < VipWaiterMinPlayerLevel && !GuideHelper.Instance.HasPassCCGuide(CCGuideStep.ShowRebuild)))
+        {
+            return;
+        }
+
+        ShowWaiter(new WaiterData(EntityExtension.GenerateSerialId(), parentEntityId, DeskEntityPath + "/" + VipCounterName)
+        {
+            Index = -1,
+            IsVipWaiter = true,
+            Position = new(0.3f, 0.4f, 0f),
+            Scale = new(0.8f, 0.8f, 1f),
+        });
+    }
+
+    private static void ShowWaiter(WaiterData data) =>
+        EntityExtension.ShowEntity(typeof(LobbyEmployer), EntityExtension.BackgroundGroup, Constant.AssetPriority.CommonAsset, data);
+
+    private List<Node> CounterNodes()
+    {
+        var folder = Node.Find(DeskPath + "/" + CounterFolder);
+        return folder is null ? [] : [.. folder.Children];
+    }
+
+    private void ShowPiles()
+    {
+        var cabinet = Node.Find(SaleCabinetPath);
+        if (cabinet is null)
+        {
+            return;
+        }
+
+        var price = Level?.Price;
+        var count = Storage > BigInteger.Zero && price is not null && price > BigInteger.Zero ? Storage / price : BigInteger.Zero;
+        for (var k = 0; k < StorePiles.Count; k++)
+        {
+            cabinet.Find(StorePiles.Name(k))?.SetActive(StorePiles.Shown(k, Storage, count));
+        }
+    }
+
+    private void HideAllPiles()
+    {
+        var cabinet = Node.Find(SaleCabinetPath);
+        for (var k = 0; k < StorePiles.Count; k++)
+        {
+            cabinet?.Find(StorePiles.Name(k))?.SetActive(false);
+        }
+    }
+
+    private void OnStoreUpgrade(object? sender, GameEventArgs e)
+    {
+        if (e is not StoreEventArgs { Store: { } next })
+        {
+            return;
+        }
+
+        EnableManagerButton(next.Level >= unlockManagerLevel);
+        SetLevelText(next.Level);
+        level = next;
+        ShowWaiters();
+        ShowPiles();
+    }
+
+    private void OnCustomerEvent(object? sender, GameEventArgs e)
+    {
+        if (e is not CustomerEvent notice || sender is not Customer customer)
+        {
+            return;
+        }
+
+        if (notice.EventType == CustomerEvent.CustomerEventType.GoHome)
+        {
+            if (customer.Available)
+            {
+                EntityExtension.HideEntity(customer);
+            }
+
+            return;
+        }
+
+        if (customer.IsVip)
+        {
+            if (VipWaiter is null)
+            {
+                Logger.LogWarning("VIP '{0}' reached the VIP counter with no VIP waiter; it leaves.", customer.Root.Name);
+                customer.Turn();
+                customer.Walk();
+                return;
+            }
+
+            GameEntry.Routine.Start(this, VipOrder(customer, VipWaiter));
+            return;
+        }
+
+        if (GetWaiter(customer.WaiterIndex) is not { } waiter)
+        {
+            Logger.LogWarning("Customer '{0}' reached counter {1}, which has no waiter.", customer.Root.Name, customer.WaiterIndex);
+            return;
+        }
+
+        customerOrder.Add(customer);
+        GameEntry.Routine.Start(this, Order(customer, waiter));
+    }
+
+    private void OnBackgroundComment(object? sender, GameEventArgs e)
+    {
+        switch (e)
+        {
+            case BackgroundCommentEvent { EventType: BackgroundEventType.ShowCustomer }:
+                ShowCustomer();
+                break;
+            case BackgroundCommentEvent { EventType: BackgroundEventType.ShowVip, ExtraData: DRVip vip }:
+                ShowVipCustomer(vip);
+                break;
+            default:
+                break;
+        }
+    }
+
+    private void OnPlayerLevelUp(object? sender, GameEventArgs e)
+    {
+        if (e is PlayerLevelUpEvent && GameEntry.Storage.GetPlayerLevel() == VipWaiterMinPlayerLevel)
+        {
+            ShowVipWaiter();
+        }
+    }
+
+    private void OnManagerAssign(object? sender, GameEventArgs e)
+    {
+        if (e is ManagerAssignEvent { SkillType: SkillType.Store } assign)
+        {
+            SetActive(ManagerLockPath, !assign.Assign);
+        }
+    }
+
+    private void BindButtons()
+    {
+        if (buttonsBound)
+        {
+            return;
+        }
+
+        buttonsBound = true;
+        if (Find<Button>(ManagerButtonPath) is { } managerButton)
+        {
+            managerButton.Clicked += OnManagerClicked;
+        }
+
+        if (Find<Button>(LevelUpClickPath) is { } levelUpButton)
+        {
+            levelUpButton.Clicked += OnLevelUpClicked;
+        }
+    }
+
+    private void ShowLevelupButtonIfEarned() =>
+        SetActive(
+            LevelUpButtonPath,
+            GameEntry.Storage.GetPlayerLevel() >= LevelUpButtonPlayerLevel || GuideHelper.Instance.HasPassGuide(GuideStep.BurgerLevelup));
+
+    private void OnLevelUpClicked()
+    {
+        SoundExtension.PlaySound(Constant.Sound.ButtonTap);
+        UIExtension.OpenUIForm(BurgerFormId, Level);
+    }
+
+    private void OnManagerClicked() => UIExtension.OpenUIForm(ManagerChooseFormId, SkillType.Store);
+
+    /// <summary>Makes the manager button usable at the unlock level; the padlock pops as it opens.</summary>
+    private void EnableManagerButton(bool enable)
+    {
+        var button = Find<Button>(ManagerButtonPath);
+        var lockText = Node.Find(ManagerLockTextPath);
+        if (button is null)
+        {
+            return;
+        }
+
+        if (button.Interactable == enable && (lockText?.ActiveSelf ?? !enable) == !enable)
+        {
+            return;
+        }
+
+        button.Interactable = enable;
+        lockText?.SetActive(!enable);
+        if (enable && Node.Find(ManagerLockPath) is { } lockImage)
+        {
+            ValueAnimationExtension.RestartValueAnimationById(lockImage, LockZoomCue);
+        }
+    }
+
+    private void SetLevelText(int value)
+    {
+        if (Find<Label>(LevelTextPath) is { } text)
+        {
+            text.SetParameterValueInt(value);
+        }
+    }
+
+    private T? Find<T>(string path)
+        where T : Component => Node.Find(path)?.GetComponent<T>();
+
+    private void SetText(string path, string text)
+    {
+        if (Find<Label>(path) is { } label)
+        {
+            label.Text = text;
+        }
+    }
+
+    private void SetActive(string path, bool active) => Node.Find(path)?.SetActive(active);
+}

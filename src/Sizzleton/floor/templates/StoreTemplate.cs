@@ -1,0 +1,140 @@
+using System.Numerics;
+using Sizzleton.Host.Animation;
+using Sizzleton.Host.Rendering;
+using Sizzleton.Host.Resources;
+using Sizzleton.Host.Scene;
+using Sizzleton.Host.UI;
+
+namespace Sizzleton;
+
+/// <summary>
+/// The restaurant's furniture, laid out on the scene's "Resturant" node in its units: the origin is the foot of the
+/// back wall at the middle of the floor, the wall rises above it and the customers' floor lies below. Counters line
+/// the floor from the left (the elevator's side) with the VIP counter at the far right; the sale cabinet and the
+/// billboard hang on the wall with the level-up button and the lobby manager's seat beside them.
+/// </summary>
+public static class StoreTemplate
+{
+    public const string LevelTerm = "Store_Level";
+    public const string ManagerUnlockTerm = "Store_ManagerUnlock";
+
+    public const int CounterCount = 5;
+    public const float FirstCounterX = -2.6f;
+    public const float CounterSpacing = 1.35f;
+    public const float CounterY = -0.55f;
+    public static readonly Vector2 VipCounterPosition = new(4.05f, -0.9f);
+
+    // Wall furniture draws over the scene's walls; desks draw over the waiters behind them.
+    private const int FurnitureOrder = 10;
+    private const int WaiterOrder = 20;
+    private const int DeskOrder = 30;
+
+    private static readonly Color BoardText = new(255, 214, 102);
+    private static readonly Color PlainText = new(255, 255, 255);
+
+    /// <summary>Lays the restaurant out under <paramref name="resturant"/> and puts its logic on it.</summary>
+    public static Store Build(Node resturant)
+    {
+        ArgumentNullException.ThrowIfNull(resturant);
+        BuildBillboard(resturant);
+        BuildSaleCabinet(resturant);
+        BuildDesks(resturant);
+        BuildLevelUpButton(resturant);
+        BuildManagerSeat(resturant);
+        return resturant.AddComponent<Store>();
+    }
+
+    /// <summary>Registers the waiter, every customer figure and the reward pop-ups.</summary>
+    public static void RegisterFigures(TemplateRegistry templates)
+    {
+        ArgumentNullException.ThrowIfNull(templates);
+        templates.Register(WaiterTemplate.AssetPath, WaiterTemplate.Build);
+        CustomerTemplates.Register(templates);
+        RewardTemplates.Register(templates);
+    }
+
+    private static void BuildBillboard(Node resturant)
+    {
+        var board = TemplateNodes.Sprite(resturant, "Billboard", TexturePaths.Restaurant.Billboard, 0.3f, 2.15f, 3f, 1f);
+        board.Node.SortingOrder = FurnitureOrder;
+        var text = TemplateNodes.Label(board.Node, "Text", 0f, 0.1f, 2.6f, 0.6f, 30f, BoardText);
+        text.Node.SortingOrder = FurnitureOrder + 1;
+    }
+
+    private static void BuildSaleCabinet(Node resturant)
+    {
+        var cabinet = TemplateNodes.Child(resturant, Store.SaleCabinetPath, -0.6f, 1.55f);
+        cabinet.LocalScale = new Vector2(0.55f, 0.55f);
+        cabinet.SortingOrder = FurnitureOrder;
+        var image = TemplateNodes.Sprite(cabinet, "Image", TexturePaths.Restaurant.SaleCabinet, -0.27f, 0f, 4.6f, 1.9f);
+        image.Pivot = new Vector2(0.5f, 1f);
+        for (var k = 0; k < StorePiles.Count; k++)
+        {
+            var (x, y) = StorePiles.Positions[k];
+            var pile = TemplateNodes.Sprite(cabinet, StorePiles.Name(k), TexturePaths.Burger.Packed2, x, y, 1f, 0.68f);
+            pile.Pivot = new Vector2(0.5f, 0f);
+            pile.Node.SortingOrder = FurnitureOrder + 1;
+            pile.Node.SetActive(false);
+        }
+
+        var storage = TemplateNodes.Child(resturant, "Storage", -0.75f, 0.3f);
+        var text = TemplateNodes.Label(storage, "Text", 0f, 0f, 1.8f, 0.4f, 30f, PlainText);
+        text.Node.SortingOrder = FurnitureOrder + 2;
+        text.Text = "0";
+    }
+
+    private static void BuildDesks(Node resturant)
+    {
+        var desk = TemplateNodes.Child(resturant, Store.DeskPath);
+        var counters = TemplateNodes.Child(desk, Store.CounterFolder);
+        for (var k = 0; k < CounterCount; k++)
+        {
+            var counter = TemplateNodes.Child(counters, Store.CounterNamePrefix + k, FirstCounterX + (k * CounterSpacing), CounterY);
+            Desk(counter, TexturePaths.Restaurant.Desk, -0.05f);
+            counter.SetActive(k == 0);
+        }
+
+        var vip = TemplateNodes.Child(desk, Store.VipCounterName, VipCounterPosition.X, VipCounterPosition.Y);
+        Desk(vip, TexturePaths.Restaurant.VipDesk, 0.5f);
+    }
+
+    private static void Desk(Node counter, string texture, float y)
+    {
+        counter.SortingOrder = WaiterOrder;
+        var image = TemplateNodes.Sprite(counter, "Image", texture, 0.3f, y, 1.28f, 0.76f);
+        image.Node.SortingOrder = DeskOrder;
+    }
+
+    private static void BuildLevelUpButton(Node resturant)
+    {
+        var area = TemplateNodes.Child(resturant, Store.LevelUpButtonPath, 2.6f, 2.3f);
+        area.SortingOrder = FurnitureOrder;
+        var face = TemplateNodes.Sprite(area, "Button", TexturePaths.Line.LevelUpButton, 0f, 0f, 1.1f, 0.55f);
+        face.Node.AddComponent<Button>();
+        var text = TemplateNodes.Label(face.Node, "Text_Level", 0.12f, 0f, 0.8f, 0.4f, 28f, PlainText);
+        text.Node.SortingOrder = FurnitureOrder + 1;
+        text.SetTerm(LevelTerm);
+        var tip = TemplateNodes.Sprite(area, "Tip", TexturePaths.Line.LevelUpTip, 0.6f, 0.3f, 0.32f, 0.32f);
+        tip.Node.SortingOrder = FurnitureOrder + 2;
+        tip.Node.SetActive(false);
+        area.SetActive(false);
+    }
+
+    private static void BuildManagerSeat(Node resturant)
+    {
+        var seat = TemplateNodes.Child(resturant, Store.ManagerLocationPath, 4.3f, 1.9f);
+        seat.SortingOrder = FurnitureOrder;
+        var manager = TemplateNodes.Child(seat, "LobbyManager");
+        var button = TemplateNodes.Sprite(manager, "Manager_Button", TexturePaths.Line.ManagerButton, 0f, 0f, 0.8f, 0.8f);
+        button.Node.AddComponent<Button>();
+        var padlock = TemplateNodes.Sprite(seat, "Manager_Locked", TexturePaths.Line.ManagerLock, 0f, 0f, 0.8f, 0.8f);
+        padlock.Node.SortingOrder = FurnitureOrder + 1;
+        var zoom = padlock.Node.AddComponent<ValueAnimator>();
+        zoom.Add(new ValueAnimationPreset("Zoom")
+            .Scale(string.Empty, Vector2.One, new Vector2(1.25f, 1.25f), 0.15f, Ease.OutQuad)
+            .Scale(string.Empty, new Vector2(1.25f, 1.25f), Vector2.One, 0.2f, Ease.OutBack));
+        var text = TemplateNodes.Label(padlock.Node, "Text_UnlockLevel", 0f, -0.55f, 1.2f, 0.35f, 26f, PlainText);
+        text.Node.SortingOrder = FurnitureOrder + 2;
+        text.SetTerm(ManagerUnlockTerm);
+    }
+}
