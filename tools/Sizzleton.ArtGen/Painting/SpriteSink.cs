@@ -23,8 +23,11 @@ internal sealed class SpriteSink(string contentRoot, TextWriter log)
         canvas.Clear(SKColors.Transparent);
         paint(canvas);
         canvas.Flush();
-        using var image = surface.Snapshot();
-        using var data = image.Encode(SKEncodedImageFormat.Png, 100);
+        var straight = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        using var bitmap = new SKBitmap(straight);
+        surface.ReadPixels(straight, bitmap.GetPixels(), bitmap.RowBytes, 0, 0);
+        EdgeBleed.Apply(bitmap.GetPixelSpan(), width, height);
+        using var data = bitmap.Encode(SKEncodedImageFormat.Png, 100);
         Store(Path.Combine("Textures", texturePath + ".png"), data.ToArray());
     }
 
