@@ -93,6 +93,7 @@ public static class GameRoot
         host.Forms.RegisterLogic<LoadingForm>(LoadingFormTemplate.AssetPath);
         SharedItemTemplates.Register(host.Templates);
         StoreTemplate.RegisterFigures(host.Templates);
+        UIForms.Register(host.Templates, host.Forms);
     }
 
     private static Dictionary<string, string> ReadDictionaries(ContentRoot content, ILogger logger)

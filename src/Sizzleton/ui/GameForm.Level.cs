@@ -1,0 +1,138 @@
+using Sizzleton.Host.Runtime;
+using T = Sizzleton.GameFormTemplate;
+
+namespace Sizzleton;
+
+public sealed partial class GameForm
+{
+    /// <summary>The highest player level; its button still plays and hints, but raises nothing.</summary>
+    public const int MaxPlayerLevel = 150;
+
+    private const float CoinRollSeconds = 0.5f;
+    private const float LevelBarSeconds = 0.2f;
+
+    private BigInteger startCoinCnt = BigInteger.Zero;
+    private Routine? levelBarRoutine;
+
+    /// <summary>The coin amount the display has last settled on.</summary>
+    public BigInteger StartCoinCnt => startCoinCnt;
+
+    /// <summary>Rolls the coins up (or down) to the saved amount, and redraws the level and its bar.</summary>
+    public void UpdateScoreCoinsUI()
+    {
+        StartRoutine(RollCoins(GameEntry.Storage.GetCoinCount(), startCoinCnt));
+        UpdateLevelText();
+        UpdateLevelBar();
+    }
+
+    /// <summary>The bar back at empty and the level-up button put away, as after a rebuild.</summary>
+    public void ResetLevelSlider()
+    {
+        LevelSlider.Node.SetActive(true);
+        LevelSlider.Value = 0f;
+        LevelButtonCont.SetActive(false);
+    }
+
+    private void UpdateLevelText() => LevelText.SetParameterValueInt(PlayerLevel);
+
+    // Each roll-up runs to its end; a later one started meanwhile resumes after it every frame, so it writes last.
+    private IEnumerable<Wait?> RollCoins(BigInteger target, BigInteger from)
+    {
+        var diff = target - from;
+        if (diff > BigInteger.Zero)
+        {
+            UIExtension.PlayCoinAnimation(CoinImage, T.ResourceZoom);
+        }
+
+        var t = 0f;
+        while (t < CoinRollSeconds)
+        {
+            var pct = (int)(Math.Min(t / CoinRollSeconds, 1f) * 100f);
+            CoinText.Text = (from + (diff * pct / 100)).CustomString();
+            yield return null;
+            t += GameEntry.Time.DeltaTime;
+        }
+
+        CoinText.Text = target.CustomString();
+        startCoinCnt = target;
+    }
+
+    private void UpdateLevelBar()
+    {
+        var level = PlayerLevel;
+        var next = DataTableExtension.Table<DRPlayerLevel>().GetDataRow(level + 1);
+        if (next is null)
+        {
+            StopLevelBar();
+            LevelSlider.Node.SetActive(true);
+            LevelSlider.Value = 1f;
+            LevelButtonCont.SetActive(false);
+            return;
+        }
+
+        var score = GameEntry.Storage.GetScore();
+        if (score >= next.Target)
+        {
+            AnimateLevelBar(1f);
+            LevelSlider.Node.SetActive(false);
+            LevelButtonCont.SetActive(true);
+            ValueAnimationExtension.PlayValueAnimationById(LevelButton.Node, T.Beckon);
+            StartLevelUpGuide(level);
+            return;
+        }
+
+        if (score.IsZero)
+        {
+            StopLevelBar();
+            LevelSlider.Value = 0f;
+            return;
+        }
+
+        AnimateLevelBar(score.DivideFloatLessOne(next.Target));
+    }
+
+    private void AnimateLevelBar(float value)
+    {
+        StopLevelBar();
+        levelBarRoutine = StartRoutine(SlideLevelBar(LevelSlider.Value, value));
+    }
+
+    private void StopLevelBar()
+    {
+        levelBarRoutine?.Stop();
+        levelBarRoutine = null;
+    }
+
+    private IEnumerable<Wait?> SlideLevelBar(float from, float to)
+    {
+        for (var t = 0f; t < LevelBarSeconds; t += GameEntry.Time.DeltaTime)
+        {
+            LevelSlider.Value = from + ((to - from) * (t / LevelBarSeconds));
+            yield return null;
+        }
+
+        LevelSlider.Value = to;
+        levelBarRoutine = null;
+    }
+
+    private void OnLevelButtonClicked()
+    {
+        SoundExtension.PlaySound(Constant.Sound.ButtonTap);
+        var level = PlayerLevel;
+        PassLevelUpGuide(level);
+        RevealForLevel(level);
+        if (level >= MaxPlayerLevel)
+        {
+            return;
+        }
+
+        GameEntry.Storage.SetPlayerLevel(level + 1);
+        GameEntry.Storage.SetScore(BigInteger.Zero);
+        LevelButtonCont.SetActive(false);
+        AnimateLevelBar(0f);
+        LevelSlider.Node.SetActive(true);
+        UIFormId.LevelUpForm.OpenIfBuilt();
+        GameEntry.Event.Fire(this, PlayerLevelUpEvent.Fill(level + 1));
+        UpdateLevelText();
+    }
+}

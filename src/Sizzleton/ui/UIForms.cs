@@ -1,0 +1,26 @@
+using Sizzleton.Host.Forms;
+using Sizzleton.Host.Resources;
+using Sizzleton.Host.Scene;
+
+namespace Sizzleton;
+
+/// <summary>The forms this build can open: each one's layout and logic, under the asset name its form-table row gives.</summary>
+public static class UIForms
+{
+    public static void Register(TemplateRegistry templates, FormManager forms)
+    {
+        ArgumentNullException.ThrowIfNull(templates);
+        ArgumentNullException.ThrowIfNull(forms);
+        Register<GameForm>(templates, forms, UIFormId.GameForm, GameFormTemplate.Build);
+    }
+
+    /// <summary>The template asset of a form; every row of the form table names its asset after its id.</summary>
+    public static string AssetPath(UIFormId id) => AssetUtility.GetUIFormAsset(id.ToString());
+
+    private static void Register<TLogic>(TemplateRegistry templates, FormManager forms, UIFormId id, Func<Node> build)
+        where TLogic : UIFormLogic, new()
+    {
+        templates.Register(AssetPath(id), build);
+        forms.RegisterLogic<TLogic>(AssetPath(id));
+    }
+}
