@@ -17,6 +17,7 @@ public static class TexturePaths
     private const string RoleDir = AssetUtility.TextureDir + "Role/";
     private const string EffectDir = AssetUtility.TextureDir + "Effect/";
     private const string ItemBurgerDir = AssetUtility.TextureDir + "Item/Burger/";
+    private const string PackageDir = AssetUtility.TextureDir + "Item/Package/";
 
     /// <summary>The stage around the lines: sky, roof, shaft and ground, and the backdrops of the higher lines.</summary>
     public static class Scene
@@ -242,6 +243,20 @@ public static class TexturePaths
 
         /// <summary>The little video-camera mark on buttons that play an ad.</summary>
         public const string AdMark = UiDir + "Icon_Ad.png";
+    }
+
+    /// <summary>Shop pack pictures: coin packs by size, the diamond products by size, the epic manager.</summary>
+    public static class Package
+    {
+        public const string CoinSmall = PackageDir + "Coin_1.png";
+        public const string CoinMedium = PackageDir + "Coin_2.png";
+        public const string CoinLarge = PackageDir + "Coin_3.png";
+        public const string Diamond1 = PackageDir + "Diamond_1.png";
+        public const string Diamond2 = PackageDir + "Diamond_2.png";
+        public const string Diamond3 = PackageDir + "Diamond_3.png";
+        public const string Diamond4 = PackageDir + "Diamond_4.png";
+        public const string Diamond5 = PackageDir + "Diamond_5.png";
+        public const string ManagerEpic = PackageDir + "Manager_Epic.png";
     }
 
     /// <summary>Reward pop-ups and particles.</summary>

@@ -101,4 +101,19 @@ internal static class Ink
 
         return Polygon(corners);
     }
+
+    /// <summary>A chunky round button face with a darker lip below, a soft shadow and a shine.</summary>
+    public static void RoundFace(SKCanvas canvas, float cx, float cy, float r, SKColor face)
+    {
+        using (var disc = Brush.Ellipse(new SKRect(cx - r, cy - r, cx + r, cy + r)))
+        {
+            Brush.ShadowOf(canvas, disc, r * 0.09f, r * 0.08f);
+        }
+
+        var outline = Math.Max(4, r * 0.07f);
+        Circle(canvas, cx, cy + r * 0.09f, r, Darken(face, 0.25f), outline, 0);
+        Circle(canvas, cx, cy, r, face, outline, 0.15f);
+        using var shine = Brush.Fill(new SKColor(255, 255, 255, 85));
+        canvas.DrawOval(new SKRect(cx - r * 0.6f, cy - r * 0.84f, cx + r * 0.6f, cy - r * 0.32f), shine);
+    }
 }

@@ -123,13 +123,7 @@ internal sealed class ElevatorSprites : ISpriteFamily
 
     private static void DrawButton(SKCanvas canvas)
     {
-        using (var disc = Brush.Ellipse(new SKRect(16, 12, 144, 140)))
-        {
-            Brush.ShadowOf(canvas, disc, 6, 5);
-        }
-
-        Ink.Circle(canvas, 80, 82, 64, Palette.BerryDark, 4, 0);
-        Ink.Circle(canvas, 80, 76, 64, Palette.Berry, 4, 0.15f);
+        Ink.RoundFace(canvas, 80, 76, 64, Palette.Berry);
         using var arrow = Ink.Polygon(new(80, 38), new(112, 74), new(92, 74), new(92, 112), new(68, 112), new(68, 74), new(48, 74));
         Ink.Shape(canvas, arrow, Palette.Cream, 4, 0);
     }

@@ -40,7 +40,7 @@ internal sealed class LineSprites : ISpriteFamily
         sink.Sprite("Scene/Line_MakeButtonShine", 180, 180, DrawShine);
         sink.Sprite("Scene/Line_MakeButtonMask", 180, 180, c => Ink.Dot(c, 90, 86, 76, SKColors.White));
         sink.Sprite("Scene/Floor_LevelUpButton", 220, 110, DrawLevelUpButton);
-        sink.Sprite("Scene/Floor_LevelUpTip", 64, 64, c => Arrow(c, 32, 32, 26, Palette.Mint));
+        sink.Sprite("Scene/Floor_LevelUpTip", 64, 64, c => Icons.Arrow(c, 32, 32, 26, Palette.Mint));
         sink.Sprite("Scene/Floor_ManagerButton", 160, 160, DrawManagerButton);
         sink.Sprite("Scene/Floor_ManagerLock", 160, 160, DrawManagerLock);
     }
@@ -208,22 +208,9 @@ internal sealed class LineSprites : ISpriteFamily
         Ink.Line(canvas, cx, cy, cx, cy + 16 * s, Palette.Outline, 6 * s);
     }
 
-    private static void RoundButton(SKCanvas canvas, float cx, float cy, float r, SKColor face)
-    {
-        using (var disc = Brush.Ellipse(new SKRect(cx - r, cy - r, cx + r, cy + r)))
-        {
-            Brush.ShadowOf(canvas, disc, 6, 5);
-        }
-
-        Ink.Circle(canvas, cx, cy + 6, r, Ink.Darken(face, 0.25f), 4, 0);
-        Ink.Circle(canvas, cx, cy, r, face, 4, 0.15f);
-        using var shine = Brush.Fill(new SKColor(255, 255, 255, 90));
-        canvas.DrawOval(new SKRect(cx - r * 0.6f, cy - r * 0.82f, cx + r * 0.6f, cy - r * 0.3f), shine);
-    }
-
     private static void DrawMakeButton(SKCanvas canvas)
     {
-        RoundButton(canvas, 90, 84, 74, Palette.Mustard);
+        Ink.RoundFace(canvas, 90, 84, 74, Palette.Mustard);
         BurgerLayers.Stack(canvas, ["Mat_BunBottom", "Mat_PattyBeef", "Mat_Cheese", "Mat_Lettuce", "Mat_BunTopSesame"], new SKRect(40, 40, 140, 128));
     }
 
@@ -234,14 +221,6 @@ internal sealed class LineSprites : ISpriteFamily
         canvas.DrawPath(band, paint);
         using var thin = Ink.Polygon(new(112, 0), new(126, 0), new(86, 180), new(72, 180));
         canvas.DrawPath(thin, paint);
-    }
-
-    private static void Arrow(SKCanvas canvas, float cx, float cy, float r, SKColor color)
-    {
-        using var arrow = Ink.Polygon(
-            new(cx, cy - r), new(cx + r, cy), new(cx + r * 0.4f, cy), new(cx + r * 0.4f, cy + r),
-            new(cx - r * 0.4f, cy + r), new(cx - r * 0.4f, cy), new(cx - r, cy));
-        Ink.Shape(canvas, arrow, color, 4, 0.15f);
     }
 
     private static void DrawLevelUpButton(SKCanvas canvas)
@@ -255,12 +234,12 @@ internal sealed class LineSprites : ISpriteFamily
         Ink.RoundRect(canvas, new SKRect(6, 14, 214, 100), 30, Palette.MintDark, 4, 0);
         Ink.RoundRect(canvas, body, 30, Palette.Mint, 4, 0.15f);
         Brush.Shine(canvas, body, 30, 80);
-        Arrow(canvas, 46, 50, 24, Palette.Cream);
+        Icons.Arrow(canvas, 46, 50, 24, Palette.Cream);
     }
 
     private static void DrawManagerButton(SKCanvas canvas)
     {
-        RoundButton(canvas, 80, 76, 64, Palette.Berry);
+        Ink.RoundFace(canvas, 80, 76, 64, Palette.Berry);
         Ink.Circle(canvas, 80, 60, 20, Palette.Cream, 4, 0);
         using var shoulders = new SKPathBuilder();
         shoulders.MoveTo(44, 116);
@@ -274,7 +253,7 @@ internal sealed class LineSprites : ISpriteFamily
 
     private static void DrawManagerLock(SKCanvas canvas)
     {
-        RoundButton(canvas, 80, 76, 64, Palette.Stone);
+        Ink.RoundFace(canvas, 80, 76, 64, Palette.Stone);
         Padlock(canvas, 80, 92, 0.85f);
     }
 }

@@ -1,0 +1,69 @@
+using Sizzleton.ArtGen.Painting;
+using SkiaSharp;
+
+namespace Sizzleton.ArtGen.Sprites;
+
+/// <summary>
+/// Shop pack pictures in Item/Package/ (160 px): coin packs from a stack to a sack, the diamond products
+/// (the same piles as the diamond offers) and the epic manager briefcase.
+/// </summary>
+internal sealed class PackageSprites : ISpriteFamily
+{
+    public void Draw(SpriteSink sink)
+    {
+        for (var size = 1; size <= 3; size++)
+        {
+            var shown = size;
+            sink.Sprite($"Item/Package/Coin_{size}", 160, 160, c => Coins(c, shown));
+        }
+
+        for (var size = 1; size <= 5; size++)
+        {
+            var shown = size;
+            sink.Sprite($"Item/Package/Diamond_{size}", 160, 160, c => UpgradeSprites.DiamondPile(c, shown));
+        }
+
+        sink.Sprite("Item/Package/Manager_Epic", 160, 160, Briefcase);
+    }
+
+    private static void Coins(SKCanvas canvas, int size)
+    {
+        if (size == 3)
+        {
+            using var sack = new SKPathBuilder();
+            sack.MoveTo(40, 148);
+            sack.CubicTo(10, 148, 14, 70, 62, 56);
+            sack.LineTo(98, 56);
+            sack.CubicTo(146, 70, 150, 148, 120, 148);
+            sack.Close();
+            Ink.Shape(canvas, sack, new SKColor(0xC8, 0xA0, 0x6A), 5);
+            Ink.RoundRect(canvas, new SKRect(56, 44, 104, 60), 6, Palette.WoodDark, 4);
+            Icons.Coin(canvas, 80, 106, 28);
+            return;
+        }
+
+        var stacks = size == 1 ? new[] { 80f } : new[] { 56f, 104f };
+        foreach (var x in stacks)
+        {
+            for (var i = 0; i < 4 + size; i++)
+            {
+                Ink.Oval(canvas, new SKRect(x - 30, 128 - i * 12, x + 30, 148 - i * 12), Icons.Gold, 4, 0.2f);
+            }
+        }
+
+        Icons.Coin(canvas, size == 1 ? 80 : 80, size == 1 ? 48 : 40, 30);
+    }
+
+    private static void Briefcase(SKCanvas canvas)
+    {
+        var purple = new SKColor(0x9A, 0x6C, 0xD8);
+        Ink.RoundRect(canvas, new SKRect(60, 30, 100, 54), 8, Ink.Darken(purple, 0.3f), 5, 0);
+        Ink.RoundRect(canvas, new SKRect(18, 48, 142, 140), 16, purple, 5);
+        Ink.RoundRect(canvas, new SKRect(18, 84, 142, 96), 2, Ink.Darken(purple, 0.2f), 3, 0);
+        Ink.RoundRect(canvas, new SKRect(68, 78, 92, 102), 4, Icons.Gold, 4);
+        foreach (var (x, y) in new[] { (40f, 66f), (120f, 118f) })
+        {
+            Icons.Twinkle(canvas, x, y, 12, SKColors.White);
+        }
+    }
+}
