@@ -30,7 +30,16 @@ internal static class DesktopGame
 
     public static int Run(DesktopOptions options, TextWriter errors)
     {
-        Directory.CreateDirectory(options.DataDirectory);
+        try
+        {
+            Directory.CreateDirectory(options.DataDirectory);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            errors.WriteLine($"can not use the data folder '{options.DataDirectory}': {exception.Message}");
+            return ExitCode.NotStarted;
+        }
+
         using var window = DesktopWindow.Open(options.Window, Title);
         if (window == null)
         {

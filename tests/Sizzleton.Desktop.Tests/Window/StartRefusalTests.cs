@@ -1,6 +1,7 @@
 namespace Sizzleton.Desktop.Tests.Window;
 
-public class NoDisplayTests
+/// <summary>Starts that cannot go ahead end with a one-line reason and an exit code, not a crash.</summary>
+public class StartRefusalTests
 {
     [Theory]
     [InlineData(null)]
@@ -19,6 +20,23 @@ public class NoDisplayTests
         finally
         {
             Directory.Delete(dataDir, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void A_data_folder_that_cannot_be_made_is_named_in_the_error()
+    {
+        var file = Path.GetTempFileName();
+        try
+        {
+            var result = GameProcess.Run(new Dictionary<string, string?>(), "--data-dir", Path.Combine(file, "inside"), "--frames", "1");
+
+            Assert.Equal(ExitCode.NotStarted, result.ExitCode);
+            Assert.Contains(Path.Combine(file, "inside"), result.Errors, StringComparison.Ordinal);
+        }
+        finally
+        {
+            File.Delete(file);
         }
     }
 }
