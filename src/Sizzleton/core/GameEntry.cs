@@ -6,6 +6,7 @@ using Sizzleton.Host.Entities;
 using Sizzleton.Host.Events;
 using Sizzleton.Host.Flow;
 using Sizzleton.Host.Forms;
+using Sizzleton.Host.Input;
 using Sizzleton.Host.Localization;
 using Sizzleton.Host.Resources;
 using Sizzleton.Host.Runtime;
@@ -33,6 +34,9 @@ public static class GameEntry
     public static Stage Stage { get; set; } = new();
 
     public static GameTime Time { get; set; } = new();
+
+    /// <summary>The finger and the wheel as this frame reads them; null where nothing reads the devices.</summary>
+    public static InputSystem? Input { get; set; }
 
     public static RoutineScheduler Routine { get; set; } = new(Time, NullLogger<RoutineScheduler>.Instance);
 

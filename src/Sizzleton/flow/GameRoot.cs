@@ -71,6 +71,7 @@ public static class GameRoot
         GameEntry.Logger = host.LoggerFactory;
         GameEntry.Event = host.Events;
         GameEntry.Time = host.Time;
+        GameEntry.Input = host.Input;
         GameEntry.Routine = host.Routines;
         GameEntry.Stage = host.Stage;
         GameEntry.Resource = host.Resources;

@@ -1,33 +1,103 @@
+using System.Numerics;
+using Sizzleton.Host.Animation;
+using Sizzleton.Host.Rendering;
 using Sizzleton.Host.Scene;
 
 namespace Sizzleton;
 
 /// <summary>
-/// The playing scene's stage before anything is built on it, in world units: the sky, one empty factory floor with
-/// the shaft under the roof, and the restaurant on the ground.
+/// The playing scene, which stands for the whole game while the floor entity comes and goes: the sky seen before the
+/// floor is shown, the camera that scrolls the floor, and the doors that close over the view while a rebuild resets it.
 /// </summary>
 internal static class MainSceneTemplate
 {
     public const string BackdropName = "Backdrop";
+    public const string CameraName = "Main Camera";
+    public const string CanvasName = "Canvas";
+    public const string TransitionName = "Panel_Transition";
+    public const string TransitionPath = CanvasName + "/" + TransitionName;
+    public const string LeftDoorName = "LeftDoor";
+    public const string RightDoorName = "RightDoor";
 
-    /// <summary>The look of the first rebuild stage; later stages bring their own walls with the floor.</summary>
-    private const int FirstStage = 1;
+    public const string DoorInPreset = "Door_In";
+    public const string DoorOutPreset = "Door_Out";
+    public const string LeftDoorInPreset = "LeftDoor_In";
+    public const string LeftDoorOutPreset = "LeftDoor_Out";
+
+    /// <summary>How long the doors take to close or open.</summary>
+    public const float DoorSeconds = 0.6f;
+
+    /// <summary>Above everything else in the world.</summary>
+    private const int CanvasSortingOrder = 30000;
+
+    private const float HalfWidth = DesignCanvas.Width / 2f;
+    private const float DoorWidth = HalfWidth + 20f;
+    private const float SlatHeight = 96f;
+
+    private static readonly Color DoorColor = new(176, 58, 46);
+    private static readonly Color SlatColor = new(140, 40, 32);
+    private static readonly Color EdgeColor = new(232, 180, 60);
 
     public static string AssetPath => AssetUtility.GetSceneAsset(Constant.ProcedureData.MainSceneName);
+
+    /// <summary>Where each door stands once closed, and once open (just outside the view).</summary>
+    public static float ClosedX(bool left) => (left ? -1f : 1f) * DoorWidth / 2f;
+
+    public static float OpenX(bool left) => (left ? -1f : 1f) * (HalfWidth + (DoorWidth / 2f));
 
     public static Node Build()
     {
         var root = new Node(Constant.ProcedureData.MainSceneName);
         var backdrop = TemplateNodes.Child(root, BackdropName);
-        TemplateNodes.Sprite(backdrop, "Sky", Texture("Sky"), 0f, 0f, 10.8f, 19.2f);
-        TemplateNodes.Sprite(backdrop, "Roof", Texture("Roof"), 0f, 6.2f, 10.8f, 2.6f);
-        TemplateNodes.Sprite(backdrop, "FactoryWall", Texture("FactoryWall_" + FirstStage), 0f, 3.25f, 10.8f, 3.3f);
-        TemplateNodes.Sprite(backdrop, "Shaft", Texture("Shaft"), 0f, 3.25f, 2.2f, 3.3f);
-        TemplateNodes.Sprite(backdrop, "ResturantWall", Texture("ResturantWall_" + FirstStage), 0f, -1.2f, 10.8f, 5.6f);
-        TemplateNodes.Sprite(backdrop, "ResturantFloor", Texture("ResturantFloor_" + FirstStage), 0f, -4.8f, 10.8f, 1.6f);
-        TemplateNodes.Sprite(backdrop, "Ground", Texture("Ground"), 0f, -8.0f, 10.8f, 4.8f);
+        TemplateNodes.Sprite(backdrop, "Sky", TexturePaths.Scene.Sky, 0f, 0f, 10.8f, 19.2f).Node.SortingOrder = -100;
+        TemplateNodes.Child(root, CameraName).AddComponent<BICamera>();
+        BuildCanvas(root);
         return root;
     }
 
-    private static string Texture(string name) => AssetUtility.GetSceneTextureAssets(name);
+    private static void BuildCanvas(Node root)
+    {
+        var canvas = TemplateNodes.Child(root, CanvasName);
+        canvas.SortingLayer = Constant.Layer.Names[^1];
+        canvas.SortingOrder = CanvasSortingOrder;
+        canvas.AddComponent<CameraOverlay>();
+
+        var panel = TemplateNodes.Child(canvas, TransitionName);
+        var left = Door(panel, LeftDoorName, left: true);
+        Door(panel, RightDoorName, left: false);
+        var doors = panel.AddComponent<ValueAnimator>();
+        doors.Add(new ValueAnimationPreset(DoorInPreset)
+            .Move(RightDoorName, new Vector2(OpenX(false), 0f), new Vector2(ClosedX(false), 0f), DoorSeconds, Ease.OutBounce));
+        doors.Add(new ValueAnimationPreset(DoorOutPreset)
+            .Move(RightDoorName, new Vector2(ClosedX(false), 0f), new Vector2(OpenX(false), 0f), DoorSeconds, Ease.InQuad));
+        var leftDoor = left.AddComponent<ValueAnimator>();
+        leftDoor.Add(new ValueAnimationPreset(LeftDoorInPreset)
+            .Move(string.Empty, new Vector2(OpenX(true), 0f), new Vector2(ClosedX(true), 0f), DoorSeconds, Ease.OutBounce));
+        leftDoor.Add(new ValueAnimationPreset(LeftDoorOutPreset)
+            .Move(string.Empty, new Vector2(ClosedX(true), 0f), new Vector2(OpenX(true), 0f), DoorSeconds, Ease.InQuad));
+        panel.SetActive(false);
+    }
+
+    /// <summary>A rolled-down shutter the height of the view, with its meeting edge lit.</summary>
+    private static Node Door(Node panel, string name, bool left)
+    {
+        var door = TemplateNodes.Child(panel, name, OpenX(left), 0f);
+        Rect(door, "Body", 0f, 0f, DoorWidth, DesignCanvas.Height, DoorColor, 0);
+        for (var y = (-DesignCanvas.Height / 2f) + (SlatHeight / 2f); y < DesignCanvas.Height / 2f; y += SlatHeight)
+        {
+            Rect(door, "Slat", 0f, y, DoorWidth, 10f, SlatColor, 1);
+        }
+
+        var edgeX = (left ? 1f : -1f) * ((DoorWidth / 2f) - 8f);
+        Rect(door, "Edge", edgeX, 0f, 16f, DesignCanvas.Height, EdgeColor, 2);
+        return door;
+    }
+
+    private static void Rect(Node parent, string name, float x, float y, float width, float height, Color color, int order)
+    {
+        var shape = TemplateNodes.Child(parent, name, x, y).AddComponent<RectShape>();
+        shape.Size = new Vector2(width, height);
+        shape.Color = color;
+        shape.Node.SortingOrder = CanvasSortingOrder + order;
+    }
 }
