@@ -227,8 +227,13 @@ public static class TexturePaths
         public const string Toast = UiDir + "Dialog_Toast.png";
         public const string StarOn = UiDir + "Star_On.png";
         public const string StarOff = UiDir + "Star_Off.png";
-        public const string PageDotOn = UiDir + "PageDot_On.png";
-        public const string PageDotOff = UiDir + "PageDot_Off.png";
+
+        /// <summary>A page dot in two white pieces, the ring and the fill, so the pager tints each by its state.</summary>
+        public const string PageDotCircle = UiDir + "PageDot_Circle.png";
+        public const string PageDotStatus = UiDir + "PageDot_Status.png";
+
+        /// <summary>The arrow between a current and a next level.</summary>
+        public const string ArrowRight = UiDir + "Icon_ArrowRight.png";
 
         public const string ButtonGreen = UiDir + "Button_Green.png";
         public const string ButtonGreenPressed = UiDir + "Button_Green_Pressed.png";

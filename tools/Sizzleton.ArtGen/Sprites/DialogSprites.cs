@@ -6,7 +6,7 @@ namespace Sizzleton.ArtGen.Sprites;
 /// <summary>
 /// The dialog shell in Ui/ (the frame and buttons come with the interface pieces): the title ribbon
 /// (9-slice, borders 60 x 40 px), the close button, the dimming shade, the tip toast (9-slice, borders
-/// 40 px), rating stars, pager dots and the ad mark.
+/// 40 px), rating stars, pager dots (white, tinted by the pager), the level arrow and the ad mark.
 /// </summary>
 internal sealed class DialogSprites : ISpriteFamily
 {
@@ -18,8 +18,17 @@ internal sealed class DialogSprites : ISpriteFamily
         sink.Sprite("Ui/Dialog_Toast", 240, 100, c => Ink.RoundRect(c, new SKRect(4, 4, 236, 96), 40, new SKColor(0x3A, 0x26, 0x1C, 0xD8), 0, 0));
         sink.Sprite("Ui/Star_On", 96, 96, c => Icons.Star(c, 48, 50, 42, Palette.Mustard));
         sink.Sprite("Ui/Star_Off", 96, 96, c => Icons.Star(c, 48, 50, 42, new SKColor(0xD8, 0xCC, 0xBC)));
-        sink.Sprite("Ui/PageDot_On", 32, 32, c => Ink.Circle(c, 16, 16, 12, Palette.Mustard, 3));
-        sink.Sprite("Ui/PageDot_Off", 32, 32, c => Ink.Circle(c, 16, 16, 10, new SKColor(0xD8, 0xCC, 0xBC), 3, 0));
+        sink.Sprite("Ui/PageDot_Circle", 40, 40, c =>
+        {
+            using var ring = Brush.Stroke(SKColors.White, 4);
+            c.DrawCircle(20, 20, 16, ring);
+        });
+        sink.Sprite("Ui/PageDot_Status", 40, 40, c => Ink.Dot(c, 20, 20, 11, SKColors.White));
+        sink.Sprite("Ui/Icon_ArrowRight", 96, 96, c =>
+        {
+            c.RotateDegrees(90, 48, 48);
+            Icons.Arrow(c, 48, 48, 36, Palette.Mint);
+        });
         sink.Sprite("Ui/Icon_Ad", 80, 64, DrawAdMark);
     }
 
