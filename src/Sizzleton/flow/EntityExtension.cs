@@ -1,3 +1,4 @@
+using System.Numerics;
 using Microsoft.Extensions.Logging;
 using Sizzleton.Host.Entities;
 
@@ -49,4 +50,28 @@ public static class EntityExtension
     }
 
     public static void HideEntity(EntityLogic entity) => GameEntry.Entity.HideEntity(entity);
+
+    /// <summary>
+    /// Puts a newly shown floor entity where its data says: its position and scale unless the template's own are
+    /// kept, then under the parent entity the data names.
+    /// </summary>
+    public static void PlaceEntity(EntityLogic entity, EntityData data)
+    {
+        ArgumentNullException.ThrowIfNull(entity);
+        ArgumentNullException.ThrowIfNull(data);
+        if (!data.UseNativePosition)
+        {
+            entity.Root.LocalPosition = new Vector2(data.Position.X, data.Position.Y);
+        }
+
+        if (!data.UseNativeScale)
+        {
+            entity.Root.LocalScale = new Vector2(data.Scale.X, data.Scale.Y);
+        }
+
+        if (data is ChildEntityData { HasParent: true } child)
+        {
+            GameEntry.Entity.AttachEntity(entity.Id, child.ParentEntityId, child.ParentTransformPath);
+        }
+    }
 }

@@ -95,6 +95,8 @@ public static class GameRoot
         SharedItemTemplates.Register(host.Templates);
         StoreTemplate.RegisterFigures(host.Templates);
         UIForms.Register(host.Templates, host.Forms);
+        host.Templates.Register(WorkStationTemplate.AssetPath, WorkStationTemplate.Build);
+        host.Templates.Register(WorkStationEmployerTemplate.AssetPath, WorkStationEmployerTemplate.Build);
     }
 
     private static Dictionary<string, string> ReadDictionaries(ContentRoot content, ILogger logger)

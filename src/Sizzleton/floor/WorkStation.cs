@@ -1,0 +1,271 @@
+using Microsoft.Extensions.Logging;
+using Sizzleton.Host.Entities;
+using Sizzleton.Host.Events;
+using Sizzleton.Host.Rendering;
+using Sizzleton.Host.Runtime;
+using Sizzleton.Host.Scene;
+using Sizzleton.Host.UI;
+
+namespace Sizzleton;
+
+/// <summary>
+/// One production line: a locked shutter until the player buys it, then workers who make the line's burger when
+/// the player taps (or on their own under a manager), carry it to the cabinet and walk back. Its level, lock,
+/// manager and cabinet contents are saved; everything else is rebuilt when the floor is shown.
+/// </summary>
+public sealed partial class WorkStation : EntityLogic
+{
+    public const float BackgroundChangeInterval = 4;
+
+    public static readonly string[] BackgroundImageNames = ["S_Scene1", "S_Scene2", "S_Scene3", "S_Scene4", "S_Scene5", "S_Scene6"];
+
+    /// <summary>The burger types whose unlock is a good moment to ask for a rating.</summary>
+    private static readonly int[] ReviewBurgerTypes = [103, 108, 113, 118, 124];
+
+    private const float LoadInterval = 0.1f;
+    private const int ManagerHireLevel = 5;
+
+    private readonly List<WorkStationEmployer> employers = [];
+    private int shownEmployers;
+
+    private WorkStationData? workStationData;
+    private DRBurgerLevel? currentBurgerLevel;
+    private DRBurgerUnlock? unlockInfo;
+    private int unlockManagerLevel;
+    private bool autoMaking;
+    private bool manualMaking;
+    private ManagerData? managerData;
+    private EntityLogic? manager;
+    private WorkStationCabinet? cabinet;
+    private BurgerMake? burgerMake;
+
+    public WorkStationData? Data => workStationData;
+
+    public int Index => workStationData?.Index ?? -1;
+
+    public int BurgerType => workStationData?.BurgerType ?? 0;
+
+    /// <summary>The burger value in the cabinet, waiting for the elevator.</summary>
+    public BigInteger Value => cabinet?.Value ?? BigInteger.Zero;
+
+    public WorkStationCabinet? Cabinet => cabinet;
+
+    public BurgerMake? BurgerMake => burgerMake;
+
+    public DRBurgerLevel? CurrentBurgerLevel => currentBurgerLevel;
+
+    public IReadOnlyList<WorkStationEmployer> Employers => employers;
+
+    /// <summary>A manager works the line, so it needs no taps.</summary>
+    public bool AutoMaking => autoMaking;
+
+    public ManagerData? ManagerData => managerData;
+
+    private static ILogger Logger => GameEntry.Logger.CreateLogger(nameof(WorkStation));
+
+    private static ProcedureMain? Main => GameEntry.Procedure?.CurrentState as ProcedureMain;
+
+    public bool IsLocked() => GameEntry.Storage.BurgerLocked(BurgerType);
+
+    /// <summary>Adds (or, negative, takes) burger value in the cabinet and saves what it then holds.</summary>
+    public void AddWorkStationStorage(BigInteger value)
+    {
+        if (cabinet is null)
+        {
+            return;
+        }
+
+        cabinet.AddValue(value);
+        GameEntry.Storage.SetWorkStationStorage(BurgerType, cabinet.Value);
+    }
+
+    public void ClearWorkStationStorage()
+    {
+        cabinet?.ClearValue();
+        GameEntry.Storage.SetWorkStationStorage(BurgerType, BigInteger.Zero);
+    }
+
+    /// <summary>Whether the line has finished building itself: every worker of its level, and its manager if it has one.</summary>
+    public bool Ready()
+    {
+        if (IsLocked())
+        {
+            return true;
+        }
+
+        if (currentBurgerLevel is null)
+        {
+            return false;
+        }
+
+        return employers.Count == currentBurgerLevel.ConcurrentCount
+            && (GameEntry.Storage.GetBurgerManager(BurgerType) is null || manager is not null);
+    }
+
+    public void StopWork()
+    {
+        autoMaking = false;
+        manualMaking = false;
+        manager = null;
+        managerData = null;
+        burgerMake?.StopMaking();
+        employers.Clear();
+        shownEmployers = 0;
+    }
+
+    public void PlayUnloadParticleEffect() => cabinet?.PlayParticleEffect();
+
+    public void StopUnloadParticleEffect() => cabinet?.StopParticleEffect();
+
+    public void ShowLevelupButton() => Find(WorkStationTemplate.LevelUpPath)?.SetActive(true);
+
+    public void ActiveManagerButton(bool active) => Find(WorkStationTemplate.ManagerLocationPath)?.SetActive(active);
+
+    public Button? GetManualButton() => FindButton(WorkStationTemplate.ManualButtonPath);
+
+    public Button? GetCoinButton() => FindButton(WorkStationTemplate.CoinButtonPath);
+
+    public Button? GetLevelupButton() => FindButton(WorkStationTemplate.LevelUpButtonPath);
+
+    public Button? GetManagerButton() => FindButton(WorkStationTemplate.ManagerButtonPath);
+
+    /// <summary>Shows the hint on the level-up button exactly when the next level is affordable.</summary>
+    public void UpdateTips(BigInteger coins)
+    {
+        var tip = Find(WorkStationTemplate.LevelUpTipPath);
+        if (tip is null || workStationData is null)
+        {
+            return;
+        }
+
+        var savedLevel = GameEntry.Storage.GetBurgerLevel(BurgerType);
+        var next = DataTableExtension.Table<DRBurgerPara>().GetDataRow(row => row.Level > savedLevel);
+        if (next is null)
+        {
+            tip.SetActive(false);
+            return;
+        }
+
+        var cost = DRBurgerLevel.GetUpgradeCost(BurgerType, next.Level).Multiply(CostFactor());
+        tip.SetActive(cost <= coins);
+    }
+
+    /// <summary>What a level-up costs relative to its price: a VIP discount and a lower-cost skill take off their share.</summary>
+    public float CostFactor()
+    {
+        var factor = 1f;
+        if (Global.VipCost < 1f)
+        {
+            factor = 1f - Global.VipCost;
+        }
+
+        if (ActiveSkill(BurgerType) is { Category: SkillCategory.LowerCost } skill)
+        {
+            factor -= skill.SkillValue;
+        }
+
+        return factor;
+    }
+
+    internal static DRSkill? ActiveSkill(int burgerType) => Main?.GetActivedWorkStationSkill(burgerType);
+
+    /// <summary>The button's shine sweep, inviting a tap while a worker stands idle on a line without a manager.</summary>
+    internal void StartShine()
+    {
+        Find(WorkStationTemplate.ShinePath)?.SetActive(true);
+        Find(WorkStationTemplate.ShineMaskPath)?.SetActive(true);
+        if (Find(WorkStationTemplate.ShinePath) is { } shine)
+        {
+            ValueAnimationExtension.RestartValueAnimationById(shine, WorkStationTemplate.ShineCue);
+        }
+    }
+
+    internal void StopShine()
+    {
+        if (Find(WorkStationTemplate.ShinePath) is { } shine)
+        {
+            ValueAnimationExtension.RewindAllValueAnimations(shine, includeInactive: true);
+            shine.SetActive(false);
+        }
+
+        Find(WorkStationTemplate.ShineMaskPath)?.SetActive(false);
+    }
+
+    internal bool OwnsWorker(object? worker) => worker is WorkStationEmployer employer && employers.Contains(employer);
+
+    protected override void OnInit(object? userData)
+    {
+        base.OnInit(userData);
+        cabinet = Find(WorkStationTemplate.CabinetPath)?.GetComponent<WorkStationCabinet>();
+        burgerMake = Find(WorkStationTemplate.BurgerMakePath)?.GetComponent<BurgerMake>();
+        Bind(WorkStationTemplate.CoinButtonPath, OnUnlockByCoinClicked);
+        Bind(WorkStationTemplate.DiamondButtonPath, OnUnlockByDiamondClicked);
+        Bind(WorkStationTemplate.ManualButtonPath, ManualMake);
+        Bind(WorkStationTemplate.LevelUpButtonPath, OnLevelUpClicked);
+        Bind(WorkStationTemplate.ManagerButtonPath, OnManagerClicked);
+    }
+
+    protected override void OnUpdate(float elapsedSeconds, float realElapsedSeconds)
+    {
+        base.OnUpdate(elapsedSeconds, realElapsedSeconds);
+        if (autoMaking || manualMaking)
+        {
+            ProduceBurger();
+        }
+
+        if (burgerMake is { Making: true } && !autoMaking && !employers.Exists(e => e.State == Person.PersonState.Taking))
+        {
+            burgerMake.StopMaking();
+        }
+    }
+
+    private void ProduceBurger()
+    {
+        manualMaking = false;
+        if (currentBurgerLevel is null || !employers.Exists(e => e.State == Person.PersonState.Waiting))
+        {
+            return;
+        }
+
+        if (burgerMake is { Making: false })
+        {
+            burgerMake.Make(currentBurgerLevel);
+        }
+
+        StartRoutine(LoadBurgers(currentBurgerLevel));
+    }
+
+    /// <summary>Hands the burger to each idle worker in turn, a moment apart, so they do not move in lockstep.</summary>
+    private IEnumerable<Wait?> LoadBurgers(DRBurgerLevel level)
+    {
+        for (var i = 0; i < employers.Count; i++)
+        {
+            var employer = employers[i];
+            if (employer.State != Person.PersonState.Waiting)
+            {
+                continue;
+            }
+
+            employer.LoadBurger(level);
+            yield return Wait.GameSeconds(LoadInterval);
+        }
+    }
+
+    private Node? Find(string path) => Available ? Root.Find(path) : null;
+
+    private Button? FindButton(string path) => Find(path)?.GetComponent<Button>();
+
+    private void Bind(string path, Action onClick)
+    {
+        if (FindButton(path) is { } button)
+        {
+            button.Clicked += onClick;
+        }
+        else
+        {
+            Logger.LogWarning("Workstation has no button '{0}'.", path);
+        }
+    }
+
+    private static void Subscribe(int id, EventHandler<GameEventArgs> handler) => GameEntry.Event.Subscribe(id, handler);
+}

@@ -1,0 +1,161 @@
+using System.Numerics;
+using Sizzleton.Host.Animation;
+using Sizzleton.Host.Rendering;
+using Sizzleton.Host.Scene;
+
+namespace Sizzleton;
+
+/// <summary>
+/// The cabinet at the end of a line: it holds the burger value the workers brought until the elevator takes it, shows
+/// it as a number and as up to three piles of packed burgers, and opens its glass while the elevator loads.
+/// </summary>
+public sealed class WorkStationCabinet : Component
+{
+    public const string ValueTextPath = "Text_Value";
+    public const string GlassPath = "Glass";
+    public const string ParticlePath = "Particle";
+    public const string PilesPath = "Piles";
+    public const string GlassOpenCue = "Glass_Open";
+    public const string GlassCloseCue = "Glass_Close";
+
+    public const float BurgerPosX = 0.18f;
+    public static readonly float[] BurgerPosY = [-0.35f, 0.03f, 0.44f];
+
+    /// <summary>More than this many burgers' worth shows the second pile, more than the next the third.</summary>
+    private static readonly int[] PileThresholds = [0, 5, 15];
+
+    private const float CloseDelay = 0.3f;
+    private const float PileWidth = 0.6f;
+    private const float PileHeight = 0.48f;
+
+    private readonly Node?[] piles = new Node?[BurgerPosY.Length];
+    private float closeCountdown = -1f;
+
+    public BigInteger Value { get; private set; } = BigInteger.Zero;
+
+    /// <summary>The line's level: a pile stands for a number of its burgers.</summary>
+    public DRBurgerLevel? BurgerLevel { get; set; }
+
+    public bool ParticlePlaying { get; private set; }
+
+    /// <summary>Whether pile i shows now (a pile never made does not).</summary>
+    public bool IsPileShown(int index) => piles[index] is { ActiveSelf: true };
+
+    public void AddValue(BigInteger value) => UpdateValue(Value + value);
+
+    public void ClearValue() => UpdateValue(BigInteger.Zero);
+
+    public void PlayParticleEffect()
+    {
+        closeCountdown = -1f;
+        if (ParticlePlaying)
+        {
+            return;
+        }
+
+        ParticlePlaying = true;
+        RestartGlass(GlassOpenCue);
+        Particles?.Play();
+    }
+
+    /// <summary>The glass closes a moment after the last burger leaves, so a short load does not flicker it.</summary>
+    public void StopParticleEffect()
+    {
+        if (ParticlePlaying && closeCountdown < 0f)
+        {
+            closeCountdown = CloseDelay;
+        }
+    }
+
+    /// <summary>Forgets the piles and puts the glass back, for a station going off the floor.</summary>
+    public void Reset()
+    {
+        for (var i = 0; i < piles.Length; i++)
+        {
+            piles[i]?.Destroy();
+            piles[i] = null;
+        }
+
+        closeCountdown = -1f;
+        ParticlePlaying = false;
+        Particles?.Stop(clear: true);
+        if (Node.Find(GlassPath) is { } glass)
+        {
+            ValueAnimationExtension.RewindAllValueAnimations(glass, includeInactive: true);
+        }
+    }
+
+    protected override void OnUpdate(float elapsedSeconds)
+    {
+        if (closeCountdown < 0f)
+        {
+            return;
+        }
+
+        closeCountdown -= elapsedSeconds;
+        if (closeCountdown <= 0f)
+        {
+            closeCountdown = -1f;
+            ParticlePlaying = false;
+            RestartGlass(GlassCloseCue);
+            Particles?.Stop();
+        }
+    }
+
+    private ParticleCue? Particles => Node.Find(ParticlePath)?.GetComponent<ParticleCue>();
+
+    private void RestartGlass(string cue)
+    {
+        if (Node.Find(GlassPath) is { } glass)
+        {
+            ValueAnimationExtension.RestartValueAnimationById(glass, cue);
+        }
+    }
+
+    private void UpdateValue(BigInteger value)
+    {
+        Value = value;
+        if (Node.Find(ValueTextPath)?.GetComponent<Label>() is { } text)
+        {
+            text.Text = value.CustomString();
+        }
+
+        if (value <= BigInteger.Zero)
+        {
+            foreach (var pile in piles)
+            {
+                pile?.SetActive(false);
+            }
+
+            return;
+        }
+
+        var price = BurgerLevel?.Price;
+        var burgers = price is null || price <= BigInteger.Zero ? BigInteger.Zero : value / price;
+        for (var i = 0; i < piles.Length; i++)
+        {
+            var shown = i == 0 || burgers > new BigInteger(PileThresholds[i]);
+            if (shown)
+            {
+                Pile(i).SetActive(true);
+            }
+            else
+            {
+                piles[i]?.SetActive(false);
+            }
+        }
+    }
+
+    private Node Pile(int index)
+    {
+        if (piles[index] is { IsDestroyed: false } pile)
+        {
+            return pile;
+        }
+
+        var parent = Node.Find(PilesPath) ?? Node;
+        var sprite = TemplateNodes.Sprite(parent, "Buger_Packed_" + index, TexturePaths.Burger.Packed, BurgerPosX, BurgerPosY[index], PileWidth, PileHeight);
+        piles[index] = sprite.Node;
+        return sprite.Node;
+    }
+}

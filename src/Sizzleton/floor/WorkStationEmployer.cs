@@ -1,0 +1,296 @@
+using System.Globalization;
+using System.Numerics;
+using Microsoft.Extensions.Logging;
+using Sizzleton.Host.Rendering;
+using Sizzleton.Host.Runtime;
+
+namespace Sizzleton;
+
+/// <summary>
+/// A line worker: stands at its slot by the table, makes a burger when handed one, walks it to the cabinet, drops
+/// it in and walks back. Its speed and the burger's worth come from the line's level, the worker upgrade, a VIP's
+/// boost, the line manager's skill and the production director.
+/// </summary>
+public sealed class WorkStationEmployer : OperationPerson
+{
+    public const int SlotCount = 6;
+
+    public const string WaitActionAnim = "Worker_Wait";
+    public const string WalkActionAnim = "Worker_Walk";
+    public const string MakeActionAnim = "Worker_Make";
+
+    /// <summary>Where a worker hands its burger to the cabinet, in the station's frame.</summary>
+    public const float EndPosX = 2.1f;
+
+    /// <summary>Each slot comes back this much further right than the one before, so returning workers do not overlap.</summary>
+    public const float Offset = 0.05f;
+
+    public static readonly float[] DefaultPosX = [-0.3f, -0.2f, -0.15f, -0.32f, -0.25f, -0.05f];
+    public static readonly float[] DefaultPoxY = [-0.75f, -0.68f, -0.82f, -0.6f, -0.88f, -0.65f];
+    public static readonly int[] DefaultLayer = [0, -10, 10, -20, 20, -20];
+
+    private const float FigureScale = 0.8f;
+    private const float VipBoostThreshold = 1.1f;
+    private const float TransSkillShare = 0.5f;
+
+    private DRBurgerLevel? burgerLevel;
+    private BigInteger totalPrice = BigInteger.Zero;
+    private HorizontalDirection moveDirection = HorizontalDirection.LeftToRight;
+
+    public bool IsProgressBarVisible { get; private set; } = true;
+
+    public HorizontalDirection MoveDirection => moveDirection;
+
+    /// <summary>The worth of the burger in hand (0 when empty-handed).</summary>
+    public BigInteger TotalPrice => totalPrice;
+
+    public int Slot => PersonData?.Index ?? 0;
+
+    /// <summary>The x a worker stops at on its way back.</summary>
+    public float ReturnPosX => DefaultPosX[Slot] + (Slot * Offset);
+
+    public override DROperation.OperationType OperationType => DROperation.OperationType.Worker;
+
+    private WorkStation? Station => Parent as WorkStation;
+
+    public override DROperation? GetDefaultOperation() => DROperation.GetCurrentOperation(DROperation.OperationType.Worker);
+
+    /// <summary>Starts making a burger of that level; a worker that is not idle keeps what it is doing.</summary>
+    public void LoadBurger(DRBurgerLevel level)
+    {
+        ArgumentNullException.ThrowIfNull(level);
+        if (State != PersonState.Waiting)
+        {
+            return;
+        }
+
+        var skill = WorkStation.ActiveSkill(level.BurgerType);
+        var makingSpeed = level.MakingSpeed.Multiply(MakingFactor(skill));
+        if (makingSpeed <= BigInteger.Zero)
+        {
+            Logger.LogWarning("Burger type {0} level {1} has no making speed; worker {2} stays idle.", level.BurgerType, level.Level, Slot);
+            return;
+        }
+
+        burgerLevel = level;
+        totalPrice = level.Price.Multiply(PriceFactor(skill));
+        StartRoutine(Making(totalPrice.DivideFloat(makingSpeed)));
+    }
+
+    /// <summary>Hands the burger to the cabinet and heads back.</summary>
+    public void DropBurger()
+    {
+        Turn();
+        Walk();
+        ShowTrayBurger(false);
+        GameEntry.Event.Fire(this, PutInCabinetEvent.Fill(totalPrice));
+    }
+
+    public void Walk()
+    {
+        State = PersonState.Walking;
+        PlayAnimation(WalkActionAnim);
+        Station?.StopShine();
+    }
+
+    public void Wait()
+    {
+        State = PersonState.Waiting;
+        PlayAnimation(WaitActionAnim);
+        if (Station is { } station && GameEntry.Storage.GetBurgerManager(station.BurgerType) is null)
+        {
+            station.StartShine();
+        }
+    }
+
+    /// <summary>The figure faces the table when unmirrored, so its first turn sends it toward the cabinet.</summary>
+    public void Turn()
+    {
+        var scale = Root.LocalScale;
+        moveDirection = scale.X < 0f ? HorizontalDirection.RightToLeft : HorizontalDirection.LeftToRight;
+        Root.LocalScale = new Vector2(-scale.X, scale.Y);
+    }
+
+    public void UpdateProgressBarVisible(bool visible)
+    {
+        IsProgressBarVisible = visible;
+        if (Root.Find(ProgressPath) is { } bar)
+        {
+            bar.Alpha = visible ? 1f : 0f;
+        }
+    }
+
+    public override void ActiveProgress(bool active)
+    {
+        if (IsProgressBarVisible || !active)
+        {
+            base.ActiveProgress(active);
+        }
+    }
+
+    public override void UpdateProgress(float value)
+    {
+        if (IsProgressBarVisible)
+        {
+            base.UpdateProgress(value);
+        }
+    }
+
+    /// <summary>The burger's worth over the level's price: the worker upgrade and a price skill add to it.</summary>
+    public float PriceFactor(DRSkill? skill)
+    {
+        var factor = VipFactor();
+        if (Operation is { Effect: > 0f } operation)
+        {
+            factor += operation.Effect;
+        }
+
+        if (skill is { Category: SkillCategory.PriceUp })
+        {
+            factor += skill.SkillValue;
+        }
+
+        return factor;
+    }
+
+    public static float MakingFactor(DRSkill? skill)
+    {
+        var factor = VipFactor();
+        if (skill is { Category: SkillCategory.MakingSpeedup })
+        {
+            factor *= skill.SkillValue;
+        }
+
+        var directorLevel = GameEntry.Storage.GetDirectorLevel(DirectorType.Production);
+        if (directorLevel > 0 && DRDirector.GetDirectorInfo(DirectorType.Production, directorLevel) is { } director)
+        {
+            factor += director.Param;
+        }
+
+        return factor;
+    }
+
+    /// <summary>Walking speed in station units per second.</summary>
+    public static float MoveSpeed(DRBurgerLevel level, DRSkill? skill)
+    {
+        ArgumentNullException.ThrowIfNull(level);
+        var factor = VipFactor();
+        if (skill is { Category: SkillCategory.TransSpeedup })
+        {
+            factor += skill.SkillValue * TransSkillShare;
+        }
+
+        return factor * level.TransSpeed;
+    }
+
+    protected override void OnShow(object? userData)
+    {
+        IsProgressBarVisible = true;
+        if (userData is PersonData data)
+        {
+            var slot = Math.Clamp(data.Index, 0, SlotCount - 1);
+            data.Position = new Vector3(DefaultPosX[slot], DefaultPoxY[slot], 0f);
+            data.Scale = new Vector3(FigureScale, FigureScale, 1f);
+        }
+
+        base.OnShow(userData);
+        if (PersonData is null)
+        {
+            return;
+        }
+
+        Root.Name = string.Format(CultureInfo.InvariantCulture, "Worker [{0}]", Id);
+        Root.OffsetSortingOrder(DefaultLayer[Slot]);
+        totalPrice = BigInteger.Zero;
+        moveDirection = HorizontalDirection.LeftToRight;
+        ShowTrayBurger(false);
+        ActiveProgress(false);
+        Wait();
+    }
+
+    protected override void OnHide(bool isShutdown, object? userData)
+    {
+        ShowTrayBurger(false);
+        State = PersonState.Waiting;
+        StopAnimation();
+        base.OnHide(isShutdown, userData);
+    }
+
+    protected override void OnUpdate(float elapsedSeconds, float realElapsedSeconds)
+    {
+        base.OnUpdate(elapsedSeconds, realElapsedSeconds);
+        if (State != PersonState.Walking || burgerLevel is null)
+        {
+            return;
+        }
+
+        // Arrival is judged on where the worker stood before this frame's step, as the walk has always done.
+        var position = Root.LocalPosition;
+        var step = MoveSpeed(burgerLevel, WorkStation.ActiveSkill(burgerLevel.BurgerType)) * elapsedSeconds;
+        if (moveDirection == HorizontalDirection.LeftToRight)
+        {
+            if (position.X >= EndPosX)
+            {
+                position.X = EndPosX;
+                Root.LocalPosition = position;
+                DropBurger();
+                return;
+            }
+
+            position.X += step;
+        }
+        else
+        {
+            if (position.X <= ReturnPosX)
+            {
+                position.X = ReturnPosX;
+                Root.LocalPosition = position;
+                Wait();
+                return;
+            }
+
+            position.X -= step;
+        }
+
+        Root.LocalPosition = position;
+    }
+
+    private IEnumerable<Wait?> Making(float seconds)
+    {
+        State = PersonState.Taking;
+        Station?.StopShine();
+        ActiveProgress(true);
+        PlayAnimation(MakeActionAnim);
+        var passed = 0f;
+        while (passed < seconds)
+        {
+            yield return Host.Runtime.Wait.NextFixedStep;
+            passed += GameTime.FixedDeltaTime;
+            UpdateProgress(passed / seconds);
+        }
+
+        ActiveProgress(false);
+        ShowTrayBurger(true);
+        yield return Host.Runtime.Wait.EndOfFrame;
+        Turn();
+        Walk();
+    }
+
+    private static float VipFactor() => Global.VipWorkStationSpeed > VipBoostThreshold ? Global.VipWorkStationSpeed : 1f;
+
+    private void ShowTrayBurger(bool shown)
+    {
+        var tray = Root.Find(WorkStationEmployerTemplate.TrayPath);
+        if (tray is null)
+        {
+            return;
+        }
+
+        tray.SetActive(shown);
+        if (shown && burgerLevel is not null && DataTableExtension.Table<DRBurgerMats>().GetDataRow(burgerLevel.MatId) is { } mats
+            && Root.Find(WorkStationEmployerTemplate.TrayBurgerPath)?.GetComponent<Sprite>() is { } burger)
+        {
+            burger.Texture = AssetUtility.GetBurgerAsset(mats.Icon);
+        }
+    }
+}

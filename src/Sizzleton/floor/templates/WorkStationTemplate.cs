@@ -1,0 +1,309 @@
+using System.Numerics;
+using Sizzleton.Host.Animation;
+using Sizzleton.Host.Rendering;
+using Sizzleton.Host.Scene;
+using Sizzleton.Host.UI;
+
+namespace Sizzleton;
+
+/// <summary>
+/// One production line in its own frame (world units, y up; the workers' floor runs along y −0.6 to −0.9): the
+/// backdrop, the table where the burger is stacked, the board that shows it, the cabinet at the drop point, the
+/// tap button, the level-up and manager buttons on the left, and the shutter that covers a locked line.
+/// </summary>
+internal static class WorkStationTemplate
+{
+    public const string BackgroundPath = "Background";
+    public const string BurgerMakePath = "Table/BurgerMake";
+    public const string ShowBoardBurgerPath = "ShowBoard/Burger";
+    public const string CabinetPath = "Cabinet";
+
+    public const string ManualButtonPath = "Button_Canvas/Button_Active";
+    public const string ShinePath = "Button_Canvas/Button_Active/Shine";
+    public const string ShineMaskPath = "Button_Canvas/Button_Active/Mask";
+
+    public const string LevelUpPath = "Button_LevelUp";
+    public const string LevelUpButtonPath = "Button_LevelUp/Button";
+    public const string LevelUpTipPath = "Button_LevelUp/Button/Image_LevelUpTip";
+    public const string LevelTextPath = "Button_LevelUp/Button/Text_Level";
+
+    public const string ManagerLocationPath = "WorkstationLocation";
+    public const string ManagerButtonPath = "WorkstationLocation/WorkstationManager/Manager_Button";
+    public const string ManagerLockPath = "WorkstationLocation/Manager_Lock";
+    public const string ManagerLockLevelTextPath = "WorkstationLocation/Manager_Lock/Text_UnlockLevel";
+
+    public const string LockFramePath = "Frame_Locked";
+    public const string UnlockLevelTextPath = "Frame_Locked/Locked/Panel/Text_Level";
+    public const string UnlockCaptionPath = "Frame_Locked/Locked/Panel/Text_Unlock";
+    public const string ButtonPanelPath = "Frame_Locked/Locked/Panel/Panel_Button";
+    public const string DiamondButtonPath = "Frame_Locked/Locked/Panel/Panel_Button/Button_AD";
+    public const string CoinButtonPath = "Frame_Locked/Locked/Panel/Panel_Button/Button_Coin";
+
+    public const string DoorOpenCue = "Door_Open";
+    public const string ZoomCue = "Zoom";
+    public const string ShineCue = "Shine";
+
+    /// <summary>"Lv.{Int}", shared with the HUD's level badge.</summary>
+    public const string LevelTerm = "Hud_Level";
+    public const string UnlockLevelTerm = "WorkStation_UnlockLevel";
+    public const string UnlockCaptionTerm = "WorkStation_Locked";
+
+    private const float LineWidth = 7.2f;
+    private const float LineHeight = 3.3f;
+    private const float LineCentreX = -0.7f;
+    private const float LineCentreY = 0.23f;
+    private const float LineTop = LineCentreY + (LineHeight / 2f);
+
+    private static readonly Color Ink = new(74, 44, 24);
+    private static readonly Color Cream = new(255, 250, 236);
+
+    public static string AssetPath => AssetUtility.GetEntityAsset("GameScene/Floor/WorkStation");
+
+    public static Node Build()
+    {
+        var root = new Node("WorkStation");
+        var background = TemplateNodes.Sprite(root, BackgroundPath, TexturePaths.Scene.LineBackground1, LineCentreX, LineCentreY, LineWidth, LineHeight);
+        background.Node.SortingOrder = -100;
+
+        BuildTable(root);
+        BuildShowBoard(root);
+        BuildCabinet(root);
+        BuildManualButton(root);
+        BuildLevelUpButton(root);
+        BuildManagerArea(root);
+        BuildLockFrame(root);
+        return root;
+    }
+
+    private static void BuildTable(Node root)
+    {
+        var table = TemplateNodes.Sprite(root, "Table", TexturePaths.Line.Table, -1.2f, -0.55f, 1.3f, 0.8f).Node;
+        table.SortingOrder = -50;
+        var make = TemplateNodes.Child(table, "BurgerMake", 0f, 0.4f);
+        make.SortingOrder = -45;
+        make.AddComponent<BurgerMake>();
+        var bottom = Layer(make, BurgerMake.BottomPath, 0f, 0.06f, 0.29f);
+        var materials = TemplateNodes.Child(make, BurgerMake.MaterialsPath);
+        var fillings = new List<Sprite>();
+        for (var i = 0; i < BurgerMake.MaxLayerCount - 2; i++)
+        {
+            fillings.Add(Layer(materials, "Material_" + i, 0f, 0.13f + (i * 0.065f), 0.19f));
+        }
+
+        var top = Layer(make, BurgerMake.TopPath, 0f, 0.2f + (fillings.Count * 0.065f), 0.29f);
+        var finish = TemplateNodes.Sprite<ParticleCue>(make, BurgerMake.FinishParticlePath, TexturePaths.Effect.Sparkle, 0f, 0.3f, 0.12f, 0.12f);
+        finish.BurstCount = 10;
+        finish.MinSpeed = 0.6f;
+        finish.MaxSpeed = 1.4f;
+        finish.MinAngle = 20f;
+        finish.MaxAngle = 160f;
+        finish.Gravity = 1.5f;
+        finish.Node.SortingOrder = -40;
+
+        var animator = make.AddComponent<Animator>();
+        for (var layers = BurgerMake.MinLayerCount; layers <= BurgerMake.MaxLayerCount; layers++)
+        {
+            animator.Add(AssemblyClip(layers, bottom, fillings, top));
+        }
+
+        bottom.Node.Alpha = 0f;
+        top.Node.Alpha = 0f;
+        foreach (var filling in fillings)
+        {
+            filling.Node.Alpha = 0f;
+        }
+    }
+
+    /// <summary>A layer of the stack: 172 px wide art at 200 px per unit, drawn at its natural height.</summary>
+    private static Sprite Layer(Node parent, string name, float x, float y, float height)
+    {
+        var sprite = TemplateNodes.Sprite(parent, name, TexturePaths.Burger.Tray, x, y, 0.86f, height);
+        sprite.Texture = null;
+        return sprite;
+    }
+
+    /// <summary>
+    /// Each layer drops onto the stack in turn, the top bun last, then the whole burger bounces once. The first frame
+    /// is the empty table, which is where a stopped assembly rests.
+    /// </summary>
+    private static AnimationClip AssemblyClip(int layers, Sprite bottom, List<Sprite> fillings, Sprite top)
+    {
+        const float Drop = 0.22f;
+        const float Rise = 0.5f;
+        var used = new List<Sprite> { bottom };
+        used.AddRange(fillings.Take(layers - 2));
+        used.Add(top);
+        var length = (used.Count * Drop) + 0.3f;
+        var clip = new AnimationClip(BurgerMake.ClipName(layers), length);
+        var stackY = 0.06f;
+        for (var i = 0; i < used.Count; i++)
+        {
+            var layer = used[i];
+            var path = PathUnder(layer.Node, "BurgerMake");
+            var start = i * Drop;
+            var restY = stackY;
+            stackY += i == 0 ? 0.12f : 0.065f;
+            var x = layer.Node.LocalPosition.X;
+            clip.Position(path, new(0f, new Vector2(x, restY + Rise)), new(start, new Vector2(x, restY + Rise)), new(start + Drop, new Vector2(x, restY)))
+                .Alpha(path, new(0f, 0f), new(start, 0f), new(start + (Drop * 0.4f), 1f));
+        }
+
+        foreach (var unused in fillings.Skip(layers - 2))
+        {
+            clip.Alpha(PathUnder(unused.Node, "BurgerMake"), new Keyframe<float>(0f, 0f));
+        }
+
+        var end = used.Count * Drop;
+        clip.Scale(string.Empty, new(0f, Vector2.One), new(end, Vector2.One), new(end + 0.12f, new Vector2(1.12f, 0.9f)), new(length, Vector2.One));
+        return clip;
+    }
+
+    private static string PathUnder(Node node, string ancestorName)
+    {
+        var names = new Stack<string>();
+        for (var current = node; current is not null && current.Name != ancestorName; current = current.Parent)
+        {
+            names.Push(current.Name);
+        }
+
+        return string.Join('/', names);
+    }
+
+    private static void BuildShowBoard(Node root)
+    {
+        var board = TemplateNodes.Sprite(root, "ShowBoard", TexturePaths.Line.ShowBoard, -1.2f, 1.05f, 1.1f, 0.9f).Node;
+        board.SortingOrder = -60;
+        var burger = TemplateNodes.Sprite(board, "Burger", TexturePaths.Line.ShowBoard, 0f, 0.02f, 0.66f, 0.66f);
+        burger.Texture = null;
+        burger.Node.SortingOrder = -59;
+    }
+
+    private static void BuildCabinet(Node root)
+    {
+        var cabinetNode = TemplateNodes.Sprite(root, CabinetPath, TexturePaths.Line.Cabinet, WorkStationEmployer.EndPosX + 0.42f, -0.2f, 0.9f, 1.5f).Node;
+        cabinetNode.SortingOrder = -30;
+        cabinetNode.AddComponent<WorkStationCabinet>();
+        TemplateNodes.Child(cabinetNode, WorkStationCabinet.PilesPath).SortingOrder = -29;
+
+        var glass = TemplateNodes.Sprite(cabinetNode, WorkStationCabinet.GlassPath, TexturePaths.Line.CabinetGlass, 0f, 0f, 0.8f, 1.4f).Node;
+        glass.SortingOrder = -28;
+        var glassAnimator = glass.AddComponent<ValueAnimator>();
+        glassAnimator.Add(new ValueAnimationPreset(WorkStationCabinet.GlassOpenCue).Scale(string.Empty, Vector2.One, new Vector2(0.08f, 1f), 0.25f));
+        glassAnimator.Add(new ValueAnimationPreset(WorkStationCabinet.GlassCloseCue).Scale(string.Empty, new Vector2(0.08f, 1f), Vector2.One, 0.25f));
+
+        var particles = TemplateNodes.Sprite<ParticleCue>(cabinetNode, WorkStationCabinet.ParticlePath, TexturePaths.Burger.Packed, 0.2f, 0.3f, 0.24f, 0.19f);
+        particles.Interval = 0.25f;
+        particles.BurstCount = 2;
+        particles.MinAngle = 10f;
+        particles.MaxAngle = 50f;
+        particles.MinSpeed = 1.2f;
+        particles.MaxSpeed = 2f;
+        particles.Gravity = 3f;
+        particles.MinLifetime = 0.35f;
+        particles.MaxLifetime = 0.5f;
+        particles.Node.SortingOrder = -27;
+
+        var value = TemplateNodes.Label(cabinetNode, WorkStationCabinet.ValueTextPath, 0f, 0.98f, 1.4f, 0.36f, 30f, Cream);
+        value.Text = "0";
+        value.Node.SortingOrder = -26;
+    }
+
+    private static void BuildManualButton(Node root)
+    {
+        var canvas = TemplateNodes.Child(root, "Button_Canvas");
+        canvas.SortingOrder = 40;
+        var button = ButtonNode(canvas, "Button_Active", TexturePaths.Line.MakeButton, -2.55f, -0.35f, 0.95f, 0.95f);
+        var mask = TemplateNodes.Sprite(button.Node, "Mask", TexturePaths.Line.MakeButtonMask, 0f, 0f, 0.95f, 0.95f).Node;
+        mask.SortingOrder = 41;
+        mask.SetActive(false);
+        var shine = TemplateNodes.Sprite(button.Node, "Shine", TexturePaths.Line.MakeButtonShine, -0.3f, 0f, 0.3f, 0.95f).Node;
+        shine.SortingOrder = 42;
+        shine.SetActive(false);
+        var sweep = shine.AddComponent<ValueAnimator>();
+        sweep.Add(new ValueAnimationPreset(ShineCue, loops: -1)
+            .Move(string.Empty, new Vector2(-0.3f, 0f), new Vector2(0.3f, 0f), 0.6f, Ease.InOutQuad)
+            .Fade(string.Empty, 0f, 1f, 0.15f, start: 0f)
+            .Fade(string.Empty, 1f, 0f, 0.15f, start: 0.45f)
+            .Wait(0.9f));
+    }
+
+    private static void BuildLevelUpButton(Node root)
+    {
+        var area = TemplateNodes.Child(root, LevelUpPath, -3.45f, 0.75f);
+        area.SortingOrder = 40;
+        var button = ButtonNode(area, "Button", TexturePaths.Line.LevelUpButton, 0f, 0f, 0.95f, 0.8f);
+        var level = TemplateNodes.Label(button.Node, "Text_Level", 0f, -0.08f, 0.9f, 0.3f, 26f, Cream);
+        level.Term = LevelTerm;
+        level.Node.SortingOrder = 41;
+        var tip = TemplateNodes.Sprite(button.Node, "Image_LevelUpTip", TexturePaths.Line.LevelUpTip, 0.38f, 0.34f, 0.32f, 0.32f).Node;
+        tip.SortingOrder = 42;
+        tip.AddComponent<ValueAnimator>().Add(new ValueAnimationPreset("Tip_Bounce", loops: -1)
+            .Move(string.Empty, new Vector2(0.38f, 0.34f), new Vector2(0.38f, 0.42f), 0.4f, Ease.InOutQuad)
+            .Move(string.Empty, new Vector2(0.38f, 0.42f), new Vector2(0.38f, 0.34f), 0.4f, Ease.InOutQuad));
+        tip.SetActive(false);
+    }
+
+    private static void BuildManagerArea(Node root)
+    {
+        var location = TemplateNodes.Child(root, ManagerLocationPath, -3.4f, -0.45f);
+        location.SortingOrder = 20;
+        var seat = TemplateNodes.Child(location, "WorkstationManager");
+        var button = ButtonNode(seat, "Manager_Button", TexturePaths.Line.ManagerButton, 0f, 0f, 1.0f, 1.0f);
+        button.Interactable = false;
+        var padlock = TemplateNodes.Sprite(location, "Manager_Lock", TexturePaths.Line.ManagerLock, 0f, 0f, 0.7f, 0.7f).Node;
+        padlock.SortingOrder = 25;
+        padlock.AddComponent<ValueAnimator>().Add(new ValueAnimationPreset(ZoomCue)
+            .Scale(string.Empty, Vector2.One, new Vector2(1.3f, 1.3f), 0.15f, Ease.OutQuad)
+            .Scale(string.Empty, new Vector2(1.3f, 1.3f), Vector2.One, 0.2f, Ease.OutBack));
+        var text = TemplateNodes.Label(padlock, "Text_UnlockLevel", 0f, -0.5f, 1.2f, 0.3f, 24f, Cream);
+        text.Term = LevelTerm;
+        text.Node.SortingOrder = 26;
+    }
+
+    /// <summary>The shutter hangs from the top of the line and rolls up into it when the door opens.</summary>
+    private static void BuildLockFrame(Node root)
+    {
+        var frame = TemplateNodes.Child(root, LockFramePath, LineCentreX, LineTop);
+        frame.SortingOrder = 60;
+        var shutter = TemplateNodes.Sprite(frame, "Shutter", TexturePaths.Line.LockFrame, 0f, 0f, LineWidth, LineHeight);
+        shutter.Pivot = new Vector2(0.5f, 1f);
+        shutter.RaycastTarget = true;
+
+        var locked = TemplateNodes.Child(frame, "Locked", 0f, -LineHeight / 2f);
+        var panel = TemplateNodes.Sprite(locked, "Panel", TexturePaths.Line.LockPanel, 0f, 0f, 3.2f, 1.7f).Node;
+        panel.SortingOrder = 61;
+        var caption = TemplateNodes.Label(panel, "Text_Unlock", 0f, 0.35f, 3.0f, 0.4f, 36f, Ink);
+        caption.Term = UnlockCaptionTerm;
+        var unlockLevel = TemplateNodes.Label(panel, "Text_Level", 0f, -0.2f, 3.0f, 0.4f, 32f, Ink);
+        unlockLevel.Term = UnlockLevelTerm;
+
+        var buttons = TemplateNodes.Child(panel, "Panel_Button", 0f, -0.1f);
+        buttons.SortingOrder = 62;
+        PriceButton(buttons, "Button_Coin", TexturePaths.Dialog.ButtonYellow, TexturePaths.Hud.Coin, -0.75f);
+        PriceButton(buttons, "Button_AD", TexturePaths.Dialog.ButtonBlue, TexturePaths.Hud.Diamond, 0.75f);
+
+        var door = frame.AddComponent<ValueAnimator>();
+        door.Add(new ValueAnimationPreset(DoorOpenCue)
+            .Scale(string.Empty, Vector2.One, new Vector2(1f, 0.02f), 0.7f, Ease.InQuad)
+            .Fade("Locked", 1f, 0f, 0.25f, start: 0f));
+    }
+
+    /// <summary>A buy button: the price over a coin or diamond, which the station writes from the unlock row.</summary>
+    private static void PriceButton(Node parent, string name, string face, string icon, float x)
+    {
+        var button = ButtonNode(parent, name, face, x, 0f, 1.35f, 0.6f);
+        button.Target!.Borders = new SliceBorders(40, 40, 40, 40);
+        button.Target.BorderScale = TemplateNodes.WorldBorderScale * 0.5f;
+        TemplateNodes.Sprite(button.Node, "Icon", icon, -0.42f, 0f, 0.36f, 0.36f).Node.SortingOrder = 63;
+        var price = TemplateNodes.Label(button.Node, "Text_Price", 0.16f, 0f, 0.85f, 0.4f, 30f, Color.White);
+        price.Node.SortingOrder = 63;
+    }
+
+    private static Button ButtonNode(Node parent, string name, string texture, float x, float y, float width, float height)
+    {
+        var sprite = TemplateNodes.Sprite(parent, name, texture, x, y, width, height);
+        var button = sprite.Node.AddComponent<Button>();
+        button.Target = sprite;
+        return button;
+    }
+}
