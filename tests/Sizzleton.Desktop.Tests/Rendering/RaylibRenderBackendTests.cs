@@ -72,4 +72,30 @@ public class RaylibRenderBackendTests
         Assert.True(frame.Count(230, 580, 500, 100, p => p.R < 90) > 500, "text drawn");
         Assert.Equal(0, frame.Count(230, 700, 500, 100, p => p.R < 90));
     }
+
+    [DisplayFact]
+    public void More_quads_than_one_batch_holds_all_draw()
+    {
+        // 11,000 quads: past the batch buffer's 8,192, so the frame is drawn in more than one batch.
+        var stage = new Stage();
+        for (var row = 0; row < 110; row++)
+        {
+            for (var column = 0; column < 100; column++)
+            {
+                Add(stage.UiRoot, "Cell", new Vector2(-495 + column * 10, 900 - row * 10), n =>
+                {
+                    var sprite = n.AddComponent<Sprite>();
+                    sprite.Texture = "Assets/Game/Textures/Ui/Panel_Inner.png";
+                    sprite.Size = new Vector2(10, 10);
+                    sprite.Color = new Color(0, 255, 0);
+                });
+            }
+        }
+
+        var frame = WindowFrame.Draw(stage, new WindowSize(540, 960));
+
+        // Two canvas pixels to one window pixel: the last cell (canvas 1035, 1150) lands at (517, 575), the first at (22, 30).
+        Assert.True(IsGreen(frame[517, 575]), $"last quad {frame[517, 575]}");
+        Assert.True(IsGreen(frame[22, 30]), $"first quad {frame[22, 30]}");
+    }
 }
