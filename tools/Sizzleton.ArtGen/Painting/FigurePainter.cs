@@ -391,14 +391,17 @@ internal static class FigurePainter
         var dress = look.Top == Top.Dress;
         var coat = look.Top is Top.Coat or Top.LabCoat;
         var bottom = dress || coat ? 128f : 120f;
-        torso.MoveTo(14, 38);
-        torso.QuadTo(14, 10, 42, 10);
-        torso.LineTo(78, 10);
-        torso.QuadTo(106, 10, 106, 38);
-        torso.LineTo(dress ? 116 : 102, bottom - 8);
-        torso.QuadTo(dress ? 116 : 102, bottom, dress ? 106 : 92, bottom);
-        torso.LineTo(dress ? 14 : 28, bottom);
-        torso.QuadTo(dress ? 4 : 18, bottom, dress ? 4 : 18, bottom - 8);
+        // Girth widens or narrows the torso about the centre line; the neck and shoulders' joints stay put.
+        float X(float x) => 60 + (x - 60) * look.Girth;
+        var hem = dress ? 56f : 42f;
+        torso.MoveTo(X(14), 38);
+        torso.QuadTo(X(14), 10, X(42), 10);
+        torso.LineTo(X(78), 10);
+        torso.QuadTo(X(106), 10, X(106), 38);
+        torso.LineTo(X(60 + hem), bottom - 8);
+        torso.QuadTo(X(60 + hem), bottom, X(50 + hem), bottom);
+        torso.LineTo(X(70 - hem), bottom);
+        torso.QuadTo(X(60 - hem), bottom, X(60 - hem), bottom - 8);
         torso.Close();
         using var shape = torso.Snapshot();
         if (look.Prop == Prop.Cape)

@@ -133,4 +133,7 @@ internal sealed record Look(
 
     /// <summary>Gold trim worn only by VIPs and top-grade skins.</summary>
     public bool Gilded { get; init; }
+
+    /// <summary>How broad the torso is: below 1 slim, above 1 stout (at most 1.2, the body canvas's edge).</summary>
+    public float Girth { get; init; } = 1;
 }
