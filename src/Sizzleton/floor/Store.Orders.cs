@@ -104,7 +104,9 @@ public sealed partial class Store
         var needAtLeast = NeedBefore(customer, maxCapacity);
         for (var purchase = 0; purchase < customer.BuyTimes; purchase++)
         {
-            while (Storage.IsZero || Storage < needAtLeast)
+            // Waiting until the storage holds more than the earlier customers may take (not merely as much) keeps a
+            // later customer from starting on burgers an earlier one then takes, and leaving with nothing.
+            while (Storage <= needAtLeast)
             {
                 waiter.ShowBurger();
                 yield return Wait.GameSeconds(DemandRecheckSeconds);

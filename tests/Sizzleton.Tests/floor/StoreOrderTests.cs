@@ -1,0 +1,122 @@
+namespace Sizzleton.Tests.Floor;
+
+public sealed class StoreOrderTests
+{
+    private static readonly BigInteger Plenty = new(1_000_000);
+
+    [Theory]
+    [InlineData(1f, 0)] // the chance of the extra (0.3) does not come true
+    [InlineData(0f, 2)] // it does: the customer adds twice the purchase
+    public void A_customer_walks_in_is_served_pays_the_sale_formula_and_walks_home(float draw, int extraTimes)
+    {
+        // On the second rebuild stage (income multiple 3) the last customer who can come pays extra coins by chance.
+        using var floor = new StoreFixture(save =>
+        {
+            save.SetStorePrice(Plenty, 0);
+            save.SetNewRebuildLevel(2);
+        });
+        BurgerUtility.AdEarning = 2;
+        floor.Random.Unit = draw;
+        var coinsBefore = floor.Coins;
+        var customer = floor.SendCustomer();
+        Assert.Equal(CustomerSkillType.ExtraCoin, customer.DRCustomer!.SkillType);
+        var capacity = floor.Store.MaxCapacity;
+
+        Assert.True(floor.RunUntil(() => floor.Payments().Count == 1), "the customer was never served");
+        Assert.Equal(3, floor.Store.RebuildInfo!.Multiple);
+        Assert.Equal((capacity * 2 * 3) + (capacity * extraTimes), floor.Payments()[0]);
+        Assert.Equal(coinsBefore + floor.Payments()[0], floor.Coins);
+        Assert.Equal(Plenty - capacity, GameEntry.Storage.GetStorePrice(0));
+
+        Assert.True(floor.RunUntil(() => !customer.Available), "the customer never went home");
+        Assert.Equal(0, floor.Store.TotalCustomerCount);
+        Assert.Empty(floor.Store.CustomerOrder);
+    }
+
+    [Theory]
+    [InlineData(1f, 1f)]
+    [InlineData(1.05f, 1f)] // a boost of 1.1 or less leaves the purchase alone but still shortens the order
+    [InlineData(1.5f, 1.5f)]
+    public void An_order_takes_the_purchase_over_the_order_speed_divided_by_the_waiters_boost(float boost, float sizeFactor)
+    {
+        using var floor = new StoreFixture(save => save.SetStorePrice(Plenty, 0));
+        Global.VipWaiterSpeed = boost;
+        var level = floor.Store.Level!;
+        Assert.Equal(level.LoadCapacity.Multiply(sizeFactor), floor.Store.MaxCapacity);
+        var seconds = floor.Store.MaxCapacity.DivideFloat(floor.Store.OrderSpeed) / boost;
+
+        floor.SendCustomer();
+        var waiter = floor.Store.GetWaiter(0)!;
+        var coins = floor.Coins;
+        Assert.True(floor.RunUntil(() => waiter.State == Person.PersonState.Taking), "the waiter never took the order");
+        floor.Step(seconds * 0.95);
+        Assert.Equal(coins, floor.Coins);
+        Assert.True(waiter.ProgressShown);
+        floor.Step((seconds * 0.05) + 0.1);
+        Assert.True(floor.Coins > coins);
+        Assert.Equal(Person.PersonState.Waiting, waiter.State);
+        Assert.False(waiter.ProgressShown);
+    }
+
+    [Fact]
+    public void When_burgers_are_short_the_earlier_customer_is_served_first_and_the_later_waits_with_the_bubble()
+    {
+        using var floor = new StoreFixture(save => save.SetResturantLevel(10, 0));
+        Assert.Equal(2, floor.Store.Level!.ServiceNum);
+        var first = floor.SendCustomer();
+        var second = floor.SendCustomer();
+        Assert.Equal((0, 1), (first.WaiterIndex, second.WaiterIndex));
+        Assert.True(floor.RunUntil(() => floor.Store.CustomerOrder.Count == 2), "the customers never reached the counters");
+        Assert.True(floor.Store.GetWaiter(0)!.DemandShown);
+
+        var purchase = floor.Store.MaxCapacity;
+        floor.Store.AddValue(purchase);
+        Assert.True(floor.RunUntil(() => floor.Payments().Count == 1));
+        Assert.True(floor.Store.Storage.IsZero);
+        floor.Step(6);
+        Assert.Single(floor.Payments());
+        Assert.True(floor.Store.GetWaiter(1)!.DemandShown);
+        Assert.Equal(Person.PersonState.Waiting, floor.Store.GetWaiter(1)!.State);
+
+        floor.Store.AddValue(purchase);
+        Assert.True(floor.RunUntil(() => floor.Payments().Count == 2));
+        Assert.Equal(floor.Payments()[0], floor.Payments()[1]);
+        Assert.False(floor.Store.GetWaiter(1)!.DemandShown);
+    }
+
+    [Fact]
+    public void A_purchase_short_of_the_size_takes_what_there_is_and_caps_every_later_purchase()
+    {
+        // At player level 1 with publicity 2 the last customer who can come is the builder, who buys three times.
+        using var floor = new StoreFixture(save => save.SetFactoryUpgradeLevel(DROperation.OperationType.Publicity, 2));
+        var customer = floor.SendCustomer();
+        Assert.Equal(CustomerSkillType.MultipleBuy, customer.DRCustomer!.SkillType);
+        Assert.Equal(3, customer.BuyTimes);
+
+        var small = new BigInteger(7);
+        floor.Store.AddValue(small);
+        Assert.True(floor.RunUntil(() => floor.Payments().Count == 1));
+        floor.Store.AddValue(floor.Store.MaxCapacity * 5);
+        Assert.True(floor.RunUntil(() => floor.Payments().Count == 3), "the builder did not make three purchases");
+        Assert.All(floor.Payments(), pay => Assert.Equal(small, pay));
+        Assert.True(floor.RunUntil(() => !customer.Available), "the builder never went home");
+    }
+
+    [Fact]
+    public void Each_purchase_of_a_multiple_buyer_is_paid_and_followed_by_a_pause_before_the_next()
+    {
+        using var floor = new StoreFixture(save =>
+        {
+            save.SetStorePrice(Plenty, 0);
+            save.SetFactoryUpgradeLevel(DROperation.OperationType.Publicity, 2);
+        });
+        var customer = floor.SendCustomer();
+        var orderSeconds = floor.Store.MaxCapacity.DivideFloat(floor.Store.OrderSpeed);
+        Assert.True(floor.RunUntil(() => floor.Payments().Count == 1));
+        floor.Step(orderSeconds + Store.PauseAfterPurchaseSeconds - 0.2);
+        Assert.Single(floor.Payments());
+        Assert.True(floor.RunUntil(() => floor.Payments().Count == 3));
+        Assert.Equal(Plenty - (floor.Store.MaxCapacity * 3), floor.Store.Storage);
+        Assert.Equal(VerticalDirection.UpToDown, customer.MoveDirection);
+    }
+}
