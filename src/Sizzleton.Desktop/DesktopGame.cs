@@ -75,7 +75,7 @@ internal static class DesktopGame
         try
         {
             GameRoot.Start(host);
-            return RunFrames(window, host, renderer, options, errors, logger);
+            return new DesktopFrameLoop(window, host, renderer, audio, logger).Run(options.Frames, options.ScreenshotPath, errors);
         }
         catch (Exception exception)
         {
@@ -87,63 +87,5 @@ internal static class DesktopGame
         {
             host.Shutdown();
         }
-    }
-
-    private static int RunFrames(DesktopWindow window, GameHost host, RaylibRenderBackend renderer, DesktopOptions options, TextWriter errors, ILogger logger)
-    {
-        var frame = 0;
-        var mainSceneReached = false;
-        var pacing = default(FramePacing);
-        while (!window.CloseRequested)
-        {
-            var next = FramePacing.For(window.Focused, window.Minimised);
-            if (next.TargetFps != pacing.TargetFps)
-            {
-                Raylib.SetTargetFPS(next.TargetFps);
-            }
-
-            if (next.Paused != pacing.Paused)
-            {
-                if (next.Paused)
-                {
-                    host.Time.Pause();
-                }
-                else
-                {
-                    host.Time.Resume();
-                }
-            }
-
-            pacing = next;
-            renderer.Fit = new ScreenFit(window.Width, window.Height);
-            renderer.CanvasColor = host.Stage.Camera.BackgroundColor.ToRaylib();
-            Raylib.BeginDrawing();
-            host.RunFrame();
-            window.Title = host.Localization.GetRawString(TitleTerm) ?? Title;
-            if (!mainSceneReached && host.Flow?.CurrentState is ProcedureMain)
-            {
-                mainSceneReached = true;
-                var sinceStart = DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime;
-                logger.LogInformation("{0} {1:0} ms after the process started.", MainSceneReachedLog, sinceStart.TotalMilliseconds);
-            }
-
-            frame++;
-            if (frame == options.Frames)
-            {
-                var saved = options.ScreenshotPath == null || Screenshot.Save(options.ScreenshotPath);
-                Raylib.EndDrawing();
-                if (!saved)
-                {
-                    errors.WriteLine($"could not write the screenshot '{options.ScreenshotPath}'");
-                    return ExitCode.ScreenshotFailed;
-                }
-
-                return ExitCode.Ok;
-            }
-
-            Raylib.EndDrawing();
-        }
-
-        return ExitCode.Ok;
     }
 }

@@ -14,6 +14,7 @@ internal sealed class RaylibAudioBackend : IAudioBackend, IDisposable
     private readonly Dictionary<string, Wave> decoded = new(StringComparer.Ordinal);
     private readonly List<RaylibVoice> voices = [];
     private readonly NullAudioBackend? silent;
+    private bool hushed;
 
     public RaylibAudioBackend(ILogger logger)
     {
@@ -26,6 +27,20 @@ internal sealed class RaylibAudioBackend : IAudioBackend, IDisposable
     }
 
     public bool IsSilent => silent != null;
+
+    /// <summary>Quiets the device without stopping anything, as while the window is minimised.</summary>
+    public bool Hushed
+    {
+        get => hushed;
+        set
+        {
+            hushed = value;
+            if (silent == null)
+            {
+                Raylib.SetMasterVolume(value ? 0f : 1f);
+            }
+        }
+    }
 
     public IAudioVoice? Play(string filePath, AudioPlayRequest request, out string? error)
     {

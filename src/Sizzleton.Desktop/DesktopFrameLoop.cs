@@ -1,0 +1,86 @@
+using System.Diagnostics;
+using Microsoft.Extensions.Logging;
+using Raylib_cs;
+using Sizzleton.Desktop.Audio;
+using Sizzleton.Desktop.Rendering;
+using Sizzleton.Desktop.Window;
+using Sizzleton.Host.Rendering;
+using Sizzleton.Host.Runtime;
+
+namespace Sizzleton.Desktop;
+
+/// <summary>
+/// Runs the host's frames in the window: paced by the window's state (slow in the background, paused
+/// and hushed while minimised), each drawn between the window's begin and end of frame.
+/// </summary>
+internal sealed class DesktopFrameLoop(DesktopWindow window, GameHost host, RaylibRenderBackend renderer, RaylibAudioBackend audio, ILogger logger)
+{
+    private FramePacing pacing;
+    private bool mainSceneReached;
+
+    /// <summary>Runs until the window closes, or until <paramref name="frames"/> frames, then saves the screenshot if asked.</summary>
+    public int Run(int? frames, string? screenshotPath, TextWriter errors)
+    {
+        for (var frame = 1; !window.CloseRequested; frame++)
+        {
+            Pace();
+            renderer.Fit = new ScreenFit(window.Width, window.Height);
+            renderer.CanvasColor = host.Stage.Camera.BackgroundColor.ToRaylib();
+            Raylib.BeginDrawing();
+            host.RunFrame();
+            window.Title = host.Localization.GetRawString(DesktopGame.TitleTerm) ?? DesktopGame.Title;
+            NoteMainScene();
+            if (frame == frames)
+            {
+                var saved = screenshotPath == null || Screenshot.Save(screenshotPath);
+                Raylib.EndDrawing();
+                if (!saved)
+                {
+                    errors.WriteLine($"could not write the screenshot '{screenshotPath}'");
+                    return ExitCode.ScreenshotFailed;
+                }
+
+                return ExitCode.Ok;
+            }
+
+            Raylib.EndDrawing();
+        }
+
+        return ExitCode.Ok;
+    }
+
+    private void Pace()
+    {
+        var next = FramePacing.For(window.Focused, window.Minimised);
+        if (next.TargetFps != pacing.TargetFps)
+        {
+            Raylib.SetTargetFPS(next.TargetFps);
+        }
+
+        if (next.Paused != pacing.Paused)
+        {
+            if (next.Paused)
+            {
+                host.Time.Pause();
+            }
+            else
+            {
+                host.Time.Resume();
+            }
+
+            audio.Hushed = next.Paused;
+        }
+
+        pacing = next;
+    }
+
+    private void NoteMainScene()
+    {
+        if (!mainSceneReached && host.Flow?.CurrentState is ProcedureMain)
+        {
+            mainSceneReached = true;
+            var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
+            logger.LogInformation("{0} {1:0} ms after the process started.", DesktopGame.MainSceneReachedLog, sinceStart.TotalMilliseconds);
+        }
+    }
+}
