@@ -1,0 +1,58 @@
+namespace Sizzleton.Tests.Floor;
+
+public sealed class StoreStorageTests
+{
+    [Theory]
+    [InlineData(0, 0, new int[0])]
+    [InlineData(1, 0, new[] { 0 })] // less than one purchase's worth still shows the first crate
+    [InlineData(20, 20, new[] { 0, 1, 2 })] // 20 is above 5 and 10 but not above 20
+    [InlineData(21, 21, new[] { 0, 1, 2, 3 })]
+    [InlineData(500, 101, new[] { 0, 1, 2, 3, 4, 5 })]
+    public void Piles_show_by_the_purchases_on_hand(long storage, long purchases, int[] shown) =>
+        Assert.Equal(
+            shown,
+            Enumerable.Range(0, StorePiles.Count).Where(k => StorePiles.Shown(k, new BigInteger(storage), new BigInteger(purchases))));
+
+    [Fact]
+    public void The_storage_is_saved_drawn_in_piles_and_found_again_when_the_restaurant_is_shown_again()
+    {
+        using var floor = new StoreFixture();
+        var price = floor.Store.Level!.Price;
+        floor.Store.AddValue(price * 20);
+        Assert.Equal(price * 20, GameEntry.Storage.GetStorePrice(0));
+        Assert.Equal([0, 1, 2], ShownPiles(floor));
+        Assert.Equal((price * 20).CustomString(), floor.Store.Node.Find(Store.StorageTextPath)!.GetComponent<Host.Rendering.Label>()!.Text);
+
+        floor.Store.AddValue(-(price * 20));
+        Assert.Empty(ShownPiles(floor));
+        floor.Store.AddValue(price * 6);
+
+        floor.Store.OnHide();
+        Assert.Empty(ShownPiles(floor));
+        floor.Store.OnShow(floor.FloorId);
+        Assert.Equal(price * 6, floor.Store.Storage);
+        Assert.Equal([0, 1], ShownPiles(floor));
+    }
+
+    [Fact]
+    public void The_level_up_hint_shows_when_the_next_level_is_affordable_at_the_current_cost()
+    {
+        using var floor = new StoreFixture();
+        var next = DRResturantLevel.GetByLevel(2)!.Price;
+        var tip = floor.Store.Node.Find(Store.LevelUpTipPath)!;
+        floor.Store.UpdateTips(next - 1);
+        Assert.False(tip.ActiveSelf);
+        floor.Store.UpdateTips(next);
+        Assert.True(tip.ActiveSelf);
+
+        Global.VipCost = 0.2f;
+        floor.Store.UpdateTips(next.Multiply(0.8f));
+        Assert.True(tip.ActiveSelf);
+        Global.VipCost = 1f;
+        floor.Store.UpdateTips(next.Multiply(0.8f));
+        Assert.False(tip.ActiveSelf);
+    }
+
+    private static List<int> ShownPiles(StoreFixture floor) =>
+        [.. Enumerable.Range(0, StorePiles.Count).Where(k => floor.Store.Node.Find(Store.SaleCabinetPath + "/" + StorePiles.Name(k))!.ActiveSelf)];
+}
