@@ -30,7 +30,7 @@ public static class ElevatorTemplate
     public const string TipsPath = "Tips";
     public const string BurgersPath = "Cabin/Burgers";
 
-    public static readonly Vector2 PileSize = new(0.56f, 0.45f);
+    public static readonly Vector2 PileSize = new(0.76f, 0.6f);
 
     private const float CabinHalfWidth = 0.85f;
     private const float CabinHeight = 2.1f;
@@ -38,7 +38,7 @@ public static class ElevatorTemplate
     private const float DrumY = CabinTop + 0.5f;
     private const float DrumSize = 0.56f;
     private const float RopeX = 0.25f;
-    private const float CapacityY = -CabinTop - 0.22f;
+    private const float CapacityY = -CabinTop - 0.26f;
 
     /// <summary>A fresh elevator tree with its <see cref="Elevator"/> on the root.</summary>
     public static Node Build()
@@ -49,20 +49,22 @@ public static class ElevatorTemplate
         TemplateNodes.Sprite(root, DrumPath, TexturePaths.Elevator.Drum, 0f, DrumY, DrumSize, DrumSize);
 
         var cabin = TemplateNodes.Child(root, "Cabin");
+
+        // The caps sit behind the cabin and show only where they stick out, as guides gripping the shaft.
+        TemplateNodes.Sprite(cabin, "Mask_Up", TexturePaths.Elevator.MaskUp, 0f, CabinTop - 0.1f, 2.0f, 0.4f);
+        TemplateNodes.Sprite(cabin, "Mask_Down", TexturePaths.Elevator.MaskDown, 0f, -CabinTop + 0.1f, 2.0f, 0.4f);
         TemplateNodes.Sprite(cabin, "Cabin_L", TexturePaths.Elevator.CabinDefault, -CabinHalfWidth / 2f, 0f, CabinHalfWidth, CabinHeight);
         TemplateNodes.Sprite(cabin, "Cabin_R", TexturePaths.Elevator.CabinDefault, CabinHalfWidth / 2f, 0f, CabinHalfWidth, CabinHeight).FlipX = true;
         TemplateNodes.Child(cabin, "Burgers");
-        TemplateNodes.Sprite(cabin, "Mask_Up", TexturePaths.Elevator.MaskUp, 0f, CabinTop - 0.08f, 1.84f, 0.46f);
-        TemplateNodes.Sprite(cabin, "Mask_Down", TexturePaths.Elevator.MaskDown, 0f, -CabinTop + 0.08f, 1.84f, 0.46f);
         TemplateNodes.Sprite(cabin, "Board_L", TexturePaths.Elevator.BoardDefault, -0.42f, CabinTop + 0.12f, 0.84f, 0.37f);
         TemplateNodes.Sprite(cabin, "Board_R", TexturePaths.Elevator.BoardDefault, 0.42f, CabinTop + 0.12f, 0.84f, 0.37f).FlipX = true;
 
         var capacity = TemplateNodes.Child(root, "Capacity", 0f, CapacityY);
-        TemplateNodes.Sprite(capacity, "Back", TexturePaths.Elevator.CapacityBack, 0f, 0f, 1.44f, 0.26f);
-        var fill = TemplateNodes.Sprite<Image>(capacity, "Fill", TexturePaths.Elevator.CapacityFill, 0f, 0f, 1.36f, 0.18f);
+        TemplateNodes.Sprite(capacity, "Back", TexturePaths.Elevator.CapacityBack, 0f, 0f, 1.56f, 0.32f);
+        var fill = TemplateNodes.Sprite<Image>(capacity, "Fill", TexturePaths.Elevator.CapacityFill, 0f, 0f, 1.47f, 0.23f);
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillAmount = 0f;
-        TemplateNodes.Label(capacity, "Text", 0f, 0.01f, 1.36f, 0.24f, 20f, Color.White).Text = "0";
+        TemplateNodes.Label(capacity, "Text", 0f, 0.01f, 1.47f, 0.3f, 26f, Color.White).Text = "0";
 
         TemplateNodes.Sprite(root, TipsPath, TexturePaths.Line.LevelUpTip, 0.78f, CapacityY + 0.3f, 0.36f, 0.36f).Node.SetActive(false);
         ManualButton(root);
