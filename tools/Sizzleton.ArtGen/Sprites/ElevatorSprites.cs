@@ -4,13 +4,16 @@ using SkiaSharp;
 namespace Sizzleton.ArtGen.Sprites;
 
 /// <summary>
-/// The elevator at 200 px per unit: one cabin side (0.75 x 1.5 units, mirrored for the other side) and one
+/// The elevator at 200 px per unit: one cabin side (0.85 x 2.1 units, mirrored for the other side) and one
 /// half of the top board per factory-upgrade level, each level a richer paint, with their upgrade icons;
 /// the winch drum, the tiling rope, the shaft-end masks, the ground-floor pole, the call button and the
 /// capacity bar.
 /// </summary>
 internal sealed class ElevatorSprites : ISpriteFamily
 {
+    private const int CabinWidth = 170;
+    private const float CabinHeight = 420;
+
     private static readonly (SKColor Paint, SKColor Trim)[] Levels =
     [
         (new(0xC8, 0x8C, 0x5A), new(0x8A, 0x5A, 0x34)),
@@ -28,7 +31,7 @@ internal sealed class ElevatorSprites : ISpriteFamily
         for (var level = 1; level <= Levels.Length; level++)
         {
             var (paint, trim) = Levels[level - 1];
-            sink.Sprite($"Scene/Elevator_Cabin_{level}", 150, 300, c => DrawCabinSide(c, paint, trim));
+            sink.Sprite($"Scene/Elevator_Cabin_{level}", CabinWidth, (int)CabinHeight, c => DrawCabinSide(c, paint, trim));
             sink.Sprite($"Scene/Elevator_Board_{level}", 160, 70, c => DrawBoardHalf(c, paint, trim));
             var shown = level;
             sink.Sprite($"Ui/U_Icon_Elevator{level:00}", 200, 200, c =>
@@ -36,11 +39,11 @@ internal sealed class ElevatorSprites : ISpriteFamily
                 Cards.Upgrade(c, shown);
                 c.Save();
                 c.Translate(100, 22);
-                c.Scale(0.48f);
-                c.Translate(-150, 0);
+                c.Scale(0.38f);
+                c.Translate(-CabinWidth, 0);
                 DrawCabinSide(c, paint, trim);
                 c.Scale(-1, 1);
-                c.Translate(-300, 0);
+                c.Translate(-2 * CabinWidth, 0);
                 DrawCabinSide(c, paint, trim);
                 c.Restore();
             });
@@ -56,19 +59,20 @@ internal sealed class ElevatorSprites : ISpriteFamily
         sink.Sprite("Scene/Elevator_CapacityFill", 230, 30, c => Ink.RoundRect(c, new SKRect(1, 1, 229, 29), 13, Palette.Mustard, 0, 0.2f));
     }
 
-    /// <summary>The left half of the cabin; its inner edge is the right side of the canvas.</summary>
+    /// <summary>The left half of the cabin; its inner edge is the right side of the canvas, left open so the halves join.</summary>
     private static void DrawCabinSide(SKCanvas canvas, SKColor paint, SKColor trim)
     {
-        Ink.RoundRect(canvas, new SKRect(8, 4, 170, 40), 14, trim, 4);
-        Ink.RoundRect(canvas, new SKRect(14, 30, 160, 290), 12, paint, 5, 0.1f);
-        Ink.RoundRect(canvas, new SKRect(36, 60, 170, 250), 4, Ink.Darken(paint, 0.35f), 4, 0);
-        Ink.RoundRect(canvas, new SKRect(8, 252, 170, 296), 10, trim, 4);
-        foreach (var y in new[] { 46f, 270f })
+        const float h = CabinHeight;
+        Ink.RoundRect(canvas, new SKRect(8, 4, 190, 50), 16, trim, 4);
+        Ink.RoundRect(canvas, new SKRect(14, 38, 184, h - 12), 12, paint, 5, 0.1f);
+        Ink.RoundRect(canvas, new SKRect(38, 74, 190, h - 66), 4, Ink.Darken(paint, 0.35f), 4, 0);
+        Ink.RoundRect(canvas, new SKRect(8, h - 58, 190, h - 4), 12, trim, 4);
+        foreach (var y in new[] { 58f, h - 30 })
         {
             Ink.Dot(canvas, 28, y, 5, Ink.Darken(trim, 0.3f));
         }
 
-        Ink.Line(canvas, 24, 80, 24, 230, Ink.Lighten(paint, 0.3f), 6);
+        Ink.Line(canvas, 25, 96, 25, h - 90, Ink.Lighten(paint, 0.3f), 6);
     }
 
     private static void DrawBoardHalf(SKCanvas canvas, SKColor paint, SKColor trim)

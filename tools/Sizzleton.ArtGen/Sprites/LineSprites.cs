@@ -4,9 +4,9 @@ using SkiaSharp;
 namespace Sizzleton.ArtGen.Sprites;
 
 /// <summary>
-/// A production line: the kitchen backdrops (7.6 x 3.3 units at 100 px per unit, one per group of four
+/// A production line: the kitchen backdrops (7.2 x 3.3 units at 100 px per unit, one per group of four
 /// lines), and at 200 px per unit the assembly table, the show board, the cabinet and its glass, the lock
-/// shutter (100 px per unit, 7 x 3 units) and sign, and the world buttons the lines, elevator and restaurant share.
+/// shutter (100 px per unit, 7.2 x 3.3 units) and sign, and the world buttons the lines, elevator and restaurant share.
 /// </summary>
 internal sealed class LineSprites : ISpriteFamily
 {
@@ -27,17 +27,17 @@ internal sealed class LineSprites : ISpriteFamily
         {
             var look = Backdrops[i];
             var seed = i;
-            sink.Sprite($"Scene/S_Scene{i + 1}", 760, 330, c => DrawBackdrop(c, look.Tile, look.Grout, look.Accent, seed));
+            sink.Sprite($"Scene/S_Scene{i + 1}", 720, 330, c => DrawBackdrop(c, look.Tile, look.Grout, look.Accent, seed));
         }
 
-        sink.Sprite("Scene/Line_Table", 260, 130, DrawTable);
+        sink.Sprite("Scene/Line_Table", 260, 160, DrawTable);
         sink.Sprite("Scene/Line_ShowBoard", 180, 150, DrawShowBoard);
-        sink.Sprite("Scene/Line_Cabinet", 200, 270, DrawCabinet);
-        sink.Sprite("Scene/Line_CabinetGlass", 170, 220, DrawGlass);
-        sink.Sprite("Scene/Line_LockFrame", 700, 300, DrawShutter);
-        sink.Sprite("Scene/Line_LockPanel", 520, 240, DrawLockPanel);
+        sink.Sprite("Scene/Line_Cabinet", 180, 300, DrawCabinet);
+        sink.Sprite("Scene/Line_CabinetGlass", 160, 280, DrawGlass);
+        sink.Sprite("Scene/Line_LockFrame", 720, 330, DrawShutter);
+        sink.Sprite("Scene/Line_LockPanel", 640, 340, DrawLockPanel);
         sink.Sprite("Scene/Line_MakeButton", 180, 180, DrawMakeButton);
-        sink.Sprite("Scene/Line_MakeButtonShine", 180, 180, DrawShine);
+        sink.Sprite("Scene/Line_MakeButtonShine", 60, 190, DrawShine);
         sink.Sprite("Scene/Line_MakeButtonMask", 180, 180, c => Ink.Dot(c, 90, 86, 76, SKColors.White));
         sink.Sprite("Scene/Floor_LevelUpButton", 220, 110, DrawLevelUpButton);
         sink.Sprite("Scene/Floor_LevelUpTip", 64, 64, c => Icons.Arrow(c, 32, 32, 26, Palette.Mint));
@@ -47,7 +47,7 @@ internal sealed class LineSprites : ISpriteFamily
 
     private static void DrawBackdrop(SKCanvas canvas, SKColor tile, SKColor grout, SKColor accent, int seed)
     {
-        var area = new SKRect(0, 0, 760, 330);
+        var area = new SKRect(0, 0, 720, 330);
         using (var fill = Brush.Vertical(area, Ink.Lighten(tile, 0.2f), tile))
         {
             canvas.DrawRect(area, fill);
@@ -55,12 +55,12 @@ internal sealed class LineSprites : ISpriteFamily
 
         for (var y = 40f; y < 280; y += 40)
         {
-            Ink.Line(canvas, 0, y, 760, y, grout, 3);
+            Ink.Line(canvas, 0, y, 720, y, grout, 3);
         }
 
         for (var row = 0; row < 6; row++)
         {
-            for (var x = row % 2 * 30f; x < 760; x += 60)
+            for (var x = row % 2 * 30f; x < 720; x += 60)
             {
                 Ink.Line(canvas, x, row * 40 + 40, x, row * 40 + 80, grout, 3);
             }
@@ -77,42 +77,42 @@ internal sealed class LineSprites : ISpriteFamily
             Ink.RoundRect(canvas, new SKRect(x + 4, 96 - h - 8, x + 28, 96 - h + 2), 3, Palette.WoodDark, 3);
         }
 
-        using (var hood = Ink.Polygon(new(380, 30), new(560, 30), new(600, 110), new(340, 110)))
+        using (var hood = Ink.Polygon(new(360, 30), new(530, 30), new(570, 110), new(320, 110)))
         {
             Ink.Shape(canvas, hood, Palette.Steel, 4);
         }
 
-        Ink.RoundRect(canvas, new SKRect(420, 0, 520, 34), 4, Palette.SteelDark, 4);
-        Ink.RoundRect(canvas, new SKRect(336, 104, 604, 120), 6, accent, 4);
-        Ink.Circle(canvas, 680, 80, 34, Palette.Cream, 5);
-        Ink.Line(canvas, 680, 80, 680, 58, Palette.Outline, 4);
-        Ink.Line(canvas, 680, 80, 696, 88, Palette.Outline, 4);
-        var floor = new SKRect(0, 276, 760, 330);
+        Ink.RoundRect(canvas, new SKRect(395, 0, 495, 34), 4, Palette.SteelDark, 4);
+        Ink.RoundRect(canvas, new SKRect(316, 104, 574, 120), 6, accent, 4);
+        Ink.Circle(canvas, 650, 80, 34, Palette.Cream, 5);
+        Ink.Line(canvas, 650, 80, 650, 58, Palette.Outline, 4);
+        Ink.Line(canvas, 650, 80, 666, 88, Palette.Outline, 4);
+        var floor = new SKRect(0, 276, 720, 330);
         using (var slab = Brush.Vertical(floor, Ink.Darken(grout, 0.1f), Ink.Darken(grout, 0.25f)))
         {
             canvas.DrawRect(floor, slab);
         }
 
-        Ink.Line(canvas, 0, 277, 760, 277, Palette.Outline.WithAlpha(150), 4);
+        Ink.Line(canvas, 0, 277, 720, 277, Palette.Outline.WithAlpha(150), 4);
         using var stripe = Brush.Fill(accent.WithAlpha(160));
-        for (var x = 0f; x < 760; x += 76)
+        for (var x = 0f; x < 720; x += 72)
         {
-            canvas.DrawRect(new SKRect(x, 296, x + 38, 306), stripe);
+            canvas.DrawRect(new SKRect(x, 296, x + 36, 306), stripe);
         }
     }
 
     private static void DrawTable(SKCanvas canvas)
     {
-        var top = new SKRect(8, 14, 252, 44);
-        using (var silhouette = Brush.RoundRect(new SKRect(8, 14, 252, 124), 10))
+        var top = new SKRect(8, 14, 252, 50);
+        using (var silhouette = Brush.RoundRect(new SKRect(8, 14, 252, 154), 10))
         {
             Brush.ShadowOf(canvas, silhouette, 5, 5);
         }
 
-        Ink.RoundRect(canvas, new SKRect(22, 40, 238, 124), 8, Palette.Steel, 4);
+        Ink.RoundRect(canvas, new SKRect(22, 44, 238, 154), 8, Palette.Steel, 4);
         foreach (var x in new[] { 76f, 130f, 184f })
         {
-            Ink.Line(canvas, x, 50, x, 116, Palette.SteelDark, 3);
+            Ink.Line(canvas, x, 56, x, 144, Palette.SteelDark, 3);
         }
 
         Ink.RoundRect(canvas, top, 10, Palette.Wood, 4);
@@ -130,33 +130,33 @@ internal sealed class LineSprites : ISpriteFamily
 
     private static void DrawCabinet(SKCanvas canvas)
     {
-        var body = new SKRect(8, 8, 192, 262);
+        var body = new SKRect(8, 8, 172, 292);
         Brush.Plate(canvas, body, 18, new SKColor(0xF0, 0x6A, 0x4E), Palette.KetchupDark, 5, 6);
-        Ink.RoundRect(canvas, new SKRect(22, 30, 178, 244), 10, new SKColor(0xFF, 0xF4, 0xE4), 4, 0.06f);
-        foreach (var y in new[] { 100f, 172f })
+        Ink.RoundRect(canvas, new SKRect(20, 32, 160, 276), 10, new SKColor(0xFF, 0xF4, 0xE4), 4, 0.06f);
+        foreach (var y in new[] { 112f, 194f })
         {
-            Ink.RoundRect(canvas, new SKRect(22, y, 178, y + 8), 2, Palette.Steel, 3);
+            Ink.RoundRect(canvas, new SKRect(20, y, 160, y + 8), 2, Palette.Steel, 3);
         }
 
-        Ink.RoundRect(canvas, new SKRect(60, 12, 140, 28), 6, Palette.Mustard, 3);
+        Ink.RoundRect(canvas, new SKRect(54, 12, 126, 28), 6, Palette.Mustard, 3);
     }
 
     private static void DrawGlass(SKCanvas canvas)
     {
-        var pane = new SKRect(4, 4, 166, 216);
+        var pane = new SKRect(4, 4, 156, 276);
         using var glass = Brush.Fill(Palette.Glass.WithAlpha(90));
         canvas.DrawRoundRect(pane, 10, 10, glass);
         using var glint = Brush.Stroke(new SKColor(255, 255, 255, 170), 10);
-        canvas.DrawLine(30, 180, 90, 30, glint);
-        canvas.DrawLine(60, 196, 110, 70, glint);
+        canvas.DrawLine(30, 230, 90, 40, glint);
+        canvas.DrawLine(60, 250, 110, 90, glint);
         using var frame = Brush.Stroke(Palette.SteelDark, 5);
         canvas.DrawRoundRect(pane, 10, 10, frame);
-        Ink.RoundRect(canvas, new SKRect(146, 90, 158, 130), 5, Palette.Steel, 3);
+        Ink.RoundRect(canvas, new SKRect(136, 116, 148, 164), 5, Palette.Steel, 3);
     }
 
     private static void DrawShutter(SKCanvas canvas)
     {
-        var area = new SKRect(0, 0, 700, 300);
+        var area = new SKRect(0, 0, 720, 330);
         using (var fill = Brush.Vertical(area, new SKColor(0xB8, 0xBE, 0xC8), new SKColor(0x8C, 0x94, 0xA0)))
         {
             canvas.DrawRect(area, fill);
@@ -164,31 +164,31 @@ internal sealed class LineSprites : ISpriteFamily
 
         for (var y = 20f; y < 300; y += 24)
         {
-            Ink.Line(canvas, 0, y, 700, y, new SKColor(0x6E, 0x76, 0x82), 4);
-            Ink.Line(canvas, 0, y + 4, 700, y + 4, new SKColor(255, 255, 255, 70), 3);
+            Ink.Line(canvas, 0, y, 720, y, new SKColor(0x6E, 0x76, 0x82), 4);
+            Ink.Line(canvas, 0, y + 4, 720, y + 4, new SKColor(255, 255, 255, 70), 3);
         }
 
-        Ink.RoundRect(canvas, new SKRect(0, 0, 700, 22), 0, Palette.SteelDark, 4, 0);
+        Ink.RoundRect(canvas, new SKRect(0, 0, 720, 22), 0, Palette.SteelDark, 4, 0);
         using var hazard = Brush.Fill(Palette.Mustard);
         using var dark = Brush.Fill(new SKColor(0x3A, 0x34, 0x30));
-        canvas.DrawRect(new SKRect(0, 276, 700, 300), hazard);
-        for (var x = -20f; x < 700; x += 40)
+        canvas.DrawRect(new SKRect(0, 304, 720, 330), hazard);
+        for (var x = -20f; x < 720; x += 40)
         {
-            using var band = Ink.Polygon(new(x, 300), new(x + 20, 276), new(x + 36, 276), new(x + 16, 300));
+            using var band = Ink.Polygon(new(x, 330), new(x + 20, 304), new(x + 36, 304), new(x + 16, 330));
             canvas.DrawPath(band, dark);
         }
 
-        Ink.RoundRect(canvas, new SKRect(320, 250, 380, 268), 6, Palette.SteelDark, 3);
+        Ink.RoundRect(canvas, new SKRect(330, 280, 390, 298), 6, Palette.SteelDark, 3);
     }
 
     private static void DrawLockPanel(SKCanvas canvas)
     {
-        var sign = new SKRect(10, 26, 510, 230);
-        Ink.Line(canvas, 120, 4, 130, 30, Palette.SteelDark, 5);
-        Ink.Line(canvas, 400, 4, 390, 30, Palette.SteelDark, 5);
-        Brush.Plate(canvas, sign, 34, Palette.Wood, Palette.WoodDark, 5, 8);
-        Ink.RoundRect(canvas, SKRect.Inflate(sign, -16, -16), 24, Palette.Cream, 3, 0.05f);
-        Padlock(canvas, 60, 128, 0.7f);
+        var sign = new SKRect(10, 30, 630, 330);
+        Ink.Line(canvas, 150, 4, 160, 34, Palette.SteelDark, 5);
+        Ink.Line(canvas, 490, 4, 480, 34, Palette.SteelDark, 5);
+        Brush.Plate(canvas, sign, 40, Palette.Wood, Palette.WoodDark, 5, 8);
+        Ink.RoundRect(canvas, SKRect.Inflate(sign, -18, -18), 28, Palette.Cream, 3, 0.05f);
+        Padlock(canvas, 80, 110, 0.8f);
     }
 
     private static void Padlock(SKCanvas canvas, float cx, float cy, float s)
@@ -216,11 +216,9 @@ internal sealed class LineSprites : ISpriteFamily
 
     private static void DrawShine(SKCanvas canvas)
     {
-        using var band = Ink.Polygon(new(60, 0), new(100, 0), new(60, 180), new(20, 180));
+        using var band = Ink.Polygon(new(30, 0), new(60, 0), new(30, 190), new(0, 190));
         using var paint = Brush.Fill(new SKColor(255, 255, 255, 150));
         canvas.DrawPath(band, paint);
-        using var thin = Ink.Polygon(new(112, 0), new(126, 0), new(86, 180), new(72, 180));
-        canvas.DrawPath(thin, paint);
     }
 
     private static void DrawLevelUpButton(SKCanvas canvas)
