@@ -25,7 +25,7 @@ internal sealed class HudSprites : ISpriteFamily
         sink.Sprite("Ui/Hud_LevelBadge", 120, 120, c => Icons.Star(c, 60, 62, 54, Palette.Mustard));
         sink.Sprite("Ui/Hud_LevelBarBack", 200, 44, c => Ink.RoundRect(c, new SKRect(4, 4, 196, 40), 18, new SKColor(0x4A, 0x36, 0x2A), 4, 0));
         sink.Sprite("Ui/Hud_LevelBarFill", 192, 36, c => Ink.RoundRect(c, new SKRect(1, 1, 191, 35), 17, Palette.Mint, 0, 0.2f));
-        sink.Sprite("Ui/Hud_LevelUpButton", 120, 120, c => RoundButton(c, Palette.Mint, c2 => Icons.Arrow(c2, 60, 56, 30, Palette.Cream)));
+        sink.Sprite("Ui/Hud_LevelUpButton", 376, 152, DrawLevelUpPill);
         sink.Sprite("Ui/Hud_TabBar", 120, 120, c => Brush.Plate(c, new SKRect(4, 8, 116, 140), 40, Palette.Wood, Palette.WoodDark, 5, 0));
         sink.Sprite("Ui/Hud_TabSelected", 120, 120, c => Brush.Plate(c, new SKRect(8, 8, 112, 112), 36, Palette.Mustard, Palette.MustardDark, 5, 4));
         sink.Sprite("Ui/Tab_Home", 128, 128, DrawHome);
@@ -34,10 +34,10 @@ internal sealed class HudSprites : ISpriteFamily
         sink.Sprite("Ui/Tab_Upgrade", 128, 128, DrawUpgrade);
         sink.Sprite("Ui/Tab_Rebuild", 128, 128, DrawRebuild);
         sink.Sprite("Ui/Tab_Shop", 128, 128, DrawShop);
-        sink.Sprite("Ui/Hud_CustomerButtonBack", 200, 200, c => RoundButton(c, Palette.Ketchup, null, 200));
+        sink.Sprite("Ui/Hud_CustomerButtonBack", 200, 200, c => RoundButton(c, Palette.Ketchup, 200));
         sink.Sprite("Ui/Hud_CustomerButtonFace", 140, 140, DrawBell);
         sink.Sprite("Ui/Hud_CustomerRing", 200, 200, DrawRing);
-        sink.Sprite("Ui/Hud_CustomerShadow", 160, 60, c => Ink.RoundRect(c, new SKRect(4, 4, 156, 56), 26, new SKColor(0x3A, 0x26, 0x1C, 0xB0), 0, 0));
+        sink.Sprite("Ui/Hud_CustomerShadow", 256, 256, DrawHalo);
         sink.Sprite("Ui/Hud_CustomerCollection", 128, 128, DrawCollection);
         sink.Sprite("Ui/Hud_Badge", 40, 40, c => Ink.Circle(c, 20, 20, 16, Palette.Ketchup, 3.5f));
         sink.Sprite("Ui/Hud_VipPanel", 240, 120, c => Brush.Plate(c, new SKRect(6, 6, 234, 110), 36, Purple, Ink.Darken(Purple, 0.25f), 5, 6));
@@ -48,10 +48,30 @@ internal sealed class HudSprites : ISpriteFamily
         sink.Sprite("Ui/Hud_Bonus", 160, 200, DrawBonus);
     }
 
-    private static void RoundButton(SKCanvas canvas, SKColor face, Action<SKCanvas>? symbol, float size = 120)
-    {
+    private static void RoundButton(SKCanvas canvas, SKColor face, float size) =>
         Ink.RoundFace(canvas, size / 2, size * 0.47f, size * 0.42f, face);
-        symbol?.Invoke(canvas);
+
+    /// <summary>A wide green pill for a captioned button, with sparkles at its ends to say "level up".</summary>
+    private static void DrawLevelUpPill(SKCanvas canvas)
+    {
+        var body = new SKRect(8, 8, 368, 128);
+        using (var shape = Brush.RoundRect(body, 60))
+        {
+            Brush.ShadowOf(canvas, shape, 8, 6);
+        }
+
+        Ink.RoundRect(canvas, new SKRect(8, 20, 368, 142), 60, Palette.MintDark, 6, 0);
+        Ink.RoundRect(canvas, body, 60, Palette.Mint, 6, 0.15f);
+        Brush.Shine(canvas, body, 60, 90);
+        Icons.Twinkle(canvas, 44, 40, 16, SKColors.White);
+        Icons.Twinkle(canvas, 334, 100, 12, SKColors.White);
+    }
+
+    /// <summary>The soft dark disc behind the customer call that pulses when a customer is called.</summary>
+    private static void DrawHalo(SKCanvas canvas)
+    {
+        using var halo = Brush.Radial(new SKPoint(128, 128), 126, new SKColor(0x3A, 0x1E, 0x10, 0x90), new SKColor(0x3A, 0x1E, 0x10, 0));
+        canvas.DrawCircle(128, 128, 126, halo);
     }
 
     private static void DrawHome(SKCanvas canvas)
@@ -158,7 +178,7 @@ internal sealed class HudSprites : ISpriteFamily
 
     private static void DrawVipButton(SKCanvas canvas)
     {
-        RoundButton(canvas, Purple, null, 160);
+        RoundButton(canvas, Purple, 160);
         using var crown = Ink.Polygon(new(36, 104), new(30, 46), new(56, 72), new(80, 36), new(104, 72), new(130, 46), new(124, 104));
         Ink.Shape(canvas, crown, Icons.Gold, 5);
         Ink.Circle(canvas, 80, 88, 8, Palette.Ketchup, 3);
@@ -166,7 +186,7 @@ internal sealed class HudSprites : ISpriteFamily
 
     private static void DrawAdEarning(SKCanvas canvas)
     {
-        RoundButton(canvas, Palette.Berry, null, 160);
+        RoundButton(canvas, Palette.Berry, 160);
         Ink.RoundRect(canvas, new SKRect(34, 44, 118, 104), 12, Palette.Cream, 5);
         using var play = Ink.Polygon(new(66, 56), new(94, 74), new(66, 92));
         Ink.Shape(canvas, play, Palette.Ketchup, 4);
