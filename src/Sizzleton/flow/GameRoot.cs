@@ -16,8 +16,11 @@ public static class GameRoot
     public const string BuildInfoAsset = AssetUtility.ConfigDir + "BuildInfo.json";
     public const string DeviceModelConfigAsset = AssetUtility.ConfigDir + "DeviceModelConfig.json";
 
-    /// <summary>Display groups of the forms, back to front, as the form table names them.</summary>
-    public static readonly IReadOnlyList<string> UIGroups = ["HUD", "Page", "Dialog", "Tip"];
+    /// <summary>
+    /// Display groups of the forms, back to front, as the form table names them. Pages lie under the HUD, so the
+    /// status and tab bars stay on top of whichever page a tab opened; dialogs and tips cover both.
+    /// </summary>
+    public static readonly IReadOnlyList<string> UIGroups = ["Page", "HUD", "Dialog", "Tip"];
 
     public static FlowMachine Start(GameHost host)
     {

@@ -51,7 +51,7 @@ public sealed partial class GameForm
     /// </summary>
     public void UpdateCustomerButtonStatus(int cnt)
     {
-        var limit = DataTableExtension.Table<DRRebuild>().GetDataRow(row => row.Level == RebuildLevel)?.MaxCustomer ?? DefaultMaxCustomer;
+        var limit = DataTableExtension.Table<DRRebuild>().GetDataRow(RebuildLevel)?.MaxCustomer ?? DefaultMaxCustomer;
         var open = cnt < limit;
         CustomerButton.Interactable = open;
         customerBackground.Color = open ? Color.White : DisabledTint;

@@ -12,6 +12,9 @@ public static class UIForms
         ArgumentNullException.ThrowIfNull(templates);
         ArgumentNullException.ThrowIfNull(forms);
         Register<GameForm>(templates, forms, UIFormId.GameForm, GameFormTemplate.Build);
+        Register<TipMessageForm>(templates, forms, UIFormId.TipMessageForm, TipMessageFormTemplate.Build);
+        Register<WarningForm>(templates, forms, UIFormId.WarningForm, WarningFormTemplate.Build);
+        Register<ReviewForm>(templates, forms, UIFormId.ReviewForm, ReviewFormTemplate.Build);
     }
 
     /// <summary>The template asset of a form; every row of the form table names its asset after its id.</summary>

@@ -6,6 +6,8 @@ internal sealed class RecordingSdkBridge : ISdkBridge
 
     public List<(int PlayerLevel, int AwaySeconds)> OfflineRewards { get; } = [];
 
+    public List<int> SubmittedScores { get; } = [];
+
     public static RecordingSdkBridge Install()
     {
         var bridge = new RecordingSdkBridge();
@@ -31,9 +33,7 @@ internal sealed class RecordingSdkBridge : ISdkBridge
 
     public void SendPlayerLevelMessage(string msg) => PlayerLevels.Add(msg);
 
-    public void SubmitScore(int score)
-    {
-    }
+    public void SubmitScore(int score) => SubmittedScores.Add(score);
 
     public void SendOfflineRewardEvent(int playerLevel, int awaySeconds) => OfflineRewards.Add((playerLevel, awaySeconds));
 }

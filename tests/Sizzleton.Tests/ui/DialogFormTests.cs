@@ -1,0 +1,79 @@
+using Sizzleton.Host.Headless;
+
+namespace Sizzleton.Tests.Ui;
+
+public sealed class DialogFormTests
+{
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Confirming_the_rebuild_answers_with_the_flag_once_and_the_dialog_goes(bool flag)
+    {
+        using var game = new HudGame();
+        var answers = new List<bool>();
+        GameEntry.Event.Subscribe(RebuildEvent.EventId, (_, e) => answers.Add(((RebuildEvent)e).RebuildFlag));
+        var warning = game.Open<WarningForm>(UIFormId.WarningForm, flag);
+        game.RunSeconds(0.5);
+
+        warning.ConfirmButton.Click();
+        warning.ConfirmButton.Click();
+        game.RunSeconds(0.6);
+
+        Assert.Equal([flag], answers);
+        Assert.Null(HudGame.Find<WarningForm>(UIFormId.WarningForm));
+    }
+
+    [Fact]
+    public void The_rebuild_dialogs_close_button_closes_it_without_an_answer()
+    {
+        using var game = new HudGame();
+        var answers = 0;
+        GameEntry.Event.Subscribe(RebuildEvent.EventId, (_, _) => answers++);
+        var warning = game.Open<WarningForm>(UIFormId.WarningForm, true);
+
+        warning.CloseButton!.Click();
+        game.RunSeconds(0.6);
+
+        Assert.Equal(0, answers);
+        Assert.Null(HudGame.Find<WarningForm>(UIFormId.WarningForm));
+    }
+
+    [Fact]
+    public void A_rating_without_a_star_sends_nothing_and_the_dialog_stays()
+    {
+        var bridge = RecordingSdkBridge.Install();
+        using var game = new HudGame();
+        var review = game.Open<ReviewForm>(UIFormId.ReviewForm);
+        game.RunSeconds(0.5);
+        Assert.False(review.SubmitButton.Interactable);
+
+        game.Headless.Tap("Dialog/ReviewForm/" + ReviewFormTemplate.SubmitButton);
+        game.RunSeconds(0.6);
+
+        Assert.Empty(bridge.SubmittedScores);
+        Assert.False(GameEntry.Storage.GetReviewFlag());
+        Assert.Same(review, HudGame.Find<ReviewForm>(UIFormId.ReviewForm));
+    }
+
+    [Fact]
+    public void Four_stars_light_four_and_submitting_sends_them_marks_the_review_and_closes()
+    {
+        var bridge = RecordingSdkBridge.Install();
+        using var game = new HudGame();
+        var review = game.Open<ReviewForm>(UIFormId.ReviewForm);
+        game.RunSeconds(0.5);
+
+        game.Headless.Tap("Dialog/ReviewForm/" + ReviewFormTemplate.Star(2));
+        game.Headless.Tap("Dialog/ReviewForm/" + ReviewFormTemplate.Star(4));
+        game.Headless.RunFrames(2);
+        var lit = Enumerable.Range(1, ReviewFormTemplate.StarCount).Select(k => review.Root.IsShownAt(ReviewFormTemplate.Star(k) + "/Image"));
+        Assert.Equal([true, true, true, true, false], lit);
+
+        game.Headless.Tap("Dialog/ReviewForm/" + ReviewFormTemplate.SubmitButton);
+        game.RunSeconds(0.6);
+
+        Assert.Equal([4], bridge.SubmittedScores);
+        Assert.True(GameEntry.Storage.GetReviewFlag());
+        Assert.Null(HudGame.Find<ReviewForm>(UIFormId.ReviewForm));
+    }
+}

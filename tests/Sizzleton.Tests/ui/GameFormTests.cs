@@ -1,0 +1,301 @@
+using Microsoft.Extensions.Logging;
+using Microsoft.Extensions.Logging.Abstractions;
+using Sizzleton.Host.Animation;
+using Sizzleton.Host.Events;
+using Sizzleton.Host.Forms;
+using Sizzleton.Host.Headless;
+using Sizzleton.Host.Rendering;
+using Sizzleton.Host.Scene;
+using Sizzleton.Host.Storage;
+
+namespace Sizzleton.Tests.Ui;
+
+public sealed class GameFormTests
+{
+    private static PersistentDataComponent Save(IKeyValueStore store) => new(store, NullLogger.Instance);
+
+    [Fact]
+    public void Coins_roll_up_to_the_saved_amount_and_two_quick_changes_end_on_the_latest()
+    {
+        using var game = new HudGame(store => Save(store).SetCoinCount(new BigInteger(100)));
+        var hud = game.Hud;
+        Assert.Equal("100", hud.CoinText.Text);
+
+        GameEntry.Storage.SetCoinCount(new BigInteger(300));
+        hud.UpdateScoreCoinsUI();
+        game.RunSeconds(0.1);
+        Assert.True(hud.CoinImage.Node.LocalScale.X > 1f, "the coin icon swells as coins come in");
+        game.RunSeconds(0.15);
+        var halfway = hud.CoinText.Text;
+        Assert.NotEqual("100", halfway);
+        Assert.NotEqual("300", halfway);
+
+        GameEntry.Storage.SetCoinCount(new BigInteger(900));
+        hud.UpdateScoreCoinsUI();
+        game.RunSeconds(0.6);
+
+        Assert.Equal("900", hud.CoinText.Text);
+        Assert.Equal(new BigInteger(900), hud.StartCoinCnt);
+    }
+
+    [Fact]
+    public void Tapping_the_call_fills_its_ring_and_every_full_ring_sends_one_customer()
+    {
+        using var game = new HudGame();
+        var calls = CountShowCustomer();
+        var hud = game.Hud;
+        var perTap = hud.CustomerCntPerTick / hud.CustomerProgAmount;
+
+        game.Headless.Tap(HudGame.Path("Button_Receive"));
+        game.Headless.RunFrames(2);
+        Assert.Equal(perTap, hud.CustomerProgress.FillAmount, 3);
+        Assert.Empty(calls);
+
+        var taps = (int)Math.Ceiling(1f / perTap);
+        for (var i = 1; i < taps; i++)
+        {
+            game.Headless.Tap(HudGame.Path("Button_Receive"));
+        }
+
+        game.Headless.RunFrames(2);
+        Assert.Single(calls);
+        Assert.Equal(0f, hud.CustomerProgress.FillAmount);
+        Assert.Equal(0f, hud.CustomerProgCnt);
+    }
+
+    [Fact]
+    public void A_restaurant_manager_calls_customers_at_its_stars_rate_until_it_is_fired()
+    {
+        using var game = new HudGame(store => Save(store).SetStoreManager(new ManagerData { SkillId = 41, SkillType = SkillType.Store }, 1));
+        var calls = CountShowCustomer();
+        Assert.True(game.Hud.IsAutoCalling);
+
+        // One star fills 0.5 of a customer a second, and the first publicity level asks for 1.
+        game.RunSeconds(4.1);
+        Assert.Equal(2, calls.Count);
+
+        var fired = GameEntry.Event.Acquire<GameFormEvent>();
+        fired.EventType = GameFormEvent.GameFormEventType.StoreManagerFired;
+        GameEntry.Event.Fire(null, fired);
+        game.RunSeconds(4.1);
+
+        Assert.Equal(2, calls.Count);
+        Assert.False(game.Hud.IsAutoCalling);
+        Assert.Contains("Stop auto customer cor...", game.Game.Messages(LogLevel.Information));
+    }
+
+    [Theory]
+    [InlineData(1, 4, true)]
+    [InlineData(1, 5, false)]
+    [InlineData(99, 5, false)]
+    [InlineData(99, 4, true)]
+    [InlineData(2, 5, true)]
+    public void The_call_closes_at_the_stage_limit_and_greys_out(int rebuildLevel, int waiting, bool open)
+    {
+        using var game = new HudGame(store => store.SetInt("NewRebuildLevel", rebuildLevel));
+        var hud = game.Hud;
+
+        hud.UpdateCustomerButtonStatus(waiting);
+
+        Assert.Equal(open, hud.CustomerButton.Interactable);
+        var tint = open ? Color.White : Color.FromFloats(0.6f, 0.6f, 0.6f, 1f);
+        Assert.Equal(tint, game.Headless.NodeAt(HudGame.Path("Button_Receive/Image_BG")).GetComponent<Sprite>()!.Color);
+        Assert.Equal(tint, game.Headless.NodeAt(HudGame.Path("Button_Receive/Image")).GetComponent<Sprite>()!.Color);
+    }
+
+    [Fact]
+    public void The_call_beckons_only_while_nobody_waits()
+    {
+        using var game = new HudGame();
+        var zoom = game.Hud.CustomerButton.Node.GetComponent<ValueAnimator>()!;
+
+        game.Hud.UpdateCustomerButtonStatus(0);
+        Assert.True(zoom.IsPlaying(GameFormTemplate.Zoom));
+
+        game.Hud.UpdateCustomerButtonStatus(2);
+        Assert.False(zoom.IsPlaying(GameFormTemplate.Zoom));
+        Assert.Equal(System.Numerics.Vector2.One, game.Hud.CustomerButton.Node.LocalScale);
+    }
+
+    public static TheoryData<UIFormId, bool[]> StatusPanels => new()
+    {
+        { UIFormId.GameForm, [true, true, false, false, true, true] },
+        { UIFormId.FactoryUpgradeForm, [true, true, false, false, true, true] },
+        { UIFormId.ManagerCollectionForm, [true, false, true, false, true, true] },
+        { UIFormId.DirectorForm, [true, false, false, true, false, true] },
+        { UIFormId.RebuildForm, [true, false, false, true, false, true] },
+        { UIFormId.ShopForm, [false, true, true, true, true, false] },
+    };
+
+    [Theory]
+    [MemberData(nameof(StatusPanels))]
+    public void Each_tab_shows_its_own_status_panels_and_only_home_shows_the_call(UIFormId page, bool[] shown)
+    {
+        using var game = new HudGame(store => store.SetInt("Player_Level", 6));
+        var hud = game.Hud;
+        hud.SwitchForm(UIFormId.ShopForm);
+        hud.SwitchForm(page);
+
+        Assert.Equal(shown, new[] { hud.LevelPanel, hud.CoinPanel, hud.ContractPanel, hud.MedalPanel, hud.DiamondPanel, hud.SettingPanel }.Select(p => p.ActiveSelf));
+        var home = page == UIFormId.GameForm;
+        Assert.Equal(home, hud.CustomerButton.Node.ActiveSelf);
+        Assert.Equal(home, hud.AdEarningGroup.ActiveSelf);
+        Assert.Equal(home, hud.CustomerCollectionGroup.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_tab_whose_page_is_not_built_stays_on_show_and_leaves_the_player_home()
+    {
+        using var game = new HudGame(store => store.SetInt("Player_Level", 3));
+        var hud = game.Hud;
+        Assert.True(hud.ShopButton.Node.ActiveSelf);
+
+        game.Headless.Tap(HudGame.Path("Panel_Switch/Panel_Button/Image_Button6"));
+        game.Headless.RunFrames(3);
+
+        Assert.Equal(GameForm.IndexOfHome, hud.SelectedButtonIndex);
+        Assert.True(hud.HomeButton.IsOn);
+        Assert.False(hud.ShopButton.IsOn);
+        Assert.Null(hud.CurFormId);
+        Assert.Empty(GameEntry.Form.GetUIGroup("Page")!.Forms);
+    }
+
+    [Fact]
+    public void A_tab_opens_its_page_the_selected_tab_does_nothing_and_home_closes_the_page()
+    {
+        using var game = new HudGame(store => store.SetInt("Player_Level", 3));
+        GameEntry.Resource.Templates.Register(UIForms.AssetPath(UIFormId.ShopForm), () => new Node("ShopForm"));
+        GameEntry.Form.RegisterLogic<BlankPage>(UIForms.AssetPath(UIFormId.ShopForm));
+        var hud = game.Hud;
+        const string shop = "Panel_Switch/Panel_Button/Image_Button6";
+
+        game.Headless.Tap(HudGame.Path(shop));
+        game.Headless.RunFrames(3);
+        Assert.Equal(GameForm.IndexOfShop, hud.SelectedButtonIndex);
+        var page = Assert.Single(GameEntry.Form.GetUIGroup("Page")!.Forms);
+        Assert.Equal(page.SerialId, hud.CurFormId);
+
+        game.Headless.Tap(HudGame.Path(shop));
+        game.Headless.RunFrames(3);
+        Assert.Same(page, Assert.Single(GameEntry.Form.GetUIGroup("Page")!.Forms));
+
+        game.Headless.Tap(HudGame.Path("Panel_Switch/Panel_Button/Image_Button1"));
+        game.Headless.RunFrames(3);
+        Assert.Equal(GameForm.IndexOfHome, hud.SelectedButtonIndex);
+        Assert.Empty(GameEntry.Form.GetUIGroup("Page")!.Forms);
+        Assert.Null(hud.CurFormId);
+    }
+
+    [Fact]
+    public void A_full_level_bar_turns_into_the_button_which_raises_the_level_and_empties_the_score()
+    {
+        using var game = new HudGame(store => Save(store).SetScore(new BigInteger(300)));
+        var levels = new List<int>();
+        GameEntry.Event.Subscribe(PlayerLevelUpEvent.EventId, (_, e) => levels.Add(((PlayerLevelUpEvent)e).Level));
+        var hud = game.Hud;
+
+        hud.UpdateScoreCoinsUI();
+        game.RunSeconds(0.3);
+        Assert.False(hud.LevelSlider.Node.ActiveSelf);
+        Assert.True(hud.LevelButtonCont.ActiveSelf);
+
+        game.Headless.Tap(HudGame.Path(GameFormTemplate.LevelButton));
+        game.RunSeconds(0.3);
+
+        Assert.Equal(2, GameEntry.Storage.GetPlayerLevel());
+        Assert.True(GameEntry.Storage.GetScore().IsZero);
+        Assert.Equal([2], levels);
+        Assert.True(hud.LevelSlider.Node.ActiveSelf);
+        Assert.False(hud.LevelButtonCont.ActiveSelf);
+        Assert.Equal(0f, hud.LevelSlider.Value);
+        Assert.Equal("Lv.2", hud.LevelText.Text);
+    }
+
+    [Fact]
+    public void A_part_filled_bar_shows_the_share_of_the_next_target()
+    {
+        using var game = new HudGame(store => Save(store).SetScore(new BigInteger(150)));
+        game.Hud.UpdateScoreCoinsUI();
+        game.RunSeconds(0.3);
+
+        Assert.Equal(0.5f, game.Hud.LevelSlider.Value, 2);
+        Assert.True(game.Hud.LevelSlider.Node.ActiveSelf);
+    }
+
+    [Fact]
+    public void At_the_highest_level_the_bar_is_full_and_the_button_raises_nothing()
+    {
+        using var game = new HudGame(store => store.SetInt("Player_Level", GameForm.MaxPlayerLevel));
+        var hud = game.Hud;
+        hud.UpdateScoreCoinsUI();
+        Assert.Equal(1f, hud.LevelSlider.Value);
+        Assert.False(hud.LevelButtonCont.ActiveSelf);
+
+        hud.LevelButtonCont.SetActive(true);
+        hud.LevelButton.Click();
+        game.Headless.RunFrames(2);
+
+        Assert.Equal(GameForm.MaxPlayerLevel, GameEntry.Storage.GetPlayerLevel());
+    }
+
+    [Theory]
+    [InlineData(new int[0], new int[0], true)]
+    [InlineData(new[] { 1, 2 }, new[] { 1 }, true)]
+    [InlineData(new[] { 1, 2 }, new[] { 1, 2 }, false)]
+    public void The_collection_badge_shows_until_every_customer_seen_has_been_read(int[] shown, int[] read, bool badge)
+    {
+        using var game = new HudGame(store =>
+        {
+            var save = Save(store);
+            Array.ForEach(shown, save.SetCustomerShown);
+            Array.ForEach(read, save.SetCustomerReaded);
+        });
+
+        Assert.Equal(badge, game.Hud.CustomerTips.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_vip_offer_waits_for_level_4_then_shows_counts_down_and_goes()
+    {
+        using var game = new HudGame(store => store.SetInt("Player_Level", 4));
+        game.Headless.FrameSeconds = 0.05;
+        var hud = game.Hud;
+        Assert.False(hud.VipPanel.ActiveSelf);
+
+        Assert.True(game.Headless.RunUntil(() => hud.VipPanel.ActiveSelf, maxFrames: 241 * 20), "the VIP offer never showed");
+        game.RunSeconds(1.0);
+        var early = hud.VipSlider.Value;
+        Assert.InRange(early, 0.5f, 1f);
+        game.RunSeconds(5.0);
+        Assert.True(hud.VipSlider.Value < early);
+
+        game.RunSeconds(DRParam.GetInt("Advertisement_Time_Disppear") + 1.0);
+        Assert.False(hud.VipPanel.ActiveSelf);
+        Assert.Equal(0f, hud.VipSlider.Value);
+    }
+
+    [Fact]
+    public void Below_level_4_before_a_rebuild_no_vip_is_offered()
+    {
+        using var game = new HudGame(store => store.SetInt("Player_Level", 3));
+        game.Headless.FrameSeconds = 0.1;
+        game.RunSeconds(250);
+
+        Assert.False(game.Hud.VipPanel.ActiveSelf);
+    }
+
+    private static List<BackgroundCommentEvent> CountShowCustomer()
+    {
+        var calls = new List<BackgroundCommentEvent>();
+        GameEntry.Event.Subscribe(BackgroundCommentEvent.EventId, (_, e) =>
+        {
+            if (e is BackgroundCommentEvent { EventType: BackgroundEventType.ShowCustomer } call)
+            {
+                calls.Add(call);
+            }
+        });
+        return calls;
+    }
+
+    private sealed class BlankPage : UIFormLogic;
+}

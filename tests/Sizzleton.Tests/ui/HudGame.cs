@@ -1,0 +1,48 @@
+using Sizzleton.Host.Forms;
+using Sizzleton.Host.Headless;
+using Sizzleton.Host.Storage;
+using Sizzleton.Tests.Flow;
+
+namespace Sizzleton.Tests.Ui;
+
+/// <summary>The game started headless into the main state, with its HUD open over a save the test wrote first.</summary>
+internal sealed class HudGame : IDisposable
+{
+    public HudGame(Action<IKeyValueStore>? save = null)
+    {
+        var store = new InMemoryKeyValueStore();
+        save?.Invoke(store);
+        Game = new StartedGame(storage: store);
+        Game.RunUntilState<ProcedureMain>();
+        if (Find<GameForm>(UIFormId.GameForm) is null)
+        {
+            UIFormId.GameForm.Open(Game.State);
+        }
+
+        Assert.True(Headless.RunUntil(() => Find<GameForm>(UIFormId.GameForm) is not null, 120), "the HUD never opened");
+    }
+
+    public StartedGame Game { get; }
+
+    public HeadlessHost Headless => Game.Headless;
+
+    public GameForm Hud => Find<GameForm>(UIFormId.GameForm)!;
+
+    public static string Path(string hudPath) => "HUD/GameForm/" + hudPath;
+
+    public static T? Find<T>(UIFormId id)
+        where T : UIFormLogic => GameEntry.Form.GetUIForm(UIForms.AssetPath(id)) as T;
+
+    /// <summary>Opens a form and steps until it is open.</summary>
+    public T Open<T>(UIFormId id, object? userData = null)
+        where T : UIFormLogic
+    {
+        id.Open(userData);
+        Assert.True(Headless.RunUntil(() => Find<T>(id) is not null, 60), $"{id} never opened");
+        return Find<T>(id)!;
+    }
+
+    public void RunSeconds(double seconds) => Headless.RunFrames((int)Math.Ceiling(seconds / Headless.FrameSeconds));
+
+    public void Dispose() => Game.Dispose();
+}
