@@ -215,6 +215,11 @@ public sealed class Elevator : Component
 
         ApplyOperation(DROperation.GetCurrentOperation(DROperation.OperationType.Elevator));
         UpdateTips(GameEntry.Storage.GetCoinCount());
+        if (!autoWork)
+        {
+            // A cabin at rest invites the first tap the same way it does after every trip.
+            ValueAnimationExtension.RestartValueAnimationById(Parts.ManualButton.Node, ShineCue);
+        }
     }
 
     protected override void OnDisabled()

@@ -1,4 +1,5 @@
 using Microsoft.Extensions.Logging;
+using Sizzleton.Host.Animation;
 using Sizzleton.Host.Rendering;
 using static Sizzleton.Elevator.RunningState;
 
@@ -109,6 +110,46 @@ public sealed class ElevatorTripTests
     }
 
     [Fact]
+    public void The_ropes_run_against_each_other_and_the_drum_turns_with_the_travel_and_all_rest_at_a_stop()
+    {
+        using var rig = new ElevatorRig(5000);
+        var left = rig.Tree.Find(ElevatorTemplate.LeftRopePath)!.GetComponent<Rope>()!;
+        var right = rig.Tree.Find(ElevatorTemplate.RightRopePath)!.GetComponent<Rope>()!;
+        var drum = rig.Tree.Find(ElevatorTemplate.DrumPath)!;
+        rig.TapManual();
+        rig.Headless.RunFrames(10);
+
+        Assert.True(left.IsRunningDown && right.IsRunningUp);
+        Assert.True(drum.LocalRotation > 0f);
+        Assert.Equal(rig.Elevator.MoveSpeed / 60f, left.Speed, 3);
+        var topOfShaft = left.Node.WorldPosition.Y + left.Length;
+
+        Assert.True(rig.Headless.RunUntil(() => rig.Elevator.State == Loading, 2000));
+        Assert.False(left.IsRunningDown || left.IsRunningUp || right.IsRunningDown || right.IsRunningUp);
+        Assert.Equal(topOfShaft, left.Node.WorldPosition.Y + left.Length, 3);
+
+        Assert.True(rig.Headless.RunUntil(() => rig.Elevator is { State: Moving, Direction: VerticalDirection.UpToDown }, 2000));
+        var turned = drum.LocalRotation;
+        rig.Headless.RunFrames(3);
+        Assert.True(left.IsRunningUp && right.IsRunningDown);
+        Assert.True(drum.LocalRotation < turned);
+    }
+
+    [Fact]
+    public void A_long_unload_plays_the_sparks_until_the_cabin_is_empty()
+    {
+        using var rig = new ElevatorRig(450);
+        var sparks = rig.Tree.Find(ElevatorTemplate.UnloadParticlesPath)!.GetComponent<ParticleCue>()!;
+        rig.TapManual();
+        Assert.True(rig.Headless.RunUntil(() => rig.Elevator.State == Unloading, 3000));
+        rig.Headless.RunFrames(2);
+        Assert.True(sparks.IsEmitting);
+
+        rig.RunTrip();
+        Assert.False(sparks.IsEmitting);
+    }
+
+    [Fact]
     public void Piles_follow_the_load_by_thirds_of_the_capacity_and_vanish_when_unloaded()
     {
         using var rig = new ElevatorRig(1000);
@@ -134,8 +175,11 @@ public sealed class ElevatorTripTests
     public void A_manager_keeps_the_elevator_going_and_losing_it_mid_climb_brings_the_load_home_and_stops()
     {
         using var rig = new ElevatorRig(600, 600, 600);
+        var shine = rig.Elevator.GetManualButton().Node.GetComponent<ValueAnimator>()!;
+        Assert.True(shine.IsPlaying(Elevator.ShineCue));
         rig.Elevator.AutoWork = true;
         Assert.False(rig.Elevator.GetManualButton().Interactable);
+        Assert.False(shine.IsPlaying(Elevator.ShineCue));
         Assert.True(rig.Headless.RunUntil(() => rig.Restaurant > BigInteger.Zero && rig.Elevator.State == Moving, 5000));
         Assert.True(rig.Headless.RunUntil(() => rig.Elevator.State == Loading, 5000), "A manager sends the elevator up again.");
         Assert.True(rig.Headless.RunUntil(() => rig.Elevator.State == Moving && rig.Elevator.Current > BigInteger.Zero, 5000));
@@ -149,6 +193,7 @@ public sealed class ElevatorTripTests
 
         Assert.Equal(Stop, rig.Elevator.State);
         Assert.Equal(delivered + carried, rig.Restaurant);
+        Assert.True(shine.IsPlaying(Elevator.ShineCue));
         Assert.Equal(ElevatorRig.StartY, rig.Height, 3);
         Assert.False(rig.Elevator.Restore);
     }
