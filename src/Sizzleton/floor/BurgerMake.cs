@@ -1,6 +1,8 @@
+using System.Numerics;
 using Microsoft.Extensions.Logging;
 using Sizzleton.Host.Animation;
 using Sizzleton.Host.Rendering;
+using Sizzleton.Host.Resources;
 using Sizzleton.Host.Scene;
 
 namespace Sizzleton;
@@ -131,11 +133,26 @@ public sealed class BurgerMake : Component
         }
     }
 
+    /// <summary>Layers differ in thickness, so each takes its picture's own shape at the stack's width.</summary>
     private static void SetLayer(Sprite? layer, string name)
     {
-        if (layer is { Enabled: true })
+        if (layer is not { Enabled: true })
         {
-            layer.Texture = AssetUtility.GetBurgerItemAsset(name.Trim());
+            return;
         }
+
+        var texture = AssetUtility.GetBurgerItemAsset(name.Trim());
+        layer.Texture = texture;
+        GameEntry.Resource.LoadAsset(
+            texture,
+            0,
+            asset =>
+            {
+                if (asset is TextureAsset { Width: > 0 } picture && !layer.IsDestroyed && layer.Texture == texture)
+                {
+                    layer.Size = new Vector2(layer.Size.X, layer.Size.X * picture.Height / picture.Width);
+                }
+            },
+            error => Logger.LogWarning("Burger layer '{0}' has no picture: {1}", texture, error));
     }
 }

@@ -73,6 +73,10 @@ public sealed class WorkStationFurnitureTests
         Assert.Equal(AssetUtility.GetBurgerItemAsset(names[^1]), make.Top!.Texture);
         Assert.Equal(layers - 2, make.Materials.Count(m => m.Node.ActiveSelf));
         Assert.Equal(AssetUtility.GetBurgerItemAsset(names[1]), make.Materials[0].Texture);
+
+        GameEntry.Resource.Update();
+        var bottom = make.Bottom.Size;
+        Assert.Equal(58f / 172f, bottom.Y / bottom.X, 3);
     }
 
     [Fact]

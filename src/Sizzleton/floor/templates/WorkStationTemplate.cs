@@ -48,11 +48,18 @@ internal static class WorkStationTemplate
     public const string UnlockLevelTerm = "WorkStation_UnlockLevel";
     public const string UnlockCaptionTerm = "WorkStation_Locked";
 
-    private const float LineWidth = 7.2f;
+    // The kitchen backdrop is 7.6 x 3.3 units; it starts at the floor's left edge and leaves the shaft on its right.
+    private const float LineWidth = 7.6f;
     private const float LineHeight = 3.3f;
-    private const float LineCentreX = -0.7f;
+    private const float LineCentreX = -0.36f;
     private const float LineCentreY = 0.23f;
     private const float LineTop = LineCentreY + (LineHeight / 2f);
+
+    // The stack on the table: every layer as wide as the bun, each resting this much above the one below.
+    private const float LayerWidth = 0.6f;
+    private const float LayerStep = 0.085f;
+    private const float LayerDrop = 0.22f;
+    private const float LayerRise = 0.5f;
 
     private static readonly Color Ink = new(74, 44, 24);
     private static readonly Color Cream = new(255, 250, 236);
@@ -63,7 +70,7 @@ internal static class WorkStationTemplate
     {
         var root = new Node("WorkStation");
         var background = TemplateNodes.Sprite(root, BackgroundPath, TexturePaths.Scene.LineBackground1, LineCentreX, LineCentreY, LineWidth, LineHeight);
-        background.Node.SortingOrder = -100;
+        background.Node.SortingOrder = -90;
 
         BuildTable(root);
         BuildShowBoard(root);
@@ -77,28 +84,29 @@ internal static class WorkStationTemplate
 
     private static void BuildTable(Node root)
     {
-        var table = TemplateNodes.Sprite(root, "Table", TexturePaths.Line.Table, -1.2f, -0.55f, 1.3f, 0.8f).Node;
+        var table = TemplateNodes.Sprite(root, "Table", TexturePaths.Line.Table, -1.15f, -0.55f, 1.3f, 0.65f).Node;
         table.SortingOrder = -50;
-        var make = TemplateNodes.Child(table, "BurgerMake", 0f, 0.4f);
+        var make = TemplateNodes.Child(table, "BurgerMake", 0f, 0.3f);
         make.SortingOrder = -45;
+        make.IsSortingGroup = true;
         make.AddComponent<BurgerMake>();
-        var bottom = Layer(make, BurgerMake.BottomPath, 0f, 0.06f, 0.29f);
+        var bottom = Layer(make, BurgerMake.BottomPath, 0);
         var materials = TemplateNodes.Child(make, BurgerMake.MaterialsPath);
         var fillings = new List<Sprite>();
         for (var i = 0; i < BurgerMake.MaxLayerCount - 2; i++)
         {
-            fillings.Add(Layer(materials, "Material_" + i, 0f, 0.13f + (i * 0.065f), 0.19f));
+            fillings.Add(Layer(materials, "Material_" + i, i + 1));
         }
 
-        var top = Layer(make, BurgerMake.TopPath, 0f, 0.2f + (fillings.Count * 0.065f), 0.29f);
-        var finish = TemplateNodes.Sprite<ParticleCue>(make, BurgerMake.FinishParticlePath, TexturePaths.Effect.Sparkle, 0f, 0.3f, 0.12f, 0.12f);
+        var top = Layer(make, BurgerMake.TopPath, fillings.Count + 1);
+        var finish = TemplateNodes.Sprite<ParticleCue>(make, BurgerMake.FinishParticlePath, TexturePaths.Effect.Sparkle, 0f, 0.3f, 0.14f, 0.14f);
         finish.BurstCount = 10;
         finish.MinSpeed = 0.6f;
         finish.MaxSpeed = 1.4f;
         finish.MinAngle = 20f;
         finish.MaxAngle = 160f;
         finish.Gravity = 1.5f;
-        finish.Node.SortingOrder = -40;
+        finish.Node.SortingOrder = 10;
 
         var animator = make.AddComponent<Animator>();
         for (var layers = BurgerMake.MinLayerCount; layers <= BurgerMake.MaxLayerCount; layers++)
@@ -106,19 +114,18 @@ internal static class WorkStationTemplate
             animator.Add(AssemblyClip(layers, bottom, fillings, top));
         }
 
-        bottom.Node.Alpha = 0f;
-        top.Node.Alpha = 0f;
-        foreach (var filling in fillings)
+        foreach (var layer in fillings.Append(bottom).Append(top))
         {
-            filling.Node.Alpha = 0f;
+            layer.Node.Alpha = 0f;
         }
     }
 
-    /// <summary>A layer of the stack: 172 px wide art at 200 px per unit, drawn at its natural height.</summary>
-    private static Sprite Layer(Node parent, string name, float x, float y, float height)
+    /// <summary>A layer of the stack; the burger's recipe gives it its picture, and the picture its thickness.</summary>
+    private static Sprite Layer(Node parent, string name, int order)
     {
-        var sprite = TemplateNodes.Sprite(parent, name, TexturePaths.Burger.Tray, x, y, 0.86f, height);
+        var sprite = TemplateNodes.Sprite(parent, name, TexturePaths.Burger.Tray, 0f, 0f, LayerWidth, 0.15f);
         sprite.Texture = null;
+        sprite.Node.SortingOrder = order;
         return sprite;
     }
 
@@ -128,24 +135,19 @@ internal static class WorkStationTemplate
     /// </summary>
     private static AnimationClip AssemblyClip(int layers, Sprite bottom, List<Sprite> fillings, Sprite top)
     {
-        const float Drop = 0.22f;
-        const float Rise = 0.5f;
         var used = new List<Sprite> { bottom };
         used.AddRange(fillings.Take(layers - 2));
         used.Add(top);
-        var length = (used.Count * Drop) + 0.3f;
-        var clip = new AnimationClip(BurgerMake.ClipName(layers), length);
-        var stackY = 0.06f;
+        var end = used.Count * LayerDrop;
+        var clip = new AnimationClip(BurgerMake.ClipName(layers), end + 0.3f);
         for (var i = 0; i < used.Count; i++)
         {
-            var layer = used[i];
-            var path = PathUnder(layer.Node, "BurgerMake");
-            var start = i * Drop;
-            var restY = stackY;
-            stackY += i == 0 ? 0.12f : 0.065f;
-            var x = layer.Node.LocalPosition.X;
-            clip.Position(path, new(0f, new Vector2(x, restY + Rise)), new(start, new Vector2(x, restY + Rise)), new(start + Drop, new Vector2(x, restY)))
-                .Alpha(path, new(0f, 0f), new(start, 0f), new(start + (Drop * 0.4f), 1f));
+            var path = PathUnder(used[i].Node, "BurgerMake");
+            var start = i * LayerDrop;
+            var rest = new Vector2(0f, i * LayerStep);
+            var above = rest + new Vector2(0f, LayerRise);
+            clip.Position(path, new(0f, above), new(start, above), new(start + LayerDrop, rest))
+                .Alpha(path, new(0f, 0f), new(start, 0f), new(start + (LayerDrop * 0.4f), 1f));
         }
 
         foreach (var unused in fillings.Skip(layers - 2))
@@ -153,8 +155,7 @@ internal static class WorkStationTemplate
             clip.Alpha(PathUnder(unused.Node, "BurgerMake"), new Keyframe<float>(0f, 0f));
         }
 
-        var end = used.Count * Drop;
-        clip.Scale(string.Empty, new(0f, Vector2.One), new(end, Vector2.One), new(end + 0.12f, new Vector2(1.12f, 0.9f)), new(length, Vector2.One));
+        clip.Scale(string.Empty, new(0f, Vector2.One), new(end, Vector2.One), new(end + 0.12f, new Vector2(1.12f, 0.9f)), new(end + 0.3f, Vector2.One));
         return clip;
     }
 
@@ -171,27 +172,27 @@ internal static class WorkStationTemplate
 
     private static void BuildShowBoard(Node root)
     {
-        var board = TemplateNodes.Sprite(root, "ShowBoard", TexturePaths.Line.ShowBoard, -1.2f, 1.05f, 1.1f, 0.9f).Node;
+        var board = TemplateNodes.Sprite(root, "ShowBoard", TexturePaths.Line.ShowBoard, -1.15f, 1.0f, 0.9f, 0.75f).Node;
         board.SortingOrder = -60;
-        var burger = TemplateNodes.Sprite(board, "Burger", TexturePaths.Line.ShowBoard, 0f, 0.02f, 0.66f, 0.66f);
+        var burger = TemplateNodes.Sprite(board, "Burger", TexturePaths.Line.ShowBoard, 0f, -0.03f, 0.5f, 0.5f);
         burger.Texture = null;
         burger.Node.SortingOrder = -59;
     }
 
     private static void BuildCabinet(Node root)
     {
-        var cabinetNode = TemplateNodes.Sprite(root, CabinetPath, TexturePaths.Line.Cabinet, WorkStationEmployer.EndPosX + 0.42f, -0.2f, 0.9f, 1.5f).Node;
+        var cabinetNode = TemplateNodes.Sprite(root, CabinetPath, TexturePaths.Line.Cabinet, WorkStationEmployer.EndPosX + 0.5f, -0.33f, 1.0f, 1.35f).Node;
         cabinetNode.SortingOrder = -30;
         cabinetNode.AddComponent<WorkStationCabinet>();
         TemplateNodes.Child(cabinetNode, WorkStationCabinet.PilesPath).SortingOrder = -29;
 
-        var glass = TemplateNodes.Sprite(cabinetNode, WorkStationCabinet.GlassPath, TexturePaths.Line.CabinetGlass, 0f, 0f, 0.8f, 1.4f).Node;
+        var glass = TemplateNodes.Sprite(cabinetNode, WorkStationCabinet.GlassPath, TexturePaths.Line.CabinetGlass, 0f, -0.01f, 0.85f, 1.1f).Node;
         glass.SortingOrder = -28;
         var glassAnimator = glass.AddComponent<ValueAnimator>();
         glassAnimator.Add(new ValueAnimationPreset(WorkStationCabinet.GlassOpenCue).Scale(string.Empty, Vector2.One, new Vector2(0.08f, 1f), 0.25f));
         glassAnimator.Add(new ValueAnimationPreset(WorkStationCabinet.GlassCloseCue).Scale(string.Empty, new Vector2(0.08f, 1f), Vector2.One, 0.25f));
 
-        var particles = TemplateNodes.Sprite<ParticleCue>(cabinetNode, WorkStationCabinet.ParticlePath, TexturePaths.Burger.Packed, 0.2f, 0.3f, 0.24f, 0.19f);
+        var particles = TemplateNodes.Sprite<ParticleCue>(cabinetNode, WorkStationCabinet.ParticlePath, TexturePaths.Burger.Packed, 0.2f, 0.3f, 0.3f, 0.24f);
         particles.Interval = 0.25f;
         particles.BurstCount = 2;
         particles.MinAngle = 10f;
@@ -203,7 +204,7 @@ internal static class WorkStationTemplate
         particles.MaxLifetime = 0.5f;
         particles.Node.SortingOrder = -27;
 
-        var value = TemplateNodes.Label(cabinetNode, WorkStationCabinet.ValueTextPath, 0f, 0.98f, 1.4f, 0.36f, 30f, Cream);
+        var value = TemplateNodes.Label(cabinetNode, WorkStationCabinet.ValueTextPath, 0f, 0.88f, 1.6f, 0.36f, 30f, Ink);
         value.Text = "0";
         value.Node.SortingOrder = -26;
     }
@@ -212,50 +213,52 @@ internal static class WorkStationTemplate
     {
         var canvas = TemplateNodes.Child(root, "Button_Canvas");
         canvas.SortingOrder = 40;
-        var button = ButtonNode(canvas, "Button_Active", TexturePaths.Line.MakeButton, -2.55f, -0.35f, 0.95f, 0.95f);
-        var mask = TemplateNodes.Sprite(button.Node, "Mask", TexturePaths.Line.MakeButtonMask, 0f, 0f, 0.95f, 0.95f).Node;
+        var button = ButtonNode(canvas, "Button_Active", TexturePaths.Line.MakeButton, -2.35f, -0.45f, 0.9f, 0.9f);
+        var mask = TemplateNodes.Sprite(button.Node, "Mask", TexturePaths.Line.MakeButtonMask, 0f, 0f, 0.9f, 0.9f).Node;
         mask.SortingOrder = 41;
+        mask.Alpha = 0.25f;
         mask.SetActive(false);
-        var shine = TemplateNodes.Sprite(button.Node, "Shine", TexturePaths.Line.MakeButtonShine, -0.3f, 0f, 0.3f, 0.95f).Node;
+        var shine = TemplateNodes.Sprite(button.Node, "Shine", TexturePaths.Line.MakeButtonShine, 0f, 0f, 0.9f, 0.9f).Node;
         shine.SortingOrder = 42;
         shine.SetActive(false);
         var sweep = shine.AddComponent<ValueAnimator>();
         sweep.Add(new ValueAnimationPreset(ShineCue, loops: -1)
-            .Move(string.Empty, new Vector2(-0.3f, 0f), new Vector2(0.3f, 0f), 0.6f, Ease.InOutQuad)
-            .Fade(string.Empty, 0f, 1f, 0.15f, start: 0f)
-            .Fade(string.Empty, 1f, 0f, 0.15f, start: 0.45f)
-            .Wait(0.9f));
+            .Fade(string.Empty, 0f, 1f, 0.3f, Ease.InOutQuad)
+            .Scale(string.Empty, new Vector2(0.9f, 0.9f), new Vector2(1.08f, 1.08f), 0.6f, Ease.InOutQuad, start: 0f)
+            .Fade(string.Empty, 1f, 0f, 0.3f, Ease.InOutQuad, start: 0.3f)
+            .Wait(0.8f));
     }
 
     private static void BuildLevelUpButton(Node root)
     {
-        var area = TemplateNodes.Child(root, LevelUpPath, -3.45f, 0.75f);
+        var area = TemplateNodes.Child(root, LevelUpPath, -3.3f, 0.95f);
         area.SortingOrder = 40;
-        var button = ButtonNode(area, "Button", TexturePaths.Line.LevelUpButton, 0f, 0f, 0.95f, 0.8f);
-        var level = TemplateNodes.Label(button.Node, "Text_Level", 0f, -0.08f, 0.9f, 0.3f, 26f, Cream);
+        var button = ButtonNode(area, "Button", TexturePaths.Line.LevelUpButton, 0f, 0f, 1.1f, 0.55f);
+        var level = TemplateNodes.Label(button.Node, "Text_Level", 0.16f, 0.02f, 0.7f, 0.34f, 24f, Cream);
         level.Term = LevelTerm;
         level.Node.SortingOrder = 41;
-        var tip = TemplateNodes.Sprite(button.Node, "Image_LevelUpTip", TexturePaths.Line.LevelUpTip, 0.38f, 0.34f, 0.32f, 0.32f).Node;
+        var tip = TemplateNodes.Sprite(button.Node, "Image_LevelUpTip", TexturePaths.Line.LevelUpTip, 0.5f, 0.26f, 0.32f, 0.32f).Node;
         tip.SortingOrder = 42;
         tip.AddComponent<ValueAnimator>().Add(new ValueAnimationPreset("Tip_Bounce", loops: -1)
-            .Move(string.Empty, new Vector2(0.38f, 0.34f), new Vector2(0.38f, 0.42f), 0.4f, Ease.InOutQuad)
-            .Move(string.Empty, new Vector2(0.38f, 0.42f), new Vector2(0.38f, 0.34f), 0.4f, Ease.InOutQuad));
+            .Move(string.Empty, new Vector2(0.5f, 0.26f), new Vector2(0.5f, 0.34f), 0.4f, Ease.InOutQuad)
+            .Move(string.Empty, new Vector2(0.5f, 0.34f), new Vector2(0.5f, 0.26f), 0.4f, Ease.InOutQuad));
         tip.SetActive(false);
     }
 
     private static void BuildManagerArea(Node root)
     {
-        var location = TemplateNodes.Child(root, ManagerLocationPath, -3.4f, -0.45f);
+        var location = TemplateNodes.Child(root, ManagerLocationPath, -3.35f, -0.45f);
         location.SortingOrder = 20;
         var seat = TemplateNodes.Child(location, "WorkstationManager");
-        var button = ButtonNode(seat, "Manager_Button", TexturePaths.Line.ManagerButton, 0f, 0f, 1.0f, 1.0f);
+        var button = ButtonNode(seat, "Manager_Button", TexturePaths.Line.ManagerButton, 0f, 0f, 0.8f, 0.8f);
         button.Interactable = false;
-        var padlock = TemplateNodes.Sprite(location, "Manager_Lock", TexturePaths.Line.ManagerLock, 0f, 0f, 0.7f, 0.7f).Node;
+        // The padlock marks a seat with no manager; it sits on the button's corner so the button stays in sight.
+        var padlock = TemplateNodes.Sprite(location, "Manager_Lock", TexturePaths.Line.ManagerLock, 0.24f, -0.2f, 0.44f, 0.44f).Node;
         padlock.SortingOrder = 25;
         padlock.AddComponent<ValueAnimator>().Add(new ValueAnimationPreset(ZoomCue)
             .Scale(string.Empty, Vector2.One, new Vector2(1.3f, 1.3f), 0.15f, Ease.OutQuad)
             .Scale(string.Empty, new Vector2(1.3f, 1.3f), Vector2.One, 0.2f, Ease.OutBack));
-        var text = TemplateNodes.Label(padlock, "Text_UnlockLevel", 0f, -0.5f, 1.2f, 0.3f, 24f, Cream);
+        var text = TemplateNodes.Label(padlock, "Text_UnlockLevel", -0.24f, -0.36f, 1.2f, 0.3f, 22f, Ink);
         text.Term = LevelTerm;
         text.Node.SortingOrder = 26;
     }
@@ -269,18 +272,19 @@ internal static class WorkStationTemplate
         shutter.Pivot = new Vector2(0.5f, 1f);
         shutter.RaycastTarget = true;
 
+        // The sign's padlock sits at its left; the texts and buttons take the rest.
         var locked = TemplateNodes.Child(frame, "Locked", 0f, -LineHeight / 2f);
-        var panel = TemplateNodes.Sprite(locked, "Panel", TexturePaths.Line.LockPanel, 0f, 0f, 3.2f, 1.7f).Node;
+        var panel = TemplateNodes.Sprite(locked, "Panel", TexturePaths.Line.LockPanel, 0f, 0f, 2.6f, 1.2f).Node;
         panel.SortingOrder = 61;
-        var caption = TemplateNodes.Label(panel, "Text_Unlock", 0f, 0.35f, 3.0f, 0.4f, 36f, Ink);
+        var caption = TemplateNodes.Label(panel, "Text_Unlock", 0.25f, 0.16f, 1.9f, 0.36f, 32f, Ink);
         caption.Term = UnlockCaptionTerm;
-        var unlockLevel = TemplateNodes.Label(panel, "Text_Level", 0f, -0.2f, 3.0f, 0.4f, 32f, Ink);
+        var unlockLevel = TemplateNodes.Label(panel, "Text_Level", 0.25f, -0.2f, 1.9f, 0.36f, 24f, Ink);
         unlockLevel.Term = UnlockLevelTerm;
 
-        var buttons = TemplateNodes.Child(panel, "Panel_Button", 0f, -0.1f);
+        var buttons = TemplateNodes.Child(panel, "Panel_Button", 0.25f, -0.04f);
         buttons.SortingOrder = 62;
-        PriceButton(buttons, "Button_Coin", TexturePaths.Dialog.ButtonYellow, TexturePaths.Hud.Coin, -0.75f);
-        PriceButton(buttons, "Button_AD", TexturePaths.Dialog.ButtonBlue, TexturePaths.Hud.Diamond, 0.75f);
+        PriceButton(buttons, "Button_Coin", TexturePaths.Dialog.ButtonYellow, TexturePaths.Hud.Coin, -0.46f);
+        PriceButton(buttons, "Button_AD", TexturePaths.Dialog.ButtonBlue, TexturePaths.Hud.Diamond, 0.46f);
 
         var door = frame.AddComponent<ValueAnimator>();
         door.Add(new ValueAnimationPreset(DoorOpenCue)
@@ -288,14 +292,14 @@ internal static class WorkStationTemplate
             .Fade("Locked", 1f, 0f, 0.25f, start: 0f));
     }
 
-    /// <summary>A buy button: the price over a coin or diamond, which the station writes from the unlock row.</summary>
+    /// <summary>A buy button: the price beside a coin or diamond, which the station writes from the unlock row.</summary>
     private static void PriceButton(Node parent, string name, string face, string icon, float x)
     {
-        var button = ButtonNode(parent, name, face, x, 0f, 1.35f, 0.6f);
-        button.Target!.Borders = new SliceBorders(40, 40, 40, 40);
+        var button = ButtonNode(parent, name, face, x, 0f, 0.86f, 0.5f);
+        button.Target!.Borders = SliceBorders.Uniform(40);
         button.Target.BorderScale = TemplateNodes.WorldBorderScale * 0.5f;
-        TemplateNodes.Sprite(button.Node, "Icon", icon, -0.42f, 0f, 0.36f, 0.36f).Node.SortingOrder = 63;
-        var price = TemplateNodes.Label(button.Node, "Text_Price", 0.16f, 0f, 0.85f, 0.4f, 30f, Color.White);
+        TemplateNodes.Sprite(button.Node, "Icon", icon, -0.24f, 0.01f, 0.3f, 0.3f).Node.SortingOrder = 63;
+        var price = TemplateNodes.Label(button.Node, "Text_Price", 0.12f, 0.01f, 0.52f, 0.36f, 24f, Color.White);
         price.Node.SortingOrder = 63;
     }
 
