@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using System.Globalization;
 using Numeric = System.Numerics.BigInteger;
 
@@ -46,9 +47,11 @@ public sealed class BigInteger : IComparable, IComparable<BigInteger>, IEquatabl
     private static readonly Numeric[] PowersOfTen = BuildPowersOfTen(MaxShownLength + 4);
     private static readonly Numeric Hundred = 100;
 
-    // A value of up to 127 bits (about 38 digits, which covers most of a game's amounts) is kept in `small`;
-    // only larger ones pay for an arbitrary-precision number in `large`. Every value has exactly one of the two forms.
-    private readonly Int128 small;
+    // A value of up to 127 bits (about 38 digits, which covers most of a game's amounts) is kept in the two halves
+    // of `small`; only larger ones pay for an arbitrary-precision number in `large`. Every value has exactly one of
+    // the two forms. The halves are two plain words rather than one 128-bit field, whose alignment would pad every value.
+    private readonly ulong smallLower;
+    private readonly ulong smallUpper;
     private readonly Numeric large;
     private readonly bool isLarge;
 
@@ -59,20 +62,21 @@ public sealed class BigInteger : IComparable, IComparable<BigInteger>, IEquatabl
 
     public BigInteger(long n)
     {
-        small = n;
+        (smallUpper, smallLower) = Halves(n);
         Sign = n < 0 ? Sign.Negative : Sign.Positive;
     }
 
     public BigInteger(ulong n)
     {
-        small = n;
+        smallLower = n;
         Sign = Sign.Positive;
     }
 
     public BigInteger(BigInteger other)
     {
         ArgumentNullException.ThrowIfNull(other);
-        small = other.small;
+        smallLower = other.smallLower;
+        smallUpper = other.smallUpper;
         large = other.large;
         isLarge = other.isLarge;
         Sign = other.Sign;
@@ -105,7 +109,7 @@ public sealed class BigInteger : IComparable, IComparable<BigInteger>, IEquatabl
             var value = digits.Length <= ChunkDigits
                 ? ReadChunk(digits)
                 : ((Int128)ReadChunk(digits[..^ChunkDigits]) * (Int128)SmallPowersOfTen[ChunkDigits]) + ReadChunk(digits[^ChunkDigits..]);
-            small = negative ? -value : value;
+            (smallUpper, smallLower) = Halves(negative ? -value : value);
             return;
         }
 
@@ -115,7 +119,7 @@ public sealed class BigInteger : IComparable, IComparable<BigInteger>, IEquatabl
         var signed = negative ? -parsed : parsed;
         if (bits <= SmallBits)
         {
-            small = (Int128)signed;
+            (smallUpper, smallLower) = Halves((Int128)signed);
         }
         else
         {
@@ -124,9 +128,9 @@ public sealed class BigInteger : IComparable, IComparable<BigInteger>, IEquatabl
         }
     }
 
-    private BigInteger(Int128 small, Sign sign)
+    private BigInteger(Int128 value, Sign sign)
     {
-        this.small = small;
+        (smallUpper, smallLower) = Halves(value);
         Sign = sign;
     }
 
@@ -140,7 +144,7 @@ public sealed class BigInteger : IComparable, IComparable<BigInteger>, IEquatabl
     public Sign Sign { get; }
 
     /// <summary>True for zero of either sign.</summary>
-    public bool IsZero => !isLarge && small == 0;
+    public bool IsZero => !isLarge && (smallLower | smallUpper) == 0;
 
     /// <summary>Number of used base-65,536 digits, as the size limit counts them.</summary>
     public int Size
@@ -152,11 +156,13 @@ public sealed class BigInteger : IComparable, IComparable<BigInteger>, IEquatabl
         }
     }
 
-    private UInt128 SmallMagnitude => (UInt128)Int128.Abs(small);
+    private Int128 Small => new(smallUpper, smallLower);
+
+    private UInt128 SmallMagnitude => (UInt128)Int128.Abs(Small);
 
     private int SmallBitLength => 128 - (int)UInt128.LeadingZeroCount(SmallMagnitude);
 
-    private Numeric Signed => isLarge ? large : small;
+    private Numeric Signed => isLarge ? large : Small;
 
     public static implicit operator BigInteger(int n) => new(n);
 
@@ -170,8 +176,8 @@ public sealed class BigInteger : IComparable, IComparable<BigInteger>, IEquatabl
     {
         if (!left.isLarge && !right.isLarge)
         {
-            var sum = left.small + right.small;
-            if (((left.small ^ sum) & (right.small ^ sum)) >= 0)
+            var sum = left.Small + right.Small;
+            if (((left.Small ^ sum) & (right.Small ^ sum)) >= 0)
             {
                 return FromSmall(sum);
             }
@@ -184,8 +190,8 @@ public sealed class BigInteger : IComparable, IComparable<BigInteger>, IEquatabl
     {
         if (!left.isLarge && !right.isLarge)
         {
-            var difference = left.small - right.small;
-            if (((left.small ^ right.small) & (left.small ^ difference)) >= 0)
+            var difference = left.Small - right.Small;
+            if (((left.Small ^ right.Small) & (left.Small ^ difference)) >= 0)
             {
                 return FromSmall(difference);
             }
@@ -203,9 +209,11 @@ public sealed class BigInteger : IComparable, IComparable<BigInteger>, IEquatabl
             return Zero;
         }
 
-        if (!left.isLarge && !right.isLarge && left.SmallBitLength + right.SmallBitLength <= SmallBits)
+        if (!left.isLarge && !right.isLarge)
         {
-            return FromSmall(left.small * right.small);
+            return left.SmallBitLength + right.SmallBitLength <= SmallBits
+                ? FromSmall(left.Small * right.Small)
+                : WideProduct(left, right);
         }
 
         ThrowIfProductTooLarge(left.Size + right.Size);
@@ -218,7 +226,7 @@ public sealed class BigInteger : IComparable, IComparable<BigInteger>, IEquatabl
         ThrowIfDivisorZero(divisor);
         if (!dividend.isLarge && !divisor.isLarge)
         {
-            return FromSmall(dividend.small / divisor.small);
+            return FromSmall(dividend.Small / divisor.Small);
         }
 
         return FromNumeric(Numeric.Divide(dividend.Signed, divisor.Signed));
@@ -235,7 +243,7 @@ public sealed class BigInteger : IComparable, IComparable<BigInteger>, IEquatabl
 
         if (!dividend.isLarge && !divisor.isLarge)
         {
-            return FromSmall(dividend.small % divisor.small);
+            return FromSmall(dividend.Small % divisor.Small);
         }
 
         return FromNumeric(Numeric.Remainder(dividend.Signed, divisor.Signed));
@@ -249,7 +257,7 @@ public sealed class BigInteger : IComparable, IComparable<BigInteger>, IEquatabl
             return Zero;
         }
 
-        return value.isLarge ? FromNumeric(-value.large) : new BigInteger(-value.small, value.Sign == Sign.Positive ? Sign.Negative : Sign.Positive);
+        return value.isLarge ? FromNumeric(-value.large) : new BigInteger(-value.Small, value.Sign == Sign.Positive ? Sign.Negative : Sign.Positive);
     }
 
     public static BigInteger operator ++(BigInteger value) => value + One;
@@ -277,7 +285,7 @@ public sealed class BigInteger : IComparable, IComparable<BigInteger>, IEquatabl
             return value;
         }
 
-        return value.isLarge ? FromNumeric(Numeric.Abs(value.large)) : FromSmall(-value.small);
+        return value.isLarge ? FromNumeric(Numeric.Abs(value.large)) : FromSmall(-value.Small);
     }
 
     /// <summary>Decimal digits, most significant first, with a leading "-" when negative: the save format of amounts.</summary>
@@ -288,7 +296,7 @@ public sealed class BigInteger : IComparable, IComparable<BigInteger>, IEquatabl
             return large.ToString(CultureInfo.InvariantCulture);
         }
 
-        return small == 0 && Sign == Sign.Negative ? "-0" : small.ToString(CultureInfo.InvariantCulture);
+        return Small == 0 && Sign == Sign.Negative ? "-0" : Small.ToString(CultureInfo.InvariantCulture);
     }
 
     /// <summary>Decimal digits of the magnitude; zero has one.</summary>
@@ -359,7 +367,7 @@ public sealed class BigInteger : IComparable, IComparable<BigInteger>, IEquatabl
     public int ToInt()
     {
         var limit = Sign == Sign.Negative ? 99_999_999UL : 999_999_999UL;
-        return isLarge || SmallMagnitude > limit ? 0 : (int)small;
+        return isLarge || SmallMagnitude > limit ? 0 : (int)Small;
     }
 
     /// <summary>Scales by a factor that acts with two decimals, truncated, as the economy's tables expect.</summary>
@@ -371,9 +379,17 @@ public sealed class BigInteger : IComparable, IComparable<BigInteger>, IEquatabl
             return Zero;
         }
 
-        if (!isLarge && SmallBitLength + 32 <= SmallBits)
+        if (!isLarge)
         {
-            return FromSmall(small * hundredths / 100);
+            // (100q + r) * p / 100 = q * p + r * p / 100, which keeps the product inside 128 bits for longer.
+            var magnitude = SmallMagnitude;
+            var hundreds = (Int128)(magnitude / 100);
+            var rest = (Int128)(magnitude % 100);
+            if (128 - (int)UInt128.LeadingZeroCount((UInt128)hundreds) + 32 < SmallBits)
+            {
+                var scaled = (hundreds * hundredths) + (rest * hundredths / 100);
+                return FromSmall(Sign == Sign.Negative ? -scaled : scaled);
+            }
         }
 
         ThrowIfProductTooLarge(Size + (Math.Abs((long)hundredths) < NumberBase ? 1 : 2));
@@ -450,11 +466,11 @@ public sealed class BigInteger : IComparable, IComparable<BigInteger>, IEquatabl
 
     public bool Equals(BigInteger? other) =>
         other is not null && Sign == other.Sign && isLarge == other.isLarge
-        && (isLarge ? large.Equals(other.large) : small == other.small);
+        && (isLarge ? large.Equals(other.large) : smallLower == other.smallLower && smallUpper == other.smallUpper);
 
     public override bool Equals(object? obj) => obj is BigInteger other && Equals(other);
 
-    public override int GetHashCode() => HashCode.Combine(Sign, isLarge ? large.GetHashCode() : small.GetHashCode());
+    public override int GetHashCode() => HashCode.Combine(Sign, isLarge ? large.GetHashCode() : Small.GetHashCode());
 
     /// <summary>Signs first, so a negative zero orders below zero; then the values.</summary>
     private static int Compare(BigInteger left, BigInteger right)
@@ -468,10 +484,32 @@ public sealed class BigInteger : IComparable, IComparable<BigInteger>, IEquatabl
 
         if (!left.isLarge && !right.isLarge)
         {
-            return left.small.CompareTo(right.small);
+            return left.Small.CompareTo(right.Small);
         }
 
         return Math.Sign(Numeric.Compare(left.Signed, right.Signed));
+    }
+
+    private static (ulong Upper, ulong Lower) Halves(Int128 value) => ((ulong)(value >> 64), (ulong)value);
+
+    /// <summary>The product of two 128-bit values that outgrows 128 bits, built from its four 64-bit partial products.</summary>
+    private static BigInteger WideProduct(BigInteger left, BigInteger right)
+    {
+        var a = left.SmallMagnitude;
+        var b = right.SmallMagnitude;
+        var lowLow = (UInt128)(ulong)a * (ulong)b;
+        var lowHigh = (UInt128)(ulong)a * (ulong)(b >> 64);
+        var highLow = (UInt128)(ulong)(a >> 64) * (ulong)b;
+        var highHigh = (UInt128)(ulong)(a >> 64) * (ulong)(b >> 64);
+        var middle = (lowLow >> 64) + (ulong)lowHigh + (ulong)highLow;
+        var lower = ((UInt128)(ulong)middle << 64) | (ulong)lowLow;
+        var upper = highHigh + (lowHigh >> 64) + (highLow >> 64) + (middle >> 64);
+
+        Span<byte> bytes = stackalloc byte[32];
+        BinaryPrimitives.WriteUInt128LittleEndian(bytes, lower);
+        BinaryPrimitives.WriteUInt128LittleEndian(bytes[16..], upper);
+        var product = new Numeric(bytes, isUnsigned: true);
+        return FromNumeric(left.Sign == right.Sign ? product : -product);
     }
 
     private static BigInteger FromSmall(Int128 value)
@@ -592,7 +630,7 @@ public sealed class BigInteger : IComparable, IComparable<BigInteger>, IEquatabl
         }
 
         // A negative zero reads from its text "-0" as the float -0.
-        return value.small == Int128.Zero && value.Sign == Sign.Negative ? -0.0 : (double)value.small;
+        return value.Small == Int128.Zero && value.Sign == Sign.Negative ? -0.0 : (double)value.Small;
     }
 
     /// <summary>Ratios past the float range read as the largest float, as a bar or a timing can use it.</summary>
