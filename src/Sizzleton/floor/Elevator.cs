@@ -120,7 +120,7 @@ public sealed class Elevator : Component
 
     public float CostFactor => ElevatorBonus.CostFactor(ActiveSkill, Global.VipCost);
 
-    private DRSkill? ActiveSkill => procedure?.GetActivedElevatorSkill();
+    private DRSkill? ActiveSkill => (procedure ??= GameEntry.Procedure?.CurrentState as ProcedureMain)?.GetActivedElevatorSkill();
 
     private static ILogger Logger => GameEntry.Logger.CreateLogger(nameof(Elevator));
 
@@ -137,12 +137,15 @@ public sealed class Elevator : Component
 
     public Button GetManualButton() => Parts.ManualButton;
 
-    /// <summary>Shows the level-up hint exactly when the next level is affordable.</summary>
+    /// <summary>Shows the level-up hint exactly when there is a next level and it is affordable.</summary>
     public void UpdateTips(BigInteger coins)
     {
         ArgumentNullException.ThrowIfNull(coins);
         var next = DRElevatorLevel.GetByLevel(GameEntry.Storage.GetElevetorLevel(GameEntry.Storage.GetCurrentLevel()) + 1);
-        Parts.Tips.SetActive(next is not null && next.Price.Multiply(CostFactor) <= coins);
+
+        // Level records answer past the top level too, but nothing there can be bought.
+        var beyondTop = next is not null && next.Level > (next.MaxLevel()?.Level ?? int.MaxValue);
+        Parts.Tips.SetActive(next is not null && !beyondTop && next.Price.Multiply(CostFactor) <= coins);
     }
 
     /// <summary>Stops every trip and forgets the lines, before the floor is rebuilt.</summary>

@@ -60,7 +60,7 @@ public sealed class ElevatorBonusTests
     }
 
     [Fact]
-    public void The_hint_shows_exactly_when_the_next_level_is_affordable()
+    public void The_hint_shows_exactly_when_the_next_level_is_affordable_and_never_at_the_top_level()
     {
         using var rig = new ElevatorRig(0);
         var price = DRElevatorLevel.GetByLevel(2)!.Price;
@@ -70,6 +70,11 @@ public sealed class ElevatorBonusTests
         Assert.False(tips.ActiveSelf);
         rig.Elevator.UpdateTips(price);
         Assert.True(tips.ActiveSelf);
+
+        var top = DRElevatorLevel.GetByLevel(1)!.MaxLevel()!;
+        GameEntry.Storage.SetElevetorLevel(GameEntry.Storage.GetCurrentLevel(), top.Level);
+        rig.Elevator.UpdateTips(top.Price * 1000L);
+        Assert.False(tips.ActiveSelf);
     }
 
     private static DRSkill? Skill(SkillCategory? category, float value)
