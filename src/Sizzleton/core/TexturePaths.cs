@@ -250,7 +250,7 @@ public static class TexturePaths
         public const string AdMark = UiDir + "Icon_Ad.png";
     }
 
-    /// <summary>Shop pack pictures: coin packs by size, the diamond products by size, the epic manager.</summary>
+    /// <summary>Shop pack pictures: coin packs by size, the diamond products by size, the manager briefcases.</summary>
     public static class Package
     {
         public const string CoinSmall = PackageDir + "Coin_1.png";
@@ -261,7 +261,14 @@ public static class TexturePaths
         public const string Diamond3 = PackageDir + "Diamond_3.png";
         public const string Diamond4 = PackageDir + "Diamond_4.png";
         public const string Diamond5 = PackageDir + "Diamond_5.png";
+
+        /// <summary>Manager briefcases by grade, shut and open.</summary>
+        public const string ManagerSenior = PackageDir + "Manager_Senior.png";
+        public const string ManagerSeniorOpen = PackageDir + "Manager_Senior_Open.png";
+        public const string ManagerSuper = PackageDir + "Manager_Super.png";
+        public const string ManagerSuperOpen = PackageDir + "Manager_Super_Open.png";
         public const string ManagerEpic = PackageDir + "Manager_Epic.png";
+        public const string ManagerEpicOpen = PackageDir + "Manager_Epic_Open.png";
     }
 
     /// <summary>Reward pop-ups and particles.</summary>

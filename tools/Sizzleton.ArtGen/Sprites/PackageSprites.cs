@@ -5,10 +5,18 @@ namespace Sizzleton.ArtGen.Sprites;
 
 /// <summary>
 /// Shop pack pictures in Item/Package/ (160 px): coin packs from a stack to a sack, the diamond products
-/// (the same piles as the diamond offers) and the epic manager briefcase.
+/// (the same piles as the diamond offers) and the manager briefcases by grade, shut and open.
 /// </summary>
 internal sealed class PackageSprites : ISpriteFamily
 {
+    // Manager briefcases by grade: the better the managers inside, the richer the leather.
+    private static readonly (string Grade, SKColor Color)[] Briefcases =
+    [
+        ("Senior", new(0xB0, 0x7A, 0x48)),
+        ("Super", new(0x4C, 0x8C, 0xE0)),
+        ("Epic", new(0x9A, 0x6C, 0xD8)),
+    ];
+
     public void Draw(SpriteSink sink)
     {
         for (var size = 1; size <= 3; size++)
@@ -23,7 +31,11 @@ internal sealed class PackageSprites : ISpriteFamily
             sink.Sprite($"Item/Package/Diamond_{size}", 160, 160, c => UpgradeSprites.DiamondPile(c, shown));
         }
 
-        sink.Sprite("Item/Package/Manager_Epic", 160, 160, Briefcase);
+        foreach (var (grade, color) in Briefcases)
+        {
+            sink.Sprite($"Item/Package/Manager_{grade}", 160, 160, c => Briefcase(c, color, open: false));
+            sink.Sprite($"Item/Package/Manager_{grade}_Open", 160, 160, c => Briefcase(c, color, open: true));
+        }
     }
 
     private static void Coins(SKCanvas canvas, int size)
@@ -54,13 +66,26 @@ internal sealed class PackageSprites : ISpriteFamily
         Icons.Coin(canvas, size == 1 ? 80 : 80, size == 1 ? 48 : 40, 30);
     }
 
-    private static void Briefcase(SKCanvas canvas)
+    /// <summary>A briefcase, shut or with its lid up and light spilling out.</summary>
+    private static void Briefcase(SKCanvas canvas, SKColor color, bool open)
     {
-        var purple = new SKColor(0x9A, 0x6C, 0xD8);
-        Ink.RoundRect(canvas, new SKRect(60, 30, 100, 54), 8, Ink.Darken(purple, 0.3f), 5, 0);
-        Ink.RoundRect(canvas, new SKRect(18, 48, 142, 140), 16, purple, 5);
-        Ink.RoundRect(canvas, new SKRect(18, 84, 142, 96), 2, Ink.Darken(purple, 0.2f), 3, 0);
-        Ink.RoundRect(canvas, new SKRect(68, 78, 92, 102), 4, Icons.Gold, 4);
+        var dark = Ink.Darken(color, 0.3f);
+        if (open)
+        {
+            Ink.RoundRect(canvas, new SKRect(18, 14, 142, 62), 14, dark, 5);
+            using var light = Brush.Radial(new SKPoint(80, 70), 70, new SKColor(255, 250, 210, 230), new SKColor(255, 240, 160, 0));
+            canvas.DrawCircle(80, 70, 70, light);
+            Ink.RoundRect(canvas, new SKRect(18, 70, 142, 140), 16, color, 5);
+            Ink.RoundRect(canvas, new SKRect(18, 66, 142, 80), 6, dark, 4, 0);
+        }
+        else
+        {
+            Ink.RoundRect(canvas, new SKRect(60, 30, 100, 54), 8, dark, 5, 0);
+            Ink.RoundRect(canvas, new SKRect(18, 48, 142, 140), 16, color, 5);
+            Ink.RoundRect(canvas, new SKRect(18, 84, 142, 96), 2, Ink.Darken(color, 0.2f), 3, 0);
+            Ink.RoundRect(canvas, new SKRect(68, 78, 92, 102), 4, Icons.Gold, 4);
+        }
+
         foreach (var (x, y) in new[] { (40f, 66f), (120f, 118f) })
         {
             Icons.Twinkle(canvas, x, y, 12, SKColors.White);
