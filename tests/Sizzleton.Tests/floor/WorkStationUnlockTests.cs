@@ -44,8 +44,11 @@ public sealed class WorkStationUnlockTests
         var station = line.ShowStation(1, Cheddar);
 
         station.GetCoinButton()!.Click();
+        line.Run(0.2);
+        Assert.Equal(WorkStation.NotEnoughCoinsTerm, OpenTip()?.TextTip.Term);
         DiamondButton(station).Click();
-        line.Run(0.5);
+        line.Run(0.2);
+        Assert.Equal(WorkStation.NotEnoughDiamondsTerm, OpenTip()?.TextTip.Term);
         Assert.True(station.IsLocked());
         Assert.Equal(unlock.UnlockCost - 1, GameEntry.Storage.GetCoinCount());
         Assert.Equal(unlock.DiamondCost - 1, GameEntry.Storage.GetDiamondCount());
@@ -90,6 +93,28 @@ public sealed class WorkStationUnlockTests
         Assert.True(station.Root.Find(WorkStationTemplate.CoinButtonPath)!.ActiveInHierarchy);
         Assert.True(station.Root.Find(WorkStationTemplate.DiamondButtonPath)!.ActiveInHierarchy);
     }
+
+    [Theory]
+    [InlineData(103, false, true)]
+    [InlineData(103, true, false)]
+    [InlineData(104, false, false)]
+    public void Unlocking_one_of_the_rating_burgers_asks_for_a_rating_until_the_player_has_given_one(int burgerType, bool reviewed, bool asked)
+    {
+        using var line = new WorkStationFixture();
+        var unlock = Unlock(burgerType);
+        GameEntry.Storage.SetPlayerLevel(unlock.UnlockLevel);
+        GameEntry.Storage.SetCoinCount(unlock.UnlockCost);
+        GameEntry.Storage.SetReviewFlag(reviewed);
+        var station = line.ShowStation(2, burgerType);
+
+        station.GetCoinButton()!.Click();
+        line.Run(0.2);
+
+        Assert.False(station.IsLocked());
+        Assert.Equal(asked, UIFormId.ReviewForm.GetOpen<ReviewForm>() is not null);
+    }
+
+    private static TipMessageForm? OpenTip() => UIFormId.TipMessageForm.GetOpen<TipMessageForm>();
 
     private static DRBurgerUnlock Unlock(int burgerType) =>
         DataTableExtension.Table<DRBurgerUnlock>().GetDataRow(row => row.BurgerTypeId == burgerType)!;
