@@ -9,9 +9,10 @@ namespace Sizzleton;
 
 /// <summary>
 /// The restaurant's furniture, laid out on the scene's "Resturant" node in its units: the origin is the foot of the
-/// back wall at the middle of the floor, the wall rises above it and the customers' floor lies below. Counters line
-/// the floor from the left (the elevator's side) with the VIP counter at the far right; the sale cabinet and the
-/// billboard hang on the wall with the level-up button and the lobby manager's seat beside them.
+/// back wall at the middle of the floor, the wall (5.6 high) rises above it and the customers' floor lies below.
+/// Counters line the floor from the left (the elevator's side) with the VIP counter at the far right; the billboard
+/// hangs under the awning, the sale cabinet over the wainscot, the level-up button and the lobby manager's seat on
+/// the right of the wall.
 /// </summary>
 public static class StoreTemplate
 {
@@ -31,6 +32,7 @@ public static class StoreTemplate
 
     private static readonly Color BoardText = new(255, 214, 102);
     private static readonly Color PlainText = new(255, 255, 255);
+    private static readonly Color WallText = new(92, 52, 28);
 
     /// <summary>Lays the restaurant out under <paramref name="resturant"/> and puts its logic on it.</summary>
     public static Store Build(Node resturant)
@@ -55,7 +57,7 @@ public static class StoreTemplate
 
     private static void BuildBillboard(Node resturant)
     {
-        var board = TemplateNodes.Sprite(resturant, "Billboard", TexturePaths.Restaurant.Billboard, 0.3f, 2.15f, 3f, 1f);
+        var board = TemplateNodes.Sprite(resturant, "Billboard", TexturePaths.Restaurant.Billboard, 0f, 4.05f, 3f, 1f);
         board.Node.SortingOrder = FurnitureOrder;
         var text = TemplateNodes.Label(board.Node, "Text", 0f, 0.1f, 2.6f, 0.6f, 30f, BoardText);
         text.Node.SortingOrder = FurnitureOrder + 1;
@@ -63,8 +65,8 @@ public static class StoreTemplate
 
     private static void BuildSaleCabinet(Node resturant)
     {
-        var cabinet = TemplateNodes.Child(resturant, Store.SaleCabinetPath, -0.6f, 1.55f);
-        cabinet.LocalScale = new Vector2(0.55f, 0.55f);
+        var cabinet = TemplateNodes.Child(resturant, Store.SaleCabinetPath, 0.15f, 1.75f);
+        cabinet.LocalScale = new Vector2(0.6f, 0.6f);
         cabinet.SortingOrder = FurnitureOrder;
         var image = TemplateNodes.Sprite(cabinet, "Image", TexturePaths.Restaurant.SaleCabinet, -0.27f, 0f, 4.6f, 1.9f);
         image.Pivot = new Vector2(0.5f, 1f);
@@ -77,8 +79,8 @@ public static class StoreTemplate
             pile.Node.SetActive(false);
         }
 
-        var storage = TemplateNodes.Child(resturant, "Storage", -0.75f, 0.3f);
-        var text = TemplateNodes.Label(storage, "Text", 0f, 0f, 1.8f, 0.4f, 30f, PlainText);
+        var storage = TemplateNodes.Child(resturant, "Storage", 0f, 1.95f);
+        var text = TemplateNodes.Label(storage, "Text", 0f, 0f, 1.8f, 0.35f, 30f, WallText);
         text.Node.SortingOrder = FurnitureOrder + 2;
         text.Text = "0";
     }
@@ -107,7 +109,7 @@ public static class StoreTemplate
 
     private static void BuildLevelUpButton(Node resturant)
     {
-        var area = TemplateNodes.Child(resturant, Store.LevelUpButtonPath, 2.6f, 2.3f);
+        var area = TemplateNodes.Child(resturant, Store.LevelUpButtonPath, 4.45f, 1.5f);
         area.SortingOrder = FurnitureOrder;
         var face = TemplateNodes.Sprite(area, "Button", TexturePaths.Line.LevelUpButton, 0f, 0f, 1.1f, 0.55f);
         face.Node.AddComponent<Button>();
@@ -122,7 +124,7 @@ public static class StoreTemplate
 
     private static void BuildManagerSeat(Node resturant)
     {
-        var seat = TemplateNodes.Child(resturant, Store.ManagerLocationPath, 4.3f, 1.9f);
+        var seat = TemplateNodes.Child(resturant, Store.ManagerLocationPath, 3.05f, 1.45f);
         seat.SortingOrder = FurnitureOrder;
         var manager = TemplateNodes.Child(seat, "LobbyManager");
         var button = TemplateNodes.Sprite(manager, "Manager_Button", TexturePaths.Line.ManagerButton, 0f, 0f, 0.8f, 0.8f);
