@@ -98,7 +98,8 @@ public sealed partial class WorkStation : EntityLogic
             return false;
         }
 
-        return employers.Count == currentBurgerLevel.ConcurrentCount
+        // A row asking for more workers than the line has slots gets all the slots, and the floor still finishes loading.
+        return employers.Count == Math.Min(currentBurgerLevel.ConcurrentCount, WorkStationEmployer.SlotCount)
             && (GameEntry.Storage.GetBurgerManager(BurgerType) is null || manager is not null);
     }
 
