@@ -97,6 +97,11 @@ public sealed partial class Store
             billboard.SetParameterValue("Int1", total);
             billboard.SetParameterValue("Int2", rebuildInfo?.MaxCustomer ?? 0);
         }
+
+        if (updateButtonStatus)
+        {
+            UIFormId.GameForm.GetOpen<GameForm>()?.UpdateCustomerButtonStatus(total);
+        }
     }
 
     /// <summary>Sets the game-wide boost a VIP skill raises; 1 switches it off.</summary>

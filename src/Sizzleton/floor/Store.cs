@@ -42,10 +42,6 @@ public sealed partial class Store : Component
     /// <summary>The desk as the scene's tree names it: waiters hang under its counters.</summary>
     private const string DeskEntityPath = "Resturant/" + DeskPath;
 
-    // The forms the restaurant's buttons open, by their rows in the form table.
-    private const int BurgerFormId = 2;
-    private const int ManagerChooseFormId = 16;
-
     private const string ManagerUnlockParam = "Employer_Unlock_Level_Resturant";
     private const string CustomerMovementParam = "Customer_Movement";
     private const float DefaultVipMoveSpeed = 2f;
@@ -486,10 +482,10 @@ public sealed partial class Store : Component
     private void OnLevelUpClicked()
     {
         SoundExtension.PlaySound(Constant.Sound.ButtonTap);
-        UIExtension.OpenUIForm(BurgerFormId, Level);
+        UIFormId.BurgerForm.OpenIfBuilt(Level);
     }
 
-    private void OnManagerClicked() => UIExtension.OpenUIForm(ManagerChooseFormId, SkillType.Store);
+    private void OnManagerClicked() => UIFormId.ManagerChooseForm.OpenIfBuilt(SkillType.Store);
 
     /// <summary>Makes the manager button usable at the unlock level; the padlock pops as it opens.</summary>
     private void EnableManagerButton(bool enable)
