@@ -13,23 +13,23 @@ internal sealed class DialogSprites : ISpriteFamily
     public void Draw(SpriteSink sink)
     {
         sink.Sprite("Ui/Dialog_Title", 400, 110, DrawRibbon);
-        sink.Sprite("Ui/Dialog_Close", 96, 96, DrawClose);
+        sink.Double("Ui/Dialog_Close", 96, 96, DrawClose);
         sink.Sprite("Ui/Dialog_Shade", 8, 8, c => c.Clear(SKColors.White));
         sink.Sprite("Ui/Dialog_Toast", 240, 100, c => Ink.RoundRect(c, new SKRect(4, 4, 236, 96), 40, new SKColor(0x3A, 0x26, 0x1C, 0xD8), 0, 0));
-        sink.Sprite("Ui/Star_On", 96, 96, c => Icons.Star(c, 48, 50, 42, Palette.Mustard));
-        sink.Sprite("Ui/Star_Off", 96, 96, c => Icons.Star(c, 48, 50, 42, new SKColor(0xD8, 0xCC, 0xBC)));
-        sink.Sprite("Ui/PageDot_Circle", 40, 40, c =>
+        sink.Double("Ui/Star_On", 96, 96, c => Icons.Star(c, 48, 50, 42, Palette.Mustard));
+        sink.Double("Ui/Star_Off", 96, 96, c => Icons.Star(c, 48, 50, 42, new SKColor(0xD8, 0xCC, 0xBC)));
+        sink.Double("Ui/PageDot_Circle", 40, 40, c =>
         {
             using var ring = Brush.Stroke(SKColors.White, 4);
             c.DrawCircle(20, 20, 16, ring);
         });
-        sink.Sprite("Ui/PageDot_Status", 40, 40, c => Ink.Dot(c, 20, 20, 11, SKColors.White));
-        sink.Sprite("Ui/Icon_ArrowRight", 96, 96, c =>
+        sink.Double("Ui/PageDot_Status", 40, 40, c => Ink.Dot(c, 20, 20, 11, SKColors.White));
+        sink.Double("Ui/Icon_ArrowRight", 96, 96, c =>
         {
             c.RotateDegrees(90, 48, 48);
             Icons.Arrow(c, 48, 48, 36, Palette.Mint);
         });
-        sink.Sprite("Ui/Icon_Ad", 80, 64, DrawAdMark);
+        sink.Double("Ui/Icon_Ad", 80, 64, DrawAdMark);
     }
 
     private static void DrawRibbon(SKCanvas canvas)

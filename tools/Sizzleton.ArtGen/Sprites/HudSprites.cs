@@ -4,7 +4,7 @@ using SkiaSharp;
 namespace Sizzleton.ArtGen.Sprites;
 
 /// <summary>
-/// The heads-up display in Ui/, at 2x design pixels: currency icons, the currency capsule and top strip
+/// The heads-up display in Ui/ (icons and round buttons at twice their design size): currency icons, the currency capsule and top strip
 /// (9-slice, borders 36 px), the level badge and bar, the tab bar with its six tab icons, the customer call
 /// button with its fill ring, the VIP offer, the ad-earning button and the floating bonus.
 /// </summary>
@@ -15,37 +15,37 @@ internal sealed class HudSprites : ISpriteFamily
 
     public void Draw(SpriteSink sink)
     {
-        sink.Sprite("Ui/Icon_Coin", 96, 96, c => Icons.Coin(c, 48, 46, 40));
-        sink.Sprite("Ui/Icon_Diamond", 96, 96, c => Icons.Diamond(c, 48, 48, 42));
-        sink.Sprite("Ui/Icon_Contract", 96, 96, c => Icons.Contract(c, 48, 46, 40));
-        sink.Sprite("Ui/Icon_Medal", 96, 96, c => Icons.Medal(c, 48, 50, 42));
-        sink.Sprite("Ui/Icon_Setting", 96, 96, c => Icons.Gear(c, 48, 48, 40, Palette.Stone));
+        sink.Double("Ui/Icon_Coin", 96, 96, c => Icons.Coin(c, 48, 46, 40));
+        sink.Double("Ui/Icon_Diamond", 96, 96, c => Icons.Diamond(c, 48, 48, 42));
+        sink.Double("Ui/Icon_Contract", 96, 96, c => Icons.Contract(c, 48, 46, 40));
+        sink.Double("Ui/Icon_Medal", 96, 96, c => Icons.Medal(c, 48, 50, 42));
+        sink.Double("Ui/Icon_Setting", 96, 96, c => Icons.Gear(c, 48, 48, 40, Palette.Stone));
         sink.Sprite("Ui/Hud_ResourcePanel", 160, 72, c => Ink.RoundRect(c, new SKRect(4, 4, 156, 68), 32, new SKColor(0x3A, 0x26, 0x1C, 0xC0), 0, 0));
         sink.Sprite("Ui/Hud_TopPanel", 120, 120, c => Brush.Plate(c, new SKRect(4, -20, 116, 110), 36, Palette.Wood, Palette.WoodDark, 5, 6));
-        sink.Sprite("Ui/Hud_LevelBadge", 120, 120, c => Icons.Star(c, 60, 62, 54, Palette.Mustard));
+        sink.Double("Ui/Hud_LevelBadge", 120, 120, c => Icons.Star(c, 60, 62, 54, Palette.Mustard));
         sink.Sprite("Ui/Hud_LevelBarBack", 200, 44, c => Ink.RoundRect(c, new SKRect(4, 4, 196, 40), 18, new SKColor(0x4A, 0x36, 0x2A), 4, 0));
         sink.Sprite("Ui/Hud_LevelBarFill", 192, 36, c => Ink.RoundRect(c, new SKRect(1, 1, 191, 35), 17, Palette.Mint, 0, 0.2f));
         sink.Sprite("Ui/Hud_LevelUpButton", 376, 152, DrawLevelUpPill);
         sink.Sprite("Ui/Hud_TabBar", 120, 120, c => Brush.Plate(c, new SKRect(4, 8, 116, 140), 40, Palette.Wood, Palette.WoodDark, 5, 0));
         sink.Sprite("Ui/Hud_TabSelected", 120, 120, c => Brush.Plate(c, new SKRect(8, 8, 112, 112), 36, Palette.Mustard, Palette.MustardDark, 5, 4));
-        sink.Sprite("Ui/Tab_Home", 128, 128, DrawHome);
-        sink.Sprite("Ui/Tab_Manager", 128, 128, DrawManager);
-        sink.Sprite("Ui/Tab_Director", 128, 128, DrawDirector);
-        sink.Sprite("Ui/Tab_Upgrade", 128, 128, DrawUpgrade);
-        sink.Sprite("Ui/Tab_Rebuild", 128, 128, DrawRebuild);
-        sink.Sprite("Ui/Tab_Shop", 128, 128, DrawShop);
-        sink.Sprite("Ui/Hud_CustomerButtonBack", 200, 200, c => RoundButton(c, Palette.Ketchup, 200));
-        sink.Sprite("Ui/Hud_CustomerButtonFace", 140, 140, DrawBell);
-        sink.Sprite("Ui/Hud_CustomerRing", 200, 200, DrawRing);
-        sink.Sprite("Ui/Hud_CustomerShadow", 256, 256, DrawHalo);
-        sink.Sprite("Ui/Hud_CustomerCollection", 128, 128, DrawCollection);
-        sink.Sprite("Ui/Hud_Badge", 40, 40, c => Ink.Circle(c, 20, 20, 16, Palette.Ketchup, 3.5f));
+        sink.Double("Ui/Tab_Home", 128, 128, DrawHome);
+        sink.Double("Ui/Tab_Manager", 128, 128, DrawManager);
+        sink.Double("Ui/Tab_Director", 128, 128, DrawDirector);
+        sink.Double("Ui/Tab_Upgrade", 128, 128, DrawUpgrade);
+        sink.Double("Ui/Tab_Rebuild", 128, 128, DrawRebuild);
+        sink.Double("Ui/Tab_Shop", 128, 128, DrawShop);
+        sink.Double("Ui/Hud_CustomerButtonBack", 200, 200, c => RoundButton(c, Palette.Ketchup, 200));
+        sink.Double("Ui/Hud_CustomerButtonFace", 140, 140, DrawBell);
+        sink.Double("Ui/Hud_CustomerRing", 200, 200, DrawRing);
+        sink.Double("Ui/Hud_CustomerShadow", 256, 256, DrawHalo);
+        sink.Double("Ui/Hud_CustomerCollection", 128, 128, DrawCollection);
+        sink.Double("Ui/Hud_Badge", 40, 40, c => Ink.Circle(c, 20, 20, 16, Palette.Ketchup, 3.5f));
         sink.Sprite("Ui/Hud_VipPanel", 240, 120, c => Brush.Plate(c, new SKRect(6, 6, 234, 110), 36, Purple, Ink.Darken(Purple, 0.25f), 5, 6));
-        sink.Sprite("Ui/Hud_VipButton", 160, 160, DrawVipButton);
+        sink.Double("Ui/Hud_VipButton", 160, 160, DrawVipButton);
         sink.Sprite("Ui/Hud_SliderBack", 120, 36, c => Ink.RoundRect(c, new SKRect(3, 3, 117, 33), 15, new SKColor(0x3A, 0x26, 0x1C, 0xD0), 3, 0));
         sink.Sprite("Ui/Hud_SliderFill", 112, 28, c => Ink.RoundRect(c, new SKRect(1, 1, 111, 27), 13, Palette.Mustard, 0, 0.2f));
-        sink.Sprite("Ui/Hud_AdEarningButton", 160, 160, DrawAdEarning);
-        sink.Sprite("Ui/Hud_Bonus", 160, 200, DrawBonus);
+        sink.Double("Ui/Hud_AdEarningButton", 160, 160, DrawAdEarning);
+        sink.Double("Ui/Hud_Bonus", 160, 200, DrawBonus);
     }
 
     private static void RoundButton(SKCanvas canvas, SKColor face, float size) =>
