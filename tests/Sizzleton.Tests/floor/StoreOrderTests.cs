@@ -35,9 +35,9 @@ public sealed class StoreOrderTests
 
     [Theory]
     [InlineData(1f, 1f)]
-    [InlineData(1.05f, 1f)] // a boost of 1.1 or less leaves the purchase alone but still shortens the order
+    [InlineData(1.05f, 1f)] // a boost of 1.1 or less leaves the purchase and the walk alone but still shortens the order
     [InlineData(1.5f, 1.5f)]
-    public void An_order_takes_the_purchase_over_the_order_speed_divided_by_the_waiters_boost(float boost, float sizeFactor)
+    public void The_waiters_boost_sizes_the_purchase_and_the_walk_and_divides_the_order_time(float boost, float sizeFactor)
     {
         using var floor = new StoreFixture(save => save.SetStorePrice(Plenty, 0));
         Global.VipWaiterSpeed = boost;
@@ -45,7 +45,8 @@ public sealed class StoreOrderTests
         Assert.Equal(level.LoadCapacity.Multiply(sizeFactor), floor.Store.MaxCapacity);
         var seconds = floor.Store.MaxCapacity.DivideFloat(floor.Store.OrderSpeed) / boost;
 
-        floor.SendCustomer();
+        var customer = floor.SendCustomer();
+        Assert.Equal(level.MoveSpeed * sizeFactor, customer.MoveSpeed, 4);
         var waiter = floor.Store.GetWaiter(0)!;
         var coins = floor.Coins;
         Assert.True(floor.RunUntil(() => waiter.State == Person.PersonState.Taking), "the waiter never took the order");

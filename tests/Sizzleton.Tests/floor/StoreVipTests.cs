@@ -72,6 +72,27 @@ public sealed class StoreVipTests
         Assert.True(floor.Store.VipWaiter!.IsVipWaiter);
     }
 
+    [Theory]
+    [InlineData(DRVip.VipSkillType.ExtraCustomer, 1f, 1f, 1f, 1f, 1f)]
+    [InlineData(DRVip.VipSkillType.ExtraPay, 2f, 1f, 1f, 1f, 1f)]
+    [InlineData(DRVip.VipSkillType.WorkstationSpeed, 1f, 2f, 1f, 1f, 1f)]
+    [InlineData(DRVip.VipSkillType.ElevatorSpeed, 1f, 1f, 2f, 1f, 1f)]
+    [InlineData(DRVip.VipSkillType.CustomerSpeed, 1f, 1f, 1f, 2f, 1f)]
+    [InlineData(DRVip.VipSkillType.AllSpeed, 1f, 2f, 2f, 2f, 1f)]
+    [InlineData(DRVip.VipSkillType.LowerCost, 1f, 1f, 1f, 1f, 2f)]
+    public void A_vip_skill_sets_its_own_boosts_and_only_those(DRVip.VipSkillType type, float pay, float station, float elevator, float waiter, float cost)
+    {
+        try
+        {
+            Store.ApplyVipCustomerSkill(type, 2f);
+            Assert.Equal((pay, station, elevator, waiter, cost), (Global.VipExtraPay, Global.VipWorkStationSpeed, Global.VipElevatorSpeed, Global.VipWaiterSpeed, Global.VipCost));
+        }
+        finally
+        {
+            Global.ClearVipSkillEffect();
+        }
+    }
+
     private static StoreFixture VipFloor()
     {
         var floor = new StoreFixture(save => save.SetPlayerLevel(4));
