@@ -272,13 +272,13 @@ internal static class FigurePainter
                 break;
             case Hat.Cap:
                 Ink.Shape(canvas, Dome(face.Left - 2, top - 14, face.Right + 2, top + 24), c, Line);
-                Ink.RoundRect(canvas, new SKRect(cx + 10, top + 16, face.Right + 34, top + 28), 6, Ink.Darken(c, 0.15f), Line);
+                Ink.RoundRect(canvas, new SKRect(cx + 10, top + 16, face.Right + 20, top + 28), 6, Ink.Darken(c, 0.15f), Line);
                 Ink.Circle(canvas, cx - 2, top + 4, 9, look.Accent, 3);
                 break;
             case Hat.ChefHat:
                 foreach (var (x, r) in new[] { (-26f, 24f), (0f, 30f), (26f, 24f) })
                 {
-                    Ink.Circle(canvas, cx + x, top - 22, r, White, Line, 0.04f);
+                    Ink.Circle(canvas, cx + x, top - 14, r, White, Line, 0.04f);
                 }
 
                 Ink.RoundRect(canvas, new SKRect(face.Left + 4, top - 16, face.Right - 4, top + 18), 8, White, Line, 0.04f);
@@ -294,12 +294,12 @@ internal static class FigurePainter
                 Ink.Circle(canvas, cx, top - 20, 10, look.Accent, 3);
                 break;
             case Hat.Cowboy:
-                Ink.Oval(canvas, new SKRect(face.Left - 30, top + 6, face.Right + 30, top + 26), c, Line);
+                Ink.Oval(canvas, new SKRect(face.Left - 22, top + 6, face.Right + 22, top + 26), c, Line);
                 Ink.Shape(canvas, Dome(face.Left + 10, top - 30, face.Right - 10, top + 18), c, Line);
                 Ink.RoundRect(canvas, new SKRect(face.Left + 10, top + 4, face.Right - 10, top + 14), 3, look.Accent, 3);
                 break;
             case Hat.TopHat:
-                Ink.RoundRect(canvas, new SKRect(cx - 34, top - 52, cx + 34, top + 16), 6, c, Line);
+                Ink.RoundRect(canvas, new SKRect(cx - 32, top - 40, cx + 32, top + 16), 6, c, Line);
                 Ink.RoundRect(canvas, new SKRect(cx - 34, top - 8, cx + 34, top + 4), 2, look.Accent, 3);
                 Ink.RoundRect(canvas, new SKRect(face.Left - 6, top + 10, face.Right + 6, top + 22), 6, c, Line);
                 break;
@@ -321,17 +321,17 @@ internal static class FigurePainter
             case Hat.Bubble:
                 using (var glass = Brush.Fill(new SKColor(0xC8, 0xEC, 0xFF, 0x60)))
                 {
-                    canvas.DrawCircle(cx, face.MidY, 66, glass);
+                    canvas.DrawCircle(cx, face.MidY - 4, 61, glass);
                 }
 
                 using (var rim = Brush.Stroke(Palette.Outline, Line))
                 {
-                    canvas.DrawCircle(cx, face.MidY, 66, rim);
+                    canvas.DrawCircle(cx, face.MidY - 4, 61, rim);
                 }
 
                 using (var glint = Brush.Stroke(new SKColor(255, 255, 255, 200), 6))
                 {
-                    canvas.DrawArc(new SKRect(cx - 52, face.MidY - 52, cx + 52, face.MidY + 52), 200, 50, false, glint);
+                    canvas.DrawArc(new SKRect(cx - 48, face.MidY - 52, cx + 48, face.MidY + 44), 200, 50, false, glint);
                 }
 
                 break;
@@ -366,7 +366,7 @@ internal static class FigurePainter
                 break;
             case Hat.Visor:
                 Ink.RoundRect(canvas, new SKRect(face.Left - 2, top + 12, face.Right + 2, top + 26), 6, c, Line);
-                Ink.RoundRect(canvas, new SKRect(cx, top + 20, face.Right + 30, top + 32), 6, look.Accent, Line);
+                Ink.RoundRect(canvas, new SKRect(cx, top + 20, face.Right + 20, top + 32), 6, look.Accent, Line);
                 break;
             case Hat.Bow:
                 Ink.Shape(canvas, Ink.Polygon(new(cx + 20, top + 4), new(cx + 2, top - 14), new(cx + 2, top + 22)), c, Line);
