@@ -8,13 +8,18 @@ namespace Sizzleton.Desktop.Tests;
 /// </summary>
 public sealed class DisplayFactAttribute : FactAttribute
 {
+    // Asked once: test discovery builds these attributes on several threads.
+    private static readonly Lazy<bool> Display = new(DisplayProbe.IsAvailable);
+
     public DisplayFactAttribute()
     {
-        if (!DisplayProbe.IsAvailable() && !IsCi)
+        if (!HasDisplay && !IsCi)
         {
             Skip = "no display: run under xvfb-run (bash .ci/run does) to open the game's window";
         }
     }
+
+    public static bool HasDisplay => Display.Value;
 
     public static bool IsCi => string.Equals(Environment.GetEnvironmentVariable("CI"), "true", StringComparison.OrdinalIgnoreCase);
 }

@@ -29,14 +29,14 @@ internal sealed class TextureCache(ContentRoot content, ILogger logger) : IDispo
         var file = content.Resolve(assetPath, out var error);
         if (file == null || !File.Exists(file))
         {
-            logger.LogError("Can not load texture '{0}': {1}", assetPath, error ?? "no such file in the content folder.");
+            logger.LogError("Can not load texture '{0}': {1}", assetPath, error ?? $"no such file in the content folder '{content.Directory}'.");
             return null;
         }
 
         var texture = Raylib.LoadTexture(file);
         if (!Raylib.IsTextureValid(texture))
         {
-            logger.LogError("Can not load texture '{0}': the file is not a readable image.", assetPath);
+            logger.LogError("Can not load texture '{0}': '{1}' is not a readable image.", assetPath, file);
             return null;
         }
 

@@ -8,6 +8,9 @@ namespace Sizzleton.Desktop.Window;
 /// </summary>
 internal static partial class DisplayProbe
 {
+    // The X client library is not safe to enter from two threads at once.
+    private static readonly Lock Gate = new();
+
     public static bool IsAvailable()
     {
         if (!OperatingSystem.IsLinux())
@@ -15,6 +18,14 @@ internal static partial class DisplayProbe
             return true;
         }
 
+        lock (Gate)
+        {
+            return Probe();
+        }
+    }
+
+    private static bool Probe()
+    {
         try
         {
             var display = XOpenDisplay(null);

@@ -6,12 +6,15 @@ namespace Sizzleton.Desktop.Tests.Audio;
 
 public class RaylibAudioBackendTests
 {
+    // One device for the whole test process: opening and closing it again and again is not what the game does.
+    private static readonly RaylibAudioBackend Backend = new(NullLogger.Instance);
+
     private static string Asset(string path) => Path.Combine(AppContext.BaseDirectory, "Assets", "Game", path);
 
     [Fact]
     public void Effects_end_by_themselves_and_loops_play_until_stopped()
     {
-        using var backend = new RaylibAudioBackend(NullLogger.Instance);
+        var backend = Backend;
 
         var tap = backend.Play(Asset("Sounds/ButtonTap.wav"), new AudioPlayRequest(Loop: false, Volume: 0.5f, SpatialBlend: 0), out var tapError);
         var theme = backend.Play(Asset("Musics/Theme.wav"), new AudioPlayRequest(Loop: true, Volume: 0.3f, SpatialBlend: 0), out var themeError);
@@ -37,7 +40,7 @@ public class RaylibAudioBackendTests
     [Fact]
     public void A_file_that_is_not_sound_is_refused_with_a_reason()
     {
-        using var backend = new RaylibAudioBackend(NullLogger.Instance);
+        var backend = Backend;
         if (backend.IsSilent)
         {
             return;

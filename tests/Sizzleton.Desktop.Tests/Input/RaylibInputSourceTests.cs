@@ -2,7 +2,6 @@ using System.Diagnostics;
 using Raylib_cs;
 using Sizzleton.Desktop.Cli;
 using Sizzleton.Desktop.Input;
-using Sizzleton.Desktop.Window;
 using Sizzleton.Host.Input;
 using Vector2 = System.Numerics.Vector2;
 
@@ -14,8 +13,7 @@ public class RaylibInputSourceTests
     [DisplayFact]
     public void A_press_drag_and_release_of_the_mouse_reach_the_game_as_the_finger()
     {
-        using var window = DesktopWindow.Open(new WindowSize(300, 400), "input test");
-        Assert.NotNull(window);
+        TestWindow.Show(new WindowSize(300, 400), "input test");
         var source = new RaylibInputSource();
         Frames(5);
         var id = XTool("search", "--name", "^input test$").Split('\n', StringSplitOptions.RemoveEmptyEntries)[0];
@@ -40,8 +38,7 @@ public class RaylibInputSourceTests
     [DisplayFact]
     public void The_wheel_scrolls_and_escape_is_the_back_key()
     {
-        using var window = DesktopWindow.Open(new WindowSize(300, 400), "input test");
-        Assert.NotNull(window);
+        var window = TestWindow.Show(new WindowSize(300, 400), "input test");
         var source = new RaylibInputSource();
         Frames(5);
         var id = XTool("search", "--name", "^input test$").Split('\n', StringSplitOptions.RemoveEmptyEntries)[0];

@@ -2,7 +2,6 @@ using Microsoft.Extensions.Logging.Abstractions;
 using Raylib_cs;
 using Sizzleton.Desktop.Cli;
 using Sizzleton.Desktop.Rendering;
-using Sizzleton.Desktop.Window;
 
 namespace Sizzleton.Desktop.Tests.Rendering;
 
@@ -13,8 +12,7 @@ public class FontCacheTests
     [DisplayFact]
     public void Keeps_a_bounded_set_of_sizes_while_the_window_is_resized()
     {
-        using var window = DesktopWindow.Open(new WindowSize(200, 200), "font test");
-        Assert.NotNull(window);
+        TestWindow.Show(new WindowSize(200, 200), "font test");
         using var fonts = new FontCache(FontFile, [.. "Sizzleton滋堡".EnumerateRunes().Select(r => r.Value)], NullLogger.Instance);
 
         for (var size = 10; size < 10 + FontCache.KeptSizes + 20; size++)
@@ -30,8 +28,7 @@ public class FontCacheTests
     [DisplayFact]
     public void A_missing_font_falls_back_to_the_built_in_one()
     {
-        using var window = DesktopWindow.Open(new WindowSize(200, 200), "font test");
-        Assert.NotNull(window);
+        TestWindow.Show(new WindowSize(200, 200), "font test");
         using var fonts = new FontCache(Path.Combine(AppContext.BaseDirectory, "no-such-font.ttf"), [65], NullLogger.Instance);
 
         Assert.Equal(Raylib.GetFontDefault().Texture.Id, fonts.Get(40).Texture.Id);

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Sizzleton.Desktop.Cli;
+using Microsoft.Extensions.Logging;
+using Sizzleton.Host.Logging;
 using Sizzleton.Host.Rendering;
 using Sizzleton.Host.Scene;
 
@@ -97,5 +99,29 @@ public class RaylibRenderBackendTests
         // Two canvas pixels to one window pixel: the last cell (canvas 1035, 1150) lands at (517, 575), the first at (22, 30).
         Assert.True(IsGreen(frame[517, 575]), $"last quad {frame[517, 575]}");
         Assert.True(IsGreen(frame[22, 30]), $"first quad {frame[22, 30]}");
+    }
+
+    [DisplayFact]
+    public void A_missing_picture_is_logged_once_by_path_and_the_rest_still_draws()
+    {
+        var stage = new Stage();
+        foreach (var x in new[] { -200f, 200f })
+        {
+            Add(stage.UiRoot, "Missing", new Vector2(x, 0), n =>
+            {
+                var sprite = n.AddComponent<Sprite>();
+                sprite.Texture = "Assets/Game/Textures/Ui/No_Such_Picture.png";
+                sprite.Size = new Vector2(300, 300);
+            });
+        }
+
+        Add(stage.UiRoot, "Drawn", new Vector2(0, 600), n => Shape(n, new Vector2(200, 200), Green));
+        using var log = new MemoryLog();
+
+        var frame = WindowFrame.Draw(stage, new WindowSize(540, 960), log.CreateLogger("textures"));
+
+        var error = Assert.Single(log.Messages(LogLevel.Error));
+        Assert.Contains("Assets/Game/Textures/Ui/No_Such_Picture.png", error, StringComparison.Ordinal);
+        Assert.True(IsGreen(frame[270, 180]), "the shape after the missing pictures is drawn");
     }
 }

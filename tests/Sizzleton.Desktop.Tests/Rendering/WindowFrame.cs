@@ -12,13 +12,11 @@ namespace Sizzleton.Desktop.Tests.Rendering;
 /// <summary>Draws one stage into a real window and hands back the pixels the player would see.</summary>
 internal static class WindowFrame
 {
-    public static PixelGrid Draw(Stage stage, WindowSize size)
+    public static PixelGrid Draw(Stage stage, WindowSize size, Microsoft.Extensions.Logging.ILogger? textureLog = null)
     {
-        Assert.True(DisplayProbe.IsAvailable(), DesktopWindow.NoDisplayMessage);
-        using var window = DesktopWindow.Open(size, "renderer test");
-        Assert.NotNull(window);
+        var window = TestWindow.Show(size, "renderer test");
         var content = AppContext.BaseDirectory;
-        using var textures = new TextureCache(new ContentRoot(content), NullLogger.Instance);
+        using var textures = new TextureCache(new ContentRoot(content), textureLog ?? NullLogger.Instance);
         var codepoints = FontCodepoints.Collect(Path.Combine(content, "Assets", "Game", "Localization"), _ => { });
         using var fonts = new FontCache(Path.Combine(content, "Assets", "Game", "Localization", "Fonts", "NotoSansSC.TTF"), codepoints, NullLogger.Instance);
         var backend = new RaylibRenderBackend(textures, fonts) { Fit = new ScreenFit(window.Width, window.Height) };
