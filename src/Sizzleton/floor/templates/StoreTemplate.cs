@@ -65,7 +65,7 @@ public static class StoreTemplate
 
     private static void BuildSaleCabinet(Node resturant)
     {
-        var cabinet = TemplateNodes.Child(resturant, Store.SaleCabinetPath, 0.15f, 1.75f);
+        var cabinet = TemplateNodes.Child(resturant, Store.SaleCabinetPath, 0.15f, 2.15f);
         cabinet.LocalScale = new Vector2(0.6f, 0.6f);
         cabinet.SortingOrder = FurnitureOrder;
         var image = TemplateNodes.Sprite(cabinet, "Image", TexturePaths.Restaurant.SaleCabinet, -0.27f, 0f, 4.6f, 1.9f);
@@ -79,7 +79,7 @@ public static class StoreTemplate
             pile.Node.SetActive(false);
         }
 
-        var storage = TemplateNodes.Child(resturant, "Storage", 0f, 1.95f);
+        var storage = TemplateNodes.Child(resturant, "Storage", 0f, 2.35f);
         var text = TemplateNodes.Label(storage, "Text", 0f, 0f, 1.8f, 0.35f, 30f, WallText);
         text.Node.SortingOrder = FurnitureOrder + 2;
         text.Text = "0";
