@@ -135,6 +135,7 @@ public sealed partial class GameForm : IPxLayout
             StartAutoCustomer();
         }
 
+        ShowStatusPanels(IndexOfHome);
         ApplyOpeningVisibility();
         RefreshCustomerTips();
     }

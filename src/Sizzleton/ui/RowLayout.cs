@@ -16,8 +16,10 @@ public sealed class RowLayout : Component
     /// <summary>Space between two neighbours, in node units.</summary>
     public float Spacing { get; set; }
 
-    /// <summary>When set, the shown items share this width evenly instead of keeping their own.</summary>
+    /// <summary>When set, the shown items share this width evenly (up to <see cref="MaxItemWidth"/> each) instead of keeping their own.</summary>
     public float? EvenWidth { get; set; }
+
+    public float MaxItemWidth { get; set; } = float.MaxValue;
 
     public void Arrange()
     {
@@ -27,7 +29,7 @@ public sealed class RowLayout : Component
             return;
         }
 
-        var widths = shown.Select(item => EvenWidth is { } even ? even / shown.Length : WidthOf(item)).ToArray();
+        var widths = shown.Select(item => EvenWidth is { } even ? Math.Min(even / shown.Length, MaxItemWidth) : WidthOf(item)).ToArray();
         var left = -(widths.Sum() + (Spacing * (shown.Length - 1))) / 2f;
         for (var i = 0; i < shown.Length; i++)
         {

@@ -14,7 +14,8 @@ internal sealed class HudGame : IDisposable
         save?.Invoke(store);
         Game = new StartedGame(storage: store);
         Game.RunUntilState<ProcedureMain>();
-        if (Find<GameForm>(UIFormId.GameForm) is null)
+        // The main state opens the HUD itself; a HUD of the test's own is only for a main state that does not.
+        if (Find<GameForm>(UIFormId.GameForm) is null && !GameEntry.Form.IsLoadingUIForm(UIForms.AssetPath(UIFormId.GameForm)))
         {
             UIFormId.GameForm.Open(Game.State);
         }

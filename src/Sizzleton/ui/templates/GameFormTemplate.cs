@@ -92,15 +92,15 @@ internal static class GameFormTemplate
         UiNodes.Panel(top, "Image_BG", TexturePaths.Hud.TopPanel, 0f, 0f, Constant.Size.DesignWidth, IPxLayout.TopBarHeight, 36f).RaycastTarget = true;
 
         var items = new List<Node> { BuildLevelPanel(top) };
-        items.Add(BuildCurrency(top, "Panel_Coin", "Image_Coin", "Text_Coin", TexturePaths.Hud.Coin, 290f).Node);
-        items.Add(BuildCurrency(top, "Panel_Contract", "Image_Contract", "Text_Contract", TexturePaths.Hud.Contract, 200f).Node);
-        items.Add(BuildCurrency(top, "Panel_Medal", "Image_Medal", "Text_Medal", TexturePaths.Hud.Medal, 200f).Node);
-        items.Add(BuildCurrency(top, "Panel_Diamond", "Image_Diamond", "Text_Diamond", TexturePaths.Hud.Diamond, 200f).Node);
+        items.Add(BuildCurrency(top, "Panel_Coin", "Image_Coin", "Text_Coin", TexturePaths.Hud.Coin, 290f));
+        items.Add(BuildCurrency(top, "Panel_Contract", "Image_Contract", "Text_Contract", TexturePaths.Hud.Contract, 200f));
+        items.Add(BuildCurrency(top, "Panel_Medal", "Image_Medal", "Text_Medal", TexturePaths.Hud.Medal, 200f));
+        items.Add(BuildCurrency(top, "Panel_Diamond", "Image_Diamond", "Text_Diamond", TexturePaths.Hud.Diamond, 200f));
         var setting = UiNodes.Button(top, "Panel_Setting", TexturePaths.Hud.Setting, 0f, 0f, 96f, 96f);
         items.Add(setting.Node);
         var row = top.AddComponent<RowLayout>();
         row.Items = items;
-        row.Spacing = 16f;
+        row.Spacing = 40f;
         row.Arrange();
 
         BuildSideButtons(top);
@@ -122,13 +122,14 @@ internal static class GameFormTemplate
         return panel;
     }
 
-    private static Label BuildCurrency(Node top, string panelName, string iconName, string textName, string icon, float width)
+    private static Node BuildCurrency(Node top, string panelName, string iconName, string textName, string icon, float width)
     {
         var panel = UiNodes.Panel(top, panelName, TexturePaths.Hud.ResourcePanel, 0f, 0f, width, 72f, 36f).Node;
         var image = TemplateNodes.Sprite<Image>(panel, iconName, icon, (-width / 2f) + 18f, 0f, 88f, 88f);
         UiNodes.Animations(image.Node).Add(UiNodes.Pulse(ResourceZoom, string.Empty, 1.3f, 0.3f));
         UiNodes.Animations(image.Node).Add(UiNodes.Pulse(CoinZoom, string.Empty, 1.15f, 0.2f));
-        return UiNodes.Text(panel, textName, 26f, 2f, width - 80f, 60f, 38f, Color.White);
+        UiNodes.Text(panel, textName, 26f, 2f, width - 80f, 60f, 38f, Color.White);
+        return panel;
     }
 
     private static void BuildSideButtons(Node top)
@@ -157,7 +158,8 @@ internal static class GameFormTemplate
             .Scale(string.Empty, Vector2.Zero, Vector2.One, 0.45f, Ease.OutBack));
         UiNodes.Animations(panel).Add(new ValueAnimationPreset(BonusAdOut)
             .Scale(string.Empty, Vector2.One, Vector2.Zero, 0.3f, Ease.InBack));
-        UiNodes.CaptionButton(panel, "Button_Vip", TexturePaths.Hud.VipButton, 0f, 18f, 150f, 150f, "Hud_Vip", 34f);
+        var vip = UiNodes.Button(panel, "Button_Vip", TexturePaths.Hud.VipButton, 0f, 18f, 150f, 150f);
+        UiNodes.Text(vip.Node, "Text", 0f, -50f, 140f, 40f, 30f, UiNodes.Gold).Term = "Hud_Vip";
         UiNodes.Slider(panel, "Slider_Vip", TexturePaths.Hud.SliderBack, TexturePaths.Hud.SliderFill, 0f, -78f, 140f, 22f, 3f);
         panel.SetActive(false);
     }
@@ -212,6 +214,7 @@ internal static class GameFormTemplate
         var row = buttons.AddComponent<RowLayout>();
         row.Items = items;
         row.EvenWidth = Constant.Size.DesignWidth - 24f;
+        row.MaxItemWidth = 210f;
         row.Arrange();
         items[0].GetComponent<Toggle>()!.SetIsOnWithoutNotify(true);
     }

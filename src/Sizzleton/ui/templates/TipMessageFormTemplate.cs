@@ -19,7 +19,7 @@ internal static class TipMessageFormTemplate
     public const string ImgDiamond = Panel + "/Panel_Resource/Image_Diamond";
     public const string ImgMedal = Panel + "/Panel_Resource/Image_Medal";
 
-    private const float Y = 240f;
+    private const float Y = 460f;
     private const float Width = 800f;
     private const float Height = 132f;
 
