@@ -67,6 +67,17 @@ public sealed class StoreCustomerTests
         Assert.Equal(0, floor.Store.GetCustomerCount(1));
     }
 
+    [Fact]
+    public void A_waiter_shown_without_a_person_record_is_refused_with_a_log_line()
+    {
+        using var floor = new StoreFixture();
+        var id = EntityExtension.GenerateSerialId();
+        GameEntry.Entity.ShowEntity<LobbyEmployer>(id, WaiterTemplate.AssetPath, EntityExtension.BackgroundGroup, 0, new EntityData(id, Constant.EntityData.Waiter));
+        floor.Step(0.2);
+        Assert.Contains("Entity data is invalid.", floor.Game.Messages(Microsoft.Extensions.Logging.LogLevel.Error));
+        Assert.True(GameEntry.Entity.HasEntity(id));
+    }
+
     private sealed class ToleranceComparer(float tolerance) : IEqualityComparer<float>
     {
         public bool Equals(float x, float y) => MathF.Abs(x - y) <= tolerance;
