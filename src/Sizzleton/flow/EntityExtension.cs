@@ -59,16 +59,7 @@ public static class EntityExtension
     {
         ArgumentNullException.ThrowIfNull(entity);
         ArgumentNullException.ThrowIfNull(data);
-        if (!data.UseNativePosition)
-        {
-            entity.Root.LocalPosition = new Vector2(data.Position.X, data.Position.Y);
-        }
-
-        if (!data.UseNativeScale)
-        {
-            entity.Root.LocalScale = new Vector2(data.Scale.X, data.Scale.Y);
-        }
-
+        data.ApplyTransform(entity.Root);
         if (data is ChildEntityData { HasParent: true } child)
         {
             GameEntry.Entity.AttachEntity(entity.Id, child.ParentEntityId, child.ParentTransformPath);

@@ -96,6 +96,7 @@ public static class GameRoot
         host.Templates.Register(LoadingFormTemplate.AssetPath, LoadingFormTemplate.Build);
         host.Forms.RegisterLogic<LoadingForm>(LoadingFormTemplate.AssetPath);
         SharedItemTemplates.Register(host.Templates);
+        host.Templates.Register(GameSceneTemplate.AssetPath, GameSceneTemplate.Build);
         StoreTemplate.RegisterFigures(host.Templates);
         UIForms.Register(host.Templates, host.Forms);
         host.Templates.Register(WorkStationTemplate.AssetPath, WorkStationTemplate.Build);

@@ -1,21 +1,36 @@
+using System.Numerics;
 using Microsoft.Extensions.Logging;
+using Sizzleton.Host.Entities;
 using Sizzleton.Host.Events;
 using Sizzleton.Host.Flow;
+using Sizzleton.Host.Forms;
 
 namespace Sizzleton;
 
 /// <summary>
-/// The state the game is played in: the hub that credits coins, refreshes the HUD's counters and keeps the running
-/// manager skills the floor reads.
+/// The state the game is played in. It opens the HUD and shows the floor, and while it is current it is the hub of
+/// play: the only place that credits coins, the keeper of the running manager skills the floor reads, the one that
+/// turns currency and bonus notices into saves and counter refreshes, and the driver of the rebuild.
 /// </summary>
 public sealed partial class ProcedureMain : ProcedureBase
 {
-    private const int AllStartupObjects = 2;
+    /// <summary>The flow value that is true while a rebuild comes back through the change of scene.</summary>
+    public const string kReborn = "kReborn";
+
+    private const int StartupObjectCount = 2;
     private const int ReadyReported = -1;
 
+    /// <summary>Where the floor stands: at the world's origin, in front of the scene's own backdrop.</summary>
+    private static readonly Vector3 GameScenePosition = new(0f, 0f, 3f);
+
+    private FlowMachine? owner;
+    private int gameSceneId;
     private int loadAssetCount;
 
     private static ILogger Logger => GameEntry.Logger.CreateLogger(nameof(ProcedureMain));
+
+    /// <summary>The HUD, once it has opened.</summary>
+    public GameForm? GameForm { get; private set; }
 
     /// <summary>The floor's root, once it has been shown.</summary>
     public GameScene? GameScene { get; private set; }
@@ -28,63 +43,115 @@ public sealed partial class ProcedureMain : ProcedureBase
         UpdateCoinCount();
     }
 
-    public void UpdateCoinCount()
-    {
-    }
+    public void UpdateCoinCount() => GameForm?.UpdateScoreCoinsUI();
 
-    public void UpdateMedalCount()
-    {
-    }
+    public void UpdateMedalCount() => GameForm?.UpdateMedalText();
 
-    public void UpdateContractCount()
-    {
-    }
+    public void UpdateContractCount() => GameForm?.UpdateContractText();
 
-    public void UpdateDiamondCount()
-    {
-    }
+    public void UpdateDiamondCount() => GameForm?.UpdateDiamondText();
 
     protected override void OnEnter(FlowMachine machine)
     {
         base.OnEnter(machine);
-        Subscribe(ManagerBoostEvent.EventId, OnManagerBoost);
-        Subscribe(ManagerBoostAllEvent.EventId, OnManagerBoostAll);
-        Subscribe(ManagerAssignEvent.EventId, OnManagerAssign);
-        Subscribe(SkillStatusChangeEvent.EventId, OnSkillStatusChange);
+        owner = machine;
+        rebornAnimationTime = 0f;
+        rebornCompleted = false;
+        FindTransition();
+
+        Listen(true);
+
         SetCurrentSceneName(machine, AssetUtility.GetSceneAsset(Constant.ProcedureData.MainSceneName));
         loadAssetCount = 0;
+        UIExtension.OpenUIForm((int)UIFormId.GameForm, this);
+        gameSceneId = EntityExtension.GenerateSerialId();
+        EntityExtension.ShowEntity(
+            typeof(GameScene),
+            EntityExtension.BackgroundGroup,
+            Constant.AssetPriority.SceneAsset,
+            new GameSceneData(gameSceneId) { Position = GameScenePosition });
     }
 
     protected override void OnUpdate(FlowMachine machine, float elapsedSeconds, float realElapsedSeconds)
     {
         base.OnUpdate(machine, elapsedSeconds, realElapsedSeconds);
-        if (loadAssetCount == 0)
-        {
-            Global.PreloadAssetLoaded(1);
-            loadAssetCount = AllStartupObjects;
-            return;
-        }
-
-        if (loadAssetCount == AllStartupObjects)
+        if (loadAssetCount == StartupObjectCount && GameScene is not null && GameScene.Ready())
         {
             loadAssetCount = ReadyReported;
             Global.PreloadAssetLoaded(1);
             Logger.LogDebug("Unload scene splash");
+            if (GetBoolValue(machine, kReborn, false))
+            {
+                SetBoolValue(machine, kReborn, false);
+                TransitionOpenDoor();
+            }
+
             UnloadPreviousScene();
+        }
+
+        if (rebornCompleted)
+        {
+            if (rebornAnimationTime >= RebornChangeSceneDelay)
+            {
+                rebornCompleted = false;
+                ChangeState<ProcedureChangeScene>(machine);
+            }
+
+            rebornAnimationTime += realElapsedSeconds;
         }
     }
 
     protected override void OnLeave(FlowMachine machine, bool isShutdown)
     {
-        Unsubscribe(ManagerBoostEvent.EventId, OnManagerBoost);
-        Unsubscribe(ManagerBoostAllEvent.EventId, OnManagerBoostAll);
-        Unsubscribe(ManagerAssignEvent.EventId, OnManagerAssign);
-        Unsubscribe(SkillStatusChangeEvent.EventId, OnSkillStatusChange);
+        Listen(false);
         managerSkills.Clear();
+
+        // The change of scene closes the HUD and hides the floor; the next visit opens and shows new ones.
+        GameForm = null;
+        GameScene = null;
+        owner = null;
         base.OnLeave(machine, isShutdown);
     }
 
-    private static void Subscribe(int id, EventHandler<GameEventArgs> handler) => GameEntry.Event.Subscribe(id, handler);
+    /// <summary>The notices and the form and entity results the state handles while it is current.</summary>
+    private void Listen(bool listen)
+    {
+        Action<int, EventHandler<GameEventArgs>> apply = listen ? GameEntry.Event.Subscribe : GameEntry.Event.Unsubscribe;
+        apply(CommonEvent.EventId, OnCommonEvent);
+        apply(BonusFormClosedEvent.EventId, OnBonusFormClosed);
+        apply(ManagerFireEvent.EventId, OnManagerFire);
+        apply(ManagerBoostEvent.EventId, OnManagerBoost);
+        apply(ManagerBoostAllEvent.EventId, OnManagerBoostAll);
+        apply(ManagerAssignEvent.EventId, OnManagerAssign);
+        apply(SkillStatusChangeEvent.EventId, OnSkillStatusChange);
+        if (listen)
+        {
+            GameEntry.Form.OpenUIFormSuccess += OnOpenUIFormSuccess;
+            GameEntry.Entity.ShowEntitySuccess += OnShowEntitySuccess;
+        }
+        else
+        {
+            GameEntry.Form.OpenUIFormSuccess -= OnOpenUIFormSuccess;
+            GameEntry.Entity.ShowEntitySuccess -= OnShowEntitySuccess;
+        }
+    }
 
-    private static void Unsubscribe(int id, EventHandler<GameEventArgs> handler) => GameEntry.Event.Unsubscribe(id, handler);
+    private void OnOpenUIFormSuccess(object? sender, OpenUIFormSuccessEventArgs e)
+    {
+        if (e.UserData == this && e.Form is GameForm form)
+        {
+            GameForm = form;
+            loadAssetCount++;
+        }
+    }
+
+    private void OnShowEntitySuccess(object? sender, ShowEntitySuccessEventArgs e)
+    {
+        if (e.Entity.Id == gameSceneId && e.Entity is GameScene scene)
+        {
+            GameScene = scene;
+            Global.PreloadAssetLoaded(1);
+            loadAssetCount++;
+        }
+    }
 }

@@ -1,0 +1,153 @@
+using Sizzleton.Host.Events;
+
+namespace Sizzleton;
+
+// The glue between the floor's pieces: the elevator's trips move value between the cabinets and the restaurant,
+// coin changes reach every affordability hint, and the elevator's manager and level follow their notices.
+public sealed partial class GameScene
+{
+    /// <summary>Listens to the floor's six notices while shown, and stops when hidden.</summary>
+    private void Listen(bool listen)
+    {
+        if (subscribed == listen)
+        {
+            return;
+        }
+
+        subscribed = listen;
+        Action<int, EventHandler<GameEventArgs>> apply = listen ? GameEntry.Event.Subscribe : GameEntry.Event.Unsubscribe;
+        apply(ElevatorUpEvent.EventId, OnElevatorUpgrade);
+        apply(ElevatorStatusChangedEvent.EventId, OnElevatorStatusChanged);
+        apply(ResourceChangedEvent.EventId, OnResourceChanged);
+        apply(ManagerAssignEvent.EventId, OnManagerAssign);
+        apply(BackgroundCommentEvent.EventId, OnBackgroundComment);
+        apply(PlayerLevelUpEvent.EventId, OnPlayerLevelup);
+    }
+
+    private void OnElevatorStatusChanged(object? sender, GameEventArgs e)
+    {
+        var status = (ElevatorStatusChangedEvent)e;
+        switch (status.State)
+        {
+            case Elevator.RunningState.Stop:
+                SetPoleScale(1f);
+                if (status.InPosition && StationAt(status.Index) is { } stop && elevator is not null)
+                {
+                    elevator.StartLoad(stop.Value, out var playCue);
+                    if (playCue)
+                    {
+                        stop.PlayUnloadParticleEffect();
+                    }
+                }
+
+                break;
+            case Elevator.RunningState.Moving:
+                SetPoleScale(-1f);
+                break;
+            case Elevator.RunningState.Loading:
+                if (StationAt(status.Index) is { } loading)
+                {
+                    loading.AddWorkStationStorage(-status.UpdateValue);
+                    if (status.Total - status.Storage == BigInteger.Zero)
+                    {
+                        loading.StopUnloadParticleEffect();
+                    }
+                }
+
+                break;
+            case Elevator.RunningState.Unloading:
+                Store?.AddValue(status.UpdateValue);
+                break;
+        }
+    }
+
+    private WorkStation? StationAt(int index) => index >= 0 && index < workStations.Count ? workStations[index] : null;
+
+    private void OnResourceChanged(object? sender, GameEventArgs e)
+    {
+        var changed = (ResourceChangedEvent)e;
+        if (changed.ResType != 1)
+        {
+            return;
+        }
+
+        foreach (var station in workStations)
+        {
+            if (!station.IsLocked())
+            {
+                station.UpdateTips(changed.CoinCount);
+            }
+        }
+
+        Store?.UpdateTips(changed.CoinCount);
+        elevator?.UpdateTips(changed.CoinCount);
+    }
+
+    private void OnPlayerLevelup(object? sender, GameEventArgs e)
+    {
+        if (((PlayerLevelUpEvent)e).Level == 2)
+        {
+            ShowElevatorStoreLevelupButton();
+        }
+    }
+
+    private void OnElevatorManagerClicked()
+    {
+        SoundExtension.PlaySound(Constant.Sound.ButtonTap);
+        UIFormId.ManagerChooseForm.OpenIfBuilt(SkillType.Elevator);
+    }
+
+    private void OnManagerAssign(object? sender, GameEventArgs e)
+    {
+        var assign = (ManagerAssignEvent)e;
+        if (assign.SkillType != SkillType.Elevator)
+        {
+            return;
+        }
+
+        if (elevatorManager is not null)
+        {
+            UnassignCurrentElevatorManager();
+        }
+
+        if (assign.Assign)
+        {
+            ShowElevatorManager(assign.ManagerData);
+        }
+
+        managerLock?.SetActive(!assign.Assign);
+    }
+
+    private void OnElevatorLevelUpClicked()
+    {
+        SoundExtension.PlaySound(Constant.Sound.ButtonTap);
+        if (elevator?.ElevatorInfo is { } level)
+        {
+            UIFormId.BurgerForm.OpenIfBuilt(level);
+        }
+    }
+
+    private void OnElevatorUpgrade(object? sender, GameEventArgs e)
+    {
+        var level = ((ElevatorUpEvent)e).Elevator;
+        elevator?.Upgrade(level);
+        EnableElevatorManagerButton(level.Level >= unlockElevatorManagerLevel);
+        levelText?.SetParameterValueInt(level.Level);
+    }
+
+    private void OnBackgroundComment(object? sender, GameEventArgs e)
+    {
+        switch (((BackgroundCommentEvent)e).EventType)
+        {
+            case BackgroundEventType.BLevelupFormClosed:
+                ShowInterstitialAd(false, 1);
+                break;
+            case BackgroundEventType.RLevelupFormClosed:
+                ShowInterstitialAd(false, 2);
+                break;
+            case BackgroundEventType.ELevelupFormClosed:
+                ShowInterstitialAd(false, 3);
+                break;
+        }
+    }
+}

@@ -1,0 +1,159 @@
+using System.Numerics;
+using Sizzleton.Host.Animation;
+using Sizzleton.Host.Rendering;
+using Sizzleton.Host.Scene;
+using Sizzleton.Host.UI;
+
+namespace Sizzleton;
+
+/// <summary>
+/// The floor's artwork in world units, y up, origin at the scene's own origin. The factory's "BackGround" anchor
+/// holds the lines: line i hangs 0.23 below the middle of its 3.3-tall slot, whose middle is at i × 3.3. The shaft
+/// runs up their right-hand side from a ground-floor stop inside the restaurant's wall ("Factory/Elevator" rests
+/// there). The restaurant's origin is the foot of its back wall in the middle of the floor; the wall rises to the
+/// first line, the customers' floor and the ground lie below. The roof and its sky sit above the top line and move
+/// with the number of lines the rebuild stage allows.
+/// </summary>
+public static class GameSceneTemplate
+{
+    public const string ElevatorPath = "Factory/Elevator";
+    public const string BackgroundPath = "Factory/BackGround";
+    public const string FactoryWallPath = "Factory/BackGround/Wall";
+    public const string ShaftPath = "Factory/BackGround/Shaft";
+    public const string RoofPath = "Factory/BackGround/Roof";
+    public const string SkyPath = "Factory/BackGround/Roof/Sky";
+    public const string ResturantPath = "Resturant";
+    public const string ResturantWallPath = "Resturant/Wall";
+    public const string ResturantFloorPath = "Resturant/Floor";
+    public const string PolePath = "Resturant/Lift_GF/Pole";
+    public const string LevelUpAreaPath = "Resturant/Lift_GF/Button_LevelUp";
+    public const string LevelUpButtonPath = "Resturant/Lift_GF/Button_LevelUp/Button";
+    public const string LevelTextPath = "Resturant/Lift_GF/Button_LevelUp/Button/Text_Level";
+    public const string LevelUpTipPath = "Resturant/Lift_GF/Button_LevelUp/Button/Image_LevelUpTip";
+    public const string ManagerLocationPath = "Resturant/LiftManagerLocation";
+    public const string ManagerButtonPath = "Resturant/LiftManagerLocation/LiftManager/Manager_Button";
+    public const string ManagerLockPath = "Resturant/LiftManagerLocation/Manager_Locked";
+    public const string ManagerLockTextPath = "Resturant/LiftManagerLocation/Manager_Locked/Text_UnlockLevel";
+
+    /// <summary>"Lv.{Int}", the level text every floor button shares.</summary>
+    public const string LevelTerm = "Hud_Level";
+
+    public const string ZoomCue = "Zoom";
+
+    /// <summary>Where the line slots start: the middle of slot 0, above the restaurant.</summary>
+    public const float BackgroundY = 2.45f;
+
+    /// <summary>The middle of the shaft, beside the lines' cabinets.</summary>
+    public const float ShaftX = 2.76f;
+
+    public const float ShaftWidth = 2.2f;
+
+    /// <summary>How far a line's anchor hangs below the middle of its slot.</summary>
+    public const float LineAnchorDrop = 0.23f;
+
+    public const float ResturantY = -5.3f;
+
+    public const float SkyHeight = 19.2f;
+
+    /// <summary>The sky's middle above the roof's anchor: the top of the scroll shows the roof over the top lines.</summary>
+    public const float SkyOffsetY = 2.35f;
+
+    public const float WallWidth = 10.8f;
+
+    // Back to front inside the default layer; lines draw their backdrops at -100.
+    private const int SkyOrder = -400;
+    private const int WallOrder = -300;
+    private const int ShaftOrder = -250;
+    private const int LiftOrder = 10;
+
+    private const float ResturantWallHeight = BackgroundY - (GameScene.WorkStationHeight / 2f) - ResturantY;
+    private const float RoofHeight = 2.6f;
+
+    private static readonly Color Cream = new(255, 250, 236);
+
+    /// <summary>The elevator's resting height in the factory: where a line below line 0 would hang.</summary>
+    public static float ElevatorStartY => BackgroundY - GameScene.WorkStationHeight - LineAnchorDrop;
+
+    public static string AssetPath => AssetUtility.GetEntityAsset("GameScene/Floor/GameScene");
+
+    public static Node Build()
+    {
+        var root = new Node("GameScene");
+        var factory = TemplateNodes.Child(root, "Factory");
+        var background = TemplateNodes.Child(factory, "BackGround", 0f, BackgroundY);
+        TemplateNodes.Child(background, "Wall").SortingOrder = WallOrder;
+        TemplateNodes.Child(background, "Shaft").SortingOrder = ShaftOrder;
+        BuildRoof(background);
+
+        var elevator = ElevatorTemplate.Build();
+        elevator.LocalPosition = new Vector2(ShaftX, ElevatorStartY);
+        factory.AddChild(elevator);
+
+        var resturant = TemplateNodes.Child(root, "Resturant", 0f, ResturantY);
+        var wall = TemplateNodes.Sprite(resturant, "Wall", Texture("ResturantWall_1"), 0f, 0f, WallWidth, ResturantWallHeight);
+        wall.Pivot = new Vector2(0.5f, 0f);
+        wall.Node.SortingOrder = WallOrder;
+        var floor = TemplateNodes.Sprite(resturant, "Floor", Texture("ResturantFloor_1"), 0f, 0f, WallWidth, 1.6f);
+        floor.Pivot = new Vector2(0.5f, 1f);
+        floor.Node.SortingOrder = WallOrder;
+        var ground = TemplateNodes.Sprite(resturant, "Ground", TexturePaths.Scene.Ground, 0f, -1.6f, WallWidth, 4.8f);
+        ground.Pivot = new Vector2(0.5f, 1f);
+        ground.Node.SortingOrder = WallOrder;
+        BuildLift(resturant);
+        BuildManagerSeat(resturant);
+        StoreTemplate.Build(resturant);
+        return root;
+    }
+
+    /// <summary>A stage picture by the name its rebuild row gives.</summary>
+    public static string Texture(string name) => AssetUtility.GetSceneTextureAssets(name);
+
+    private static void BuildRoof(Node background)
+    {
+        var roof = TemplateNodes.Child(background, "Roof");
+        roof.SortingLayer = Constant.Layer.ElevatorLayerName;
+        var image = TemplateNodes.Sprite(roof, "Image", TexturePaths.Scene.Roof, 0f, -GameScene.WorkStationHeight / 2f, WallWidth, RoofHeight);
+        image.Pivot = new Vector2(0.5f, 0f);
+        var sky = TemplateNodes.Sprite(roof, "Sky", TexturePaths.Scene.Sky, 0f, SkyOffsetY, WallWidth, SkyHeight);
+        sky.Node.SortingLayer = Constant.Layer.DefaultLayerName;
+        sky.Node.SortingOrder = SkyOrder;
+    }
+
+    /// <summary>The elevator's ground-floor stop: the lever that tips as the cabin moves, and its level-up button.</summary>
+    private static void BuildLift(Node resturant)
+    {
+        var stopY = ElevatorStartY - ResturantY;
+        var lift = TemplateNodes.Child(resturant, "Lift_GF", ShaftX, stopY);
+        lift.SortingOrder = LiftOrder;
+        TemplateNodes.Sprite(lift, "Pole", TexturePaths.Elevator.Pole, 1.3f, 0f, 0.2f, 1.5f);
+
+        var area = TemplateNodes.Child(lift, "Button_LevelUp", 2.0f, 1.05f);
+        area.SortingOrder = LiftOrder + 10;
+        var face = TemplateNodes.Sprite(area, "Button", TexturePaths.Line.LevelUpButton, 0f, 0f, 0.95f, 0.8f);
+        face.Node.AddComponent<Button>();
+        var level = TemplateNodes.Label(face.Node, "Text_Level", 0f, -0.08f, 0.9f, 0.3f, 26f, Cream);
+        level.SetTerm(LevelTerm);
+        level.Node.SortingOrder = LiftOrder + 11;
+        var tip = TemplateNodes.Sprite(face.Node, "Image_LevelUpTip", TexturePaths.Line.LevelUpTip, 0.38f, 0.34f, 0.32f, 0.32f).Node;
+        tip.SortingOrder = LiftOrder + 12;
+        tip.SetActive(false);
+    }
+
+    /// <summary>The elevator manager's seat right of the shaft: the hire button, or the padlock with its level.</summary>
+    private static void BuildManagerSeat(Node resturant)
+    {
+        var stopY = ElevatorStartY - ResturantY;
+        var seat = TemplateNodes.Child(resturant, "LiftManagerLocation", ShaftX + 2.0f, stopY - 0.45f);
+        seat.SortingOrder = LiftOrder;
+        var manager = TemplateNodes.Child(seat, "LiftManager");
+        TemplateNodes.Sprite(manager, "Manager_Button", TexturePaths.Line.ManagerButton, 0f, 0f, 0.8f, 0.8f).Node.AddComponent<Button>();
+        var padlock = TemplateNodes.Sprite(seat, "Manager_Locked", TexturePaths.Line.ManagerLock, 0f, 0f, 0.7f, 0.7f).Node;
+        padlock.SortingOrder = LiftOrder + 5;
+        padlock.AddComponent<ValueAnimator>().Add(new ValueAnimationPreset(ZoomCue)
+            .Scale(string.Empty, Vector2.One, new Vector2(1.3f, 1.3f), 0.15f, Ease.OutQuad)
+            .Scale(string.Empty, new Vector2(1.3f, 1.3f), Vector2.One, 0.2f, Ease.OutBack));
+        var text = TemplateNodes.Label(padlock, "Text_UnlockLevel", 0f, -0.5f, 1.2f, 0.3f, 24f, Cream);
+        text.SetTerm(LevelTerm);
+        text.Node.SortingOrder = LiftOrder + 6;
+    }
+}
