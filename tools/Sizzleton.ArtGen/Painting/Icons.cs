@@ -24,11 +24,19 @@ internal static class Icons
             canvas.DrawCircle(x, y, r * 0.72f, rim);
         }
 
-        // A tiny burger stamped on the face: the house currency.
-        using var stamp = Brush.Fill(Ink.Darken(Gold, 0.22f));
-        canvas.DrawOval(new SKRect(x - r * 0.42f, y - r * 0.36f, x + r * 0.42f, y + r * 0.02f), stamp);
-        canvas.DrawRoundRect(new SKRect(x - r * 0.46f, y + r * 0.06f, x + r * 0.46f, y + r * 0.18f), r * 0.06f, r * 0.06f, stamp);
-        canvas.DrawRoundRect(new SKRect(x - r * 0.4f, y + r * 0.24f, x + r * 0.4f, y + r * 0.38f), r * 0.07f, r * 0.07f, stamp);
+        // An embossed star: a pale copy a little below the dark one reads as struck metal at any size.
+        using (var lit = Ink.Star(x, y + r * 0.06f, r * 0.46f, r * 0.2f))
+        using (var paint = Brush.Fill(Ink.Lighten(Gold, 0.45f)))
+        {
+            canvas.DrawPath(lit, paint);
+        }
+
+        using (var struck = Ink.Star(x, y, r * 0.46f, r * 0.2f))
+        using (var paint = Brush.Fill(Ink.Darken(Gold, 0.2f)))
+        {
+            canvas.DrawPath(struck, paint);
+        }
+
         Ink.Dot(canvas, x - r * 0.45f, y - r * 0.5f, r * 0.12f, new SKColor(255, 255, 255, 180));
     }
 
