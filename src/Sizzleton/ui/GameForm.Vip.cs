@@ -24,6 +24,10 @@ public sealed partial class GameForm
         VipButton = Get<Button>(T.VipButton);
         VipSlider = Get<SliderBar>(T.VipSlider);
         VipButton.Clicked += OnVipButtonClicked;
+
+        // The invitation comes with the VIP pages; until then the offer still comes and goes, greyed out, so a
+        // press can never end the cycle without an invitation to bring it back.
+        VipButton.Interactable = UIFormId.VipInviteForm.IsBuilt();
     }
 
     private void StartVipRoutine()

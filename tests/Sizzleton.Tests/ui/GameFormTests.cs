@@ -82,6 +82,26 @@ public sealed class GameFormTests
         Assert.Equal(2, calls.Count);
         Assert.False(game.Hud.IsAutoCalling);
         Assert.Contains("Stop auto customer cor...", game.Game.Messages(LogLevel.Information));
+
+        var hired = GameEntry.Event.Acquire<GameFormEvent>();
+        hired.EventType = GameFormEvent.GameFormEventType.StoreManagerHired;
+        GameEntry.Event.Fire(null, hired);
+        game.Headless.RunFrames(2);
+        Assert.True(game.Hud.IsAutoCalling);
+    }
+
+    [Fact]
+    public void A_publicity_upgrade_shortens_the_call_and_shows_its_picture()
+    {
+        using var game = new HudGame();
+        game.Headless.Tap(HudGame.Path("Button_Receive"));
+
+        GameEntry.Event.Fire(null, FactoryUpgradeEvent.Fill(DROperation.OperationType.Publicity, 3));
+        game.Headless.RunFrames(2);
+
+        Assert.Equal(0.8f, game.Hud.CustomerProgAmount, 3);
+        Assert.Equal(0f, game.Hud.CustomerProgress.FillAmount);
+        Assert.Equal(AssetUtility.GetUITextureAssets("U_Image_Publicity03"), game.Hud.ImgPublicity.Texture);
     }
 
     [Theory]
