@@ -27,6 +27,9 @@ internal static class MainSceneTemplate
     /// <summary>How long the doors take to close or open.</summary>
     public const float DoorSeconds = 0.6f;
 
+    /// <summary>Behind everything the floor draws, its own sky included.</summary>
+    private const int BackdropOrder = -1000;
+
     /// <summary>Above everything else in the world.</summary>
     private const int CanvasSortingOrder = 30000;
 
@@ -49,7 +52,7 @@ internal static class MainSceneTemplate
     {
         var root = new Node(Constant.ProcedureData.MainSceneName);
         var backdrop = TemplateNodes.Child(root, BackdropName);
-        TemplateNodes.Sprite(backdrop, "Sky", TexturePaths.Scene.Sky, 0f, 0f, 10.8f, 19.2f).Node.SortingOrder = -100;
+        TemplateNodes.Sprite(backdrop, "Sky", TexturePaths.Scene.Sky, 0f, 0f, 10.8f, 19.2f).Node.SortingOrder = BackdropOrder;
         TemplateNodes.Child(root, CameraName).AddComponent<BICamera>();
         BuildCanvas(root);
         return root;
