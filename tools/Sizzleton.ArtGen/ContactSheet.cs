@@ -19,7 +19,7 @@ internal static class ContactSheet
         return Directory.EnumerateFiles(Path.Combine(textures, dir), pattern, SearchOption.AllDirectories).Order(StringComparer.Ordinal);
     }
 
-    public static void Write(string contentRoot, string output, IReadOnlyList<string> folders, int columns = 12)
+    public static void Write(string contentRoot, string output, IReadOnlyList<string> folders, int columns = 16)
     {
         var textures = Path.Combine(contentRoot, "Textures");
         var files = folders

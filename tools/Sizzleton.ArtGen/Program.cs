@@ -5,7 +5,25 @@ using Sizzleton.ArtGen.Sprites;
 
 // Draws every sprite and synthesises every sound of the game into the content folder.
 // Add a sprite family by writing one ISpriteFamily and listing it here.
-ISpriteFamily[] families = [new SplashSprites(), new SceneBackdropSprites(), new UiSprites(), new BurgerSprites(), new StaffSprites(), new CustomerSprites(), new LineSprites(), new ElevatorSprites(), new RestaurantSprites(), new HudSprites(), new DialogSprites(), new EffectSprites(), new SkillSprites(), new UpgradeSprites(), new DirectorSprites(), new PackageSprites()];
+ISpriteFamily[] families =
+[
+    new SplashSprites(),
+    new SceneBackdropSprites(),
+    new UiSprites(),
+    new BurgerSprites(),
+    new StaffSprites(),
+    new CustomerSprites(),
+    new LineSprites(),
+    new ElevatorSprites(),
+    new RestaurantSprites(),
+    new HudSprites(),
+    new DialogSprites(),
+    new EffectSprites(),
+    new SkillSprites(),
+    new UpgradeSprites(),
+    new DirectorSprites(),
+    new PackageSprites(),
+];
 
 // "--sheet <output.png> <folder>..." tiles already generated sprites onto one sheet instead of drawing.
 if (args.Length > 2 && args[0] == "--sheet")
