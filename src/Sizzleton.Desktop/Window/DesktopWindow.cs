@@ -25,7 +25,8 @@ internal sealed class DesktopWindow : IDisposable
     /// <summary>Opens the window, or returns null when there is no display to open it on.</summary>
     public static DesktopWindow? Open(WindowSize size, string title)
     {
-        if (!DisplayProbe.IsAvailable())
+        using var display = DisplayProbe.Hold();
+        if (display == null)
         {
             return null;
         }
