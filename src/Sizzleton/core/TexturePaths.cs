@@ -122,6 +122,9 @@ public static class TexturePaths
     public static class Role
     {
         public const string WorkerHead = RoleDir + "Worker_Head.png";
+
+        /// <summary>How many faces the line workers and the waiters each come in.</summary>
+        public const int HeadCount = 6;
         public const string WorkerBodyDefault = RoleDir + "Worker_Body_1.png";
         public const string WorkerArmDefault = RoleDir + "Worker_Arm_1.png";
         public const string WorkerLegDefault = RoleDir + "Worker_Leg_1.png";
@@ -129,6 +132,12 @@ public static class TexturePaths
         public const string WaiterBodyDefault = RoleDir + "Waiter_Body_1.png";
         public const string WaiterArmDefault = RoleDir + "Waiter_Arm_1.png";
         public const string WaiterLegDefault = RoleDir + "Waiter_Leg_1.png";
+
+        /// <summary>The face of the worker in a line slot (0 up), so six workers are six people.</summary>
+        public static string WorkerHeadOf(int slot) => HeadOf("Worker", WorkerHead, slot);
+
+        /// <summary>The face of the waiter at a counter (0 up).</summary>
+        public static string WaiterHeadOf(int counter) => HeadOf("Waiter", WaiterHead, counter);
 
         /// <summary>The VIP waiter keeps its own gold-trimmed look whatever the waiter upgrade.</summary>
         public const string VipWaiterHead = RoleDir + "Waiter_Vip_Head.png";
@@ -138,6 +147,12 @@ public static class TexturePaths
 
         /// <summary>The soft ellipse under every figure's feet.</summary>
         public const string FootShadow = RoleDir + "Foot_Shadow.png";
+
+        private static string HeadOf(string role, string first, int index)
+        {
+            var face = ((index % HeadCount) + HeadCount) % HeadCount;
+            return face == 0 ? first : RoleDir + role + "_Head_" + (face + 1) + ".png";
+        }
 
         /// <summary>The small bar over a working figure.</summary>
         public const string ProgressBack = RoleDir + "Progress_Back.png";

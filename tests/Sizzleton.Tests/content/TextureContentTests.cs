@@ -34,6 +34,20 @@ public class TextureContentTests
     public void EveryNamedTextureIsAShippedPng(string constant, string path) => AssertPng(path, constant);
 
     [Fact]
+    public void EveryWorkerAndWaiterFaceShipsAndTheyRepeatBySlot()
+    {
+        for (var i = 0; i < TexturePaths.Role.HeadCount; i++)
+        {
+            AssertPng(TexturePaths.Role.WorkerHeadOf(i), $"worker slot {i}");
+            AssertPng(TexturePaths.Role.WaiterHeadOf(i), $"waiter counter {i}");
+        }
+
+        Assert.Equal(TexturePaths.Role.WorkerHead, TexturePaths.Role.WorkerHeadOf(TexturePaths.Role.HeadCount));
+        Assert.Equal(TexturePaths.Role.WaiterHeadOf(1), TexturePaths.Role.WaiterHeadOf(TexturePaths.Role.HeadCount + 1));
+        Assert.Equal(TexturePaths.Role.WaiterHead, TexturePaths.Role.WaiterHeadOf(0));
+    }
+
+    [Fact]
     public void EveryCustomerAndVipFigureHasAllItsParts()
     {
         var entities = data.Rows<DREntity>().ToDictionary(e => e.Id);

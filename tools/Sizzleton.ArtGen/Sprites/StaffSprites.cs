@@ -34,6 +34,14 @@ internal sealed class StaffSprites : ISpriteFamily
         new(0x9C, 0xA4, 0xAC), new(0x6C, 0xB8, 0x5C), new(0x4C, 0x8C, 0xE0), new(0x9A, 0x6C, 0xD8), new(0xFF, 0xB8, 0x2E),
     ];
 
+    // Skin tone, hair and hair colour of each face by slot; the first is the base look itself.
+    private static readonly (int Skin, Hair Hair, int Color)[] HeadVariants =
+    [
+        (1, Hair.Short, 0), (3, Hair.Ponytail, 1), (0, Hair.Curly, 2), (5, Hair.Short, 1), (2, Hair.Bob, 3), (4, Hair.Spiky, 6),
+    ];
+
+    private static readonly Hair[] WaiterHair = [Hair.Side, Hair.Bun, Hair.Short, Hair.Ponytail, Hair.Curly, Hair.Side];
+
     public static Look Worker(int level)
     {
         var (shirt, apron, pants, shoes) = Levels[level - 1];
@@ -60,6 +68,15 @@ internal sealed class StaffSprites : ISpriteFamily
     {
         FigureParts.Head(sink, "Role/Worker_Head", Worker(1));
         FigureParts.Head(sink, "Role/Waiter_Head", Waiter(1));
+
+        // Everyone on a line or behind a counter gets a face of their own; the outfit still comes from the upgrade.
+        for (var i = 1; i < HeadVariants.Length; i++)
+        {
+            var (skin, hair, color) = HeadVariants[i];
+            FigureParts.Head(sink, $"Role/Worker_Head_{i + 1}", Worker(1) with { Skin = Look.SkinTones[skin], Hair = hair, HairColor = HairColors[color] });
+            FigureParts.Head(sink, $"Role/Waiter_Head_{i + 1}", Waiter(1) with { Skin = Look.SkinTones[(skin + 2) % Look.SkinTones.Length], Hair = WaiterHair[i], HairColor = HairColors[(color + 3) % HairColors.Length] });
+        }
+
         FigureParts.Head(sink, "Role/Waiter_Vip_Head", VipWaiter);
         FigureParts.Outfit(sink, "Role/Waiter_Vip_Body", "Role/Waiter_Vip_Arm", "Role/Waiter_Vip_Leg", VipWaiter);
         for (var level = 1; level <= Levels.Length; level++)
