@@ -26,32 +26,12 @@ public abstract class AnimateCloseFormBase : UIFormLogic
     public void AnimateOpen(Action? callback)
     {
         IsClosing = false;
-        var shadow = FindAnimator(ShadowIn);
-        var frame = FindAnimator(FrameIn);
-        if (frame is null)
-        {
-            callback?.Invoke();
-            SoundExtension.PlaySound(Constant.Sound.FormOpen);
-        }
-        else
-        {
-            void OnStarted(string id)
-            {
-                if (id != FrameIn)
-                {
-                    return;
-                }
+        FindAnimator(ShadowIn)?.Restart(ShadowIn);
+        FindAnimator(FrameIn)?.Restart(FrameIn);
 
-                frame.Started -= OnStarted;
-                callback?.Invoke();
-                SoundExtension.PlaySound(Constant.Sound.FormOpen);
-            }
-
-            frame.Started += OnStarted;
-        }
-
-        shadow?.Restart(ShadowIn);
-        frame?.Restart(FrameIn);
+        // The frame starts with the shade, so what waits for the frame to appear runs now.
+        callback?.Invoke();
+        SoundExtension.PlaySound(Constant.Sound.FormOpen);
     }
 
     /// <summary>Takes the dialog away and closes it once the shade has gone; asking again meanwhile changes nothing.</summary>

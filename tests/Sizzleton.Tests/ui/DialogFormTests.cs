@@ -30,13 +30,19 @@ public sealed class DialogFormTests
         var answers = 0;
         GameEntry.Event.Subscribe(RebuildEvent.EventId, (_, _) => answers++);
         var warning = game.Open<WarningForm>(UIFormId.WarningForm, true);
+        game.RunSeconds(0.5);
 
         warning.CloseButton!.Click();
         game.RunSeconds(0.6);
 
         Assert.Equal(0, answers);
         Assert.Null(HudGame.Find<WarningForm>(UIFormId.WarningForm));
+        Assert.Equal(["FormOpen", "ButtonTap", "FormClose"], DialogSounds(game));
     }
+
+    private static List<string> DialogSounds(HudGame game) =>
+        game.Headless.Audio.Played.Select(voice => Path.GetFileNameWithoutExtension(voice.FilePath))
+            .Where(name => name is "FormOpen" or "FormClose" or "ButtonTap").ToList();
 
     [Fact]
     public void A_rating_without_a_star_sends_nothing_and_the_dialog_stays()

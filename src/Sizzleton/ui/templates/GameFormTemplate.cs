@@ -166,28 +166,28 @@ internal static class GameFormTemplate
 
     private static void BuildCustomerButton(Node root)
     {
-        var node = TemplateNodes.Child(root, CustomerButton, 372f, Bottom + IPxLayout.TabBarHeight + 190f);
+        var node = TemplateNodes.Child(root, CustomerButton, 400f, Bottom + IPxLayout.TabBarHeight + 170f);
         var button = node.AddComponent<Button>();
-        button.HitSize = new Vector2(240f, 240f);
+        button.HitSize = new Vector2(220f, 220f);
         UiNodes.Animations(node).Add(new ValueAnimationPreset(Zoom, loops: -1)
             .Scale(string.Empty, Vector2.One, new Vector2(1.08f), 0.5f, Ease.InOutQuad)
             .Scale(string.Empty, null, Vector2.One, 0.5f, Ease.InOutQuad)
             .Wait(0.6f));
 
-        var shadow = TemplateNodes.Sprite(node, "Image_Shadow", TexturePaths.Hud.CustomerShadow, 0f, 0f, 250f, 250f).Node;
+        var shadow = TemplateNodes.Sprite(node, "Image_Shadow", TexturePaths.Hud.CustomerShadow, 0f, 0f, 230f, 230f).Node;
         shadow.Alpha = 0f;
         UiNodes.Animations(shadow).Add(new ValueAnimationPreset(NumIn)
             .Fade(string.Empty, 1f, 0f, 0.5f, Ease.OutQuad)
             .Scale(string.Empty, Vector2.One, new Vector2(1.45f), 0.5f, Ease.OutQuad, start: 0f));
 
-        var back = TemplateNodes.Sprite(node, "Image_BG", TexturePaths.Hud.CustomerButtonBack, 0f, 0f, 230f, 230f);
+        var back = TemplateNodes.Sprite(node, "Image_BG", TexturePaths.Hud.CustomerButtonBack, 0f, 0f, 210f, 210f);
         button.Target = back;
-        var ring = TemplateNodes.Sprite<Image>(node, "Image_Progress", TexturePaths.Hud.CustomerRing, 0f, 0f, 230f, 230f);
+        var ring = TemplateNodes.Sprite<Image>(node, "Image_Progress", TexturePaths.Hud.CustomerRing, 0f, 0f, 210f, 210f);
         ring.FillMethod = FillMethod.Radial;
         ring.FillAmount = 0f;
-        TemplateNodes.Sprite(node, "Image", TexturePaths.Hud.CustomerButtonFace, 0f, 6f, 160f, 160f);
-        TemplateNodes.Child(node, "Img_Publicity", -78f, 78f).AddComponent<Sprite>().Size = new Vector2(84f, 84f);
-        var caption = UiNodes.Panel(node, "Image_Caption", TexturePaths.Hud.ResourcePanel, 0f, -116f, 170f, 54f, 26f).Node;
+        TemplateNodes.Sprite(node, "Image", TexturePaths.Hud.CustomerButtonFace, 0f, 6f, 146f, 146f);
+        TemplateNodes.Child(node, "Img_Publicity", -72f, 72f).AddComponent<Sprite>().Size = new Vector2(78f, 78f);
+        var caption = UiNodes.Panel(node, "Image_Caption", TexturePaths.Hud.ResourcePanel, 0f, -106f, 160f, 52f, 26f).Node;
         UiNodes.Text(caption, "Text", 0f, 2f, 160f, 46f, 30f, Color.White).Term = "Hud_CallCustomer";
     }
 
