@@ -66,6 +66,10 @@ public sealed class LobbyEmployer : OperationPerson
         waiterData = userData as WaiterData;
         base.OnShow(userData);
         Root.Name = string.Format(CultureInfo.InvariantCulture, "Waiter [{0}]", Id);
+        if (!IsVipWaiter)
+        {
+            SetPartTexture(PersonFigure.HeadPath, TexturePaths.Role.WaiterHeadOf(Index));
+        }
         DemandShown = false;
         Wait();
     }

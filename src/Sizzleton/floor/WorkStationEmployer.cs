@@ -200,6 +200,7 @@ public sealed class WorkStationEmployer : OperationPerson
         }
 
         Root.Name = string.Format(CultureInfo.InvariantCulture, "Worker [{0}]", Id);
+        SetPartTexture(PersonFigure.HeadPath, TexturePaths.Role.WorkerHeadOf(Slot));
         Root.OffsetSortingOrder(DefaultLayer[Slot]);
         totalPrice = BigInteger.Zero;
         moveDirection = HorizontalDirection.LeftToRight;
