@@ -12,6 +12,10 @@ internal sealed class RaylibRenderBackend : IRenderBackend
 {
     private const float LineHeight = 1.25f;
 
+    // The font loader keeps each glyph's advance in whole pixels, cutting half a pixel a glyph on average:
+    // small text would run tight without giving that half back.
+    private const float GlyphSpacing = 0.5f;
+
     private readonly TextureCache textures;
     private readonly FontCache fonts;
     private readonly DrawCommand[] nine = new DrawCommand[9];
@@ -148,7 +152,7 @@ internal sealed class RaylibRenderBackend : IRenderBackend
         var pixelSize = FontCache.PixelSize(command.FontSize * Fit.Scale);
         var font = fonts.Get(pixelSize);
         var box = ToScreen(command.Box);
-        var (lines, widths) = layouts.Get(command.Text, pixelSize, box.Width, command.Wrap, line => Raylib.MeasureTextEx(font, line, pixelSize, 0).X);
+        var (lines, widths) = layouts.Get(command.Text, pixelSize, box.Width, command.Wrap, line => Raylib.MeasureTextEx(font, line, pixelSize, GlyphSpacing).X);
         var lineHeight = pixelSize * LineHeight;
         var height = lines.Length * lineHeight - (lineHeight - pixelSize);
         var y = command.VerticalAlignment switch
@@ -168,7 +172,7 @@ internal sealed class RaylibRenderBackend : IRenderBackend
                 _ => box.X + (box.Width - width) / 2,
             };
             // Whole pixels keep glyphs crisp: the atlas is rasterised for exactly this size.
-            Raylib.DrawTextEx(font, lines[i], new Vector2(MathF.Round(x), MathF.Round(y)), pixelSize, 0, color);
+            Raylib.DrawTextEx(font, lines[i], new Vector2(MathF.Round(x), MathF.Round(y)), pixelSize, GlyphSpacing, color);
             y += lineHeight;
         }
     }
