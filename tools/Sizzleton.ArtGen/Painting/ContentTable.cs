@@ -26,4 +26,10 @@ internal static class ContentTable
             .Select(cells => index.Select(i => i < cells.Length ? cells[i].Trim() : "").ToArray())
             .ToList();
     }
+
+    /// <summary>A whole-number cell, or an error naming the table, the column and the text found.</summary>
+    public static int Int(string table, string column, string text) =>
+        int.TryParse(text, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var value)
+            ? value
+            : throw new InvalidDataException($"{table} table: column \"{column}\" holds \"{text}\", not a whole number");
 }

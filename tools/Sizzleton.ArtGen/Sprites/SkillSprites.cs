@@ -15,7 +15,7 @@ internal sealed class SkillSprites : ISpriteFamily
     {
         foreach (var icon in ContentTable.Rows(sink.Root, "Skill", "Category", "Icon").DistinctBy(r => r[1]))
         {
-            var category = int.Parse(icon[0]);
+            var category = ContentTable.Int("Skill", "Category", icon[0]);
             var place = Math.Clamp(category / 10 - 1, 0, PlaceColors.Length - 1);
             sink.Sprite("Ui/" + icon[1], 128, 128, c => DrawSkill(c, PlaceColors[place], category));
         }

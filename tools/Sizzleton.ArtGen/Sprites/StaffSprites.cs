@@ -99,9 +99,9 @@ internal sealed class StaffSprites : ISpriteFamily
     {
         foreach (var row in ContentTable.Rows(sink.Root, "Employer", "Id", "Gender", "Icons", "Stars", "Body", "Arm", "Leg"))
         {
-            var id = int.Parse(row[0]);
+            var id = ContentTable.Int("Employer", "Id", row[0]);
             var female = row[1] == "2";
-            var stars = Math.Clamp(int.Parse(row[3]), 1, StarColors.Length);
+            var stars = Math.Clamp(ContentTable.Int("Employer", "Stars", row[3]), 1, StarColors.Length);
             var heads = row[2].Split(',');
             for (var h = 0; h < heads.Length; h++)
             {
