@@ -40,6 +40,26 @@ public sealed class DialogFormTests
         Assert.Equal(["FormOpen", "ButtonTap", "FormClose"], DialogSounds(game));
     }
 
+    [Fact]
+    public void A_touchable_dialog_closes_on_a_tap_beside_it_and_not_on_one_on_its_frame()
+    {
+        using var game = new HudGame();
+        const string asset = "Assets/Game/UI/UIForms/TouchableProbe.template";
+        GameEntry.Resource.Templates.Register(asset, () => DialogShell.Build("TouchableProbe", 600f, 500f, "Review_Title"));
+        GameEntry.Form.RegisterLogic<TouchableProbe>(asset);
+        GameEntry.Form.OpenUIForm(asset, "Dialog");
+        Assert.True(game.Headless.RunUntil(() => GameEntry.Form.HasUIForm(asset), 60));
+        game.RunSeconds(0.5);
+
+        game.Headless.Tap(new System.Numerics.Vector2(540f, 960f));
+        game.RunSeconds(0.6);
+        Assert.True(GameEntry.Form.HasUIForm(asset));
+
+        game.Headless.Tap(new System.Numerics.Vector2(60f, 1700f));
+        game.RunSeconds(0.6);
+        Assert.False(GameEntry.Form.HasUIForm(asset));
+    }
+
     private static List<string> DialogSounds(HudGame game) =>
         game.Headless.Audio.Played.Select(voice => Path.GetFileNameWithoutExtension(voice.FilePath))
             .Where(name => name is "FormOpen" or "FormClose" or "ButtonTap").ToList();
@@ -81,5 +101,14 @@ public sealed class DialogFormTests
         Assert.Equal([4], bridge.SubmittedScores);
         Assert.True(GameEntry.Storage.GetReviewFlag());
         Assert.Null(HudGame.Find<ReviewForm>(UIFormId.ReviewForm));
+    }
+
+    private sealed class TouchableProbe : TouchableForm
+    {
+        protected override void OnOpen(object? userData)
+        {
+            base.OnOpen(userData);
+            AnimateOpen(null);
+        }
     }
 }
