@@ -16,6 +16,9 @@ public sealed partial class Store
     /// <summary>How far above a VIP its tick figure appears, so it clears the VIP's head.</summary>
     public const float VipTickRise = 1.7f;
 
+    /// <summary>Keeps a pop-up over a guest at the floor's edge wholly on screen.</summary>
+    private const float RewardMaxX = 4.4f;
+
     public static string RewardFigure(StoreReward reward) => reward switch
     {
         StoreReward.Coins => "Burger_Point",
@@ -60,7 +63,7 @@ public sealed partial class Store
             }
 
             Node.AddChild(figure);
-            figure.WorldPosition = worldPosition;
+            figure.WorldPosition = worldPosition with { X = Math.Clamp(worldPosition.X, -RewardMaxX, RewardMaxX) };
             if (figure.Find(RewardTextPath)?.GetComponent<Label>() is { } label)
             {
                 label.Text = text;

@@ -9,10 +9,11 @@ namespace Sizzleton;
 
 /// <summary>
 /// The restaurant's furniture, laid out on the scene's "Resturant" node in its units: the origin is the foot of the
-/// back wall at the middle of the floor, the wall (5.6 high) rises above it and the customers' floor lies below.
-/// Counters line the floor from the left (the elevator's side) with the VIP counter at the far right; the billboard
-/// hangs under the awning, the sale cabinet over the wainscot, the level-up button and the lobby manager's seat on
-/// the right of the wall.
+/// back wall at the middle of the floor, the wall rises about six units above it and the customers' floor lies
+/// below. The counters are tall, so the waiters stand high enough for a whole queue to fit above the HUD's bottom
+/// bar; the VIP counter stands at the far left, clear of the HUD's customer call at the right. The billboard hangs
+/// from the awning, the sale cabinet over the left window, and the level-up button and the lobby manager's seat at
+/// the right edge under the elevator's stop.
 /// </summary>
 public static class StoreTemplate
 {
@@ -20,10 +21,18 @@ public static class StoreTemplate
     public const string ManagerUnlockTerm = "Store_ManagerUnlock";
 
     public const int CounterCount = 5;
-    public const float FirstCounterX = -2.6f;
+    public const float FirstCounterX = -2.9f;
     public const float CounterSpacing = 1.35f;
-    public const float CounterY = -0.55f;
-    public static readonly Vector2 VipCounterPosition = new(4.05f, -0.9f);
+    public const float CounterY = 0.7f;
+    public static readonly Vector2 VipCounterPosition = new(-4.45f, 0.3f);
+
+    private const float DeskWidth = 1.45f;
+
+    /// <summary>How far a desk's top stands over its waiter's feet, so its rim hides the legs.</summary>
+    private const float DeskOverFeet = 0.65f;
+
+    // The desk picture's register and rim keep their size; its wooden front stretches to the floor.
+    private static readonly SliceBorders DeskBorders = new(24f, 80f, 24f, 24f);
 
     // Wall furniture draws over the scene's walls; desks draw over the waiters behind them.
     private const int FurnitureOrder = 10;
@@ -57,16 +66,16 @@ public static class StoreTemplate
 
     private static void BuildBillboard(Node resturant)
     {
-        var board = TemplateNodes.Sprite(resturant, "Billboard", TexturePaths.Restaurant.Billboard, 0f, 4.05f, 3f, 1f);
+        var board = TemplateNodes.Sprite(resturant, "Billboard", TexturePaths.Restaurant.Billboard, 0f, 4.05f, 2.4f, 0.8f);
         board.Node.SortingOrder = FurnitureOrder;
-        var text = TemplateNodes.Label(board.Node, "Text", 0f, 0.1f, 2.6f, 0.6f, 30f, BoardText);
+        var text = TemplateNodes.Label(board.Node, "Text", 0f, 0.08f, 2.1f, 0.5f, 28f, BoardText);
         text.Node.SortingOrder = FurnitureOrder + 1;
     }
 
     private static void BuildSaleCabinet(Node resturant)
     {
-        var cabinet = TemplateNodes.Child(resturant, Store.SaleCabinetPath, 0.15f, 2.15f);
-        cabinet.LocalScale = new Vector2(0.6f, 0.6f);
+        var cabinet = TemplateNodes.Child(resturant, Store.SaleCabinetPath, -2.6f, 3.1f);
+        cabinet.LocalScale = new Vector2(0.55f, 0.55f);
         cabinet.SortingOrder = FurnitureOrder;
         var image = TemplateNodes.Sprite(cabinet, "Image", TexturePaths.Restaurant.SaleCabinet, -0.27f, 0f, 4.6f, 1.9f);
         image.Pivot = new Vector2(0.5f, 1f);
@@ -79,7 +88,7 @@ public static class StoreTemplate
             pile.Node.SetActive(false);
         }
 
-        var storage = TemplateNodes.Child(resturant, "Storage", 0f, 2.35f);
+        var storage = TemplateNodes.Child(resturant, "Storage", -2.75f, 3.35f);
         var text = TemplateNodes.Label(storage, "Text", 0f, 0f, 1.8f, 0.35f, 30f, WallText);
         text.Node.SortingOrder = FurnitureOrder + 2;
         text.Text = "0";
@@ -92,24 +101,31 @@ public static class StoreTemplate
         for (var k = 0; k < CounterCount; k++)
         {
             var counter = TemplateNodes.Child(counters, Store.CounterNamePrefix + k, FirstCounterX + (k * CounterSpacing), CounterY);
-            Desk(counter, TexturePaths.Restaurant.Desk, -0.05f);
+            Desk(counter, TexturePaths.Restaurant.Desk, CounterY, -0.15f);
             counter.SetActive(k == 0);
         }
 
         var vip = TemplateNodes.Child(desk, Store.VipCounterName, VipCounterPosition.X, VipCounterPosition.Y);
-        Desk(vip, TexturePaths.Restaurant.VipDesk, 0.5f);
+        Desk(vip, TexturePaths.Restaurant.VipDesk, VipCounterPosition.Y, 0.4f);
     }
 
-    private static void Desk(Node counter, string texture, float y)
+    /// <summary>A desk whose top hides the waiter from the waist down and whose front reaches the floor's line.</summary>
+    /// <param name="anchorY">How high the counter's anchor stands over the floor's line.</param>
+    /// <param name="feetY">Where the waiter's feet stand from the anchor.</param>
+    private static void Desk(Node counter, string texture, float anchorY, float feetY)
     {
         counter.SortingOrder = WaiterOrder;
-        var image = TemplateNodes.Sprite(counter, "Image", texture, 0.3f, y, 1.28f, 0.76f);
+        var top = feetY + DeskOverFeet;
+        var image = TemplateNodes.Sprite(counter, "Image", texture, 0.3f, top, DeskWidth, anchorY + top + 0.05f);
+        image.Pivot = new Vector2(0.5f, 1f);
+        image.Borders = DeskBorders;
+        image.BorderScale = TemplateNodes.WorldBorderScale / 2f;
         image.Node.SortingOrder = DeskOrder;
     }
 
     private static void BuildLevelUpButton(Node resturant)
     {
-        var area = TemplateNodes.Child(resturant, Store.LevelUpButtonPath, 4.45f, 1.5f);
+        var area = TemplateNodes.Child(resturant, Store.LevelUpButtonPath, 4.6f, 1.6f);
         area.SortingOrder = FurnitureOrder;
         var face = TemplateNodes.Sprite(area, "Button", TexturePaths.Line.LevelUpButton, 0f, 0f, 1.1f, 0.55f);
         face.Node.AddComponent<Button>();
@@ -124,7 +140,7 @@ public static class StoreTemplate
 
     private static void BuildManagerSeat(Node resturant)
     {
-        var seat = TemplateNodes.Child(resturant, Store.ManagerLocationPath, 3.05f, 1.45f);
+        var seat = TemplateNodes.Child(resturant, Store.ManagerLocationPath, 4.65f, 2.6f);
         seat.SortingOrder = FurnitureOrder;
         var manager = TemplateNodes.Child(seat, "LobbyManager");
         var button = TemplateNodes.Sprite(manager, "Manager_Button", TexturePaths.Line.ManagerButton, 0f, 0f, 0.8f, 0.8f);

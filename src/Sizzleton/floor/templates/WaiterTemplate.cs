@@ -30,7 +30,7 @@ internal static class WaiterTemplate
     /// <summary>The bar that fills while an order is packed; hidden until the waiter works.</summary>
     public static void BuildProgress(Node root)
     {
-        var progress = TemplateNodes.Child(root, OperationPerson.ProgressPath, 0f, 1.95f);
+        var progress = TemplateNodes.Child(root, OperationPerson.ProgressPath, 0f, 1.88f);
         progress.SortingOrder = 10;
         var back = TemplateNodes.Sprite(progress, "Background", TexturePaths.Role.ProgressBack, 0f, 0f, 0.6f, 0.13f);
         var fill = TemplateNodes.Sprite<Image>(back.Node, "Fill", TexturePaths.Role.ProgressFill, 0f, 0f, 0.56f, 0.09f);
