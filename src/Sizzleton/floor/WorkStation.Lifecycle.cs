@@ -1,8 +1,10 @@
+using System.Globalization;
 using System.Numerics;
 using Microsoft.Extensions.Logging;
 using Sizzleton.Host.Entities;
 using Sizzleton.Host.Events;
 using Sizzleton.Host.Rendering;
+using Sizzleton.Host.Runtime;
 using Sizzleton.Host.Scene;
 using Sizzleton.Host.UI;
 
@@ -27,7 +29,7 @@ public sealed partial class WorkStation
         workStationData = data;
         cabinet?.ClearValue();
         ApplyBackground(data.Index);
-        Root.Name = string.Format(System.Globalization.CultureInfo.InvariantCulture, "WorkStation [{0}]", Id);
+        Root.Name = string.Format(CultureInfo.InvariantCulture, "WorkStation [{0}]", Id);
 
         unlockManagerLevel = DRParam.GetInt("Employer_Unlock_Level_Burger", int.MaxValue);
         if (FindLabel(WorkStationTemplate.ManagerLockLevelTextPath) is { } lockText)
@@ -137,7 +139,7 @@ public sealed partial class WorkStation
 
     private void ApplyBackground(int index)
     {
-        var group = index / (int)BackgroundChangeInterval;
+        var group = index / BackgroundChangeInterval;
         if (index > 3 && group < BackgroundImageNames.Length && Find(WorkStationTemplate.BackgroundPath)?.GetComponent<Sprite>() is { } background)
         {
             background.Texture = AssetUtility.GetSceneTextureAssets(BackgroundImageNames[group]);
@@ -194,7 +196,7 @@ public sealed partial class WorkStation
         {
             if (GetDiamondButton() is { } diamond)
             {
-                UIExtension.SetText(diamond, unlockInfo.DiamondCost.ToString(System.Globalization.CultureInfo.InvariantCulture));
+                UIExtension.SetText(diamond, unlockInfo.DiamondCost.ToString(CultureInfo.InvariantCulture));
             }
 
             if (GetCoinButton() is { } coin)
@@ -314,9 +316,9 @@ public sealed partial class WorkStation
 
     private Button? GetDiamondButton() => FindButton(WorkStationTemplate.DiamondButtonPath);
 
-    private IEnumerable<Host.Runtime.Wait?> GuideLater(GuideStep step, float seconds)
+    private IEnumerable<Wait?> GuideLater(GuideStep step, float seconds)
     {
-        yield return Host.Runtime.Wait.GameSeconds(seconds);
+        yield return Wait.GameSeconds(seconds);
         GuideHelper.Instance.Guide(step);
     }
 

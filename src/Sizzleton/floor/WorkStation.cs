@@ -15,7 +15,7 @@ namespace Sizzleton;
 /// </summary>
 public sealed partial class WorkStation : EntityLogic
 {
-    public const float BackgroundChangeInterval = 4;
+    public const int BackgroundChangeInterval = 4;
 
     public static readonly string[] BackgroundImageNames = ["S_Scene1", "S_Scene2", "S_Scene3", "S_Scene4", "S_Scene5", "S_Scene6"];
 
