@@ -108,7 +108,11 @@ internal static class GameFormTemplate
 
     private static Node BuildLevelPanel(Node top)
     {
-        var panel = UiNodes.Panel(top, "Panel_Level", TexturePaths.Hud.ResourcePanel, 0f, 0f, 300f, 92f, 36f).Node;
+        var capsule = UiNodes.Panel(top, "Panel_Level", TexturePaths.Hud.ResourcePanel, 0f, 0f, 300f, 92f, 36f);
+
+        // A lighter capsule than the currencies', so the bar's dark track reads against it.
+        capsule.Color = new Color(255, 255, 255, 120);
+        var panel = capsule.Node;
         var badge = TemplateNodes.Sprite(panel, "Image_Badge", TexturePaths.Hud.LevelBadge, -112f, 0f, 112f, 112f).Node;
         UiNodes.Text(badge, "Text_Level", 0f, 0f, 104f, 60f, 34f, Color.White).Term = "Hud_Level";
         UiNodes.Slider(panel, "Slider_Level", TexturePaths.Hud.LevelBarBack, TexturePaths.Hud.LevelBarFill, 40f, 0f, 176f, 34f, 5f);
