@@ -139,6 +139,19 @@ public sealed class WorkStationProductionTests
         Assert.False(tip.ActiveSelf, "a line at its top level has nothing to buy");
     }
 
+    [Theory]
+    [InlineData(3, "S_Scene1")]
+    [InlineData(4, "S_Scene2")]
+    [InlineData(23, "S_Scene6")]
+    [InlineData(24, "S_Scene1")]
+    public void Lines_higher_up_change_their_backdrop_every_four_lines(int index, string backdrop)
+    {
+        using var line = new WorkStationFixture();
+        var station = line.ShowStation(index, 102);
+        var background = station.Root.Find(WorkStationTemplate.BackgroundPath)!.GetComponent<Host.Rendering.Sprite>()!;
+        Assert.Equal(AssetUtility.GetSceneTextureAssets(backdrop), background.Texture);
+    }
+
     /// <summary>The path of a station's node under the world root, as a tap names it.</summary>
     internal static string WorkStationPath(WorkStation station, string path) => station.Root.Path[(station.Root.Path.IndexOf('/') + 1)..] + "/" + path;
 }
