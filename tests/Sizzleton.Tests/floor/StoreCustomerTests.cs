@@ -78,6 +78,25 @@ public sealed class StoreCustomerTests
         Assert.True(GameEntry.Entity.HasEntity(id));
     }
 
+    [Fact]
+    public void Waiters_wear_the_skin_of_the_waiters_upgrade_and_the_vip_waiter_keeps_its_own()
+    {
+        using var floor = new StoreFixture(save => save.SetPlayerLevel(4));
+        Assert.True(floor.RunUntil(() => floor.Store.VipWaiter is not null, 1), "no VIP waiter");
+        string Body(LobbyEmployer waiter) => waiter.Root.Find("Figure/Body")!.GetComponent<Host.Rendering.Sprite>()!.Texture!;
+        var waiter = floor.Store.GetWaiter(0)!;
+        Assert.Equal(AssetUtility.GetRoleAsset("Waiter_Body_1"), Body(waiter));
+
+        GameEntry.Event.Fire(null, FactoryUpgradeEvent.Fill(DROperation.OperationType.Worker, 3));
+        floor.Step(0.1);
+        Assert.Equal(AssetUtility.GetRoleAsset("Waiter_Body_1"), Body(waiter));
+        GameEntry.Event.Fire(null, FactoryUpgradeEvent.Fill(DROperation.OperationType.Waiter, 3));
+        floor.Step(0.1);
+        Assert.Equal(AssetUtility.GetRoleAsset("Waiter_Body_3"), Body(waiter));
+        Assert.Equal(AssetUtility.GetRoleAsset("Waiter_Arm_3"), waiter.Root.Find("Figure/Body/Arm_Front")!.GetComponent<Host.Rendering.Sprite>()!.Texture);
+        Assert.Equal(TexturePaths.Role.VipWaiterBody, Body(floor.Store.VipWaiter!));
+    }
+
     private sealed class ToleranceComparer(float tolerance) : IEqualityComparer<float>
     {
         public bool Equals(float x, float y) => MathF.Abs(x - y) <= tolerance;
