@@ -35,7 +35,7 @@ internal sealed class DesktopWindow : IDisposable
         // No MSAA: under software GL it costs far more than it gives a flat, antialiased-texture style.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(size.Width, size.Height, title);
-        // Without a display InitWindow returns quietly and the next raylib call crashes.
+        // When the window still cannot be made (no usable GL, say) InitWindow returns quietly and the next call would crash.
         if (!Raylib.IsWindowReady())
         {
             return null;
