@@ -207,10 +207,17 @@ internal static class GameFormTemplate
             var tab = TemplateNodes.Child(buttons, name);
             var toggle = tab.AddComponent<Toggle>();
             toggle.HitSize = new Vector2(170f, IPxLayout.TabBarHeight);
-            toggle.Checkmark = UiNodes.Panel(tab, "Image_Selected", TexturePaths.Hud.TabSelected, 0f, 0f, 172f, 184f, 40f).Node;
-            toggle.Checkmark.SetActive(false);
-            TemplateNodes.Sprite(tab, "Image_Icon", icon, 0f, 18f, 112f, 112f);
-            UiNodes.Text(tab, "Text", 0f, -62f, 170f, 40f, 28f, Color.White).Term = term;
+
+            // The selected tab stands on its plate with a bigger, raised icon; the others sit flat on the bar.
+            var selected = UiNodes.Panel(tab, "Image_Selected", TexturePaths.Hud.TabSelected, 0f, 0f, 172f, 184f, 40f).Node;
+            TemplateNodes.Sprite(selected, "Image_Icon", icon, 0f, 26f, 124f, 124f);
+            UiNodes.Text(selected, "Text", 0f, -62f, 170f, 40f, 30f, Color.White).Term = term;
+            var normal = TemplateNodes.Child(tab, "Image_Normal");
+            TemplateNodes.Sprite(normal, "Image_Icon", icon, 0f, 16f, 104f, 104f);
+            UiNodes.Text(normal, "Text", 0f, -62f, 170f, 40f, 28f, UiNodes.Cream).Term = term;
+            toggle.Checkmark = selected;
+            toggle.OffMark = normal;
+            selected.SetActive(false);
             toggle.Group = group;
             items.Add(tab);
         }
