@@ -139,6 +139,31 @@ public sealed class WorkStationProductionTests
         Assert.False(tip.ActiveSelf, "a line at its top level has nothing to buy");
     }
 
+    [Fact]
+    public void A_saved_manager_stands_at_the_line_and_keeps_it_working_until_taken_off()
+    {
+        using var line = new WorkStationFixture();
+        GameEntry.Storage.SetBurgerManager(Classic, new ManagerData { SkillId = 11, SkillType = SkillType.Workstation });
+        var station = line.ShowUnlockedStation(0, Classic);
+        var padlock = station.Root.Find(WorkStationTemplate.ManagerLockPath)!;
+        Assert.True(station.AutoMaking);
+        Assert.False(padlock.ActiveSelf);
+
+        line.Run(12);
+        var price = station.CurrentBurgerLevel!.Price;
+        Assert.True(station.Value >= price * 2, "a managed line makes burger after burger without a tap");
+
+        Assign(false, station.ManagerData!);
+        Assert.True(line.Headless.RunUntil(() => !station.AutoMaking, 30), "the manager stayed");
+        Assert.True(padlock.ActiveSelf);
+        Assert.DoesNotContain(station.Children, child => child is WorkStationManager);
+
+        Assign(true, new ManagerData { SkillId = 12, SkillType = SkillType.Workstation });
+        Assert.True(line.Headless.RunUntil(() => station.AutoMaking, 60), "the new manager never came");
+        Assert.False(padlock.ActiveSelf);
+        Assert.Equal(12, Assert.Single(station.Children.OfType<WorkStationManager>()).ManagerData!.SkillId);
+    }
+
     [Theory]
     [InlineData(3, "S_Scene1")]
     [InlineData(4, "S_Scene2")]
@@ -150,6 +175,16 @@ public sealed class WorkStationProductionTests
         var station = line.ShowStation(index, 102);
         var background = station.Root.Find(WorkStationTemplate.BackgroundPath)!.GetComponent<Host.Rendering.Sprite>()!;
         Assert.Equal(AssetUtility.GetSceneTextureAssets(backdrop), background.Texture);
+    }
+
+    private void Assign(bool assign, ManagerData manager)
+    {
+        var e = GameEntry.Event.Acquire<ManagerAssignEvent>();
+        e.Assign = assign;
+        e.SkillType = SkillType.Workstation;
+        e.ManagerData = manager;
+        e.BurgerType = Classic;
+        GameEntry.Event.Fire(this, e);
     }
 
     /// <summary>The path of a station's node under the world root, as a tap names it.</summary>
