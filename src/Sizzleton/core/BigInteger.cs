@@ -226,7 +226,8 @@ public sealed class BigInteger : IComparable, IComparable<BigInteger>, IEquatabl
         ThrowIfDivisorZero(divisor);
         if (!dividend.isLarge && !divisor.isLarge)
         {
-            return FromSmall(dividend.Small / divisor.Small);
+            var (a, b) = (dividend.Small, divisor.Small);
+            return IsLong(a) && IsLong(b) ? FromSmall((long)a / (long)b) : FromSmall(a / b);
         }
 
         return FromNumeric(Numeric.Divide(dividend.Signed, divisor.Signed));
@@ -243,7 +244,8 @@ public sealed class BigInteger : IComparable, IComparable<BigInteger>, IEquatabl
 
         if (!dividend.isLarge && !divisor.isLarge)
         {
-            return FromSmall(dividend.Small % divisor.Small);
+            var (a, b) = (dividend.Small, divisor.Small);
+            return IsLong(a) && IsLong(b) ? FromSmall((long)a % (long)b) : FromSmall(a % b);
         }
 
         return FromNumeric(Numeric.Remainder(dividend.Signed, divisor.Signed));
@@ -489,6 +491,12 @@ public sealed class BigInteger : IComparable, IComparable<BigInteger>, IEquatabl
 
         return Math.Sign(Numeric.Compare(left.Signed, right.Signed));
     }
+
+    /// <summary>
+    /// 128-bit division is done in software; values that fit a long divide in hardware. long.MinValue is left out, as
+    /// its quotient by -1 does not fit.
+    /// </summary>
+    private static bool IsLong(Int128 value) => value > long.MinValue && value <= long.MaxValue;
 
     private static (ulong Upper, ulong Lower) Halves(Int128 value) => ((ulong)(value >> 64), (ulong)value);
 

@@ -1,0 +1,101 @@
+using System.Globalization;
+using BenchmarkDotNet.Attributes;
+using BenchmarkDotNet.Configs;
+using Sizzleton;
+using Numeric = System.Numerics.BigInteger;
+
+namespace Sizzleton.Benchmarks;
+
+/// <summary>Each amount operation beside the bare arbitrary-precision operation it wraps.</summary>
+[MemoryDiagnoser]
+[GroupBenchmarksBy(BenchmarkLogicalGroupRule.ByCategory)]
+[CategoriesColumn]
+public class BigIntegerBenchmarks
+{
+    private BigInteger left = BigInteger.Zero;
+    private BigInteger right = BigInteger.Zero;
+    private BigInteger divisor = BigInteger.Zero;
+    private Numeric rawLeft;
+    private Numeric rawRight;
+    private Numeric rawDivisor;
+    private string text = string.Empty;
+
+    [Params(10, 30, 60)]
+    public int Digits { get; set; }
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        var random = new Random(Digits);
+        text = RandomDigits(random, Digits);
+        var rightText = RandomDigits(random, Digits);
+        var divisorText = RandomDigits(random, Math.Max(1, Digits / 2));
+        left = new BigInteger(text);
+        right = new BigInteger(rightText);
+        divisor = new BigInteger(divisorText);
+        rawLeft = Numeric.Parse(text, CultureInfo.InvariantCulture);
+        rawRight = Numeric.Parse(rightText, CultureInfo.InvariantCulture);
+        rawDivisor = Numeric.Parse(divisorText, CultureInfo.InvariantCulture);
+    }
+
+    [Benchmark(Baseline = true), BenchmarkCategory("Add")]
+    public Numeric RawAdd() => rawLeft + rawRight;
+
+    [Benchmark, BenchmarkCategory("Add")]
+    public BigInteger Add() => left + right;
+
+    [Benchmark(Baseline = true), BenchmarkCategory("Subtract")]
+    public Numeric RawSubtract() => rawLeft - rawRight;
+
+    [Benchmark, BenchmarkCategory("Subtract")]
+    public BigInteger Subtract() => left - right;
+
+    [Benchmark(Baseline = true), BenchmarkCategory("Multiply")]
+    public Numeric RawMultiply() => rawLeft * rawRight;
+
+    [Benchmark, BenchmarkCategory("Multiply")]
+    public BigInteger Multiply() => left * right;
+
+    [Benchmark(Baseline = true), BenchmarkCategory("Divide")]
+    public Numeric RawDivide() => rawLeft / rawDivisor;
+
+    [Benchmark, BenchmarkCategory("Divide")]
+    public BigInteger Divide() => left / divisor;
+
+    [Benchmark(Baseline = true), BenchmarkCategory("MultiplyFloat")]
+    public Numeric RawMultiplyFloat() => rawLeft * (int)(1.5f * 100f) / 100;
+
+    [Benchmark, BenchmarkCategory("MultiplyFloat")]
+    public BigInteger MultiplyFloat() => left.Multiply(1.5f);
+
+    [Benchmark(Baseline = true), BenchmarkCategory("Parse")]
+    public Numeric RawParse() => Numeric.Parse(text, CultureInfo.InvariantCulture);
+
+    [Benchmark, BenchmarkCategory("Parse")]
+    public BigInteger Parse() => new(text);
+
+    [Benchmark(Baseline = true), BenchmarkCategory("ToString")]
+    public string RawToString() => rawLeft.ToString(CultureInfo.InvariantCulture);
+
+    [Benchmark, BenchmarkCategory("ToString")]
+    public string AmountToString() => left.ToString();
+
+    /// <summary>The bare cost of the digits a display needs: printing the number.</summary>
+    [Benchmark(Baseline = true), BenchmarkCategory("CustomString")]
+    public string RawCustomString() => rawLeft.ToString(CultureInfo.InvariantCulture);
+
+    [Benchmark, BenchmarkCategory("CustomString")]
+    public string CustomString() => left.CustomString();
+
+    private static string RandomDigits(Random random, int length)
+    {
+        var chars = new char[length];
+        chars[0] = (char)('1' + random.Next(9));
+        for (var i = 1; i < length; i++)
+        {
+            chars[i] = (char)('0' + random.Next(10));
+        }
+
+        return new string(chars);
+    }
+}
