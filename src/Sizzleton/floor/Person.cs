@@ -1,4 +1,3 @@
-using System.Numerics;
 using Microsoft.Extensions.Logging;
 using Sizzleton.Host.Animation;
 using Sizzleton.Host.Entities;
@@ -54,20 +53,7 @@ public abstract class Person : EntityLogic
 
         PersonData = data;
         animator = Root.GetComponentInChildren<Animator>(includeInactive: true);
-        if (!data.UseNativePosition)
-        {
-            Root.LocalPosition = new Vector2(data.Position.X, data.Position.Y);
-        }
-
-        if (!data.UseNativeScale)
-        {
-            Root.LocalScale = new Vector2(data.Scale.X, data.Scale.Y);
-        }
-
-        if (data.ParentEntityId != ChildEntityData.NoParent)
-        {
-            GameEntry.Entity.AttachEntity(Id, data.ParentEntityId, data.ParentTransformPath);
-        }
+        EntityExtension.PlaceEntity(this, data);
     }
 
     protected override void OnHide(bool isShutdown, object? userData)

@@ -64,6 +64,7 @@ public sealed partial class Store : Component
     private int parentEntityId = ChildEntityData.NoParent;
     private bool shown;
     private bool buttonsBound;
+    private LobbyManager? lobbyManager;
 
     /// <summary>Burger value on hand, saved as the store price of the current scene.</summary>
     public BigInteger Storage { get; private set; } = BigInteger.Zero;
@@ -153,7 +154,12 @@ public sealed partial class Store : Component
         ShowVipWaiter();
         ShowWaiters();
 
-        SetActive(ManagerLockPath, storage.GetStoreManager(CurrentScene) is null);
+        var manager = storage.GetStoreManager(CurrentScene);
+        SetActive(ManagerLockPath, manager is null);
+        if (manager is not null)
+        {
+            ShowLobbyManager(manager);
+        }
 
         ActiveManagerButton(GuideHelper.Instance.HasPassGuide(GuideStep.ManagerHire));
         ShowLevelupButtonIfEarned();
@@ -175,6 +181,7 @@ public sealed partial class Store : Component
         customerCount.Clear();
         customerOrder.Clear();
         VipWaiter = null;
+        lobbyManager = null;
     }
 
     /// <summary>Takes in the entities the scene attaches: waiters, customers and the lobby manager.</summary>
@@ -187,6 +194,10 @@ public sealed partial class Store : Component
                 break;
             case LobbyEmployer waiter:
                 waiters[waiter.Index] = waiter;
+                break;
+            case LobbyManager manager:
+                lobbyManager = manager;
+                FireGameFormEvent(GameFormEvent.GameFormEventType.StoreManagerHired);
                 break;
             case Customer { IsVip: false } customer:
                 if (!customers.TryGetValue(customer.WaiterIndex, out var queue))
@@ -449,10 +460,28 @@ public sealed partial class Store : Component
 
     private void OnManagerAssign(object? sender, GameEventArgs e)
     {
-        if (e is ManagerAssignEvent { SkillType: SkillType.Store } assign)
+        if (e is not ManagerAssignEvent { SkillType: SkillType.Store } assign)
         {
-            SetActive(ManagerLockPath, !assign.Assign);
+            return;
         }
+
+        if (lobbyManager is not null)
+        {
+            if (lobbyManager.Available)
+            {
+                EntityExtension.HideEntity(lobbyManager);
+            }
+
+            lobbyManager = null;
+            FireGameFormEvent(GameFormEvent.GameFormEventType.StoreManagerFired);
+        }
+
+        if (assign.Assign)
+        {
+            ShowLobbyManager(assign.ManagerData);
+        }
+
+        SetActive(ManagerLockPath, !assign.Assign);
     }
 
     private void BindButtons()
@@ -516,6 +545,24 @@ public sealed partial class Store : Component
         {
             text.SetParameterValueInt(value);
         }
+    }
+
+    private void ShowLobbyManager(ManagerData data) =>
+        EntityExtension.ShowEntity(
+            typeof(LobbyManager),
+            EntityExtension.BackgroundGroup,
+            Constant.AssetPriority.CommonAsset,
+            new ManagerEntityData(EntityExtension.GenerateSerialId(), data, parentEntityId, "Resturant/" + ManagerLocationPath)
+            {
+                Position = new(-0.12f, -0.5f, 0f),
+                Scale = new(-0.8f, 0.8f, 1f),
+            });
+
+    private void FireGameFormEvent(GameFormEvent.GameFormEventType type)
+    {
+        var notice = GameEntry.Event.Acquire<GameFormEvent>();
+        notice.EventType = type;
+        GameEntry.Event.Fire(this, notice);
     }
 
     private T? Find<T>(string path)

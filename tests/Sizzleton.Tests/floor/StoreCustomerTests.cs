@@ -97,6 +97,40 @@ public sealed class StoreCustomerTests
         Assert.Equal(TexturePaths.Role.VipWaiterBody, Body(floor.Store.VipWaiter!));
     }
 
+    [Fact]
+    public void Assigning_a_lobby_manager_seats_its_figure_and_tells_the_hud_and_a_new_one_replaces_it()
+    {
+        using var floor = new StoreFixture();
+        var padlock = floor.Store.Node.Find(Store.ManagerLockPath)!;
+        Assert.True(padlock.ActiveSelf);
+        LobbyManager? Seated() => GameEntry.Entity.AllLoadedEntities.OfType<LobbyManager>().SingleOrDefault();
+
+        Assign(true, 31);
+        Assert.True(floor.RunUntil(() => Seated() is not null, 1), "no manager figure came");
+        Assert.Equal(31, Seated()!.ManagerData!.SkillId);
+        Assert.Same(floor.Store.Node.Find(Store.ManagerLocationPath), Seated()!.Root.Parent);
+        Assert.False(padlock.ActiveSelf);
+
+        Assign(true, 32);
+        Assert.True(floor.RunUntil(() => Seated()?.ManagerData?.SkillId == 32, 1), "the new manager did not replace the old");
+        Assign(false, 32);
+        floor.Step(0.1);
+        Assert.Null(Seated());
+        Assert.True(padlock.ActiveSelf);
+        Assert.Equal(
+            ["StoreManagerHired", "StoreManagerFired", "StoreManagerHired", "StoreManagerFired"],
+            floor.Fired.Select(e => e.Kind).Where(kind => kind.StartsWith("StoreManager", StringComparison.Ordinal)));
+
+        static void Assign(bool assign, int skillId)
+        {
+            var notice = GameEntry.Event.Acquire<ManagerAssignEvent>();
+            notice.Assign = assign;
+            notice.SkillType = SkillType.Store;
+            notice.ManagerData = new ManagerData { SkillId = skillId, SkillType = SkillType.Store };
+            GameEntry.Event.Fire(null, notice);
+        }
+    }
+
     private sealed class ToleranceComparer(float tolerance) : IEqualityComparer<float>
     {
         public bool Equals(float x, float y) => MathF.Abs(x - y) <= tolerance;
