@@ -64,6 +64,9 @@ public sealed partial class Store : Component
     private int parentEntityId = ChildEntityData.NoParent;
     private bool shown;
     private bool buttonsBound;
+
+    // Set when the VIP waiter is sent for, before it arrives, so a level-up in between cannot send a second.
+    private bool vipWaiterRequested;
     private LobbyManager? lobbyManager;
 
     /// <summary>Burger value on hand, saved as the store price of the current scene.</summary>
@@ -181,6 +184,7 @@ public sealed partial class Store : Component
         customerCount.Clear();
         customerOrder.Clear();
         VipWaiter = null;
+        vipWaiterRequested = false;
         lobbyManager = null;
     }
 
@@ -332,10 +336,12 @@ public sealed partial class Store : Component
     private void ShowVipWaiter()
     {
         var playerLevel = GameEntry.Storage.GetPlayerLevel();
-        if (VipWaiter is not null || (playerLevel < VipWaiterMinPlayerLevel && !GuideHelper.Instance.HasPassCCGuide(CCGuideStep.ShowRebuild)))
+        if (vipWaiterRequested || (playerLevel < VipWaiterMinPlayerLevel && !GuideHelper.Instance.HasPassCCGuide(CCGuideStep.ShowRebuild)))
         {
             return;
         }
+
+        vipWaiterRequested = true;
 
         ShowWaiter(new WaiterData(EntityExtension.GenerateSerialId(), parentEntityId, DeskEntityPath + "/" + VipCounterName)
         {
