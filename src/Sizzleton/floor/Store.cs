@@ -342,6 +342,7 @@ public sealed partial class Store : Component
         }
 
         vipWaiterRequested = true;
+        SetActive(DeskPath + "/" + VipCounterName, true);
 
         ShowWaiter(new WaiterData(EntityExtension.GenerateSerialId(), parentEntityId, DeskEntityPath + "/" + VipCounterName)
         {

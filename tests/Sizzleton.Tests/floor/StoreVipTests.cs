@@ -60,7 +60,9 @@ public sealed class StoreVipTests
     public void The_vip_counter_opens_at_player_level_four_and_no_vip_comes_before()
     {
         using var floor = new StoreFixture(save => save.SetPlayerLevel(3));
+        var counter = floor.Store.Node.Find(Store.DeskPath + "/" + Store.VipCounterName)!;
         Assert.Null(floor.Store.VipWaiter);
+        Assert.False(counter.ActiveSelf);
         floor.FireBackground(BackgroundEventType.ShowVip, DataTableExtension.Table<DRVip>().GetDataRow(BargainQueen));
         floor.Step(0.5);
         Assert.DoesNotContain(floor.Customers, c => c.IsVip);
@@ -70,6 +72,7 @@ public sealed class StoreVipTests
         GameEntry.Event.Fire(null, PlayerLevelUpEvent.Fill(4));
         Assert.True(floor.RunUntil(() => floor.Store.VipWaiter is not null, 1), "no VIP waiter came at level 4");
         Assert.True(floor.Store.VipWaiter!.IsVipWaiter);
+        Assert.True(counter.ActiveSelf);
     }
 
     [Theory]

@@ -107,6 +107,7 @@ public static class StoreTemplate
 
         var vip = TemplateNodes.Child(desk, Store.VipCounterName, VipCounterPosition.X, VipCounterPosition.Y);
         Desk(vip, TexturePaths.Restaurant.VipDesk, VipCounterPosition.Y, 0.4f);
+        vip.SetActive(false);
     }
 
     /// <summary>A desk whose top hides the waiter from the waist down and whose front reaches the floor's line.</summary>
