@@ -116,8 +116,8 @@ public static class TexturePaths
     /// People parts every figure shares; bodies, arms and legs come from the skins of the upgrade rows. All
     /// figures (staff, managers, customers) share one cut, drawn at 200 px per unit and facing right: head
     /// 150x160 px, body 120x130, arm 40x100 (shoulder at the top), leg 44x84 (hip at the top). Assembled,
-    /// with the feet at the origin, the part centres sit at: legs (-0.11, 0.2) and (0.11, 0.2), body
-    /// (0, 0.64), arms (-0.26, 0.67) behind the legs and (0.26, 0.67) over the body, head (0, 1.26).
+    /// with the feet at the origin, the part centres sit at: legs (-0.12, 0.23) and (0.12, 0.23), body
+    /// (0, 0.74), arms (-0.33, 0.76) and (0.33, 0.76) at the torso's sides, head (0, 1.34).
     /// </summary>
     public static class Role
     {

@@ -23,12 +23,12 @@ internal static class FigurePainter
     /// Where each part's centre sits on an assembled figure, in part-canvas pixels relative to the point
     /// between the feet (y down): the layout the figure templates use, divided by 200 for world units.
     /// </summary>
-    public static readonly SKPoint LegLeft = new(-22, -40);
-    public static readonly SKPoint LegRight = new(22, -40);
-    public static readonly SKPoint BodyCentre = new(0, -128);
-    public static readonly SKPoint ArmBack = new(-52, -134);
-    public static readonly SKPoint ArmFront = new(52, -134);
-    public static readonly SKPoint HeadCentre = new(0, -252);
+    public static readonly SKPoint LegLeft = new(-24, -46);
+    public static readonly SKPoint LegRight = new(24, -46);
+    public static readonly SKPoint BodyCentre = new(0, -148);
+    public static readonly SKPoint ArmBack = new(-66, -152);
+    public static readonly SKPoint ArmFront = new(66, -152);
+    public static readonly SKPoint HeadCentre = new(0, -268);
 
     /// <summary>The whole figure, parts in draw order (back arm, legs, body, head, front arm), feet at (x, y).</summary>
     public static void Figure(SKCanvas canvas, Look look, float x, float y, float scale)
@@ -392,12 +392,12 @@ internal static class FigurePainter
         var coat = look.Top is Top.Coat or Top.LabCoat;
         var bottom = dress || coat ? 128f : 120f;
         // Girth widens or narrows the torso about the centre line; the neck and shoulders' joints stay put.
-        float X(float x) => 60 + (x - 60) * look.Girth;
-        var hem = dress ? 56f : 42f;
-        torso.MoveTo(X(14), 38);
-        torso.QuadTo(X(14), 10, X(42), 10);
-        torso.LineTo(X(78), 10);
-        torso.QuadTo(X(106), 10, X(106), 38);
+        float X(float x) => Math.Clamp(60 + ((x - 60) * look.Girth), 3, 117);
+        var hem = dress ? 56f : 44f;
+        torso.MoveTo(X(8), 34);
+        torso.QuadTo(X(8), 10, X(34), 10);
+        torso.LineTo(X(86), 10);
+        torso.QuadTo(X(112), 10, X(112), 34);
         torso.LineTo(X(60 + hem), bottom - 8);
         torso.QuadTo(X(60 + hem), bottom, X(50 + hem), bottom);
         torso.LineTo(X(70 - hem), bottom);
@@ -631,10 +631,12 @@ internal static class FigurePainter
         var sleeve = back ? Ink.Darken(look.Sleeve, 0.12f) : look.Sleeve;
         var skin = back ? Ink.Darken(look.Skin, 0.08f) : look.Skin;
         Ink.RoundRect(canvas, new SKRect(8, 8, 32, 84), 12, skin, Line, 0);
-        Ink.RoundRect(canvas, new SKRect(5, 5, 35, look.LongSleeve ? 72 : 42), 14, sleeve, Line, 0.08f);
+        // The sleeve runs to the canvas edges so the arm meets the shoulder without a gap.
+        var cuff = look.LongSleeve ? 72f : 42f;
+        Ink.RoundRect(canvas, new SKRect(2, 3, 38, cuff), 15, sleeve, Line, 0.08f);
         if (look.Gilded)
         {
-            Ink.RoundRect(canvas, new SKRect(6, (look.LongSleeve ? 72 : 42) - 10, 34, (look.LongSleeve ? 72 : 42) - 3), 3, Gold, 2);
+            Ink.RoundRect(canvas, new SKRect(4, cuff - 10, 36, cuff - 3), 3, Gold, 2);
         }
 
         Ink.Circle(canvas, 20, 84, 13, skin, Line, 0.04f);
