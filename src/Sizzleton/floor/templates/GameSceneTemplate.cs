@@ -119,13 +119,16 @@ public static class GameSceneTemplate
         sky.Node.SortingOrder = SkyOrder;
     }
 
-    /// <summary>The elevator's ground-floor stop: the lever that tips as the cabin moves, and its level-up button.</summary>
+    /// <summary>
+    /// The elevator's ground-floor stop: the lever left of the shaft that tips as the cabin moves (the cabin's own call
+    /// button stands on its right), and the elevator's level-up button.
+    /// </summary>
     private static void BuildLift(Node resturant)
     {
         var stopY = ElevatorStartY - ResturantY;
         var lift = TemplateNodes.Child(resturant, "Lift_GF", ShaftX, stopY);
         lift.SortingOrder = LiftOrder;
-        TemplateNodes.Sprite(lift, "Pole", TexturePaths.Elevator.Pole, 1.3f, 0f, 0.2f, 1.5f);
+        TemplateNodes.Sprite(lift, "Pole", TexturePaths.Elevator.Pole, -1.3f, 0f, 0.2f, 1.5f);
 
         var area = TemplateNodes.Child(lift, "Button_LevelUp", 2.0f, 1.05f);
         area.SortingOrder = LiftOrder + 10;
