@@ -22,8 +22,6 @@ public abstract class OperationPerson : Person
     /// <summary>The factory upgrade the figure is dressed for; null when the table has none.</summary>
     public DROperation? Operation { get; private set; }
 
-    public float Progress => progressFill?.FillAmount ?? 0f;
-
     public bool ProgressShown => Root.Find(ProgressPath)?.ActiveSelf ?? false;
 
     /// <summary>The trade whose factory upgrades dress this figure.</summary>

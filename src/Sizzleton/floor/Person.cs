@@ -25,9 +25,6 @@ public abstract class Person : EntityLogic
     /// <summary>The record the person was shown with; null until shown with a valid one.</summary>
     protected PersonData? PersonData { get; private set; }
 
-    /// <summary>The clip that plays now, or null.</summary>
-    public string? CurrentAnimation => animator is { IsPlaying: true, CurrentClip: { } clip } ? clip.Name : null;
-
     protected static ILogger Logger => GameEntry.Logger.CreateLogger(nameof(Person));
 
     /// <summary>Stops whatever clip plays and starts <paramref name="name"/>; a figure without that clip stands still.</summary>

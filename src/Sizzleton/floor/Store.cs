@@ -94,9 +94,6 @@ public sealed partial class Store : Component
 
     public LobbyEmployer? GetWaiter(int index) => waiters.GetValueOrDefault(index);
 
-    /// <summary>The customers queued at a counter, head first.</summary>
-    public IReadOnlyList<Customer> GetCustomers(int index) => customers.TryGetValue(index, out var list) ? list : [];
-
     /// <summary>Customers sent to a counter and not gone yet (walking in or queued).</summary>
     public int GetCustomerCount(int index) => customerCount.GetValueOrDefault(index);
 
