@@ -16,6 +16,9 @@ internal sealed class RaylibRenderBackend : IRenderBackend
     // small text would run tight without giving that half back.
     private const float GlyphSpacing = 0.5f;
 
+    // Bilinear filtering reads every texel down to half size; the default window draws most sprites at half.
+    private const float MipmapBelowScale = 0.4f;
+
     private readonly TextureCache textures;
     private readonly FontCache fonts;
     private readonly DrawCommand[] nine = new DrawCommand[9];
@@ -86,6 +89,11 @@ internal sealed class RaylibRenderBackend : IRenderBackend
             return;
         }
 
+        if (DrawnScale(texture, command) < MipmapBelowScale)
+        {
+            textures.EnsureMipmaps(ref texture, command.Texture);
+        }
+
         DrawTexturedQuad(texture, command);
     }
 
@@ -101,6 +109,15 @@ internal sealed class RaylibRenderBackend : IRenderBackend
         {
             DrawTexturedQuad(texture, quad);
         }
+    }
+
+    /// <summary>Window pixels per texel along the quad's shorter-drawn side.</summary>
+    private float DrawnScale(Texture2D texture, in DrawCommand command)
+    {
+        var source = command.HasSource ? command.Source.Size : new Vector2(texture.Width, texture.Height);
+        var across = Vector2.Distance(command.Corners.TopLeft, command.Corners.TopRight) * Fit.Scale;
+        var down = Vector2.Distance(command.Corners.TopLeft, command.Corners.BottomLeft) * Fit.Scale;
+        return MathF.Min(across / MathF.Max(1f, source.X), down / MathF.Max(1f, source.Y));
     }
 
     private void DrawTexturedQuad(Texture2D texture, in DrawCommand command)

@@ -11,6 +11,7 @@ namespace Sizzleton.Desktop.Rendering;
 internal sealed class TextureCache(ContentRoot content, ILogger logger) : IDisposable
 {
     private readonly Dictionary<string, Texture2D?> textures = new(StringComparer.Ordinal);
+    private readonly HashSet<uint> mipmapped = [];
 
     public bool TryGet(string assetPath, out Texture2D texture)
     {
@@ -22,6 +23,24 @@ internal sealed class TextureCache(ContentRoot content, ILogger logger) : IDispo
 
         texture = cached.GetValueOrDefault();
         return cached.HasValue;
+    }
+
+    /// <summary>
+    /// Builds the smaller copies of a texture drawn well under half its size (a small window), where plain
+    /// filtering would skip texels and shimmer. Done on demand: at the usual sizes it is never needed.
+    /// </summary>
+    public void EnsureMipmaps(ref Texture2D texture, string assetPath)
+    {
+        if (!mipmapped.Add(texture.Id))
+        {
+            return;
+        }
+
+        // Draws already queued use this texture; let them finish with the storage they were queued with.
+        Rlgl.DrawRenderBatchActive();
+        Raylib.GenTextureMipmaps(ref texture);
+        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        textures[assetPath] = texture;
     }
 
     private Texture2D? Load(string assetPath)
