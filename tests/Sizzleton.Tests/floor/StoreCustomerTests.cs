@@ -131,6 +131,21 @@ public sealed class StoreCustomerTests
         }
     }
 
+    [Fact]
+    public void The_billboard_counts_the_customers_and_welcomes_for_five_seconds_every_minute()
+    {
+        using var floor = new StoreFixture();
+        var board = floor.Store.Node.Find(Store.BillboardTextPath)!.GetComponent<Host.Rendering.Label>()!;
+        floor.SendCustomer();
+        Assert.Equal("Customers 1/5", board.Text);
+        floor.Step(Store.BillboardChangeInterval + 0.1);
+        Assert.Equal("Welcome!", board.Text);
+        floor.SendCustomer();
+        Assert.Equal("Welcome!", board.Text);
+        floor.Step(Store.BillboardDurationWelcome + 0.1);
+        Assert.Equal("Customers 2/5", board.Text);
+    }
+
     private sealed class ToleranceComparer(float tolerance) : IEqualityComparer<float>
     {
         public bool Equals(float x, float y) => MathF.Abs(x - y) <= tolerance;
