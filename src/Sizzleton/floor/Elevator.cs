@@ -127,7 +127,14 @@ public sealed class Elevator : Component
     private ElevatorParts Parts => parts ?? throw new InvalidOperationException("The elevator's parts are not built.");
 
     /// <summary>Appends the stop of the next line up; the scene adds them in line order.</summary>
-    public void AddStopPoint(float y) => stopPoints.Add(y);
+    public void AddStopPoint(float y)
+    {
+        stopPoints.Add(y);
+        if (started)
+        {
+            RaiseRopes();
+        }
+    }
 
     public void Upgrade(DRElevatorLevel level)
     {
@@ -257,6 +264,7 @@ public sealed class Elevator : Component
             // The floor is placed after its tree is built, so the resting height is read on the first frame.
             started = true;
             startPoint = Node.WorldPosition.Y;
+            RaiseRopes();
         }
 
         if (elevatorInfo is null || !(autoWork || manualWork || restore))
@@ -424,9 +432,12 @@ public sealed class Elevator : Component
     private void SetHeight(float y)
     {
         Node.WorldPosition = new Vector2(Node.WorldPosition.X, y);
-        var top = stopPoints.Count > 0 ? stopPoints[^1] + RopeReachAboveTopStop : y;
-        Parts.SetRopeTop(top);
+        RaiseRopes();
     }
+
+    /// <summary>The ropes hang from under the roof, over the highest line, whatever the cabin's height.</summary>
+    private void RaiseRopes() =>
+        Parts.SetRopeTop(stopPoints.Count > 0 ? stopPoints[^1] + RopeReachAboveTopStop : Node.WorldPosition.Y);
 
     private void Load(float elapsedSeconds)
     {

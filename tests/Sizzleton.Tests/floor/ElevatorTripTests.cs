@@ -90,6 +90,18 @@ public sealed class ElevatorTripTests
     }
 
     [Fact]
+    public void A_tap_anywhere_on_the_cabin_sends_it_up()
+    {
+        using var rig = new ElevatorRig(100);
+        var corner = rig.Tree.WorldPosition + new System.Numerics.Vector2(0.7f, 0.8f);
+        var window = rig.Headless.Injector.WindowSize;
+        rig.Headless.Tap(new ScreenFit(window.X, window.Y).DesignToScreen(rig.Headless.Host.Stage.Camera.WorldToDesign(corner)));
+
+        Assert.True(rig.Elevator.ManualWork);
+        Assert.Equal(Moving, rig.Elevator.State);
+    }
+
+    [Fact]
     public void A_tap_while_loading_is_ignored_and_a_tap_while_moving_restarts_nothing()
     {
         using var rig = new ElevatorRig(400);
@@ -116,6 +128,7 @@ public sealed class ElevatorTripTests
         var left = rig.Tree.Find(ElevatorTemplate.LeftRopePath)!.GetComponent<Rope>()!;
         var right = rig.Tree.Find(ElevatorTemplate.RightRopePath)!.GetComponent<Rope>()!;
         var drum = rig.Tree.Find(ElevatorTemplate.DrumPath)!;
+        Assert.Equal(rig.Elevator.StopPoints[^1] + 2.3f, left.Node.WorldPosition.Y + left.Length, 3);
         rig.TapManual();
         rig.Headless.RunFrames(10);
 

@@ -9,7 +9,7 @@ namespace Sizzleton;
 /// <summary>
 /// The elevator's tree in world units, its origin at the cabin's centre: ropes running up from the drum on the
 /// cabin's roof, the two cabin sides with the board over them, the shaft-end caps, the capacity bar under the
-/// cabin, the call button at its side and the unload sparks at its floor. The scene hangs it at "Factory/Elevator".
+/// cabin, the call arrow in it and the unload sparks at its floor. The scene hangs it at "Factory/Elevator".
 /// </summary>
 public static class ElevatorTemplate
 {
@@ -80,15 +80,22 @@ public static class ElevatorTemplate
         node.AddComponent(new Rope { Texture = TexturePaths.Elevator.Rope });
     }
 
+    /// <summary>
+    /// The whole cabin takes the tap, so the call arrow inside an empty cabin needs no room of its own beside the
+    /// shaft, where the ground floor keeps its pole and level-up button.
+    /// </summary>
     private static void ManualButton(Node root)
     {
-        var face = TemplateNodes.Sprite(root, ManualButtonPath, TexturePaths.Elevator.ManualButton, CabinHalfWidth + 0.5f, -0.35f, 0.8f, 0.8f);
-        face.Node.AddComponent<Button>();
+        var node = TemplateNodes.Child(root, ManualButtonPath);
+        var arrow = TemplateNodes.Sprite(node, "Icon", TexturePaths.Elevator.ManualButton, 0f, -0.2f, 0.9f, 0.9f);
+        var button = node.AddComponent<Button>();
+        button.Target = arrow;
+        button.HitSize = new Vector2(CabinHalfWidth * 2f, CabinHeight);
         var shine = new ValueAnimationPreset(Elevator.ShineCue, loops: -1)
-            .Scale(string.Empty, Vector2.One, new Vector2(1.1f, 1.1f), 0.45f, Ease.InOutQuad)
-            .Scale(string.Empty, new Vector2(1.1f, 1.1f), Vector2.One, 0.45f, Ease.InOutQuad)
+            .Scale(string.Empty, Vector2.One, new Vector2(1.06f, 1.06f), 0.45f, Ease.InOutQuad)
+            .Scale(string.Empty, new Vector2(1.06f, 1.06f), Vector2.One, 0.45f, Ease.InOutQuad)
             .Wait(0.6f);
-        face.Node.AddComponent<ValueAnimator>().Add(shine);
+        node.AddComponent<ValueAnimator>().Add(shine);
     }
 
     private static void UnloadParticles(Node root)
