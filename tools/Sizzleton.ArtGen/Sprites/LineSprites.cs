@@ -84,9 +84,23 @@ internal sealed class LineSprites : ISpriteFamily
 
         Ink.RoundRect(canvas, new SKRect(395, 0, 495, 34), 4, Palette.SteelDark, 4);
         Ink.RoundRect(canvas, new SKRect(316, 104, 574, 120), 6, accent, 4);
-        Ink.Circle(canvas, 650, 80, 34, Palette.Cream, 5);
-        Ink.Line(canvas, 650, 80, 650, 58, Palette.Outline, 4);
-        Ink.Line(canvas, 650, 80, 666, 88, Palette.Outline, 4);
+        // Every other backdrop swaps the clock for a porthole, so the groups of lines differ beyond their tiles.
+        if (seed % 2 == 0)
+        {
+            Ink.Circle(canvas, 650, 80, 34, Palette.Cream, 5);
+            Ink.Line(canvas, 650, 80, 650, 58, Palette.Outline, 4);
+            Ink.Line(canvas, 650, 80, 666, 88, Palette.Outline, 4);
+        }
+        else
+        {
+            var glass = new SKRect(612, 42, 688, 118);
+            using var pane = Brush.Vertical(glass, Palette.SkyTop, Palette.SkyBottom);
+            canvas.DrawOval(glass, pane);
+            using var frame = Brush.Stroke(Palette.WoodDark, 8);
+            canvas.DrawOval(glass, frame);
+            using var glint = Brush.Stroke(new SKColor(255, 255, 255, 150), 6);
+            canvas.DrawArc(SKRect.Inflate(glass, -14, -14), 200, 60, false, glint);
+        }
         var floor = new SKRect(0, 276, 720, 330);
         using (var slab = Brush.Vertical(floor, Ink.Darken(grout, 0.1f), Ink.Darken(grout, 0.25f)))
         {
