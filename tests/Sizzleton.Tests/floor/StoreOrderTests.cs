@@ -34,6 +34,35 @@ public sealed class StoreOrderTests
     }
 
     [Theory]
+    [InlineData(CustomerSkillType.ExtraContract, 1, 3, 1)] // publicity 3 brings the mail carrier: one contract
+    [InlineData(CustomerSkillType.ExtraDiamond, 8, 1, 2)] // player level 8 brings the food critic: two diamonds
+    [InlineData(CustomerSkillType.ExtraMedal, 10, 1, 2)] // player level 10 brings the musician: two medals
+    public void A_customer_whose_chance_comes_true_grants_its_extra_on_top_of_the_coins(CustomerSkillType skill, int playerLevel, int publicity, int count)
+    {
+        using var floor = new StoreFixture(save =>
+        {
+            save.SetStorePrice(Plenty, 0);
+            save.SetPlayerLevel(playerLevel);
+            save.SetFactoryUpgradeLevel(DROperation.OperationType.Publicity, publicity);
+        });
+        floor.Random.Unit = 0f;
+        var storage = GameEntry.Storage;
+        int Held() => skill switch
+        {
+            CustomerSkillType.ExtraContract => storage.GetContractCount(),
+            CustomerSkillType.ExtraDiamond => storage.GetDiamondCount(),
+            _ => storage.GetMedalCount(),
+        };
+        var before = Held();
+        var customer = floor.SendCustomer();
+        Assert.Equal(skill, customer.DRCustomer!.SkillType);
+
+        Assert.True(floor.RunUntil(() => floor.Payments().Count == 1), "the customer was never served");
+        Assert.Equal(before + count, Held());
+        Assert.Equal(floor.Store.MaxCapacity, floor.Payments()[0]);
+    }
+
+    [Theory]
     [InlineData(1f, 1f)]
     [InlineData(1.05f, 1f)] // a boost of 1.1 or less leaves the purchase and the walk alone but still shortens the order
     [InlineData(1.5f, 1.5f)]
