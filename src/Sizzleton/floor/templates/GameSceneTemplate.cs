@@ -146,7 +146,7 @@ public static class GameSceneTemplate
     private static void BuildManagerSeat(Node resturant)
     {
         var stopY = ElevatorStartY - ResturantY;
-        var seat = TemplateNodes.Child(resturant, "LiftManagerLocation", ShaftX + 2.0f, stopY - 0.45f);
+        var seat = TemplateNodes.Child(resturant, "LiftManagerLocation", ShaftX + 2.25f, stopY - 0.45f);
         seat.SortingOrder = LiftOrder;
         var manager = TemplateNodes.Child(seat, "LiftManager");
         TemplateNodes.Sprite(manager, "Manager_Button", TexturePaths.Line.ManagerButton, 0f, 0f, 0.8f, 0.8f).Node.AddComponent<Button>();
