@@ -16,6 +16,7 @@ public sealed class Rope : Component
     private readonly List<Node> tiles = [];
     private Mask? clip;
     private float length;
+    private int neededTiles;
     private bool up;
     private bool down;
 
@@ -86,6 +87,8 @@ public sealed class Rope : Component
             Offset -= MathF.Floor(Offset);
             PlaceTiles();
         }
+
+        ShowTilesInView();
     }
 
     protected override void OnDestroyed() => tiles.Clear();
@@ -112,12 +115,29 @@ public sealed class Rope : Component
             tiles.Add(tile);
         }
 
+        neededTiles = length > 0f ? needed : 0;
+        PlaceTiles();
+        ShowTilesInView();
+    }
+
+    /// <summary>
+    /// A rope up a tall shaft has far more tiles than the camera sees; only those in view (and one either side,
+    /// for the scroll) are drawn.
+    /// </summary>
+    private void ShowTilesInView()
+    {
+        var camera = GameEntry.Stage.Camera;
+        var scale = MathF.Abs(Node.WorldScale.Y);
+        var unitsPerWorld = scale > 0f ? 1f / scale : 1f;
+        var baseY = Node.WorldPosition.Y;
+        var low = (camera.Position.Y - camera.OrthographicHalfHeight - baseY) * unitsPerWorld;
+        var high = (camera.Position.Y + camera.OrthographicHalfHeight - baseY) * unitsPerWorld;
+        var first = Math.Max(0, (int)MathF.Floor(low / TileLength) - 1);
+        var last = Math.Min(neededTiles - 1, (int)MathF.Ceiling(high / TileLength) + 1);
         for (var i = 0; i < tiles.Count; i++)
         {
-            tiles[i].SetActive(i < needed && length > 0f);
+            tiles[i].SetActive(i >= first && i <= last);
         }
-
-        PlaceTiles();
     }
 
     private void PlaceTiles()
