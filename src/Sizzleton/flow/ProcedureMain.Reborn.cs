@@ -53,7 +53,10 @@ public sealed partial class ProcedureMain
         }
     }
 
-    /// <summary>The panel is looked up once per scene load; its left door carries the rebuild's sound cues.</summary>
+    /// <summary>
+    /// The panel is looked up once per scene load. Its canvas covers the screen over every form, so it moves from the
+    /// scene into the interface tree; the left door carries the rebuild's sound cues.
+    /// </summary>
     private void FindTransition()
     {
         if (transition is { IsDestroyed: false })
@@ -62,7 +65,9 @@ public sealed partial class ProcedureMain
         }
 
         var sceneRoot = GameEntry.Scene.GetSceneRoot(AssetUtility.GetSceneAsset(Constant.ProcedureData.MainSceneName));
-        transition = sceneRoot?.Find(MainSceneTemplate.TransitionPath);
+        var canvas = sceneRoot?.FindChild(MainSceneTemplate.CanvasName);
+        canvas?.SetParent(GameEntry.Stage.UiRoot);
+        transition = canvas?.FindChild(MainSceneTemplate.TransitionName);
         if (transition?.FindChild(MainSceneTemplate.LeftDoorName)?.GetComponent<ValueAnimator>() is { } leftDoor)
         {
             leftDoor.Completed += id =>

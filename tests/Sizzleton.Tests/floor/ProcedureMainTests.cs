@@ -181,7 +181,7 @@ public sealed class ProcedureMainTests
         Assert.Contains(game.Game.Messages(LogLevel.Warning), message => message.Contains("the rebuild is refused", StringComparison.Ordinal));
     }
 
-    private const string DoorPanel = "Main/" + MainSceneTemplate.TransitionPath;
+    private const string DoorPanel = MainSceneTemplate.TransitionPath;
 
     private static ValueAnimator Panel(PlayThroughGame game) => game.Headless.NodeAt(DoorPanel).GetComponent<ValueAnimator>()!;
 

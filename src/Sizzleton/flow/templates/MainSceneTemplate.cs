@@ -8,6 +8,7 @@ namespace Sizzleton;
 /// <summary>
 /// The playing scene, which stands for the whole game while the floor entity comes and goes: the sky seen before the
 /// floor is shown, the camera that scrolls the floor, and the doors that close over the view while a rebuild resets it.
+/// The "Canvas" is a screen overlay laid out in design pixels; the main state moves it over the interface.
 /// </summary>
 internal static class MainSceneTemplate
 {
@@ -30,7 +31,7 @@ internal static class MainSceneTemplate
     /// <summary>Behind everything the floor draws, its own sky included.</summary>
     private const int BackdropOrder = -1000;
 
-    /// <summary>Above everything else in the world.</summary>
+    /// <summary>Above every form.</summary>
     private const int CanvasSortingOrder = 30000;
 
     private const float HalfWidth = DesignCanvas.Width / 2f;
@@ -63,7 +64,6 @@ internal static class MainSceneTemplate
         var canvas = TemplateNodes.Child(root, CanvasName);
         canvas.SortingLayer = Constant.Layer.Names[^1];
         canvas.SortingOrder = CanvasSortingOrder;
-        canvas.AddComponent<CameraOverlay>();
 
         var panel = TemplateNodes.Child(canvas, TransitionName);
         var left = Door(panel, LeftDoorName, left: true);
@@ -91,16 +91,18 @@ internal static class MainSceneTemplate
             Rect(door, "Slat", 0f, y, DoorWidth, 10f, SlatColor, 1);
         }
 
-        var edgeX = (left ? 1f : -1f) * ((DoorWidth / 2f) - 8f);
-        Rect(door, "Edge", edgeX, 0f, 16f, DesignCanvas.Height, EdgeColor, 2);
+        var inward = left ? 1f : -1f;
+        Rect(door, "Edge", inward * ((DoorWidth / 2f) - 8f), 0f, 16f, DesignCanvas.Height, EdgeColor, 2);
+        Rect(door, "Handle", inward * ((DoorWidth / 2f) - 70f), 0f, 28f, 180f, EdgeColor, 3).CornerRadius = 14f;
         return door;
     }
 
-    private static void Rect(Node parent, string name, float x, float y, float width, float height, Color color, int order)
+    private static RectShape Rect(Node parent, string name, float x, float y, float width, float height, Color color, int order)
     {
         var shape = TemplateNodes.Child(parent, name, x, y).AddComponent<RectShape>();
         shape.Size = new Vector2(width, height);
         shape.Color = color;
         shape.Node.SortingOrder = CanvasSortingOrder + order;
+        return shape;
     }
 }
