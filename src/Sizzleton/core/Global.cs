@@ -8,8 +8,8 @@ namespace Sizzleton;
 /// </summary>
 public static class Global
 {
-    private static ISdkBridge? sdkManager;
-    private static Func<ISdkBridge> sdkBridgeFactory = () => new NullSdkBridge();
+    private static VantuSDKManager? sdkManager;
+    private static Func<VantuSDKManager> sdkBridgeFactory = () => new VantuSDKManager(static () => null);
 
     /// <summary>Set once the bridge has been created and readied, so a later bridge does not announce itself again.</summary>
     public static bool SDKOfflineNotified { get; set; }
@@ -41,10 +41,10 @@ public static class Global
     public static int PreloadCount { get; set; }
 
     /// <summary>
-    /// Builds the bridge the composition root wants. Setting it lets go of a bridge made earlier; the next read of
-    /// <see cref="SDKManager"/> makes a new one.
+    /// Builds the bridge on the host activity the composition root has (none by default). Setting it lets go of a
+    /// bridge made earlier; the next read of <see cref="SDKManager"/> makes a new one.
     /// </summary>
-    public static Func<ISdkBridge> SdkBridgeFactory
+    public static Func<VantuSDKManager> SdkBridgeFactory
     {
         get => sdkBridgeFactory;
         set
@@ -56,7 +56,7 @@ public static class Global
     }
 
     /// <summary>The bridge to the host activity, created and readied on first read.</summary>
-    public static ISdkBridge SDKManager
+    public static VantuSDKManager SDKManager
     {
         get
         {

@@ -17,7 +17,6 @@ public sealed partial class GameScene : EntityLogic
     public const float WorkStationHeight = 3.3f;
 
     public const string ElevatorManagerUnlockParam = "Employer_Unlock_Level_Elevator";
-    public const string InterstitialIntervalParam = "Advertisement_Interstitial";
 
     /// <summary>Where line i hangs under the factory's backdrop anchor, before its height.</summary>
     public const float WorkStationX = -1.24f;
@@ -151,13 +150,13 @@ public sealed partial class GameScene : EntityLogic
 
     public Button? GetElevatorManualButton() => elevator?.GetManualButton();
 
-    /// <summary>Asks for an interstitial advertisement after a level-up; there are no advertisements to show yet.</summary>
-    public void ShowInterstitialAd(bool isLevelup, int flag)
-    {
-    }
+    /// <summary>Asks for an interstitial at a natural pause; the policy decides whether one is shown.</summary>
+    /// <param name="isLevelup">Not read by the policy.</param>
+    /// <param name="flag">The pause: 0 player level-up reward, 1 line, 2 restaurant, 3 elevator level-up panel closed.</param>
+    public void ShowInterstitialAd(bool isLevelup, int flag) => InterstitialAdPolicy.Request(IntAdInterval, flag);
 
-    /// <summary>Reads the interval between interstitial advertisements.</summary>
-    public void InitInterstitialAdConfig() => IntAdInterval = DRParam.GetInt(InterstitialIntervalParam, 0);
+    /// <summary>Restarts the interstitial interval as the scene is shown, and reads its length.</summary>
+    public void InitInterstitialAdConfig() => IntAdInterval = InterstitialAdPolicy.Configure();
 
     private WorkStation? FirstStation => workStations.Count > 0 ? workStations[0] : null;
 

@@ -1,5 +1,6 @@
 using Microsoft.Extensions.Logging.Abstractions;
 using Sizzleton.Host.Events;
+using Sizzleton.Tests.Services;
 
 namespace Sizzleton.Tests.Core;
 
@@ -20,7 +21,7 @@ public sealed class GlobalTests : IDisposable
         GameEntry.Event = previousBus;
         Global.TotalPreloadCount = 0;
         Global.PreloadCount = 0;
-        Global.SdkBridgeFactory = () => new NullSdkBridge();
+        Global.SdkBridgeFactory = () => new VantuSDKManager(static () => null);
         Global.SDKOfflineNotified = false;
         Global.ClearVipSkillEffect();
     }
@@ -63,12 +64,12 @@ public sealed class GlobalTests : IDisposable
     public void SdkBridgeIsMadeAndReadiedOnceOnFirstRead()
     {
         var made = 0;
-        var notifiedAtInit = new List<bool>();
+        var host = new FakeHostActivity();
         Global.SDKOfflineNotified = false;
         Global.SdkBridgeFactory = () =>
         {
             made++;
-            return new RecordingBridge(() => notifiedAtInit.Add(Global.SDKOfflineNotified));
+            return new VantuSDKManager(() => host);
         };
 
         var first = Global.SDKManager;
@@ -76,7 +77,7 @@ public sealed class GlobalTests : IDisposable
 
         Assert.Same(first, second);
         Assert.Equal(1, made);
-        Assert.Equal([false], notifiedAtInit);
+        Assert.Single(host.ArgumentsOf(HostMethods.OnSDKManagerCreated));
         Assert.True(Global.SDKOfflineNotified);
     }
 
@@ -93,34 +94,5 @@ public sealed class GlobalTests : IDisposable
         Assert.All(
             [Global.VipWorkStationSpeed, Global.VipElevatorSpeed, Global.VipWaiterSpeed, Global.VipCost],
             value => Assert.Equal(1f, value));
-    }
-
-    private sealed class RecordingBridge(Action onInit) : ISdkBridge
-    {
-        public void Init() => onInit();
-
-        public void ShowIntAd()
-        {
-        }
-
-        public void BuyProduct(string productId)
-        {
-        }
-
-        public void ConsumePurchase(string puchaseData)
-        {
-        }
-
-        public void SendPlayerLevelMessage(string msg)
-        {
-        }
-
-        public void SubmitScore(int score)
-        {
-        }
-
-        public void SendOfflineRewardEvent(int playerLevel, int awaySeconds)
-        {
-        }
     }
 }

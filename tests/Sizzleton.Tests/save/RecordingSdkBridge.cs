@@ -1,39 +1,26 @@
+using System.Globalization;
+using Sizzleton.Tests.Services;
+
 namespace Sizzleton.Tests;
 
-internal sealed class RecordingSdkBridge : ISdkBridge
+/// <summary>A real bridge on a recording host, read back as the calls the save and the dialogs make.</summary>
+internal sealed class RecordingSdkBridge
 {
-    public List<string> PlayerLevels { get; } = [];
+    private readonly FakeHostActivity host = new();
 
-    public List<(int PlayerLevel, int AwaySeconds)> OfflineRewards { get; } = [];
+    public List<string> PlayerLevels => host.ArgumentsOf(HostMethods.GotPlayerLevel).Select(a => a[0]!).ToList();
 
-    public List<int> SubmittedScores { get; } = [];
+    public List<(int PlayerLevel, int AwaySeconds)> OfflineRewards =>
+        host.Events.Where(e => e.Name == "GR_OfflineReward")
+            .Select(e => (e.Payload.GetProperty("GR_level").GetInt32(), e.Payload.GetProperty("GR_time").GetInt32())).ToList();
+
+    public List<int> SubmittedScores =>
+        host.ArgumentsOf(HostMethods.SubmitScore).Select(a => int.Parse(a[0]!, CultureInfo.InvariantCulture)).ToList();
 
     public static RecordingSdkBridge Install()
     {
         var bridge = new RecordingSdkBridge();
-        Global.SdkBridgeFactory = () => bridge;
+        bridge.host.Install();
         return bridge;
     }
-
-    public void Init()
-    {
-    }
-
-    public void ShowIntAd()
-    {
-    }
-
-    public void BuyProduct(string productId)
-    {
-    }
-
-    public void ConsumePurchase(string puchaseData)
-    {
-    }
-
-    public void SendPlayerLevelMessage(string msg) => PlayerLevels.Add(msg);
-
-    public void SubmitScore(int score) => SubmittedScores.Add(score);
-
-    public void SendOfflineRewardEvent(int playerLevel, int awaySeconds) => OfflineRewards.Add((playerLevel, awaySeconds));
 }
