@@ -198,7 +198,7 @@ public sealed class Elevator : Component
     {
         if (!GameEntry.DataTable.HasDataTable<DRElevator>() || !GameEntry.DataTable.HasDataTable<DROperation>())
         {
-            Logger.LogWarning("Elevator '{0}' was switched on before the elevator tables loaded; it waits for the next time.", Node.Path);
+            Logger.LogWarning("Elevator '{0}' was switched on before the elevator tables loaded; it stays idle until it is switched on again.", Node.Path);
             return;
         }
 

@@ -263,7 +263,7 @@ public sealed class ElevatorTripTests
     }
 
     [Fact]
-    public void Switching_the_elevator_off_clears_its_piles_and_stops_listening_for_upgrades()
+    public void Switching_the_elevator_off_clears_its_piles_and_stops_listening_for_upgrades_and_destroying_it_forgets_the_lines()
     {
         using var rig = new ElevatorRig(300);
         rig.TapManual();
@@ -276,6 +276,9 @@ public sealed class ElevatorTripTests
         Assert.Empty(rig.Tree.Find(ElevatorTemplate.BurgersPath)!.Children);
         var cabin = rig.Tree.Find(ElevatorTemplate.CabinLeftPath)!.GetComponent<Sprite>()!;
         Assert.Equal(AssetUtility.GetSceneTextureAssets("Elevator_Cabin_1"), cabin.Texture);
+
+        rig.Tree.Destroy();
+        Assert.Empty(rig.Elevator.StopPoints);
     }
 
     [Fact]
