@@ -1,0 +1,44 @@
+using System.CommandLine;
+using Sizzleton.Sim;
+
+var hours = new Option<double>("--hours") { Description = "Game hours to play", DefaultValueFactory = _ => 1.0, HelpName = "H" };
+var frame = new Option<double>("--frame") { Description = "Game seconds of one stepped frame", DefaultValueFactory = _ => 0.1, HelpName = "S" };
+var act = new Option<double>("--act") { Description = "Game seconds between two looks of the bot at the floor", DefaultValueFactory = _ => 0.25, HelpName = "S" };
+var sample = new Option<double>("--sample") { Description = "Game seconds between two CSV rows", DefaultValueFactory = _ => 30.0, HelpName = "S" };
+var seed = new Option<int>("--seed") { Description = "Seed of the game's random source", DefaultValueFactory = _ => 1 };
+var output = new Option<DirectoryInfo>("--out")
+{
+    Description = "Folder for sim.csv and sim.png",
+    DefaultValueFactory = _ => new DirectoryInfo("sim-out"),
+    HelpName = "DIR",
+};
+
+var root = new RootCommand("Plays the game headless with a simple bot and reports the pacing of its economy.")
+{
+    hours, frame, act, sample, seed, output,
+};
+root.SetAction(parsed =>
+{
+    var options = new SimOptions(parsed.GetValue(hours), parsed.GetValue(frame), parsed.GetValue(act), parsed.GetValue(sample), parsed.GetValue(seed));
+    try
+    {
+        options.Validate();
+    }
+    catch (ArgumentException error)
+    {
+        Console.Error.WriteLine(error.Message);
+        return 2;
+    }
+
+    var folder = parsed.GetValue(output)!;
+    folder.Create();
+    var result = SimRunner.Run(options);
+    Console.Write(SimReport.Text(result));
+    var csv = Path.Combine(folder.FullName, "sim.csv");
+    var png = Path.Combine(folder.FullName, "sim.png");
+    SimReport.WriteCsv(result, csv);
+    SimPlot.WritePng(result, png);
+    Console.WriteLine($"Wrote {csv} and {png}.");
+    return 0;
+});
+return root.Parse(args).Invoke();

@@ -1,0 +1,134 @@
+using Sizzleton.Host.UI;
+
+namespace Sizzleton.Sim;
+
+/// <summary>
+/// A steady, attentive player: keeps every open line and the elevator busy by hand, calls customers in, unlocks the
+/// next line as soon as it can pay for it, and otherwise buys the cheapest level that relieves a bottleneck.
+/// </summary>
+public sealed class SimBot
+{
+    // More buys than this in one look at the coins would mean a cost read wrong, not a rich player.
+    private const int MaxBuysPerAct = 50;
+
+    private readonly ILevelShop shop;
+
+    public SimBot(ILevelShop shop, double saveForUnlockSeconds = 120)
+    {
+        this.shop = shop ?? throw new ArgumentNullException(nameof(shop));
+        SaveForUnlockSeconds = saveForUnlockSeconds;
+    }
+
+    /// <summary>A line whose unlock the income pays within this many seconds is saved for instead of buying levels.</summary>
+    public double SaveForUnlockSeconds { get; }
+
+    public event Action<WorkStation>? LineUnlocked;
+
+    public event Action<LevelOffer>? LevelBought;
+
+    /// <summary>One look at the floor: taps, calls and purchases.</summary>
+    /// <param name="coinsPerSecond">The recent income, for deciding whether to save for the next line.</param>
+    public void Act(GameScene scene, GameForm hud, double coinsPerSecond)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        ArgumentNullException.ThrowIfNull(hud);
+        TapStations(scene);
+        hud.CustomerButton.Click();
+        hud.LevelButton.Click();
+        Spend(scene, coinsPerSecond);
+    }
+
+    private static void TapStations(GameScene scene)
+    {
+        foreach (var line in scene.WorkStations)
+        {
+            if (!line.IsLocked() && !line.AutoMaking)
+            {
+                Press(line.GetManualButton());
+            }
+        }
+
+        if (scene.Elevator is { AutoWork: false, State: Elevator.RunningState.Stop } elevator)
+        {
+            Press(elevator.GetManualButton());
+        }
+    }
+
+    private static void Press(Button? button) => button?.Click();
+
+    private void Spend(GameScene scene, double coinsPerSecond)
+    {
+        if (NextLockedLine(scene) is { } next && UnlockCost(next) is { } unlockCost)
+        {
+            var coins = GameEntry.Storage.GetCoinCount();
+            if (coins >= unlockCost)
+            {
+                next.GetCoinButton()!.Click();
+                if (!next.IsLocked())
+                {
+                    LineUnlocked?.Invoke(next);
+                }
+
+                return;
+            }
+
+            var shortfall = AmountMath.ToDouble(unlockCost - coins);
+            if (shortfall <= coinsPerSecond * SaveForUnlockSeconds)
+            {
+                return;
+            }
+        }
+
+        for (var i = 0; i < MaxBuysPerAct && CheapestUseful(scene) is { } offer && shop.Buy(offer); i++)
+        {
+            LevelBought?.Invoke(offer);
+        }
+    }
+
+    /// <summary>The first locked line whose unlock button the player can see and press.</summary>
+    private static WorkStation? NextLockedLine(GameScene scene) =>
+        scene.WorkStations.FirstOrDefault(line => line.IsLocked() && line.GetCoinButton() is { IsInteractable: true, IsActiveAndEnabled: true });
+
+    private static BigInteger? UnlockCost(WorkStation line) =>
+        GameEntry.DataTable.GetRequiredDataTable<DRBurgerUnlock>().GetDataRow(row => row.BurgerTypeId == line.BurgerType)?.UnlockCost;
+
+    private LevelOffer? CheapestUseful(GameScene scene)
+    {
+        var coins = GameEntry.Storage.GetCoinCount();
+        LevelOffer? best = null;
+        foreach (var offer in UsefulOffers(scene))
+        {
+            if (offer.Cost <= coins && (best is null || offer.Cost < best.Cost))
+            {
+                best = offer;
+            }
+        }
+
+        return best;
+    }
+
+    private IEnumerable<LevelOffer> UsefulOffers(GameScene scene)
+    {
+        var waiting = BigInteger.Zero;
+        foreach (var line in scene.WorkStations.Where(line => !line.IsLocked()))
+        {
+            waiting += line.Value;
+            if (shop.NextLevel(scene, LevelKind.Line, line.BurgerType) is { } offer)
+            {
+                yield return offer;
+            }
+        }
+
+        // The elevator is worth raising once the cabinets hold more than one trip can carry.
+        if (scene.Elevator is { } elevator && waiting > elevator.MaxCapacity && shop.NextLevel(scene, LevelKind.Elevator) is { } lift)
+        {
+            yield return lift;
+        }
+
+        // The restaurant is worth raising once more than one purchase waits in its storage.
+        if (scene.Store is { Level: { } level } store && store.Storage > level.LoadCapacity && shop.NextLevel(scene, LevelKind.Restaurant) is { } restaurant)
+        {
+            yield return restaurant;
+        }
+    }
+}

@@ -1,0 +1,74 @@
+using Microsoft.Extensions.Logging;
+using Microsoft.Extensions.Logging.Abstractions;
+using Sizzleton.Host.Headless;
+using Sizzleton.Host.Runtime;
+using Sizzleton.Host.Storage;
+
+namespace Sizzleton.Sim;
+
+/// <summary>
+/// The real game started headless on a fresh save, played into its main state until the floor is ready; from then on
+/// time moves only in the frames the caller steps.
+/// </summary>
+public sealed class SimGame : IDisposable
+{
+    // Start-up runs at a display's frame rate: the splash and loads count frames, not game time.
+    private const double StartupFrameSeconds = 1.0 / 60;
+    private const int StartupFrameBudget = 3000;
+
+    private readonly string dataDirectory = Directory.CreateTempSubdirectory("sizzleton-sim-").FullName;
+    private readonly IRandomSource previousRandom = GameEntry.Random;
+
+    public SimGame(double frameSeconds, int seed, ILoggerFactory? loggerFactory = null)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(frameSeconds);
+        Headless = new HeadlessHost(new GameHostOptions
+        {
+            ContentRoot = AppContext.BaseDirectory,
+            SettingsFilePath = Path.Combine(dataDirectory, "settings.json"),
+            Storage = new InMemoryKeyValueStore(),
+            LoggerFactory = loggerFactory ?? NullLoggerFactory.Instance,
+        })
+        {
+            FrameSeconds = StartupFrameSeconds,
+        };
+
+        GameRoot.Start(Headless.Host);
+        GameEntry.Random = new SeededRandomSource(seed);
+        if (!Headless.RunUntil(IsReady, StartupFrameBudget))
+        {
+            Dispose();
+            throw new InvalidOperationException(
+                $"The game did not reach a ready floor within {StartupFrameBudget} start-up frames (flow state: {GameEntry.Procedure?.CurrentState?.GetType().Name ?? "none"}).");
+        }
+
+        Headless.FrameSeconds = frameSeconds;
+    }
+
+    public HeadlessHost Headless { get; }
+
+    public ProcedureMain Main => (ProcedureMain)GameEntry.Procedure!.CurrentState!;
+
+    public GameScene Scene => Main.GameScene!;
+
+    public GameForm Hud => Main.GameForm!;
+
+    /// <summary>Game seconds played since the floor became ready.</summary>
+    public double Seconds { get; private set; }
+
+    public void Advance(double seconds)
+    {
+        Headless.Step(seconds);
+        Seconds += seconds;
+    }
+
+    public void Dispose()
+    {
+        Headless.Host.Shutdown();
+        GameEntry.Random = previousRandom;
+        Directory.Delete(dataDirectory, recursive: true);
+    }
+
+    private static bool IsReady() =>
+        GameEntry.Procedure?.CurrentState is ProcedureMain { GameScene: { } scene, GameForm: not null } && scene.Ready();
+}

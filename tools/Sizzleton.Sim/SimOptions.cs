@@ -1,0 +1,29 @@
+namespace Sizzleton.Sim;
+
+/// <param name="Hours">Game hours to play.</param>
+/// <param name="FrameSeconds">Game seconds of one stepped frame.</param>
+/// <param name="ActSeconds">Game seconds between two looks of the bot at the floor.</param>
+/// <param name="SampleSeconds">Game seconds between two rows of the report.</param>
+/// <param name="Seed">Seed of the game's random source, so a run can be repeated.</param>
+public sealed record SimOptions(double Hours, double FrameSeconds = 0.1, double ActSeconds = 0.25, double SampleSeconds = 60, int Seed = 1)
+{
+    public void Validate()
+    {
+        Check(Hours, nameof(Hours));
+        Check(FrameSeconds, nameof(FrameSeconds));
+        Check(ActSeconds, nameof(ActSeconds));
+        Check(SampleSeconds, nameof(SampleSeconds));
+        if (ActSeconds < FrameSeconds)
+        {
+            throw new ArgumentException($"The bot acts every {ActSeconds} s, more often than a frame of {FrameSeconds} s.", nameof(ActSeconds));
+        }
+    }
+
+    private static void Check(double value, string name)
+    {
+        if (!double.IsFinite(value) || value <= 0)
+        {
+            throw new ArgumentOutOfRangeException(name, value, $"{name} must be a positive number.");
+        }
+    }
+}

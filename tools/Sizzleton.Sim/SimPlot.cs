@@ -1,0 +1,62 @@
+using ScottPlot;
+
+namespace Sizzleton.Sim;
+
+/// <summary>Income on a log scale against game minutes, the player level beside it, and a marker at every line unlocked.</summary>
+public static class SimPlot
+{
+    public static void WritePng(SimResult result, string path, int width = 1400, int height = 800)
+    {
+        ArgumentNullException.ThrowIfNull(result);
+        var samples = result.Samples.Where(s => s.Seconds > 0).ToArray();
+        var minutes = samples.Select(s => s.Seconds / 60).ToArray();
+        var plot = new Plot();
+        plot.Title("Income and player level over the first hours");
+        plot.XLabel("Game minutes");
+
+        // Income grows by orders of magnitude, so it is drawn as its logarithm with the ticks labelled in coins.
+        var income = plot.Add.Scatter(minutes, samples.Select(s => Math.Log10(Math.Max(1, s.CoinsPerMinute))).ToArray());
+        income.LegendText = "Coins per minute";
+        income.MarkerSize = 0;
+        income.LineWidth = 2;
+        plot.Axes.Left.Label.Text = "Coins per minute";
+        plot.Axes.Left.TickGenerator = new ScottPlot.TickGenerators.NumericAutomatic
+        {
+            LabelFormatter = value => Compact(Math.Pow(10, value)),
+            IntegerTicksOnly = true,
+        };
+
+        var level = plot.Add.Scatter(minutes, samples.Select(s => (double)s.PlayerLevel).ToArray());
+        level.LegendText = "Player level";
+        level.MarkerSize = 0;
+        level.LineWidth = 2;
+        level.Axes.YAxis = plot.Axes.Right;
+        plot.Axes.Right.Label.Text = "Player level";
+
+        foreach (var unlock in result.Milestones.Where(m => m.What.StartsWith("Line ", StringComparison.Ordinal)))
+        {
+            var marker = plot.Add.VerticalLine(unlock.Seconds / 60);
+            marker.LineWidth = 1;
+            marker.LinePattern = LinePattern.Dotted;
+            marker.Color = Colors.Gray;
+            marker.Text = unlock.What.Split(' ')[1];
+            marker.LabelOppositeAxis = true;
+        }
+
+        plot.ShowLegend(Alignment.UpperLeft);
+        plot.SavePng(path, width, height);
+    }
+
+    private static string Compact(double value)
+    {
+        string[] suffixes = ["", "k", "m", "b", "t"];
+        var index = 0;
+        while (value >= 1000 && index < suffixes.Length - 1)
+        {
+            value /= 1000;
+            index++;
+        }
+
+        return value.ToString(value < 10 ? "0.#" : "0", System.Globalization.CultureInfo.InvariantCulture) + suffixes[index];
+    }
+}

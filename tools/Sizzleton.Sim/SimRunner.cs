@@ -1,0 +1,95 @@
+using System.Diagnostics;
+using Microsoft.Extensions.Logging;
+
+namespace Sizzleton.Sim;
+
+/// <summary>Plays the game headless with the bot for a number of game hours and records what happened when.</summary>
+public static class SimRunner
+{
+    public static SimResult Run(SimOptions options, ILevelShop? shop = null, ILoggerFactory? loggerFactory = null)
+    {
+        ArgumentNullException.ThrowIfNull(options);
+        options.Validate();
+        using var game = new SimGame(options.FrameSeconds, options.Seed, loggerFactory);
+        var milestones = new List<Milestone>();
+        var samples = new List<SimSample>();
+        var bot = new SimBot(shop ?? new SaveLevelShop());
+        bot.LevelBought += offer =>
+        {
+            if (!milestones.Exists(m => m.What.StartsWith(FirstLevelUp, StringComparison.Ordinal)))
+            {
+                milestones.Add(new Milestone(game.Seconds, $"{FirstLevelUp}: {Describe(offer)}"));
+            }
+        };
+        bot.LineUnlocked += line => milestones.Add(new Milestone(game.Seconds, $"Line {line.Index + 1} unlocked (burger {line.BurgerType})"));
+
+        var playerLevel = GameEntry.Storage.GetPlayerLevel();
+        var earnedInWindow = 0.0;
+        var windowStart = 0.0;
+        var rate = 0.0;
+        var nextSample = 0.0;
+        var end = options.Hours * 3600;
+        var clock = Stopwatch.StartNew();
+        while (true)
+        {
+            if (game.Seconds >= nextSample - 1e-9)
+            {
+                var window = game.Seconds - windowStart;
+                if (window > 0)
+                {
+                    rate = earnedInWindow / window;
+                }
+
+                samples.Add(Sample(game, rate * 60));
+                earnedInWindow = 0;
+                windowStart = game.Seconds;
+                nextSample += options.SampleSeconds;
+            }
+
+            if (game.Seconds >= end - 1e-9)
+            {
+                break;
+            }
+
+            // Before the first sample has a rate, the income so far stands in for it.
+            var recentRate = game.Seconds - windowStart > 0 && samples.Count <= 1 ? earnedInWindow / (game.Seconds - windowStart) : rate;
+            bot.Act(game.Scene, game.Hud, recentRate);
+            var level = GameEntry.Storage.GetPlayerLevel();
+            if (level != playerLevel)
+            {
+                playerLevel = level;
+                milestones.Add(new Milestone(game.Seconds, $"Player level {level}"));
+            }
+
+            var before = AmountMath.ToDouble(GameEntry.Storage.GetCoinCount());
+            game.Advance(Math.Min(options.ActSeconds, end - game.Seconds));
+            earnedInWindow += Math.Max(0, AmountMath.ToDouble(GameEntry.Storage.GetCoinCount()) - before);
+        }
+
+        clock.Stop();
+        return new SimResult(milestones, samples, game.Seconds, clock.Elapsed);
+    }
+
+    private const string FirstLevelUp = "First level-up";
+
+    private static string Describe(LevelOffer offer) => offer.Kind switch
+    {
+        LevelKind.Line => $"burger {offer.BurgerType} line to level {offer.Level}",
+        LevelKind.Elevator => $"elevator to level {offer.Level}",
+        _ => $"restaurant to level {offer.Level}",
+    };
+
+    private static SimSample Sample(SimGame game, double coinsPerMinute)
+    {
+        var open = game.Scene.WorkStations.Where(line => !line.IsLocked()).ToList();
+        return new SimSample(
+            game.Seconds,
+            AmountMath.ToDouble(GameEntry.Storage.GetCoinCount()),
+            coinsPerMinute,
+            GameEntry.Storage.GetPlayerLevel(),
+            open.Count,
+            open.Sum(line => line.CurrentBurgerLevel?.Level ?? 0),
+            game.Scene.Elevator?.ElevatorInfo?.Level ?? 0,
+            game.Scene.Store?.Level?.Level ?? 0);
+    }
+}
