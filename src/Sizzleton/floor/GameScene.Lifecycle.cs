@@ -58,7 +58,6 @@ public sealed partial class GameScene
         }
 
         data.ApplyTransform(Root);
-        procedureMain = GameEntry.Procedure?.CurrentState as ProcedureMain;
         InitRebuild();
         InitInterstitialAdConfig();
         Store?.OnShow(Id);
@@ -92,6 +91,10 @@ public sealed partial class GameScene
         elevator?.Node.SetActive(guide.HasPassGuide(GuideStep.ManualProduct));
         Find(GameSceneTemplate.ManagerLocationPath)?.SetActive(guide.HasPassGuide(GuideStep.ManagerHire));
         levelUpButton?.Node.Parent?.SetActive(storage.GetPlayerLevel() >= 2 || guide.HasPassGuide(GuideStep.BurgerLevelup));
+
+        var bridge = Global.SDKManager;
+        bridge.EnterGame.GR_status = 1;
+        bridge.SendEvent(SDKStatisticsEventType.EnterGame);
     }
 
     protected override void OnHide(bool isShutdown, object? userData)

@@ -39,7 +39,6 @@ public sealed partial class GameScene : EntityLogic
     private Sprite? resturantFloor;
     private Node? factoryWall;
     private Node? shaft;
-    private ProcedureMain? procedureMain;
     private EntityLogic? elevatorManager;
     private int maxWorkStationCount;
     private int unlockElevatorManagerLevel;

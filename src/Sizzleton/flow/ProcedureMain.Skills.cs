@@ -32,7 +32,7 @@ public sealed partial class ProcedureMain
     private static DRSkill? FindSkill(int skillId) => GameEntry.DataTable.GetDataTable<DRSkill>()?.GetDataRow(skillId);
 
     /// <summary>A later start replaces the station's running skill; a skill that has no row leaves the station with none.</summary>
-    private void ActiveManagerSkill(string key, DRSkill? skill)
+    private void ActiveManagerSkill(string key, DRSkill? skill, bool byAllBoost)
     {
         if (skill is null)
         {
@@ -40,6 +40,10 @@ public sealed partial class ProcedureMain
             return;
         }
 
+        var bridge = Global.SDKManager;
+        bridge.ManagerSkill.GR_type = skill.Id;
+        bridge.ManagerSkill.GR_from = byAllBoost ? "All" : "Each";
+        bridge.SendEvent(SDKStatisticsEventType.ManagerSkill);
         managerSkills[key] = skill;
     }
 
@@ -56,7 +60,7 @@ public sealed partial class ProcedureMain
         var boost = (ManagerBoostEvent)e;
         if (StationKey(boost.SkillType, boost.BurgerType) is { } key)
         {
-            ActiveManagerSkill(key, FindSkill(boost.ManagerData.SkillId));
+            ActiveManagerSkill(key, FindSkill(boost.ManagerData.SkillId), false);
         }
     }
 
@@ -64,7 +68,7 @@ public sealed partial class ProcedureMain
     {
         foreach (var (key, manager) in ((ManagerBoostAllEvent)e).Managers)
         {
-            ActiveManagerSkill(key, FindSkill(manager.SkillId));
+            ActiveManagerSkill(key, FindSkill(manager.SkillId), true);
         }
     }
 

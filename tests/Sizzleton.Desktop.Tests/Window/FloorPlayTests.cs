@@ -113,8 +113,10 @@ public sealed class FloorPlayTests : IDisposable
         throw new TimeoutException("the game never reached its main scene");
     }
 
+    /// <summary>Clicks land on whatever window is on top there, so the game's window is raised first.</summary>
     private static void Click(string window, Vector2 at)
     {
+        Tool("xdotool", "windowraise", window);
         Tool("xdotool", "mousemove", "--window", window, Pixel(at.X), Pixel(at.Y));
         Tool("xdotool", "mousedown", "1");
         Thread.Sleep(50);

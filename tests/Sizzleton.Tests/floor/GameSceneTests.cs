@@ -1,6 +1,7 @@
 using Microsoft.Extensions.Logging;
 using Sizzleton.Host.Rendering;
 using Sizzleton.Host.Scene;
+using Sizzleton.Tests.Services;
 
 namespace Sizzleton.Tests.Floor;
 
@@ -120,7 +121,10 @@ public sealed class GameSceneTests
     [Fact]
     public void Until_the_tutorial_is_played_a_new_player_sees_the_elevator_and_its_manager_seat_at_once()
     {
+        var host = new FakeHostActivity();
+        host.Install();
         using var game = new PlayThroughGame();
+        Assert.Contains(host.Events, sent => sent.Name == VantuSDKManager.EventName(SDKStatisticsEventType.EnterGame) && sent.Payload.GetProperty("GR_status").GetInt32() == 1);
 
         Assert.True(game.Elevator.Node.ActiveSelf);
         Assert.True(Node(game.Scene, GameSceneTemplate.ManagerLocationPath).ActiveSelf);

@@ -77,6 +77,7 @@ internal sealed class PlayThroughGame : IDisposable
         game.Dispose();
         GameEntry.Random = random;
         Global.ClearVipSkillEffect();
+        Global.SdkBridgeFactory = () => new VantuSDKManager(static () => null);
     }
 
     private static StartedGame Start(InMemoryKeyValueStore store)

@@ -1,5 +1,6 @@
 using Microsoft.Extensions.Logging;
 using Sizzleton.Host.Animation;
+using Sizzleton.Tests.Services;
 
 namespace Sizzleton.Tests.Floor;
 
@@ -40,6 +41,8 @@ public sealed class ProcedureMainTests
     public void Boosting_all_starts_every_listed_skill_and_a_skill_without_a_row_leaves_its_station_with_none()
     {
         using var game = new PlayThroughGame();
+        var host = new FakeHostActivity();
+        host.Install();
         game.Fire(ManagerBoostEvent.Fill(SkillType.Elevator, Manager(22, SkillType.Elevator), 30, -1));
 
         game.Fire(ManagerBoostAllEvent.Fill(new Dictionary<string, ManagerData>
@@ -52,6 +55,10 @@ public sealed class ProcedureMainTests
         Assert.Equal(3, game.Main.GetActivedWorkStationSkill(103)?.Id);
         Assert.Null(game.Main.GetActivedElevatorSkill());
         Assert.Equal(42, game.Main.GetActivedLobbySkill()?.Id);
+        var reported = host.Events
+            .Where(sent => sent.Name == VantuSDKManager.EventName(SDKStatisticsEventType.ManagerSkill))
+            .Select(sent => (sent.Payload.GetProperty("GR_type").GetInt32(), sent.Payload.GetProperty("GR_from").GetString()));
+        Assert.Equal([(22, "Each"), (3, "All"), (42, "All")], reported);
     }
 
     [Theory]
