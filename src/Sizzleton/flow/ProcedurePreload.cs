@@ -80,7 +80,7 @@ public sealed class ProcedurePreload : ProcedureBase
         }
 
         // The guide passes its steps for a moved-over player once it exists; until then there is nothing to pass.
-        GameEntry.Storage.MigrateOldSave(() => { });
+        GameEntry.Storage.MigrateOldSave(GuideHelper.Instance.PassAll);
         SetNextSceneId(machine, GameEntry.Config.GetInt(MainSceneConfigKey));
         ChangeState<ProcedureChangeScene>(machine);
     }
