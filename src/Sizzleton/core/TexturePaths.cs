@@ -204,7 +204,7 @@ public static class TexturePaths
         public const string TabRebuild = UiDir + "Tab_Rebuild.png";
         public const string TabShop = UiDir + "Tab_Shop.png";
 
-        /// <summary>The customer call: round back ("Image_BG"), bell face ("Image"), the fill ring and its number shadow.</summary>
+        /// <summary>The customer call: round back ("Image_BG"), bell face ("Image"), the white fill ring and the halo that pulses on a call.</summary>
         public const string CustomerButtonBack = UiDir + "Hud_CustomerButtonBack.png";
         public const string CustomerButtonFace = UiDir + "Hud_CustomerButtonFace.png";
         public const string CustomerRing = UiDir + "Hud_CustomerRing.png";
