@@ -55,6 +55,50 @@ public sealed class PlayThroughTests
     }
 
     [Fact]
+    public void A_full_cabinet_fills_the_elevator_to_its_capacity_at_its_load_speed_and_a_waiter_sells_one_purchase_at_its_order_speed()
+    {
+        var full = new BigInteger(1_000_000_000);
+        using var game = new PlayThroughGame(save =>
+        {
+            save.SetBurgerStatus(FirstBurger, false);
+            save.SetWorkStationStorage(FirstBurger, full);
+        });
+        var lift = DRElevatorLevel.GetByLevel(1)!;
+        var restaurant = DRResturantLevel.GetByLevel(1)!;
+        var loading = new List<double>();
+        GameEntry.Event.Subscribe(ElevatorStatusChangedEvent.EventId, (_, e) =>
+        {
+            if (((ElevatorStatusChangedEvent)e).State == Elevator.RunningState.Loading)
+            {
+                loading.Add(GameEntry.Time.Time);
+            }
+        });
+
+        game.Tap(game.Elevator.GetManualButton());
+        game.RunUntil(() => game.Restaurant.Storage > BigInteger.Zero && game.Elevator.State == Elevator.RunningState.Stop, 120, "the elevator never came back");
+
+        Assert.Equal(lift.Storage, game.Restaurant.Storage);
+        Assert.Equal(full - lift.Storage, game.Line(0).Value);
+        // Each frame loads the load speed times the frame's time cut to five decimals, in whole burger value.
+        var frame = game.Headless.FrameSeconds;
+        var perFrame = lift.LoadSpeed * new BigInteger((int)Math.Floor(frame * 100000)) / new BigInteger(100000);
+        var loadSeconds = Math.Ceiling(lift.Storage.DivideFloat(perFrame)) * frame;
+        Assert.InRange(loading[^1] - loading[0], loadSeconds - (2 * frame), loadSeconds + (2 * frame));
+
+        var waiter = game.Restaurant.GetWaiter(0)!;
+        var coins = PlayThroughGame.Coins;
+        CallOneCustomer(game);
+        game.RunUntil(() => waiter.ProgressShown, 30, "the waiter never started an order");
+        var started = GameEntry.Time.Time;
+        game.RunUntil(() => PlayThroughGame.Coins > coins, 30, "the order never paid");
+
+        var orderSeconds = restaurant.LoadCapacity.DivideFloat(restaurant.OrderSpeed);
+        Assert.InRange(GameEntry.Time.Time - started, orderSeconds - 0.05, orderSeconds + 0.1);
+        Assert.Equal(coins + restaurant.LoadCapacity, PlayThroughGame.Coins);
+        Assert.Equal(lift.Storage - restaurant.LoadCapacity, game.Restaurant.Storage);
+    }
+
+    [Fact]
     public void A_restart_keeps_the_cabinet_and_the_restaurants_storage()
     {
         using var game = new PlayThroughGame(save =>
