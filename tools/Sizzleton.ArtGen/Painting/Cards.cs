@@ -11,7 +11,7 @@ internal static class Cards
         new(0xCC, 0xB0, 0xF0), new(0x88, 0xD8, 0xD0), new(0x70, 0x70, 0x84), new(0xFF, 0xD8, 0x60),
     ];
 
-    public static SKColor ForLevel(int level) => LevelColors[(level - 1) % LevelColors.Length];
+    private static SKColor ForLevel(int level) => LevelColors[(level - 1) % LevelColors.Length];
 
     /// <summary>A factory-upgrade card: the higher the level, the richer the colour; gold at the top.</summary>
     public static void Upgrade(SKCanvas canvas, int level) => Plain(canvas, ForLevel(level), level == LevelColors.Length);
