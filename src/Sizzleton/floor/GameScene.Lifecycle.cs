@@ -71,7 +71,7 @@ public sealed partial class GameScene
         SetPoleScale(1f);
         var elevatorLevel = storage.GetElevetorLevel(sceneId);
         levelText?.SetParameterValueInt(elevatorLevel);
-        unlockElevatorManagerLevel = DRParam.GetInt(ElevatorManagerUnlockParam, 0);
+        unlockElevatorManagerLevel = ReadElevatorManagerUnlockLevel();
         managerLockText?.SetParameterValueInt(unlockElevatorManagerLevel);
         if (managerButton is not null)
         {
@@ -125,6 +125,20 @@ public sealed partial class GameScene
             {
                 elevator.AutoWork = true;
             }
+        }
+    }
+
+    /// <summary>Without its parameter the elevator manager's seat stays locked, and the log says why.</summary>
+    private static int ReadElevatorManagerUnlockLevel()
+    {
+        try
+        {
+            return DRParam.GetInt(ElevatorManagerUnlockParam);
+        }
+        catch (InvalidDataException exception)
+        {
+            Logger.LogError("{0} The elevator manager's seat stays locked.", exception.Message);
+            return int.MaxValue;
         }
     }
 
