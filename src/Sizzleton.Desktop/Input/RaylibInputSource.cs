@@ -3,23 +3,49 @@ using Sizzleton.Host.Input;
 
 namespace Sizzleton.Desktop.Input;
 
-/// <summary>Reads the mouse as the finger, the wheel, and Escape as the back key, once per frame.</summary>
+/// <summary>Reads the mouse as the finger, the wheel, Escape as the back key and the shortcut keys, once per frame.</summary>
 internal sealed class RaylibInputSource : IInputSource
 {
-    public InputSnapshot Poll() => new(
-        new System.Numerics.Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()),
-        Raylib.GetMousePosition(),
-        Raylib.IsMouseButtonDown(MouseButton.Left),
-        Raylib.GetMouseWheelMove(),
-        BackWentDown());
+    private static readonly Dictionary<int, Key> Shortcuts = new()
+    {
+        [(int)KeyboardKey.Enter] = Key.Enter,
+        [(int)KeyboardKey.KpEnter] = Key.Enter,
+        [(int)KeyboardKey.One] = Key.Digit1,
+        [(int)KeyboardKey.Kp1] = Key.Digit1,
+        [(int)KeyboardKey.Two] = Key.Digit2,
+        [(int)KeyboardKey.Kp2] = Key.Digit2,
+        [(int)KeyboardKey.Three] = Key.Digit3,
+        [(int)KeyboardKey.Kp3] = Key.Digit3,
+        [(int)KeyboardKey.Four] = Key.Digit4,
+        [(int)KeyboardKey.Kp4] = Key.Digit4,
+    };
+
+    private readonly List<Key> keys = [];
+
+    public InputSnapshot Poll()
+    {
+        var back = ReadKeyQueue();
+        return new(
+            new System.Numerics.Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()),
+            Raylib.GetMousePosition(),
+            Raylib.IsMouseButtonDown(MouseButton.Left),
+            Raylib.GetMouseWheelMove(),
+            back,
+            keys.Count == 0 ? null : keys.ToArray());
+    }
 
     // The key state is sampled once a frame, so a tap shorter than a frame only shows in the queue of key presses.
-    private static bool BackWentDown()
+    private bool ReadKeyQueue()
     {
+        keys.Clear();
         var back = false;
         for (var key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
         {
             back |= key == (int)KeyboardKey.Escape;
+            if (Shortcuts.TryGetValue(key, out var shortcut))
+            {
+                keys.Add(shortcut);
+            }
         }
 
         return back;

@@ -34,7 +34,7 @@ public sealed class InputInjector : IInputSource
         }
 
         var frame = current;
-        current = current with { WheelDelta = 0f, BackPressed = false };
+        current = current with { WheelDelta = 0f, BackPressed = false, KeysPressed = null };
         return frame;
     }
 
@@ -70,6 +70,8 @@ public sealed class InputInjector : IInputSource
 
     public void PressBack() => Enqueue(Last with { BackPressed = true });
 
+    public void PressKey(Key key) => Enqueue(Last with { KeysPressed = [key] });
+
     public void Resize(Vector2 windowSize) => Enqueue(Last with { WindowSize = windowSize });
 
     /// <summary>The window pixel over the middle of a node's pointer area (or drawable, or its origin).</summary>
@@ -91,7 +93,7 @@ public sealed class InputInjector : IInputSource
         return new ScreenFit(WindowSize.X, WindowSize.Y).DesignToScreen(design);
     }
 
-    private InputSnapshot Last => (pending.Count > 0 ? pending.Last() : current) with { WheelDelta = 0f, BackPressed = false };
+    private InputSnapshot Last => (pending.Count > 0 ? pending.Last() : current) with { WheelDelta = 0f, BackPressed = false, KeysPressed = null };
 
     private void Enqueue(InputSnapshot snapshot) => pending.Enqueue(snapshot);
 }

@@ -10,9 +10,11 @@ namespace Sizzleton.Host.Input;
 /// <param name="PointerDown">Whether the finger (left mouse button) is down.</param>
 /// <param name="WheelDelta">Wheel notches this frame, positive away from the player.</param>
 /// <param name="BackPressed">Whether the back key (Escape) went down this frame.</param>
+/// <param name="KeysPressed">The other keys that went down this frame, or null for none.</param>
 public readonly record struct InputSnapshot(
     Vector2 WindowSize,
     Vector2 PointerPosition,
     bool PointerDown,
     float WheelDelta = 0f,
-    bool BackPressed = false);
+    bool BackPressed = false,
+    IReadOnlyCollection<Key>? KeysPressed = null);

@@ -20,6 +20,7 @@ public sealed class InputSystem
     private IPointerHoverHandler? hovered;
     private bool clickEligible;
     private bool backPending;
+    private IReadOnlyCollection<Key> keysPressed = [];
 
     public InputSystem(Stage stage, IInputSource source)
     {
@@ -65,6 +66,9 @@ public sealed class InputSystem
         return pending;
     }
 
+    /// <summary>Whether <paramref name="key"/> went down this frame.</summary>
+    public bool WasKeyPressed(Key key) => keysPressed.Contains(key);
+
     public Vector2 ScreenToDesign(Vector2 screen) => Fit.ScreenToDesign(screen);
 
     public Vector2 ScreenToWorld(Vector2 screen) => stage.Camera.DesignToWorld(Fit.ScreenToDesign(screen));
@@ -100,6 +104,7 @@ public sealed class InputSystem
         IsDown = snapshot.PointerDown;
         BackPressed = snapshot.BackPressed;
         backPending = snapshot.BackPressed;
+        keysPressed = snapshot.KeysPressed ?? [];
         WheelConsumed = false;
 
         var hit = HitTest(pointer.ScreenPosition);

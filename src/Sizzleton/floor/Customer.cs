@@ -17,7 +17,6 @@ public sealed class Customer : Person
 
     private const float StopTolerance = 1e-4f;
     private const float WaitAnimationChance = 0.5f;
-    private const float SkillMoveSpeedShare = 0.25f;
 
     private CustomerData? customerData;
     private VerticalDirection moveDirection;
@@ -49,19 +48,8 @@ public sealed class Customer : Person
     public float StopPositionY { get; private set; }
 
     /// <summary>World units per second, with the VIP and lobby-manager boosts.</summary>
-    public float MoveSpeed
-    {
-        get
-        {
-            var factor = Global.VipWaiterSpeed > Store.VipBoostThreshold ? Global.VipWaiterSpeed : 1f;
-            if (Store.MainProcedure?.GetActivedLobbySkill() is { Category: SkillCategory.SMovingSpeedup } skill)
-            {
-                factor += skill.SkillValue * SkillMoveSpeedShare;
-            }
-
-            return factor * (customerData?.BaseMoveSpeed ?? 0f);
-        }
-    }
+    public float MoveSpeed =>
+        StoreBonus.MoveFactor(Store.MainProcedure?.GetActivedLobbySkill(), Global.VipWaiterSpeed) * (customerData?.BaseMoveSpeed ?? 0f);
 
     public bool StopPtEqualsBuyPt() => MathF.Abs(StopPositionY - BuyPoint.Y) < StopTolerance;
 

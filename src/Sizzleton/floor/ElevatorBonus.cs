@@ -18,19 +18,37 @@ public static class ElevatorBonus
     public static float MoveSpeed(DRElevatorLevel info, DRSkill? skill, float vipElevatorSpeed)
     {
         ArgumentNullException.ThrowIfNull(info);
-        var factor = StartFactor(vipElevatorSpeed);
-        if (skill?.Category == SkillCategory.EMovingSpeedup)
-        {
-            factor += MovingSkillWeight * skill.SkillValue;
-        }
-
-        return factor * info.MoveSpeed;
+        return MoveFactor(skill, vipElevatorSpeed) * info.MoveSpeed;
     }
 
     /// <summary>Burger value per second.</summary>
     public static BigInteger LoadSpeed(DRElevatorLevel info, DRSkill? skill, float vipElevatorSpeed, DRDirector? transportDirector)
     {
         ArgumentNullException.ThrowIfNull(info);
+        return info.LoadSpeed.Multiply(LoadFactor(skill, vipElevatorSpeed, transportDirector));
+    }
+
+    /// <summary>Burger value one trip can carry.</summary>
+    public static BigInteger MaxCapacity(DRElevatorLevel info, DROperation? operation, DRSkill? skill, float vipElevatorSpeed)
+    {
+        ArgumentNullException.ThrowIfNull(info);
+        return info.Storage.Multiply(StorageFactor(operation, skill, vipElevatorSpeed));
+    }
+
+    public static float MoveFactor(DRSkill? skill, float vipElevatorSpeed)
+    {
+        var factor = StartFactor(vipElevatorSpeed);
+        if (skill?.Category == SkillCategory.EMovingSpeedup)
+        {
+            factor += MovingSkillWeight * skill.SkillValue;
+        }
+
+        return factor;
+    }
+
+    /// <summary>A loading skill multiplies the speed, the transport director adds to it.</summary>
+    public static float LoadFactor(DRSkill? skill, float vipElevatorSpeed, DRDirector? transportDirector)
+    {
         var factor = StartFactor(vipElevatorSpeed);
         if (skill?.Category == SkillCategory.ESuckSpeedup)
         {
@@ -42,13 +60,11 @@ public static class ElevatorBonus
             factor += transportDirector.Param;
         }
 
-        return info.LoadSpeed.Multiply(factor);
+        return factor;
     }
 
-    /// <summary>Burger value one trip can carry.</summary>
-    public static BigInteger MaxCapacity(DRElevatorLevel info, DROperation? operation, DRSkill? skill, float vipElevatorSpeed)
+    public static float StorageFactor(DROperation? operation, DRSkill? skill, float vipElevatorSpeed)
     {
-        ArgumentNullException.ThrowIfNull(info);
         var factor = StartFactor(vipElevatorSpeed);
         if (operation is { Effect: > 0f })
         {
@@ -60,18 +76,9 @@ public static class ElevatorBonus
             factor += skill.SkillValue;
         }
 
-        return info.Storage.Multiply(factor);
+        return factor;
     }
 
     /// <summary>The share of a level's price the player pays.</summary>
-    public static float CostFactor(DRSkill? skill, float vipCost)
-    {
-        var factor = vipCost < 1f ? 1f - vipCost : 1f;
-        if (skill?.Category == SkillCategory.ELowerCost)
-        {
-            factor -= skill.SkillValue;
-        }
-
-        return factor;
-    }
+    public static float CostFactor(DRSkill? skill, float vipCost) => LevelUpCost.Factor(skill, SkillCategory.ELowerCost, vipCost);
 }

@@ -19,65 +19,18 @@ public sealed partial class Store
     private const int StandingPoseFrame = 5;
     private const int VipStandingPoseFrame = 4;
 
-    /// <summary>The VIP boost the restaurant's factors start from, or 1 while none worth the name runs.</summary>
-    private static float WaiterBoost => Global.VipWaiterSpeed > VipBoostThreshold ? Global.VipWaiterSpeed : 1f;
-
     private static DRSkill? ActiveSkill => MainProcedure?.GetActivedLobbySkill();
 
     /// <summary>The most burger value one purchase takes.</summary>
-    public BigInteger MaxCapacity
-    {
-        get
-        {
-            var factor = WaiterBoost;
-            if (operation is { Effect: > 0f })
-            {
-                factor += operation.Effect;
-            }
-
-            if (ActiveSkill is { Category: SkillCategory.SLoadCapacity } skill)
-            {
-                factor += skill.SkillValue;
-            }
-
-            return (Level?.LoadCapacity ?? BigInteger.Zero).Multiply(factor);
-        }
-    }
+    public BigInteger MaxCapacity =>
+        (Level?.LoadCapacity ?? BigInteger.Zero).Multiply(StoreBonus.LoadCapacityFactor(operation, ActiveSkill, Global.VipWaiterSpeed));
 
     /// <summary>Burger value a waiter serves per second.</summary>
-    public BigInteger OrderSpeed
-    {
-        get
-        {
-            var factor = WaiterBoost;
-            if (ActiveSkill is { Category: SkillCategory.SEfficiency } skill)
-            {
-                factor *= skill.SkillValue;
-            }
-
-            if (GameEntry.Storage.GetDirectorLevel(DirectorType.Lobby) > 0 && DRDirector.GetCurrentDirectorInfo(DirectorType.Lobby) is { } director)
-            {
-                factor += director.Param;
-            }
-
-            return (Level?.OrderSpeed ?? BigInteger.Zero).Multiply(factor);
-        }
-    }
+    public BigInteger OrderSpeed =>
+        (Level?.OrderSpeed ?? BigInteger.Zero).Multiply(StoreBonus.OrderFactor(ActiveSkill, Global.VipWaiterSpeed, DRDirector.GetCurrentDirectorInfo(DirectorType.Lobby)));
 
     /// <summary>The share of a level-up's price the player pays now.</summary>
-    public static float CostFactor
-    {
-        get
-        {
-            var factor = Global.VipCost < 1f ? 1f - Global.VipCost : 1f;
-            if (ActiveSkill is { Category: SkillCategory.SLowerCost } skill)
-            {
-                factor -= skill.SkillValue;
-            }
-
-            return factor;
-        }
-    }
+    public static float CostFactor => LevelUpCost.Factor(ActiveSkill, SkillCategory.SLowerCost, Global.VipCost);
 
     /// <summary>What the customers served before <paramref name="customer"/> may still take, so they go first when burgers run short.</summary>
     private BigInteger NeedBefore(Customer customer, BigInteger maxCapacity)

@@ -152,21 +152,7 @@ public sealed partial class WorkStation : EntityLogic
     }
 
     /// <summary>What a level-up costs relative to its price: a VIP discount and a lower-cost skill take off their share.</summary>
-    public float CostFactor()
-    {
-        var factor = 1f;
-        if (Global.VipCost < 1f)
-        {
-            factor = 1f - Global.VipCost;
-        }
-
-        if (ActiveSkill(BurgerType) is { Category: SkillCategory.LowerCost } skill)
-        {
-            factor -= skill.SkillValue;
-        }
-
-        return factor;
-    }
+    public float CostFactor() => LevelUpCost.Factor(ActiveSkill(BurgerType), SkillCategory.LowerCost, Global.VipCost);
 
     internal static DRSkill? ActiveSkill(int burgerType) => Main?.GetActivedWorkStationSkill(burgerType);
 

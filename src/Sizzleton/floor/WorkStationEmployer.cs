@@ -30,8 +30,6 @@ public sealed class WorkStationEmployer : OperationPerson
     public static readonly int[] DefaultLayer = [0, -10, 10, -20, 20, -20];
 
     private const float FigureScale = 0.8f;
-    private const float VipBoostThreshold = 1.1f;
-    private const float TransSkillShare = 0.5f;
 
     private DRBurgerLevel? burgerLevel;
     private BigInteger totalPrice = BigInteger.Zero;
@@ -137,50 +135,16 @@ public sealed class WorkStationEmployer : OperationPerson
     }
 
     /// <summary>The burger's worth over the level's price: the worker upgrade and a price skill add to it.</summary>
-    public float PriceFactor(DRSkill? skill)
-    {
-        var factor = VipFactor();
-        if (Operation is { Effect: > 0f } operation)
-        {
-            factor += operation.Effect;
-        }
+    public float PriceFactor(DRSkill? skill) => WorkStationBonus.PriceFactor(Operation, skill, Global.VipWorkStationSpeed);
 
-        if (skill is { Category: SkillCategory.PriceUp })
-        {
-            factor += skill.SkillValue;
-        }
-
-        return factor;
-    }
-
-    public static float MakingFactor(DRSkill? skill)
-    {
-        var factor = VipFactor();
-        if (skill is { Category: SkillCategory.MakingSpeedup })
-        {
-            factor *= skill.SkillValue;
-        }
-
-        var directorLevel = GameEntry.Storage.GetDirectorLevel(DirectorType.Production);
-        if (directorLevel > 0 && DRDirector.GetDirectorInfo(DirectorType.Production, directorLevel) is { } director)
-        {
-            factor += director.Param;
-        }
-
-        return factor;
-    }
+    public static float MakingFactor(DRSkill? skill) =>
+        WorkStationBonus.MakingFactor(skill, Global.VipWorkStationSpeed, DRDirector.GetCurrentDirectorInfo(DirectorType.Production));
 
     /// <summary>Walking speed in station units per second.</summary>
     public static float MoveSpeed(DRBurgerLevel level, DRSkill? skill)
     {
         ArgumentNullException.ThrowIfNull(level);
-        var factor = VipFactor();
-        if (skill is { Category: SkillCategory.TransSpeedup })
-        {
-            factor += skill.SkillValue * TransSkillShare;
-        }
-
-        return factor * level.TransSpeed;
+        return WorkStationBonus.MoveFactor(skill, Global.VipWorkStationSpeed) * level.TransSpeed;
     }
 
     protected override void OnShow(object? userData)
@@ -276,8 +240,6 @@ public sealed class WorkStationEmployer : OperationPerson
         Turn();
         Walk();
     }
-
-    private static float VipFactor() => Global.VipWorkStationSpeed > VipBoostThreshold ? Global.VipWorkStationSpeed : 1f;
 
     private void ShowTrayBurger(bool shown)
     {

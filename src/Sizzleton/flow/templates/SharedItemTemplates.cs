@@ -9,12 +9,18 @@ namespace Sizzleton;
 /// </summary>
 internal static class SharedItemTemplates
 {
+    /// <summary>The shared items whose owners have brought their layout.</summary>
+    private static readonly Dictionary<string, Func<Node>> Layouts = new(StringComparer.Ordinal)
+    {
+        [LevelUpTemplates.DiamondEffectAsset] = LevelUpFormTemplate.BuildDiamondEffect,
+    };
+
     public static void Register(TemplateRegistry templates)
     {
         foreach (var path in ProcedurePreload.SharedItemAssets)
         {
             var name = Path.GetFileNameWithoutExtension(path);
-            templates.Register(path, () => new Node(name));
+            templates.Register(path, Layouts.GetValueOrDefault(path) ?? (() => new Node(name)));
         }
     }
 }

@@ -1,0 +1,11 @@
+namespace Sizzleton.Host.Input;
+
+/// <summary>The keyboard keys the game reads besides the back key: shortcuts for dialog buttons.</summary>
+public enum Key
+{
+    Enter,
+    Digit1,
+    Digit2,
+    Digit3,
+    Digit4,
+}

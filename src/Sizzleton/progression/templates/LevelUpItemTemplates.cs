@@ -1,0 +1,71 @@
+using Sizzleton.Host.Scene;
+using Row = Sizzleton.LevelUpStatRowTemplate;
+
+namespace Sizzleton;
+
+/// <summary>The three stat blocks of the level-up panel, one row per stat, top row first.</summary>
+internal static class LevelUpItemTemplates
+{
+    public const string PriceRow = "Row_Price";
+    public const string MakingRow = "Row_Making";
+    public const string TransRow = "Row_Trans";
+    public const string OutletRow = "Row_Outlet";
+
+    public const string StorageRow = "Row_Storage";
+    public const string ElevatorMoveRow = "Row_Move";
+    public const string ElevatorLoadRow = "Row_Load";
+
+    public const string LoadCapRow = "Row_LoadCap";
+    public const string OrderRow = "Row_Order";
+    public const string CustomerMoveRow = "Row_CustomerMove";
+    public const string WaiterRow = "Row_Waiters";
+
+    private const float TopRowY = 198f;
+
+    public static Node BuildBurger()
+    {
+        var block = new Node("Panel_Para_Burger");
+        Rows(
+            block,
+            (PriceRow, TexturePaths.Hud.Coin, "LevelUp_Price"),
+            (MakingRow, TexturePaths.Burger.Packed, "LevelUp_MakingSpeed"),
+            (TransRow, TexturePaths.Effect.Star, "LevelUp_WalkSpeed"),
+            (OutletRow, TexturePaths.Role.WorkerHead, "LevelUp_Workers"));
+        block.AddComponent<BurgerLevelUpItem>();
+        return block;
+    }
+
+    public static Node BuildElevator()
+    {
+        var block = new Node("Panel_Para_Elevator");
+        Rows(
+            block,
+            (StorageRow, TexturePaths.Burger.Packed2, "LevelUp_Capacity"),
+            (ElevatorMoveRow, TexturePaths.Effect.Star, "LevelUp_MoveSpeed"),
+            (ElevatorLoadRow, TexturePaths.Burger.Packed, "LevelUp_LoadSpeed"));
+        block.AddComponent<ElevatorLevelUpItem>();
+        return block;
+    }
+
+    public static Node BuildResturant()
+    {
+        var block = new Node("Panel_Para_Resturant");
+        Rows(
+            block,
+            (LoadCapRow, TexturePaths.Burger.Packed2, "LevelUp_PurchaseSize"),
+            (OrderRow, TexturePaths.Hud.Coin, "LevelUp_ServeSpeed"),
+            (CustomerMoveRow, TexturePaths.Effect.Star, "LevelUp_CustomerSpeed"),
+            (WaiterRow, TexturePaths.Role.WaiterHead, "LevelUp_Waiters"));
+        block.AddComponent<ResturantLevelUpItem>();
+        return block;
+    }
+
+    private static void Rows(Node block, params (string Name, string Icon, string Term)[] rows)
+    {
+        for (var i = 0; i < rows.Length; i++)
+        {
+            var row = Row.Build(block, rows[i].Name, TopRowY - (i * Row.Height), rows[i].Icon, rows[i].Term);
+            UiNodes.Animations(row.Find(Row.Current)!).Add(UiNodes.Pulse(LevelUpItemBase.LevelUpCue, string.Empty, 1.25f, 0.4f));
+        }
+    }
+}
