@@ -2,6 +2,7 @@ using Microsoft.Extensions.Logging;
 using Raylib_cs;
 using Sizzleton.Desktop.Audio;
 using Sizzleton.Desktop.Cli;
+using Sizzleton.Desktop.HostActivity;
 using Sizzleton.Desktop.Input;
 using Sizzleton.Desktop.Rendering;
 using Sizzleton.Desktop.Window;
@@ -72,6 +73,7 @@ internal static class DesktopGame
             host.Settings.Save();
         }
 
+        using var hostActivity = HostActivityWiring.Attach(host, window, options.DataDirectory);
         try
         {
             GameRoot.Start(host);
