@@ -6,6 +6,7 @@ var frame = new Option<double>("--frame") { Description = "Game seconds of one s
 var act = new Option<double>("--act") { Description = "Game seconds between two looks of the bot at the floor", DefaultValueFactory = _ => 0.25, HelpName = "S" };
 var sample = new Option<double>("--sample") { Description = "Game seconds between two CSV rows", DefaultValueFactory = _ => 30.0, HelpName = "S" };
 var seed = new Option<int>("--seed") { Description = "Seed of the game's random source", DefaultValueFactory = _ => 1 };
+var profile = new Option<bool>("--profile") { Description = "Also print where the real time went, by part of the frame" };
 var output = new Option<DirectoryInfo>("--out")
 {
     Description = "Folder for sim.csv and sim.png",
@@ -15,7 +16,7 @@ var output = new Option<DirectoryInfo>("--out")
 
 var root = new RootCommand("Plays the game headless with a simple bot and reports the pacing of its economy.")
 {
-    hours, frame, act, sample, seed, output,
+    hours, frame, act, sample, seed, profile, output,
 };
 root.SetAction(parsed =>
 {
@@ -32,8 +33,14 @@ root.SetAction(parsed =>
 
     var folder = parsed.GetValue(output)!;
     folder.Create();
-    var result = SimRunner.Run(options);
+    var frameProfile = parsed.GetValue(profile) ? new FrameProfile() : null;
+    var result = SimRunner.Run(options, profile: frameProfile);
     Console.Write(SimReport.Text(result));
+    if (frameProfile is not null)
+    {
+        Console.Write(frameProfile.Report());
+    }
+
     var csv = Path.Combine(folder.FullName, "sim.csv");
     var png = Path.Combine(folder.FullName, "sim.png");
     SimReport.WriteCsv(result, csv);

@@ -11,7 +11,12 @@ public sealed class SimBot
     // More buys than this in one look at the coins would mean a cost read wrong, not a rich player.
     private const int MaxBuysPerAct = 50;
 
+    // Prices change only with a purchase, but a bottleneck can move at any time: look again every few acts.
+    private const int ActsBetweenFreshLooks = 8;
+
     private readonly ILevelShop shop;
+    private BigInteger? cheapestSeen;
+    private int actsSinceLook;
 
     public SimBot(ILevelShop shop, double saveForUnlockSeconds = 120)
     {
@@ -79,6 +84,14 @@ public sealed class SimBot
             }
         }
 
+        // Pricing every station is the bot's dearest step; while the coins cannot pay the cheapest, it waits.
+        var wallet = GameEntry.Storage.GetCoinCount();
+        if (cheapestSeen is { } cheapest && wallet < cheapest && ++actsSinceLook < ActsBetweenFreshLooks)
+        {
+            return;
+        }
+
+        actsSinceLook = 0;
         for (var i = 0; i < MaxBuysPerAct && CheapestUseful(scene) is { } offer && shop.Buy(offer); i++)
         {
             LevelBought?.Invoke(offer);
@@ -96,8 +109,14 @@ public sealed class SimBot
     {
         var coins = GameEntry.Storage.GetCoinCount();
         LevelOffer? best = null;
+        cheapestSeen = null;
         foreach (var offer in UsefulOffers(scene))
         {
+            if (cheapestSeen is null || offer.Cost < cheapestSeen)
+            {
+                cheapestSeen = offer.Cost;
+            }
+
             if (offer.Cost <= coins && (best is null || offer.Cost < best.Cost))
             {
                 best = offer;

@@ -42,6 +42,9 @@ public sealed class SimGame : IDisposable
                 $"The game did not reach a ready floor within {StartupFrameBudget} start-up frames (flow state: {GameEntry.Procedure?.CurrentState?.GetType().Name ?? "none"}).");
         }
 
+        // Nobody watches the frames or points at them, and the bot presses buttons directly.
+        Headless.Host.DrawsFrames = false;
+        Headless.Host.Input.TracksHover = false;
         Headless.FrameSeconds = frameSeconds;
     }
 

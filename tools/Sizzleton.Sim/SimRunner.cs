@@ -6,7 +6,7 @@ namespace Sizzleton.Sim;
 /// <summary>Plays the game headless with the bot for a number of game hours and records what happened when.</summary>
 public static class SimRunner
 {
-    public static SimResult Run(SimOptions options, ILevelShop? shop = null, ILoggerFactory? loggerFactory = null)
+    public static SimResult Run(SimOptions options, ILevelShop? shop = null, ILoggerFactory? loggerFactory = null, FrameProfile? profile = null)
     {
         ArgumentNullException.ThrowIfNull(options);
         options.Validate();
@@ -29,6 +29,8 @@ public static class SimRunner
         var rate = 0.0;
         var nextSample = 0.0;
         var end = options.Hours * 3600;
+        profile?.Attach(game.Headless.Host.Loop);
+        profile?.Restart();
         var clock = Stopwatch.StartNew();
         while (true)
         {
@@ -62,6 +64,7 @@ public static class SimRunner
             }
 
             var before = AmountMath.ToDouble(GameEntry.Storage.GetCoinCount());
+            profile?.Stamp(FrameProfile.BotPart);
             game.Advance(Math.Min(options.ActSeconds, end - game.Seconds));
             earnedInWindow += Math.Max(0, AmountMath.ToDouble(GameEntry.Storage.GetCoinCount()) - before);
         }

@@ -8,6 +8,9 @@ public sealed class NullAudioBackend : IAudioBackend
 {
     private readonly List<Voice> voices = [];
 
+    // Only what may still be sounding is looked at each update, so a long run does not slow with every sound it played.
+    private readonly List<Voice> sounding = [];
+
     /// <summary>Every sound asked for, in order.</summary>
     public IReadOnlyList<Voice> Played => voices;
 
@@ -18,18 +21,21 @@ public sealed class NullAudioBackend : IAudioBackend
         error = null;
         var voice = new Voice(filePath, request);
         voices.Add(voice);
+        sounding.Add(voice);
         return voice;
     }
 
     public void Update()
     {
-        foreach (var voice in voices)
+        foreach (var voice in sounding)
         {
             if (!voice.Request.Loop && voice.IsPlaying && !voice.IsPaused)
             {
                 voice.Stop();
             }
         }
+
+        sounding.RemoveAll(voice => !voice.IsPlaying);
     }
 
     public sealed class Voice(string filePath, AudioPlayRequest request) : IAudioVoice

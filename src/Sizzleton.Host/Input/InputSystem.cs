@@ -32,6 +32,12 @@ public sealed class InputSystem
     /// <summary>How far, in design pixels, the finger must move from where it went down before a drag begins.</summary>
     public float DragThreshold { get; set; } = 10f;
 
+    /// <summary>
+    /// Whether the pointer is hit-tested on frames it neither moves a press nor changes it, to tell hover handlers
+    /// when it enters and leaves them. A host without a pointer to watch turns it off and saves a scene walk a frame.
+    /// </summary>
+    public bool TracksHover { get; set; } = true;
+
     /// <summary>The window as of this frame's poll.</summary>
     public ScreenFit Fit { get; private set; }
 
@@ -107,9 +113,13 @@ public sealed class InputSystem
         keysPressed = snapshot.KeysPressed ?? [];
         WheelConsumed = false;
 
-        var hit = HitTest(pointer.ScreenPosition);
+        var needsHit = TracksHover || IsDown || WentUp || snapshot.WheelDelta != 0f;
+        var hit = needsHit ? HitTest(pointer.ScreenPosition) : null;
         pointer.HitNode = hit;
-        UpdateHover(hit);
+        if (TracksHover)
+        {
+            UpdateHover(hit);
+        }
         if (WentDown)
         {
             Press(hit);

@@ -71,6 +71,12 @@ public sealed class GameHost
 
     public ILoggerFactory LoggerFactory { get; }
 
+    /// <summary>
+    /// Whether each frame is drawn; a host that nobody watches (a simulation playing hours of game time) turns it
+    /// off, since the scene walk of drawing costs as much as the game's own logic.
+    /// </summary>
+    public bool DrawsFrames { get; set; } = true;
+
     public GameTime Time { get; }
 
     public FrameLoop Loop { get; }
@@ -163,7 +169,13 @@ public sealed class GameHost
         Loop.Add(FramePhase.Logic, time => Stage.Update(time.DeltaTime));
         Loop.Add(FramePhase.Logic, Sound.Update);
         Loop.Add(FramePhase.Events, _ => Events.Update());
-        Loop.Add(FramePhase.Draw, _ => renderBackend.Draw(Renderer.Render(Stage)));
+        Loop.Add(FramePhase.Draw, _ =>
+        {
+            if (DrawsFrames)
+            {
+                renderBackend.Draw(Renderer.Render(Stage));
+            }
+        });
 
         // After the routines' end-of-frame resumptions, so what they write is committed with this frame.
         Routines.Attach(Loop);

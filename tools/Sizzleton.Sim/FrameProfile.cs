@@ -1,0 +1,57 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Text;
+using Sizzleton.Host.Runtime;
+
+namespace Sizzleton.Sim;
+
+/// <summary>
+/// Where the real time of a run goes: a stamp at the end of every frame phase charges the time since the previous
+/// stamp to that phase, and the bot's turns between frames are charged to the bot.
+/// </summary>
+public sealed class FrameProfile
+{
+    public const string BotPart = "Bot";
+
+    private readonly Dictionary<string, long> ticks = [];
+    private long last = Stopwatch.GetTimestamp();
+
+    public void Attach(FrameLoop loop)
+    {
+        ArgumentNullException.ThrowIfNull(loop);
+        foreach (var phase in Enum.GetValues<FramePhase>().Where(phase => phase != FramePhase.FixedStep))
+        {
+            var name = phase.ToString();
+            loop.Add(phase, _ => Stamp(name));
+        }
+
+        loop.AddAfterFixedStep(_ => Stamp(nameof(FramePhase.FixedStep)));
+    }
+
+    /// <summary>Charges the time since the previous stamp to <paramref name="part"/>.</summary>
+    public void Stamp(string part)
+    {
+        var now = Stopwatch.GetTimestamp();
+        ticks[part] = ticks.GetValueOrDefault(part) + (now - last);
+        last = now;
+    }
+
+    /// <summary>Starts a fresh count from now, dropping the time charged so far (the start-up's, for one).</summary>
+    public void Restart()
+    {
+        ticks.Clear();
+        last = Stopwatch.GetTimestamp();
+    }
+
+    public string Report()
+    {
+        var total = Math.Max(1, ticks.Values.Sum());
+        var text = new StringBuilder("Real time by part of the frame:").AppendLine();
+        foreach (var (part, spent) in ticks.OrderByDescending(pair => pair.Value))
+        {
+            text.AppendLine(string.Create(CultureInfo.InvariantCulture, $"  {part,-11} {100.0 * spent / total,5:0.0}%  {Stopwatch.GetElapsedTime(0, spent).TotalSeconds,7:0.00} s"));
+        }
+
+        return text.ToString();
+    }
+}
