@@ -7,13 +7,13 @@ namespace Sizzleton.Desktop.Audio;
 /// <summary>
 /// Plays through the machine's sound device. One-shot effects are decoded once per file and each play gets
 /// its own copy (the same effect can overlap itself); looping sounds and music stream from the file. With
-/// no device the game runs silent: every request goes to a backend that only keeps count.
+/// no device the game runs silent: voices that play nothing, one-shots ending on the next update.
 /// </summary>
 internal sealed class RaylibAudioBackend : IAudioBackend, IDisposable
 {
     private readonly Dictionary<string, Wave> decoded = new(StringComparer.Ordinal);
     private readonly List<RaylibVoice> voices = [];
-    private readonly NullAudioBackend? silent;
+    private readonly List<SilentVoice>? silent;
     private bool hushed;
 
     public RaylibAudioBackend(ILogger logger)
@@ -22,7 +22,7 @@ internal sealed class RaylibAudioBackend : IAudioBackend, IDisposable
         if (!Raylib.IsAudioDeviceReady())
         {
             logger.LogWarning("No sound device could be opened; the game runs silent.");
-            silent = new NullAudioBackend();
+            silent = [];
         }
     }
 
@@ -46,7 +46,10 @@ internal sealed class RaylibAudioBackend : IAudioBackend, IDisposable
     {
         if (silent != null)
         {
-            return silent.Play(filePath, request, out error);
+            error = null;
+            var quiet = new SilentVoice(request);
+            silent.Add(quiet);
+            return quiet;
         }
 
         var voice = request.Loop ? Stream(filePath, out error) : Effect(filePath, out error);
@@ -65,7 +68,7 @@ internal sealed class RaylibAudioBackend : IAudioBackend, IDisposable
     {
         if (silent != null)
         {
-            silent.Update();
+            silent.RemoveAll(voice => !voice.Tick());
             return;
         }
 
