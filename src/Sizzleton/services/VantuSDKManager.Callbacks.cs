@@ -53,13 +53,13 @@ public sealed partial class VantuSDKManager
     public void OnRewardVideoCompleted(string? msg)
     {
         Global.IntAdShowTime = GameEntry.Clock.Now;
-        mAdSource?.AdEvent(true, mAdType);
+        TakeRequester()?.AdEvent(true, mAdType);
     }
 
     public void OnVideoFailed(string? msg)
     {
         UIFormId.TipMessageForm.OpenIfBuilt(UnAdvertisementTerm);
-        mAdSource?.AdEvent(false, mAdType);
+        TakeRequester()?.AdEvent(false, mAdType);
     }
 
     /// <summary>
@@ -123,6 +123,17 @@ public sealed partial class VantuSDKManager
     {
         GameEntry.Routine.StopAll(this);
         GameEntry.Time.Resume();
+    }
+
+    /// <summary>
+    /// One video answers its request once: a second callback for it (a host repeating itself) must not pay the
+    /// reward again.
+    /// </summary>
+    private IAdSource? TakeRequester()
+    {
+        var requester = mAdSource;
+        mAdSource = null;
+        return requester;
     }
 
     private static IEnumerable<Wait?> PauseAtEndOfFrame()

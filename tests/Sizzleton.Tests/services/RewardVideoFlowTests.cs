@@ -68,6 +68,19 @@ public sealed class RewardVideoFlowTests : IDisposable
     }
 
     [Fact]
+    public void A_video_answers_its_request_once_so_a_repeated_callback_pays_nothing_more()
+    {
+        var requester = new PlacementRequester(AdType.FreeDiamond);
+
+        fixture.Bridge.ShowRewardVideo(requester, AdType.FreeDiamond);
+        fixture.Bridge.OnRewardVideoCompleted(string.Empty);
+        fixture.Bridge.OnRewardVideoCompleted(string.Empty);
+        fixture.Bridge.OnVideoFailed(string.Empty);
+
+        Assert.Equal([(true, AdType.FreeDiamond)], requester.Heard);
+    }
+
+    [Fact]
     public void A_failure_before_any_request_reaches_nobody()
     {
         fixture.Bridge.OnVideoFailed(string.Empty);
