@@ -82,7 +82,8 @@ public sealed class BurgerLevelUpItem : LevelUpItemBase
             NextPrice = next.Price.Multiply(priceFactor);
             NextMakingSpeed = next.MakingSpeed.Multiply(makingFactor);
             PriceRow.ShowNext(NextPrice.CustomString());
-            ShowGrowth(MakingRow, burgerLevel.MakingSpeed - next.MakingSpeed > BigInteger.Zero, NextMakingSpeed.CustomString(), null);
+            // The row shows a speed, so a purchase that raises it is the one that earns the arrow.
+            ShowGrowth(MakingRow, next.MakingSpeed - burgerLevel.MakingSpeed > BigInteger.Zero, NextMakingSpeed.CustomString(), null);
             var transBoots = burgerLevel.NextTransSpeedBoots()?.Level;
             ShowGrowth(TransRow, next.TransSpeed - burgerLevel.TransSpeed > 0.0001f, Plain(moveFactor * next.TransSpeed), transBoots);
             var outletBoots = burgerLevel.NextOutletBoots()?.Level;

@@ -43,7 +43,7 @@ internal static class LevelUpFormTemplate
     public static readonly ButtonLook HighlightedLook = new(Color.White, TexturePaths.Dialog.ButtonYellow);
 
     private const float Width = 960f;
-    private const float Height = 1480f;
+    private const float Height = 1400f;
     private const float SliderWidth = 520f;
 
     private static readonly Color Saving = new(0xD8, 0x3A, 0x2A);
@@ -53,20 +53,28 @@ internal static class LevelUpFormTemplate
         var root = DialogShell.Build(nameof(UIFormId.BurgerForm), Width, Height, string.Empty);
         var frame = DialogShell.Frame(root);
         BuildHeader(frame);
-        TemplateNodes.Child(frame, "Panel_Para", 0f, 110f);
+        TemplateNodes.Child(frame, "Panel_Para", 0f, 80f);
 
-        var lowerCost = TemplateNodes.Child(frame, "Panel_LowerCost", 0f, -300f);
+        var lowerCost = TemplateNodes.Child(frame, "Panel_LowerCost", 0f, -262f);
         UiNodes.Text(lowerCost, "Text_LowerCost", 0f, 0f, 400f, 56f, 38f, Saving);
 
-        var bulk = TemplateNodes.Child(frame, "Panel_Bulk", 0f, -400f);
-        string[] captions = ["x1", "x10", "x50", "Max"];
+        var bulk = TemplateNodes.Child(frame, "Panel_Bulk", 0f, -360f);
+        string?[] captions = ["x1", "x10", "x50", null];
         string[] names = ["Button_1x", "Button_10x", "Button_50x", "Button_Max"];
         for (var i = 0; i < names.Length; i++)
         {
             var button = UiNodes.Button(bulk, names[i], TexturePaths.Dialog.ButtonBlue, (i - 1.5f) * 215f, 0f, 196f, 104f);
             button.DisabledLook = new ButtonLook(Color.White, TexturePaths.Dialog.ButtonGray);
             button.NormalLook = NormalLook;
-            TemplateNodes.Label(button.Node, "Text", 0f, 4f, 180f, 80f, 44f, Color.White).Text = captions[i];
+            var caption = TemplateNodes.Label(button.Node, "Text", 0f, 4f, 180f, 80f, 44f, Color.White);
+            if (captions[i] is { } text)
+            {
+                caption.Text = text;
+            }
+            else
+            {
+                caption.Term = "LevelUp_Max";
+            }
         }
 
         BuildBuy(frame);
@@ -75,7 +83,7 @@ internal static class LevelUpFormTemplate
 
     private static void BuildHeader(Node frame)
     {
-        var header = TemplateNodes.Child(frame, "Panel_Header", 0f, 520f);
+        var header = TemplateNodes.Child(frame, "Panel_Header", 0f, 480f);
         UiNodes.Panel(header, "Image_IconBack", TexturePaths.Dialog.Inner, -300f, -10f, 230f, 230f, 24f);
         var icon = TemplateNodes.Sprite(header, "Image_Icon", TexturePaths.Burger.Packed, -300f, -10f, 190f, 190f);
         UiNodes.Animations(icon.Node).Add(UiNodes.Pulse(PhaseUpCue, string.Empty, 1.3f, 0.5f));
@@ -103,7 +111,7 @@ internal static class LevelUpFormTemplate
 
     private static void BuildBuy(Node frame)
     {
-        var buy = TemplateNodes.Child(frame, "Panel_Buy", 0f, -580f);
+        var buy = TemplateNodes.Child(frame, "Panel_Buy", 0f, -545f);
         var up = UiNodes.Button(buy, "Button_Up", TexturePaths.Dialog.ButtonGreen, 0f, 0f, 520f, 170f);
         up.DisabledLook = new ButtonLook(Color.White, TexturePaths.Dialog.ButtonGray);
         UiNodes.Text(up.Node, "Text_Levels", 0f, 42f, 480f, 60f, 40f, Color.White).Term = LevelsTerm;

@@ -15,6 +15,8 @@ internal static class LevelUpStatRowTemplate
     public const float Width = 860f;
     public const float Height = 132f;
 
+    private const float TitleWidth = 280f;
+
     private static readonly Color Gain = new(0x2E, 0x9B, 0x3A);
     private static readonly Color Boost = new(0xE0, 0x6A, 0x10);
 
@@ -22,8 +24,8 @@ internal static class LevelUpStatRowTemplate
     {
         var row = UiNodes.Panel(block, name, TexturePaths.Dialog.Inner, 0f, y, Width, Height - 12f, 24f).Node;
         TemplateNodes.Sprite(row, "Image_Icon", icon, -(Width / 2f) + 66f, 0f, 84f, 84f);
-        UiNodes.Text(row, "Text_Title", -(Width / 2f) + 126f, 28f, 300f, 48f, 32f, UiNodes.Ink, HorizontalAlignment.Left).Term = titleTerm;
-        UiNodes.Text(row, Effect, -(Width / 2f) + 126f, -26f, 260f, 44f, 28f, Boost, HorizontalAlignment.Left);
+        UiNodes.Text(row, "Text_Title", -(Width / 2f) + 126f + (TitleWidth / 2f), 26f, TitleWidth, 48f, 32f, UiNodes.Ink, HorizontalAlignment.Left).Term = titleTerm;
+        UiNodes.Text(row, Effect, -(Width / 2f) + 126f + (TitleWidth / 2f), -26f, TitleWidth, 44f, 30f, Boost, HorizontalAlignment.Left);
         UiNodes.Text(row, Current, 60f, 0f, 240f, 60f, 40f, UiNodes.Ink);
         TemplateNodes.Sprite(row, Arrow, TexturePaths.Dialog.ArrowRight, 196f, 0f, 48f, 48f);
         UiNodes.Text(row, Next, 320f, 0f, 200f, 60f, 40f, Gain);
