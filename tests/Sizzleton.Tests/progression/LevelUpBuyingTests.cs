@@ -133,6 +133,14 @@ public sealed class LevelUpBuyingTests
         Assert.Null(panel.Skill);
         Assert.Equal(0.8f, panel.CostFactor, 4);
         Assert.Equal(LevelUpPurchase.CostOf(new ElevatorLevelUpTarget(row), 10, 0.8f), panel.Cost);
+
+        // The end of a VIP's discount reprices the panel; the end of a line's VIP speed-up does not concern it.
+        Global.VipCost = 1f;
+        game.Game.Fire(VipCustomerSkillStopEvent.Fill(DRVip.VipSkillType.WorkstationSpeed));
+        Assert.Equal(LevelUpPurchase.CostOf(new ElevatorLevelUpTarget(row), 10, 0.8f), panel.Cost);
+        game.Game.Fire(VipCustomerSkillStopEvent.Fill(DRVip.VipSkillType.LowerCost));
+        Assert.Equal(LevelUpPurchase.CostOf(new ElevatorLevelUpTarget(row), 10, 1f), panel.Cost);
+        Assert.False(panel.TxtLowerCostEffect.Node.Parent!.ActiveSelf);
     }
 
     [Fact]
@@ -159,7 +167,11 @@ public sealed class LevelUpBuyingTests
         Assert.Equal(28, panel.Elevator?.Level);
         Assert.Equal(DRElevatorLevel.PointsByLevel(8, 28), GameEntry.Storage.GetBurgerPoint());
         Assert.Equal(diamonds + reward, GameEntry.Storage.GetDiamondCount());
+        Assert.Equal((diamonds + reward).ToString(System.Globalization.CultureInfo.InvariantCulture), game.Game.Hud.DiamondText.Text);
         Assert.Equal(1, game.CoinsSpentNotices);
+        var label = panel.UpButton.Node.Parent!.FindDescendant("Text_BurgerPoint") ?? throw new InvalidOperationException("no points label rose");
+        var shown = label.GetComponentInChildren<Host.Rendering.Label>()!.Parameters[LocalizedTextExtensions.IntParameter];
+        Assert.Equal(DRElevatorLevel.PointsByLevel(8, 28).ToString(System.Globalization.CultureInfo.InvariantCulture), shown?.ToString());
         game.Game.Run(0.2);
         Assert.Equal(28, game.Game.Elevator.ElevatorInfo?.Level);
 
