@@ -6,21 +6,27 @@ var frame = new Option<double>("--frame") { Description = "Game seconds of one s
 var act = new Option<double>("--act") { Description = "Game seconds between two looks of the bot at the floor", DefaultValueFactory = _ => 0.25, HelpName = "S" };
 var sample = new Option<double>("--sample") { Description = "Game seconds between two CSV rows", DefaultValueFactory = _ => 30.0, HelpName = "S" };
 var seed = new Option<int>("--seed") { Description = "Seed of the game's random source", DefaultValueFactory = _ => 1 };
+var saveFor = new Option<double>("--save-for-unlock")
+{
+    Description = "Save for the next line once the income pays the rest within this many game seconds",
+    DefaultValueFactory = _ => 120.0,
+    HelpName = "S",
+};
 var profile = new Option<bool>("--profile") { Description = "Also print where the real time went, by part of the frame" };
 var output = new Option<DirectoryInfo>("--out")
 {
     Description = "Folder for sim.csv and sim.png",
-    DefaultValueFactory = _ => new DirectoryInfo("sim-out"),
+    DefaultValueFactory = _ => new DirectoryInfo(Path.Combine("artifacts", "sim")),
     HelpName = "DIR",
 };
 
 var root = new RootCommand("Plays the game headless with a simple bot and reports the pacing of its economy.")
 {
-    hours, frame, act, sample, seed, profile, output,
+    hours, frame, act, sample, seed, saveFor, profile, output,
 };
 root.SetAction(parsed =>
 {
-    var options = new SimOptions(parsed.GetValue(hours), parsed.GetValue(frame), parsed.GetValue(act), parsed.GetValue(sample), parsed.GetValue(seed));
+    var options = new SimOptions(parsed.GetValue(hours), parsed.GetValue(frame), parsed.GetValue(act), parsed.GetValue(sample), parsed.GetValue(seed), parsed.GetValue(saveFor));
     try
     {
         options.Validate();

@@ -39,7 +39,11 @@ public sealed class SimBot
         ArgumentNullException.ThrowIfNull(hud);
         TapStations(scene);
         hud.CustomerButton.Click();
-        hud.LevelButton.Click();
+        if (hud.LevelButtonCont.ActiveInHierarchy)
+        {
+            hud.LevelButton.Click();
+        }
+
         Spend(scene, coinsPerSecond);
     }
 
@@ -47,7 +51,8 @@ public sealed class SimBot
     {
         foreach (var line in scene.WorkStations)
         {
-            if (!line.IsLocked() && !line.AutoMaking)
+            // As a player would: a tap when a worker stands idle, not on every look.
+            if (!line.AutoMaking && line.Employers.Any(worker => worker.State == Person.PersonState.Waiting) && !line.IsLocked())
             {
                 Press(line.GetManualButton());
             }

@@ -5,7 +5,8 @@ namespace Sizzleton.Sim;
 /// <param name="ActSeconds">Game seconds between two looks of the bot at the floor.</param>
 /// <param name="SampleSeconds">Game seconds between two rows of the report.</param>
 /// <param name="Seed">Seed of the game's random source, so a run can be repeated.</param>
-public sealed record SimOptions(double Hours, double FrameSeconds = 0.1, double ActSeconds = 0.25, double SampleSeconds = 60, int Seed = 1)
+/// <param name="SaveForUnlockSeconds">The bot saves for the next line rather than buy levels once its income pays the rest within this many game seconds.</param>
+public sealed record SimOptions(double Hours, double FrameSeconds = 0.1, double ActSeconds = 0.25, double SampleSeconds = 60, int Seed = 1, double SaveForUnlockSeconds = 120)
 {
     public void Validate()
     {
@@ -13,6 +14,10 @@ public sealed record SimOptions(double Hours, double FrameSeconds = 0.1, double 
         Check(FrameSeconds, nameof(FrameSeconds));
         Check(ActSeconds, nameof(ActSeconds));
         Check(SampleSeconds, nameof(SampleSeconds));
+        if (!double.IsFinite(SaveForUnlockSeconds) || SaveForUnlockSeconds < 0)
+        {
+            throw new ArgumentOutOfRangeException(nameof(SaveForUnlockSeconds), SaveForUnlockSeconds, $"{nameof(SaveForUnlockSeconds)} must be zero or more.");
+        }
         if (ActSeconds < FrameSeconds)
         {
             throw new ArgumentException($"The bot acts every {ActSeconds} s, more often than a frame of {FrameSeconds} s.", nameof(ActSeconds));

@@ -33,9 +33,16 @@ public static class SimPlot
         level.Axes.YAxis = plot.Axes.Right;
         plot.Axes.Right.Label.Text = "Player level";
 
+        var first = true;
         foreach (var unlock in result.Milestones.Where(m => m.What.StartsWith("Line ", StringComparison.Ordinal)))
         {
             var marker = plot.Add.VerticalLine(unlock.Seconds / 60);
+            if (first)
+            {
+                marker.LegendText = "Line unlocked (its number on top)";
+                first = false;
+            }
+
             marker.LineWidth = 1;
             marker.LinePattern = LinePattern.Dotted;
             marker.Color = Colors.Gray;

@@ -13,7 +13,7 @@ public static class SimRunner
         using var game = new SimGame(options.FrameSeconds, options.Seed, loggerFactory);
         var milestones = new List<Milestone>();
         var samples = new List<SimSample>();
-        var bot = new SimBot(shop ?? new SaveLevelShop());
+        var bot = new SimBot(shop ?? new SaveLevelShop(), options.SaveForUnlockSeconds);
         bot.LevelBought += offer =>
         {
             if (!milestones.Exists(m => m.What.StartsWith(FirstLevelUp, StringComparison.Ordinal)))
@@ -24,7 +24,7 @@ public static class SimRunner
         bot.LineUnlocked += line => milestones.Add(new Milestone(game.Seconds, $"Line {line.Index + 1} unlocked (burger {line.BurgerType})"));
 
         var playerLevel = GameEntry.Storage.GetPlayerLevel();
-        var earnedInWindow = 0.0;
+        var earnedInWindow = BigInteger.Zero;
         var windowStart = 0.0;
         var rate = 0.0;
         var nextSample = 0.0;
@@ -39,11 +39,11 @@ public static class SimRunner
                 var window = game.Seconds - windowStart;
                 if (window > 0)
                 {
-                    rate = earnedInWindow / window;
+                    rate = AmountMath.ToDouble(earnedInWindow) / window;
                 }
 
                 samples.Add(Sample(game, rate * 60));
-                earnedInWindow = 0;
+                earnedInWindow = BigInteger.Zero;
                 windowStart = game.Seconds;
                 nextSample += options.SampleSeconds;
             }
@@ -54,7 +54,7 @@ public static class SimRunner
             }
 
             // Before the first sample has a rate, the income so far stands in for it.
-            var recentRate = game.Seconds - windowStart > 0 && samples.Count <= 1 ? earnedInWindow / (game.Seconds - windowStart) : rate;
+            var recentRate = game.Seconds - windowStart > 0 && samples.Count <= 1 ? AmountMath.ToDouble(earnedInWindow) / (game.Seconds - windowStart) : rate;
             bot.Act(game.Scene, game.Hud, recentRate);
             var level = GameEntry.Storage.GetPlayerLevel();
             if (level != playerLevel)
@@ -63,10 +63,15 @@ public static class SimRunner
                 milestones.Add(new Milestone(game.Seconds, $"Player level {level}"));
             }
 
-            var before = AmountMath.ToDouble(GameEntry.Storage.GetCoinCount());
+            var before = GameEntry.Storage.GetCoinCount();
             profile?.Stamp(FrameProfile.BotPart);
             game.Advance(Math.Min(options.ActSeconds, end - game.Seconds));
-            earnedInWindow += Math.Max(0, AmountMath.ToDouble(GameEntry.Storage.GetCoinCount()) - before);
+            // Only the bot spends, and it spends between frames: whatever the frames add is income.
+            var after = GameEntry.Storage.GetCoinCount();
+            if (after > before)
+            {
+                earnedInWindow += after - before;
+            }
         }
 
         clock.Stop();

@@ -45,9 +45,10 @@ public sealed class SimRunnerTests
     [InlineData(1, 0, 0.25, 30)]
     [InlineData(1, 0.5, 0.25, 30)]
     [InlineData(1, 0.1, 0.25, double.NaN)]
-    public void Options_that_cannot_run_are_refused_by_name(double hours, double frame, double act, double sample)
+    [InlineData(1, 0.1, 0.25, 30, -1)]
+    public void Options_that_cannot_run_are_refused_by_name(double hours, double frame, double act, double sample, double saveFor = 0)
     {
-        var error = Assert.ThrowsAny<ArgumentException>(() => new SimOptions(hours, frame, act, sample).Validate());
+        var error = Assert.ThrowsAny<ArgumentException>(() => new SimOptions(hours, frame, act, sample, SaveForUnlockSeconds: saveFor).Validate());
         Assert.False(string.IsNullOrEmpty(error.ParamName));
     }
 }
