@@ -98,7 +98,7 @@ internal static class LevelUpFormTemplate
         UiNodes.Text(header, "Text_BootsLevel", 20f, -90f, 320f, 50f, 32f, UiNodes.Ink, HorizontalAlignment.Left).Term = BootsLevelTerm;
         var diamond = TemplateNodes.Child(header, "Panel_Diamond", 300f, -90f);
         TemplateNodes.Sprite(diamond, "Image_Diamond", TexturePaths.Hud.Diamond, -40f, 0f, 60f, 60f);
-        UiNodes.Text(diamond, "Text_AddDiamond", 30f, 0f, 100f, 50f, 36f, UiNodes.Ink, HorizontalAlignment.Left);
+        UiNodes.Text(diamond, "Text_AddDiamond", 56f, 0f, 100f, 50f, 36f, UiNodes.Ink, HorizontalAlignment.Left);
     }
 
     private static void Fill(Node slider, string name, Color tint)
