@@ -13,7 +13,7 @@ public static class SimRunner
         using var game = new SimGame(options.FrameSeconds, options.Seed, loggerFactory);
         var milestones = new List<Milestone>();
         var samples = new List<SimSample>();
-        var bot = new SimBot(shop ?? new SaveLevelShop(), options.SaveForUnlockSeconds);
+        var bot = new SimBot(shop ?? new PanelLevelShop(), options.SaveForUnlockSeconds);
         bot.LevelBought += offer =>
         {
             if (!milestones.Exists(m => m.What.StartsWith(FirstLevelUp, StringComparison.Ordinal)))

@@ -20,24 +20,37 @@ public sealed class SimRunnerTests
         Assert.Contains(result.Milestones, m => m.What.StartsWith("First level-up", StringComparison.Ordinal));
     }
 
+    [Theory]
+    [InlineData(LevelKind.Line)]
+    [InlineData(LevelKind.Elevator)]
+    [InlineData(LevelKind.Restaurant)]
+    public void The_shop_buys_what_the_panels_up_button_buys_up_to_a_milestone(LevelKind kind)
+    {
+        var byShop = BuyToMilestone(kind, (game, shop, offer) => Assert.True(shop.Buy(offer)));
+        var byPanel = BuyToMilestone(kind, (game, shop, offer) =>
+        {
+            UIFormId.BurgerForm.Open(offer.Current.Row);
+            game.Advance(0.5);
+            var panel = UIFormId.BurgerForm.GetOpen<LevelUpBase>() ?? throw new InvalidOperationException("the level-up panel did not open");
+            panel.UpButton.Click();
+        });
+
+        Assert.Equal(byPanel, byShop);
+        Assert.Equal(byShop.SavedLevel, byShop.FloorLevel);
+        Assert.True(byShop.Diamonds > 0, "the milestone paid no diamonds");
+    }
+
     [Fact]
-    public void A_level_bought_shows_on_the_floor_and_costs_what_was_offered()
+    public void A_level_the_coins_cannot_pay_for_is_not_sold()
     {
         using var game = new SimGame(frameSeconds: 0.1, seed: 1);
-        var line = game.Scene.WorkStations[0];
-        line.GetCoinButton()!.Click();
-        game.Advance(1);
-        var shop = new SaveLevelShop();
-        var offer = shop.NextLevel(game.Scene, LevelKind.Line, line.BurgerType)!;
-        GameEntry.Storage.SetCoinCount(offer.Cost + new BigInteger(7));
+        var shop = new PanelLevelShop();
+        var offer = shop.NextLevel(game.Scene, LevelKind.Elevator)!;
+        GameEntry.Storage.SetCoinCount(offer.Cost - BigInteger.One);
 
-        Assert.True(shop.Buy(offer));
-        game.Advance(0.5);
-
-        Assert.Equal(new BigInteger(7), GameEntry.Storage.GetCoinCount());
-        Assert.Equal(offer.Level, line.CurrentBurgerLevel!.Level);
-        Assert.Equal(offer.Level, GameEntry.Storage.GetBurgerLevel(line.BurgerType));
-        Assert.False(shop.Buy(shop.NextLevel(game.Scene, LevelKind.Line, line.BurgerType)!), "a level the coins cannot pay for was sold");
+        Assert.False(shop.Buy(offer));
+        Assert.Equal(offer.Cost - BigInteger.One, GameEntry.Storage.GetCoinCount());
+        Assert.Equal(1, GameEntry.Storage.GetElevetorLevel(offer.Current.Row is DRElevatorLevel lift ? lift.SceneId : 0));
     }
 
     [Theory]
@@ -50,5 +63,45 @@ public sealed class SimRunnerTests
     {
         var error = Assert.ThrowsAny<ArgumentException>(() => new SimOptions(hours, frame, act, sample, SaveForUnlockSeconds: saveFor).Validate());
         Assert.False(string.IsNullOrEmpty(error.ParamName));
+    }
+
+    /// <summary>What a purchase leaves in the save and on the floor.</summary>
+    private sealed record Outcome(string Coins, int SavedLevel, int FloorLevel, int Points, int Diamonds);
+
+    /// <summary>Buys levels by the shop up to one short of the first milestone, then the last one by <paramref name="buyLast"/>.</summary>
+    private static Outcome BuyToMilestone(LevelKind kind, Action<SimGame, PanelLevelShop, LevelOffer> buyLast)
+    {
+        using var game = new SimGame(frameSeconds: 0.1, seed: 1);
+        var line = game.Scene.WorkStations[0];
+        line.GetCoinButton()!.Click();
+        game.Advance(1);
+        var shop = new PanelLevelShop();
+        var burgerType = kind == LevelKind.Line ? line.BurgerType : 0;
+        GameEntry.Storage.SetCoinCount(new BigInteger(1_000_000_000_000L));
+        var offer = shop.NextLevel(game.Scene, kind, burgerType)!;
+        var milestone = offer.Current.NextBootsLevel!.Value;
+        while (offer.Level < milestone)
+        {
+            Assert.True(shop.Buy(offer));
+            game.Advance(0.2);
+            offer = shop.NextLevel(game.Scene, kind, burgerType)!;
+        }
+
+        buyLast(game, shop, offer);
+        game.Advance(0.5);
+        var storage = GameEntry.Storage;
+        var floorLevel = kind switch
+        {
+            LevelKind.Line => line.CurrentBurgerLevel!.Level,
+            LevelKind.Elevator => game.Scene.Elevator!.ElevatorInfo!.Level,
+            _ => game.Scene.Store!.Level!.Level,
+        };
+        var savedLevel = kind switch
+        {
+            LevelKind.Line => storage.GetBurgerLevel(burgerType),
+            LevelKind.Elevator => storage.GetElevetorLevel(game.Scene.Elevator!.ElevatorInfo!.SceneId),
+            _ => storage.GetResturantLevel(0),
+        };
+        return new Outcome(storage.GetCoinCount().ToString(), savedLevel, floorLevel, storage.GetBurgerPoint(), storage.GetDiamondCount());
     }
 }

@@ -1,0 +1,58 @@
+namespace Sizzleton.Sim;
+
+/// <summary>
+/// Buys one level at a time through the level-up panel's own operations, in the order its Up button runs them:
+/// the level priced under the station's cost factor, coins down, the level stored, the floor told, the purchase
+/// reported, burger points added, the coins-spent notice, and a milestone's diamonds. The panel itself stays
+/// closed: opening and closing a form for every level would cost the bot frames of game time and nothing else.
+/// </summary>
+public sealed class PanelLevelShop : ILevelShop
+{
+    public LevelOffer? NextLevel(GameScene scene, LevelKind kind, int burgerType = 0)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        object? row = kind switch
+        {
+            LevelKind.Line => scene.WorkStations.FirstOrDefault(line => line.BurgerType == burgerType)?.CurrentBurgerLevel,
+            LevelKind.Elevator => scene.Elevator?.ElevatorInfo,
+            _ => scene.Store?.Level,
+        };
+        if (LevelUpTarget.For(row) is not { RemainingLevels: > 0 } current)
+        {
+            return null;
+        }
+
+        var main = GameEntry.Procedure?.CurrentState as ProcedureMain;
+        var factor = LevelUpCost.Factor(current.ActiveSkill(main), current.CostCategory, Global.VipCost);
+        return new LevelOffer(kind, kind == LevelKind.Line ? burgerType : 0, current, LevelUpPurchase.CostOf(current, 1, factor));
+    }
+
+    public bool Buy(LevelOffer offer)
+    {
+        ArgumentNullException.ThrowIfNull(offer);
+        var storage = GameEntry.Storage;
+        var coins = storage.GetCoinCount();
+        if (coins < offer.Cost || offer.Current.At(offer.Level) is not { } next)
+        {
+            return false;
+        }
+
+        storage.SetCoinCount(coins - offer.Cost);
+        next.StoreLevel();
+        var points = storage.GetBurgerPoint();
+        var gained = offer.Current.PointsBetween(offer.Current.Level, next.Level);
+        next.FireLevelUp(this);
+        next.SendAnalytics(Global.SDKManager);
+        storage.SetBurgerPoint(points + gained);
+        var spent = GameEntry.Event.Acquire<CommonEvent>();
+        spent.EventType = CommonEventType.CoinsSpent;
+        GameEntry.Event.Fire(this, spent);
+        if (offer.Current.NextBootsLevel is { } boots && next.Level >= boots)
+        {
+            storage.SetDiamondCount(storage.GetDiamondCount() + DRParam.GetInt(offer.Current.DiamondParamKey, LevelUpBase.DefaultMedalRewardCnt));
+            (GameEntry.Procedure?.CurrentState as ProcedureMain)?.UpdateDiamondCount();
+        }
+
+        return true;
+    }
+}
