@@ -52,6 +52,8 @@ public sealed class FrameProfile
             text.AppendLine(string.Create(CultureInfo.InvariantCulture, $"  {part,-11} {100.0 * spent / total,5:0.0}%  {Stopwatch.GetElapsedTime(0, spent).TotalSeconds,7:0.00} s"));
         }
 
+        var memory = GC.GetGCMemoryInfo();
+        text.AppendLine(string.Create(CultureInfo.InvariantCulture, $"  Collections: {GC.CollectionCount(0)} gen0, {GC.CollectionCount(1)} gen1, {GC.CollectionCount(2)} gen2; paused {GC.GetTotalPauseDuration().TotalSeconds:0.00} s; heap {memory.HeapSizeBytes / 1048576.0:0.0} MiB; allocated {GC.GetTotalAllocatedBytes() / 1073741824.0:0.00} GiB"));
         return text.ToString();
     }
 }

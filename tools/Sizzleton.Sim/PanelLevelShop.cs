@@ -8,6 +8,9 @@ namespace Sizzleton.Sim;
 /// </summary>
 public sealed class PanelLevelShop : ILevelShop
 {
+    // Pricing a line walks its curve's rows; a price only changes with the level or the cost factor, so it is kept.
+    private readonly Dictionary<(LevelKind Kind, int BurgerType, int Level, float Factor), BigInteger> prices = [];
+
     public LevelOffer? NextLevel(GameScene scene, LevelKind kind, int burgerType = 0)
     {
         ArgumentNullException.ThrowIfNull(scene);
@@ -24,7 +27,15 @@ public sealed class PanelLevelShop : ILevelShop
 
         var main = GameEntry.Procedure?.CurrentState as ProcedureMain;
         var factor = LevelUpCost.Factor(current.ActiveSkill(main), current.CostCategory, Global.VipCost);
-        return new LevelOffer(kind, kind == LevelKind.Line ? burgerType : 0, current, LevelUpPurchase.CostOf(current, 1, factor));
+        var type = kind == LevelKind.Line ? burgerType : 0;
+        var key = (kind, type, current.Level, factor);
+        if (!prices.TryGetValue(key, out var cost))
+        {
+            cost = LevelUpPurchase.CostOf(current, 1, factor);
+            prices[key] = cost;
+        }
+
+        return new LevelOffer(kind, type, current, cost);
     }
 
     public bool Buy(LevelOffer offer)
