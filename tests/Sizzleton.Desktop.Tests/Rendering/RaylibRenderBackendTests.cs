@@ -1,6 +1,6 @@
 using System.Numerics;
-using Sizzleton.Desktop.Cli;
 using Microsoft.Extensions.Logging;
+using Sizzleton.Desktop.Cli;
 using Sizzleton.Host.Logging;
 using Sizzleton.Host.Rendering;
 using Sizzleton.Host.Scene;
