@@ -1,19 +1,6 @@
-using Sizzleton.Host.Tables;
-
 namespace Sizzleton;
 
 /// <summary>One kind of entity, by entity kind id.</summary>
-public sealed class DREntity : IDataRow
+public sealed class DREntity : AssetDataRow
 {
-    public int Id { get; private set; }
-
-    public string AssetName { get; private set; } = string.Empty;
-
-    public void ParseDataRow(string dataRowText)
-    {
-        var reader = DataTableExtension.ReadDataRow(dataRowText);
-        Id = reader.ReadInt(nameof(Id));
-        reader.Skip();
-        AssetName = reader.ReadString(nameof(AssetName));
-    }
 }

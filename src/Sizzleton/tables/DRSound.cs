@@ -3,12 +3,8 @@ using Sizzleton.Host.Tables;
 namespace Sizzleton;
 
 /// <summary>One sound effect, by sound id.</summary>
-public sealed class DRSound : IDataRow
+public sealed class DRSound : AssetDataRow
 {
-    public int Id { get; private set; }
-
-    public string AssetName { get; private set; } = string.Empty;
-
     public int Priority { get; private set; }
 
     public bool Loop { get; private set; }
@@ -19,12 +15,8 @@ public sealed class DRSound : IDataRow
 
     public float MaxDistance { get; private set; }
 
-    public void ParseDataRow(string dataRowText)
+    protected override void ReadColumnsAfterAsset(DataRowReader reader)
     {
-        var reader = DataTableExtension.ReadDataRow(dataRowText);
-        Id = reader.ReadInt(nameof(Id));
-        reader.Skip();
-        AssetName = reader.ReadString(nameof(AssetName));
         Priority = reader.ReadInt(nameof(Priority));
         Loop = reader.ReadBool(nameof(Loop));
         Volume = reader.ReadFloat(nameof(Volume));

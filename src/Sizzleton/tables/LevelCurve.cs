@@ -7,7 +7,7 @@ namespace Sizzleton;
 /// and only a level that has a row of its own can be a milestone.
 /// </summary>
 internal static class LevelCurve<TRow>
-    where TRow : class, IDataRow, ILevelCurveRow, new()
+    where TRow : LevelCurveRow, new()
 {
     private static IDataTable<TRow> Rows => DataTableExtension.Table<TRow>();
 
