@@ -1,20 +1,11 @@
+using Sizzleton.Host.Resources;
+
 namespace Sizzleton.Host.Config;
 
-public sealed class LoadConfigFailureEventArgs : EventArgs
+public sealed class LoadConfigFailureEventArgs(string configName, string assetName, string errorMessage, object? userData)
+    : LoadFailureEventArgs(errorMessage, userData)
 {
-    public LoadConfigFailureEventArgs(string configName, string assetName, string errorMessage, object? userData)
-    {
-        ConfigName = configName;
-        AssetName = assetName;
-        ErrorMessage = errorMessage;
-        UserData = userData;
-    }
+    public string ConfigName { get; } = configName;
 
-    public string ConfigName { get; }
-
-    public string AssetName { get; }
-
-    public string ErrorMessage { get; }
-
-    public object? UserData { get; }
+    public string AssetName { get; } = assetName;
 }

@@ -1,17 +1,10 @@
+using Sizzleton.Host.Resources;
+
 namespace Sizzleton.Host.Config;
 
-public sealed class LoadConfigSuccessEventArgs : EventArgs
+public sealed class LoadConfigSuccessEventArgs(string configName, string assetName, object? userData) : LoadEventArgs(userData)
 {
-    public LoadConfigSuccessEventArgs(string configName, string assetName, object? userData)
-    {
-        ConfigName = configName;
-        AssetName = assetName;
-        UserData = userData;
-    }
+    public string ConfigName { get; } = configName;
 
-    public string ConfigName { get; }
-
-    public string AssetName { get; }
-
-    public object? UserData { get; }
+    public string AssetName { get; } = assetName;
 }

@@ -1,17 +1,7 @@
 namespace Sizzleton.Host.Resources;
 
-public sealed class LoadSceneFailureEventArgs : EventArgs
+public sealed class LoadSceneFailureEventArgs(string sceneAssetName, string errorMessage, object? userData)
+    : LoadFailureEventArgs(errorMessage, userData)
 {
-    public LoadSceneFailureEventArgs(string sceneAssetName, string errorMessage, object? userData)
-    {
-        SceneAssetName = sceneAssetName;
-        ErrorMessage = errorMessage;
-        UserData = userData;
-    }
-
-    public string SceneAssetName { get; }
-
-    public string ErrorMessage { get; }
-
-    public object? UserData { get; }
+    public string SceneAssetName { get; } = sceneAssetName;
 }

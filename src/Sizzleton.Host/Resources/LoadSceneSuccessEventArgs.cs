@@ -1,18 +1,9 @@
 namespace Sizzleton.Host.Resources;
 
-public sealed class LoadSceneSuccessEventArgs : EventArgs
+public sealed class LoadSceneSuccessEventArgs(string sceneAssetName, float duration, object? userData) : LoadEventArgs(userData)
 {
-    public LoadSceneSuccessEventArgs(string sceneAssetName, float duration, object? userData)
-    {
-        SceneAssetName = sceneAssetName;
-        Duration = duration;
-        UserData = userData;
-    }
-
-    public string SceneAssetName { get; }
+    public string SceneAssetName { get; } = sceneAssetName;
 
     /// <summary>Real seconds from the request to the scene standing in the world.</summary>
-    public float Duration { get; }
-
-    public object? UserData { get; }
+    public float Duration { get; } = duration;
 }

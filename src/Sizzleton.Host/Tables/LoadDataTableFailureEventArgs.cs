@@ -1,20 +1,11 @@
+using Sizzleton.Host.Resources;
+
 namespace Sizzleton.Host.Tables;
 
-public sealed class LoadDataTableFailureEventArgs : EventArgs
+public sealed class LoadDataTableFailureEventArgs(string dataTableName, string assetName, string errorMessage, object? userData)
+    : LoadFailureEventArgs(errorMessage, userData)
 {
-    public LoadDataTableFailureEventArgs(string dataTableName, string assetName, string errorMessage, object? userData)
-    {
-        DataTableName = dataTableName;
-        AssetName = assetName;
-        ErrorMessage = errorMessage;
-        UserData = userData;
-    }
+    public string DataTableName { get; } = dataTableName;
 
-    public string DataTableName { get; }
-
-    public string AssetName { get; }
-
-    public string ErrorMessage { get; }
-
-    public object? UserData { get; }
+    public string AssetName { get; } = assetName;
 }

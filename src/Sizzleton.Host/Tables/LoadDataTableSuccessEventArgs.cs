@@ -1,17 +1,10 @@
+using Sizzleton.Host.Resources;
+
 namespace Sizzleton.Host.Tables;
 
-public sealed class LoadDataTableSuccessEventArgs : EventArgs
+public sealed class LoadDataTableSuccessEventArgs(string dataTableName, string assetName, object? userData) : LoadEventArgs(userData)
 {
-    public LoadDataTableSuccessEventArgs(string dataTableName, string assetName, object? userData)
-    {
-        DataTableName = dataTableName;
-        AssetName = assetName;
-        UserData = userData;
-    }
+    public string DataTableName { get; } = dataTableName;
 
-    public string DataTableName { get; }
-
-    public string AssetName { get; }
-
-    public object? UserData { get; }
+    public string AssetName { get; } = assetName;
 }
