@@ -71,20 +71,23 @@ public sealed class ParticleCue : Sprite
 
     protected override void OnUpdate(float elapsedSeconds)
     {
-        for (var i = particles.Count - 1; i >= 0; i--)
+        // Survivors slide down in one pass, keeping their drawing order, instead of shifting the tail per expiry.
+        var kept = 0;
+        for (var i = 0; i < particles.Count; i++)
         {
             var particle = particles[i];
             particle.Age += elapsedSeconds;
             if (particle.Age >= particle.Lifetime)
             {
-                particles.RemoveAt(i);
                 continue;
             }
 
             particle.Velocity.Y -= Gravity * elapsedSeconds;
             particle.Position += particle.Velocity * elapsedSeconds;
-            particles[i] = particle;
+            particles[kept++] = particle;
         }
+
+        particles.RemoveRange(kept, particles.Count - kept);
 
         if (IsEmitting)
         {

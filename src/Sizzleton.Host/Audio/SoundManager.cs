@@ -12,6 +12,10 @@ public sealed class SoundManager
     private readonly ILogger logger;
     private readonly Dictionary<string, SoundGroup> groups = new(StringComparer.Ordinal);
     private readonly List<PlayingSound> playing = [];
+
+    // Taps play a sound each, and asking the disk every time costs more than the rest of the play; only files
+    // found are kept, so an asset that is missing is looked for (and logged) again.
+    private readonly Dictionary<string, string> foundFiles = new(StringComparer.Ordinal);
     private int lastSerialId;
 
     public SoundManager(IAudioBackend backend, ContentRoot content, ILogger<SoundManager> logger)
@@ -48,10 +52,15 @@ public sealed class SoundManager
             return Refuse(assetName, $"sound group '{groupName}' does not exist");
         }
 
-        var file = content.Resolve(assetName, out var pathError);
-        if (file is null || !File.Exists(file))
+        if (!foundFiles.TryGetValue(assetName, out var file))
         {
-            return Refuse(assetName, pathError ?? $"asset '{assetName}' was not found in the content at '{content.Directory}'");
+            file = content.Resolve(assetName, out var pathError);
+            if (file is null || !File.Exists(file))
+            {
+                return Refuse(assetName, pathError ?? $"asset '{assetName}' was not found in the content at '{content.Directory}'");
+            }
+
+            foundFiles.Add(assetName, file);
         }
 
         if (!MakeRoom(group, priority))

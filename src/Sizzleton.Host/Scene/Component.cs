@@ -1,3 +1,6 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+
 namespace Sizzleton.Host.Scene;
 
 /// <summary>
@@ -6,13 +9,25 @@ namespace Sizzleton.Host.Scene;
 /// </summary>
 public abstract class Component
 {
+    private static readonly ConcurrentDictionary<Type, bool> UpdatingTypes = new();
     private Node? node;
     private bool enabled = true;
+
+    protected Component()
+    {
+        UpdatesEveryFrame = UpdatingTypes.GetOrAdd(GetType(), OverridesUpdate);
+    }
 
     /// <summary>The node this component is attached to; throws when detached, as no hook runs then.</summary>
     public Node Node => node ?? throw new InvalidOperationException($"{GetType().Name} is not attached to a node.");
 
     public bool IsAttached => node != null;
+
+    /// <summary>
+    /// Whether this kind of component has per-frame work at all; most only draw or answer taps, and the frame walk
+    /// leaves those (and subtrees holding nothing else) out.
+    /// </summary>
+    public bool UpdatesEveryFrame { get; }
 
     public bool IsDestroyed { get; private set; }
 
@@ -115,4 +130,7 @@ public abstract class Component
         OnDestroyed();
         node = null;
     }
+
+    private static bool OverridesUpdate(Type type) =>
+        type.GetMethod(nameof(OnUpdate), BindingFlags.Instance | BindingFlags.NonPublic, [typeof(float)])?.DeclaringType != typeof(Component);
 }

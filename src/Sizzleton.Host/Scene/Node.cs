@@ -19,6 +19,9 @@ public sealed class Node
     private bool activeSelf = true;
     private float alpha = 1f;
 
+    // Components in this subtree with per-frame work, so the frame walk can pass over the many that have none.
+    private int updatingInSubtree;
+
     public Node(string name = "Node")
     {
         Name = name;
@@ -183,8 +186,14 @@ public sealed class Node
         }
         else
         {
-            child.Parent?.children.Remove(child);
+            if (child.Parent is { } previous)
+            {
+                previous.children.Remove(child);
+                previous.AddUpdating(-child.updatingInSubtree);
+            }
+
             child.Parent = this;
+            AddUpdating(child.updatingInSubtree);
         }
 
         children.Insert(Math.Clamp(index, 0, children.Count), child);
@@ -201,6 +210,7 @@ public sealed class Node
         }
 
         child.Parent = null;
+        AddUpdating(-child.updatingInSubtree);
         child.MarkWorldDirty();
         child.RefreshActiveInHierarchy();
         return true;
@@ -302,6 +312,11 @@ public sealed class Node
         ArgumentNullException.ThrowIfNull(component);
         ThrowIfDestroyed();
         components.Add(component);
+        if (component.UpdatesEveryFrame)
+        {
+            AddUpdating(1);
+        }
+
         component.Attach(this);
         return component;
     }
@@ -409,6 +424,11 @@ public sealed class Node
             return false;
         }
 
+        if (component.UpdatesEveryFrame)
+        {
+            AddUpdating(-1);
+        }
+
         component.Destroy();
         return true;
     }
@@ -426,7 +446,7 @@ public sealed class Node
     /// </summary>
     public void Update(float elapsedSeconds)
     {
-        if (!ActiveInHierarchy || IsDestroyed)
+        if (updatingInSubtree == 0 || !ActiveInHierarchy || IsDestroyed)
         {
             return;
         }
@@ -434,6 +454,11 @@ public sealed class Node
         for (var i = 0; i < components.Count; i++)
         {
             var component = components[i];
+            if (!component.UpdatesEveryFrame)
+            {
+                continue;
+            }
+
             component.Update(elapsedSeconds);
             if (IsDestroyed || !ActiveInHierarchy)
             {
@@ -474,7 +499,14 @@ public sealed class Node
             components[i].Destroy();
         }
 
+        var updatingHere = 0;
+        foreach (var component in components)
+        {
+            updatingHere += component.UpdatesEveryFrame ? 1 : 0;
+        }
+
         components.Clear();
+        AddUpdating(-updatingHere);
         Parent?.RemoveChild(this);
         IsDestroyed = true;
     }
@@ -502,6 +534,19 @@ public sealed class Node
 
         var now = items.IndexOf(item);
         return now < 0 ? index - 1 : now;
+    }
+
+    private void AddUpdating(int delta)
+    {
+        if (delta == 0)
+        {
+            return;
+        }
+
+        for (var node = this; node != null; node = node.Parent)
+        {
+            node.updatingInSubtree += delta;
+        }
     }
 
     private void ShiftExplicitSortingOrders(int delta)

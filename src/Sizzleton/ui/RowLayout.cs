@@ -21,24 +21,47 @@ public sealed class RowLayout : Component
 
     public float MaxItemWidth { get; set; } = float.MaxValue;
 
+    // Runs every frame, so it walks the items twice rather than building arrays; the total is summed in double
+    // as before, so the positions come out the same to the bit.
     public void Arrange()
     {
-        var shown = Items.Where(item => item.ActiveSelf).ToArray();
-        if (shown.Length == 0)
+        var shownCount = 0;
+        foreach (var item in Items)
+        {
+            if (item.ActiveSelf)
+            {
+                shownCount++;
+            }
+        }
+
+        if (shownCount == 0)
         {
             return;
         }
 
-        var widths = shown.Select(item => EvenWidth is { } even ? Math.Min(even / shown.Length, MaxItemWidth) : WidthOf(item)).ToArray();
-        var left = -(widths.Sum() + (Spacing * (shown.Length - 1))) / 2f;
-        for (var i = 0; i < shown.Length; i++)
+        var total = 0d;
+        foreach (var item in Items)
         {
-            shown[i].LocalPosition = new Vector2(left + (widths[i] / 2f), shown[i].LocalPosition.Y);
-            left += widths[i] + Spacing;
+            if (item.ActiveSelf)
+            {
+                total += WidthOf(item, shownCount);
+            }
+        }
+
+        var left = -((float)total + (Spacing * (shownCount - 1))) / 2f;
+        foreach (var item in Items)
+        {
+            if (item.ActiveSelf)
+            {
+                var width = WidthOf(item, shownCount);
+                item.LocalPosition = new Vector2(left + (width / 2f), item.LocalPosition.Y);
+                left += width + Spacing;
+            }
         }
     }
 
     protected override void OnUpdate(float elapsedSeconds) => Arrange();
 
-    private static float WidthOf(Node item) => item.GetComponent<Renderable>()?.Size.X ?? 0f;
+    private float WidthOf(Node item, int shownCount) =>
+        EvenWidth is { } even ? Math.Min(even / shownCount, MaxItemWidth) : item.GetComponent<Renderable>()?.Size.X ?? 0f;
 }
