@@ -4,6 +4,7 @@ using Sizzleton.Host.Headless;
 using Sizzleton.Host.Resources;
 using Sizzleton.Host.Runtime;
 using Sizzleton.Host.Tests.Resources;
+using Sizzleton.Host.Tests.Runtime;
 
 namespace Sizzleton.Host.Tests.Audio;
 
@@ -16,14 +17,12 @@ public sealed class SoundManagerTests : IDisposable
     private readonly ContentFixture content = new();
     private readonly NullAudioBackend device = new();
     private readonly SoundManager sounds;
-    private readonly ManualClock clock = new();
-    private readonly FrameLoop loop;
+    private readonly SteppedLoop frames = new();
 
     public SoundManagerTests()
     {
         sounds = new SoundManager(device, new ContentRoot(content.Root), content.Log.CreateLogger<SoundManager>());
-        loop = new FrameLoop(clock, new GameTime());
-        loop.Add(FramePhase.Logic, sounds.Update);
+        frames.Loop.Add(FramePhase.Logic, sounds.Update);
         foreach (var asset in new[] { Music, Tap, Coin })
         {
             content.Write(asset, "ID3");
@@ -36,18 +35,14 @@ public sealed class SoundManagerTests : IDisposable
 
     public void Dispose() => content.Dispose();
 
-    private void Frame(double seconds = 0.1)
-    {
-        clock.Advance(seconds);
-        loop.RunFrame();
-    }
+    private void Frame(double seconds = 0.1) => frames.Step(seconds);
 
     private NullAudioBackend.Voice Last => device.Played[^1];
 
     [Fact]
     public void Music_fades_in_at_its_groups_volume_in_real_time_even_while_the_game_is_paused()
     {
-        loop.Time.Pause();
+        frames.Loop.Time.Pause();
         var id = sounds.PlaySound(Music, "Music", 64, new PlaySoundParams { Loop = true, FadeInSeconds = 1f });
 
         Assert.NotNull(id);

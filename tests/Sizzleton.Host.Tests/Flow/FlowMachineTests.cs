@@ -1,7 +1,7 @@
 using Microsoft.Extensions.Logging.Abstractions;
 using Sizzleton.Host.Flow;
-using Sizzleton.Host.Headless;
 using Sizzleton.Host.Runtime;
+using Sizzleton.Host.Tests.Runtime;
 
 namespace Sizzleton.Host.Tests.Flow;
 
@@ -66,15 +66,13 @@ public class FlowMachineTests
     {
         var trace = new List<string>();
         var machine = Machine(new Launch(trace), new Splash(trace), new Main(trace));
-        var clock = new ManualClock();
-        var loop = new FrameLoop(clock, new GameTime());
-        loop.Add(FramePhase.Flow, machine.Update);
+        var frames = new SteppedLoop();
+        frames.Loop.Add(FramePhase.Flow, machine.Update);
         machine.Start<Launch>();
 
         for (var i = 0; i < 3; i++)
         {
-            clock.Advance(0.1);
-            loop.RunFrame();
+            frames.Step(0.1);
         }
 
         Assert.Equal(

@@ -1,9 +1,9 @@
 using Microsoft.Extensions.Logging;
 using Sizzleton.Host.Forms;
-using Sizzleton.Host.Headless;
 using Sizzleton.Host.Runtime;
 using Sizzleton.Host.Scene;
 using Sizzleton.Host.Tests.Resources;
+using Sizzleton.Host.Tests.Runtime;
 
 namespace Sizzleton.Host.Tests.Forms;
 
@@ -14,8 +14,7 @@ public sealed class FormManagerTests : IDisposable
     private const string Tip = "Assets/Game/UI/UIForms/TipMessageForm.template";
 
     private readonly ContentFixture content = new();
-    private readonly ManualClock clock = new();
-    private readonly FrameLoop loop;
+    private readonly SteppedLoop frames = new();
     private readonly RoutineScheduler routines;
     private readonly Node ui = new("UI");
     private readonly FormManager forms;
@@ -23,12 +22,11 @@ public sealed class FormManagerTests : IDisposable
 
     public FormManagerTests()
     {
-        loop = new FrameLoop(clock, new GameTime());
-        routines = new RoutineScheduler(loop.Time, content.Log.CreateLogger<RoutineScheduler>());
+        routines = new RoutineScheduler(frames.Loop.Time, content.Log.CreateLogger<RoutineScheduler>());
         forms = new FormManager(content.Resources, routines, ui, content.Log.CreateLogger<FormManager>());
-        loop.Add(FramePhase.Loads, _ => content.Resources.Update());
-        loop.Add(FramePhase.Logic, forms.Update);
-        routines.Attach(loop);
+        frames.Loop.Add(FramePhase.Loads, _ => content.Resources.Update());
+        frames.Loop.Add(FramePhase.Logic, forms.Update);
+        routines.Attach(frames.Loop);
         foreach (var path in new[] { Hud, Dialog, Tip })
         {
             var name = Path.GetFileNameWithoutExtension(path);
@@ -48,11 +46,7 @@ public sealed class FormManagerTests : IDisposable
 
     public void Dispose() => content.Dispose();
 
-    private void Frame()
-    {
-        clock.Advance(0.02);
-        loop.RunFrame();
-    }
+    private void Frame() => frames.Step(0.02);
 
     private sealed class TracedForm(List<string> trace, string name) : UIFormLogic
     {

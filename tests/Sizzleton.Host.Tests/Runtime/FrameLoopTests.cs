@@ -1,23 +1,12 @@
-using Sizzleton.Host.Headless;
 using Sizzleton.Host.Runtime;
 
 namespace Sizzleton.Host.Tests.Runtime;
 
 public class FrameLoopTests
 {
-    private readonly ManualClock clock = new();
-    private readonly FrameLoop loop;
+    private readonly SteppedLoop frames = new();
 
-    public FrameLoopTests()
-    {
-        loop = new FrameLoop(clock, new GameTime());
-    }
-
-    private void Frame(double seconds)
-    {
-        clock.Advance(seconds);
-        loop.RunFrame();
-    }
+    private FrameLoop Loop => frames.Loop;
 
     [Fact]
     public void Phases_run_in_frame_order_with_end_of_frame_actions_before_the_commit()
@@ -25,12 +14,12 @@ public class FrameLoopTests
         var calls = new List<string>();
         foreach (var phase in Enum.GetValues<FramePhase>().Reverse())
         {
-            loop.Add(phase, _ => calls.Add(phase.ToString()));
+            Loop.Add(phase, _ => calls.Add(phase.ToString()));
         }
 
-        loop.Add(FramePhase.Logic, _ => loop.RunAtEndOfFrame(() => calls.Add("queued")));
+        Loop.Add(FramePhase.Logic, _ => Loop.RunAtEndOfFrame(() => calls.Add("queued")));
 
-        Frame(GameTime.FixedDeltaTime);
+        frames.Step(GameTime.FixedDeltaTime);
 
         Assert.Equal(
             ["Input", "Loads", "FixedStep", "Flow", "Logic", "Routines", "Events", "Draw", "queued", "EndOfFrame"],
@@ -41,18 +30,18 @@ public class FrameLoopTests
     public void Fixed_steps_run_at_fifty_per_game_second_whatever_the_frame_length()
     {
         var steps = 0;
-        loop.Add(FramePhase.FixedStep, _ => steps++);
+        Loop.Add(FramePhase.FixedStep, _ => steps++);
 
-        Frame(0.01);
+        frames.Step(0.01);
         Assert.Equal(0, steps);
-        Frame(0.01);
+        frames.Step(0.01);
         Assert.Equal(1, steps);
-        Frame(0.1);
+        frames.Step(0.1);
         Assert.Equal(6, steps);
 
         for (var i = 0; i < 60; i++)
         {
-            Frame(1.0 / 60);
+            frames.Step(1.0 / 60);
         }
 
         Assert.Equal(56, steps);
@@ -62,70 +51,70 @@ public class FrameLoopTests
     public void Pause_stops_game_time_and_fixed_steps_but_not_real_time()
     {
         var steps = 0;
-        loop.Add(FramePhase.FixedStep, _ => steps++);
-        Frame(0.1);
+        Loop.Add(FramePhase.FixedStep, _ => steps++);
+        frames.Step(0.1);
 
-        loop.Time.Pause();
-        Frame(0.1);
+        Loop.Time.Pause();
+        frames.Step(0.1);
 
-        Assert.Equal(0f, loop.Time.DeltaTime);
-        Assert.Equal(0.1, loop.Time.Time, 5);
-        Assert.Equal(0.2, loop.Time.RealTime, 5);
+        Assert.Equal(0f, Loop.Time.DeltaTime);
+        Assert.Equal(0.1, Loop.Time.Time, 5);
+        Assert.Equal(0.2, Loop.Time.RealTime, 5);
         Assert.Equal(5, steps);
 
-        loop.Time.Resume();
-        Frame(0.1);
-        Assert.Equal(0.2, loop.Time.Time, 5);
-        Assert.Equal(3, loop.Time.FrameCount);
+        Loop.Time.Resume();
+        frames.Step(0.1);
+        Assert.Equal(0.2, Loop.Time.Time, 5);
+        Assert.Equal(3, Loop.Time.FrameCount);
     }
 
     [Fact]
     public void Time_scale_stretches_game_time_and_reset_brings_it_back()
     {
-        loop.Time.TimeScale = 2f;
-        Frame(0.1);
-        Assert.Equal(0.2f, loop.Time.DeltaTime, 5);
-        Assert.Equal(0.1f, loop.Time.RealDeltaTime, 5);
-        Assert.Equal(10, loop.Time.FixedStepCount);
+        Loop.Time.TimeScale = 2f;
+        frames.Step(0.1);
+        Assert.Equal(0.2f, Loop.Time.DeltaTime, 5);
+        Assert.Equal(0.1f, Loop.Time.RealDeltaTime, 5);
+        Assert.Equal(10, Loop.Time.FixedStepCount);
 
-        loop.Time.ResetNormalSpeed();
-        Frame(0.1);
-        Assert.Equal(0.1f, loop.Time.DeltaTime, 5);
-        Assert.Throws<ArgumentOutOfRangeException>(() => loop.Time.TimeScale = -1f);
+        Loop.Time.ResetNormalSpeed();
+        frames.Step(0.1);
+        Assert.Equal(0.1f, Loop.Time.DeltaTime, 5);
+        Assert.Throws<ArgumentOutOfRangeException>(() => Loop.Time.TimeScale = -1f);
     }
 
     [Fact]
     public void A_stalled_frame_counts_as_the_longest_accepted_frame()
     {
-        Frame(30);
+        frames.Step(30);
 
-        Assert.Equal(loop.Time.MaxFrameDelta, loop.Time.RealDeltaTime);
-        Assert.Equal(loop.Time.MaxFrameDelta, (float)loop.Time.Time, 5);
+        Assert.Equal(Loop.Time.MaxFrameDelta, Loop.Time.RealDeltaTime);
+        Assert.Equal(Loop.Time.MaxFrameDelta, (float)Loop.Time.Time, 5);
     }
 
     [Fact]
     public void A_frame_cannot_start_inside_another()
     {
-        loop.Add(FramePhase.Flow, _ => loop.RunFrame());
+        Loop.Add(FramePhase.Flow, _ => Loop.RunFrame());
 
-        Assert.Contains("inside the Flow phase", Assert.Throws<InvalidOperationException>(() => Frame(0.02)).Message, StringComparison.Ordinal);
+        Assert.Contains("inside the Flow phase", Assert.Throws<InvalidOperationException>(() => frames.Step(0.02)).Message, StringComparison.Ordinal);
     }
 
     [Fact]
     public void A_system_added_during_a_phase_runs_from_the_next_frame()
     {
         var late = 0;
-        loop.Add(FramePhase.Logic, _ =>
+        Loop.Add(FramePhase.Logic, _ =>
         {
-            if (loop.Time.FrameCount == 1)
+            if (Loop.Time.FrameCount == 1)
             {
-                loop.Add(FramePhase.Logic, _ => late++);
+                Loop.Add(FramePhase.Logic, _ => late++);
             }
         });
 
-        Frame(0.02);
+        frames.Step(0.02);
         Assert.Equal(0, late);
-        Frame(0.02);
+        frames.Step(0.02);
         Assert.Equal(1, late);
     }
 }

@@ -1,5 +1,4 @@
 using Microsoft.Extensions.Logging;
-using Sizzleton.Host.Headless;
 using Sizzleton.Host.Logging;
 using Sizzleton.Host.Runtime;
 
@@ -7,8 +6,7 @@ namespace Sizzleton.Host.Tests.Runtime;
 
 public class RoutineSchedulerTests
 {
-    private readonly ManualClock clock = new();
-    private readonly FrameLoop loop;
+    private readonly SteppedLoop frames = new();
     private readonly RoutineScheduler scheduler;
     private readonly MemoryLog log = new();
     private readonly List<string> trace = [];
@@ -16,29 +14,27 @@ public class RoutineSchedulerTests
 
     public RoutineSchedulerTests()
     {
-        loop = new FrameLoop(clock, new GameTime());
-        scheduler = new RoutineScheduler(loop.Time, log.CreateLogger<RoutineScheduler>());
-        scheduler.Attach(loop);
-        loop.Add(FramePhase.FixedStep, t => trace.Add($"fixed {t.FixedStepCount}"));
-        loop.Add(FramePhase.Draw, t => trace.Add($"draw {t.FrameCount}"));
+        scheduler = new RoutineScheduler(frames.Loop.Time, log.CreateLogger<RoutineScheduler>());
+        scheduler.Attach(frames.Loop);
+        frames.Loop.Add(FramePhase.FixedStep, t => trace.Add($"fixed {t.FixedStepCount}"));
+        frames.Loop.Add(FramePhase.Draw, t => trace.Add($"draw {t.FrameCount}"));
     }
 
     private void Frames(int count, double seconds = 0.01)
     {
         for (var i = 0; i < count; i++)
         {
-            clock.Advance(seconds);
-            loop.RunFrame();
+            frames.Step(seconds);
         }
     }
 
     private IEnumerable<Wait?> Record(string name, Wait? wait, int repeats = 1)
     {
-        trace.Add($"{name} start {loop.Time.FrameCount}");
+        trace.Add($"{name} start {frames.Loop.Time.FrameCount}");
         for (var i = 0; i < repeats; i++)
         {
             yield return wait;
-            trace.Add($"{name} resumed {loop.Time.FrameCount}");
+            trace.Add($"{name} resumed {frames.Loop.Time.FrameCount}");
         }
     }
 
@@ -59,11 +55,11 @@ public class RoutineSchedulerTests
         var routine = scheduler.Start(owner, Record("g", Wait.GameSeconds(0.05f)));
 
         Frames(4);
-        loop.Time.Pause();
+        frames.Loop.Time.Pause();
         Frames(10);
         Assert.True(routine.IsRunning);
 
-        loop.Time.Resume();
+        frames.Loop.Time.Resume();
         Frames(1);
         Assert.False(routine.IsRunning);
         Assert.Contains("g resumed 15", trace);
@@ -72,7 +68,7 @@ public class RoutineSchedulerTests
     [Fact]
     public void Real_seconds_go_on_while_the_game_is_paused()
     {
-        loop.Time.Pause();
+        frames.Loop.Time.Pause();
         scheduler.Start(owner, Record("r", Wait.RealSeconds(0.05f)));
 
         Frames(4);
@@ -84,9 +80,9 @@ public class RoutineSchedulerTests
     [Fact]
     public void End_of_frame_resumes_after_drawing_of_the_same_frame_and_again_of_the_next()
     {
-        loop.Add(FramePhase.Logic, _ =>
+        frames.Loop.Add(FramePhase.Logic, _ =>
         {
-            if (loop.Time.FrameCount == 1)
+            if (frames.Loop.Time.FrameCount == 1)
             {
                 scheduler.Start(owner, Record("e", Wait.EndOfFrame, repeats: 2));
             }
