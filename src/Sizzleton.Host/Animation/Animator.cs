@@ -10,7 +10,9 @@ namespace Sizzleton.Host.Animation;
 public sealed class Animator : Component
 {
     private readonly Dictionary<string, AnimationClip> clips = new(StringComparer.Ordinal);
-    private readonly Dictionary<ClipTrack, Node> targets = [];
+
+    // The node each track of a clip drives, by track index: one lookup per clip and frame rather than one per track.
+    private readonly Dictionary<AnimationClip, Node?[]> targets = [];
     private Action? ended;
 
     /// <summary>Playback speed; 0 holds the current frame.</summary>
@@ -100,13 +102,20 @@ public sealed class Animator : Component
     private void Sample(AnimationClip clip, float time)
     {
         var tracks = clip.Tracks;
+        if (!targets.TryGetValue(clip, out var nodes) || nodes.Length != tracks.Count)
+        {
+            Array.Resize(ref nodes, tracks.Count);
+            targets[clip] = nodes;
+        }
+
         for (var i = 0; i < tracks.Count; i++)
         {
             var track = tracks[i];
-            if (!targets.TryGetValue(track, out var node) || node.IsDestroyed)
+            var node = nodes[i];
+            if (node == null || node.IsDestroyed)
             {
                 node = NodeProperty.Resolve(Node, track.Path, $"Clip '{clip.Name}'");
-                targets[track] = node;
+                nodes[i] = node;
             }
 
             if (track.Property is { } property)

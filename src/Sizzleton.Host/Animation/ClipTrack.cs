@@ -8,12 +8,16 @@ namespace Sizzleton.Host.Animation;
 /// </summary>
 public sealed class ClipTrack
 {
+    // Sampled for every playing figure every frame, so the keys are read from the arrays, not through the lists.
+    private readonly Keyframe<Vector2>[] values;
+    private readonly Keyframe<string>[] frames;
+
     internal ClipTrack(string path, AnimatedProperty? property, Keyframe<Vector2>[] values, Keyframe<string>[] frames)
     {
         Path = path;
         Property = property;
-        Values = values;
-        Frames = frames;
+        this.values = values;
+        this.frames = frames;
     }
 
     public string Path { get; }
@@ -21,44 +25,44 @@ public sealed class ClipTrack
     /// <summary>The animated property, or null for a track of sprite frames.</summary>
     public AnimatedProperty? Property { get; }
 
-    public IReadOnlyList<Keyframe<Vector2>> Values { get; }
+    public IReadOnlyList<Keyframe<Vector2>> Values => values;
 
     /// <summary>Sprite textures by time, for frame-by-frame tracks.</summary>
-    public IReadOnlyList<Keyframe<string>> Frames { get; }
+    public IReadOnlyList<Keyframe<string>> Frames => frames;
 
     internal Vector2 Sample(float time)
     {
-        if (Values.Count == 0)
+        if (values.Length == 0)
         {
             return Vector2.Zero;
         }
 
-        if (time <= Values[0].Time)
+        if (time <= values[0].Time)
         {
-            return Values[0].Value;
+            return values[0].Value;
         }
 
-        for (var i = 1; i < Values.Count; i++)
+        for (var i = 1; i < values.Length; i++)
         {
-            if (time < Values[i].Time)
+            if (time < values[i].Time)
             {
-                var before = Values[i - 1];
-                var span = Values[i].Time - before.Time;
-                return Vector2.Lerp(before.Value, Values[i].Value, span <= 0f ? 1f : (time - before.Time) / span);
+                var before = values[i - 1];
+                var span = values[i].Time - before.Time;
+                return Vector2.Lerp(before.Value, values[i].Value, span <= 0f ? 1f : (time - before.Time) / span);
             }
         }
 
-        return Values[^1].Value;
+        return values[^1].Value;
     }
 
     internal string? FrameAt(float time)
     {
         string? texture = null;
-        for (var i = 0; i < Frames.Count && Frames[i].Time <= time; i++)
+        for (var i = 0; i < frames.Length && frames[i].Time <= time; i++)
         {
-            texture = Frames[i].Value;
+            texture = frames[i].Value;
         }
 
-        return texture ?? (Frames.Count > 0 ? Frames[0].Value : null);
+        return texture ?? (frames.Length > 0 ? frames[0].Value : null);
     }
 }

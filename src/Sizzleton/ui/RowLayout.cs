@@ -21,14 +21,15 @@ public sealed class RowLayout : Component
 
     public float MaxItemWidth { get; set; } = float.MaxValue;
 
-    // Runs every frame, so it walks the items twice rather than building arrays; the total is summed in double
+    // Runs every frame, so it walks the items by index rather than building arrays or enumerators; the total is summed in double
     // as before, so the positions come out the same to the bit.
     public void Arrange()
     {
         var shownCount = 0;
-        foreach (var item in Items)
+        var items = Items;
+        for (var i = 0; i < items.Count; i++)
         {
-            if (item.ActiveSelf)
+            if (items[i].ActiveSelf)
             {
                 shownCount++;
             }
@@ -40,17 +41,18 @@ public sealed class RowLayout : Component
         }
 
         var total = 0d;
-        foreach (var item in Items)
+        for (var i = 0; i < items.Count; i++)
         {
-            if (item.ActiveSelf)
+            if (items[i].ActiveSelf)
             {
-                total += WidthOf(item, shownCount);
+                total += WidthOf(items[i], shownCount);
             }
         }
 
         var left = -((float)total + (Spacing * (shownCount - 1))) / 2f;
-        foreach (var item in Items)
+        for (var i = 0; i < items.Count; i++)
         {
+            var item = items[i];
             if (item.ActiveSelf)
             {
                 var width = WidthOf(item, shownCount);
