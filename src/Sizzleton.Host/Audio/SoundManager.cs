@@ -131,12 +131,19 @@ public sealed class SoundManager
     public void Update(GameTime time)
     {
         backend.Update();
-        foreach (var sound in playing.ToArray())
+
+        // Every frame, so no copy of the list: a sound that ends is the only one taken out, and the next slides into its place.
+        for (var i = 0; i < playing.Count;)
         {
+            var sound = playing[i];
             sound.Advance(time.RealDeltaTime);
             if (!sound.Voice.IsPlaying || (sound.StopWhenFaded && !sound.IsFading))
             {
                 Stop(sound);
+            }
+            else
+            {
+                i++;
             }
         }
     }

@@ -20,6 +20,9 @@ public sealed class Routine
 
     internal RoutineResume Resume { get; set; }
 
+    /// <summary>Whether <see cref="Resume"/> is set and counted among the scheduler's waits.</summary>
+    internal bool IsWaiting { get; set; }
+
     internal bool IsAdvancing { get; set; }
 
     public void Stop() => scheduler.Stop(this);

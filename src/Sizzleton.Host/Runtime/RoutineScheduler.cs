@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Microsoft.Extensions.Logging;
 
 namespace Sizzleton.Host.Runtime;
@@ -11,6 +12,10 @@ public sealed class RoutineScheduler
     private readonly GameTime time;
     private readonly ILogger logger;
     private readonly List<Routine> routines = [];
+
+    // Running routines by what they wait for, so the passes after every fixed step and at every frame's end can
+    // tell at once that nothing waits for them.
+    private readonly int[] waitingByKind = new int[Enum.GetValues<RoutineResumeKind>().Length];
     private bool inEndOfFramePass;
 
     public RoutineScheduler(GameTime time, ILogger<RoutineScheduler> logger)
@@ -122,15 +127,36 @@ public sealed class RoutineScheduler
 
     private void ResumeWhere(RoutineResumeKind kind)
     {
-        var now = kind == RoutineResumeKind.EndOfFrame ? time.FrameCount : time.FixedStepCount;
-        foreach (var routine in routines.ToArray())
+        if (waitingByKind[(int)kind] == 0)
         {
-            if (routine.IsRunning && routine.Resume.Kind == kind && IsPointReached(kind, routine.Resume.Threshold, now))
+            return;
+        }
+
+        // Nothing changes before the first due routine resumes, so the pass can start there, and is skipped without
+        // copying the list when none is due.
+        var now = kind == RoutineResumeKind.EndOfFrame ? time.FrameCount : time.FixedStepCount;
+        var first = 0;
+        while (first < routines.Count && !IsDue(routines[first], kind, now))
+        {
+            first++;
+        }
+
+        if (first == routines.Count)
+        {
+            return;
+        }
+
+        foreach (var routine in CollectionsMarshal.AsSpan(routines)[first..].ToArray())
+        {
+            if (IsDue(routine, kind, now))
             {
                 Advance(routine);
             }
         }
     }
+
+    private static bool IsDue(Routine routine, RoutineResumeKind kind, long now) =>
+        routine.IsRunning && routine.Resume.Kind == kind && IsPointReached(kind, routine.Resume.Threshold, now);
 
     private static bool IsPointReached(RoutineResumeKind kind, double threshold, long now) =>
         kind == RoutineResumeKind.EndOfFrame ? now >= threshold : now > threshold;
@@ -160,7 +186,15 @@ public sealed class RoutineScheduler
             return;
         }
 
-        routine.Resume = ResumeFor(routine.Body.Current);
+        var resume = ResumeFor(routine.Body.Current);
+        if (routine.IsWaiting)
+        {
+            waitingByKind[(int)routine.Resume.Kind]--;
+        }
+
+        routine.Resume = resume;
+        routine.IsWaiting = true;
+        waitingByKind[(int)routine.Resume.Kind]++;
     }
 
     private RoutineResume ResumeFor(Wait? wait)
@@ -181,6 +215,12 @@ public sealed class RoutineScheduler
     private void Finish(Routine routine)
     {
         routine.IsRunning = false;
+        if (routine.IsWaiting)
+        {
+            routine.IsWaiting = false;
+            waitingByKind[(int)routine.Resume.Kind]--;
+        }
+
         routines.Remove(routine);
         // An iterator cannot be disposed while it runs; Advance disposes it when it returns.
         if (!routine.IsAdvancing)

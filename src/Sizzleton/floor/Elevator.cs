@@ -37,6 +37,7 @@ public sealed class Elevator : Component
 
     private readonly List<float> stopPoints = [];
     private readonly Node?[] piles = new Node?[BurgerPosY.Count];
+    private readonly NextLevelPrice nextLevelPrice = new(NextLevelBasePrice);
     private ElevatorParts? parts;
     private ProcedureMain? procedure;
     private DRElevatorLevel? elevatorInfo;
@@ -148,11 +149,16 @@ public sealed class Elevator : Component
     public void UpdateTips(BigInteger coins)
     {
         ArgumentNullException.ThrowIfNull(coins);
-        var next = DRElevatorLevel.GetByLevel(GameEntry.Storage.GetElevetorLevel(GameEntry.Storage.GetCurrentLevel()) + 1);
+        var price = nextLevelPrice.At(GameEntry.Storage.GetElevetorLevel(GameEntry.Storage.GetCurrentLevel()) + 1, CostFactor);
+        Parts.Tips.SetActive(price is not null && price <= coins);
+    }
 
-        // Level records answer past the top level too, but nothing there can be bought.
+    // Level records answer past the top level too, but nothing there can be bought.
+    private static BigInteger? NextLevelBasePrice(int level)
+    {
+        var next = DRElevatorLevel.GetByLevel(level);
         var beyondTop = next is not null && next.Level > (next.MaxLevel()?.Level ?? int.MaxValue);
-        Parts.Tips.SetActive(next is not null && !beyondTop && next.Price.Multiply(CostFactor) <= coins);
+        return beyondTop ? null : next?.Price;
     }
 
     /// <summary>Stops every trip and forgets the lines, before the floor is rebuilt.</summary>

@@ -53,6 +53,7 @@ public sealed partial class Store : Component
     private readonly Dictionary<int, List<Customer>> customers = [];
     private readonly Dictionary<int, int> customerCount = [];
     private readonly List<Customer> customerOrder = [];
+    private readonly NextLevelPrice nextLevelPrice = new(at => DRResturantLevel.GetByLevel(at)?.Price);
 
     private DRResturantLevel? level;
     private DRRebuild? rebuildInfo;
@@ -263,8 +264,8 @@ public sealed partial class Store : Component
     public void UpdateTips(BigInteger coins)
     {
         ArgumentNullException.ThrowIfNull(coins);
-        var next = DRResturantLevel.GetByLevel(GameEntry.Storage.GetResturantLevel(CurrentScene) + 1);
-        SetActive(LevelUpTipPath, next is not null && next.Price.Multiply(CostFactor) <= coins);
+        var price = nextLevelPrice.At(GameEntry.Storage.GetResturantLevel(CurrentScene) + 1, CostFactor);
+        SetActive(LevelUpTipPath, price is not null && price <= coins);
     }
 
     /// <summary>Stops every order routine; the customers being served stay where they stand.</summary>
