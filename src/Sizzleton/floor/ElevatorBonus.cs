@@ -6,13 +6,10 @@ namespace Sizzleton;
 /// </summary>
 public static class ElevatorBonus
 {
-    /// <summary>A VIP's elevator multiplier counts only once it is clearly above no effect.</summary>
-    private const float VipThreshold = 1.1f;
-
     /// <summary>A moving speed-up skill counts twice its value.</summary>
     private const float MovingSkillWeight = 2f;
 
-    public static float StartFactor(float vipElevatorSpeed) => vipElevatorSpeed > VipThreshold ? vipElevatorSpeed : 1f;
+    public static float StartFactor(float vipElevatorSpeed) => BonusFactor.Start(vipElevatorSpeed);
 
     /// <summary>World units per second.</summary>
     public static float MoveSpeed(DRElevatorLevel info, DRSkill? skill, float vipElevatorSpeed)
@@ -35,49 +32,15 @@ public static class ElevatorBonus
         return info.Storage.Multiply(StorageFactor(operation, skill, vipElevatorSpeed));
     }
 
-    public static float MoveFactor(DRSkill? skill, float vipElevatorSpeed)
-    {
-        var factor = StartFactor(vipElevatorSpeed);
-        if (skill?.Category == SkillCategory.EMovingSpeedup)
-        {
-            factor += MovingSkillWeight * skill.SkillValue;
-        }
-
-        return factor;
-    }
+    public static float MoveFactor(DRSkill? skill, float vipElevatorSpeed) =>
+        BonusFactor.SkillShare(vipElevatorSpeed, skill, SkillCategory.EMovingSpeedup, MovingSkillWeight);
 
     /// <summary>A loading skill multiplies the speed, the transport director adds to it.</summary>
-    public static float LoadFactor(DRSkill? skill, float vipElevatorSpeed, DRDirector? transportDirector)
-    {
-        var factor = StartFactor(vipElevatorSpeed);
-        if (skill?.Category == SkillCategory.ESuckSpeedup)
-        {
-            factor *= skill.SkillValue;
-        }
+    public static float LoadFactor(DRSkill? skill, float vipElevatorSpeed, DRDirector? transportDirector) =>
+        BonusFactor.SkillTimesPlusDirector(vipElevatorSpeed, skill, SkillCategory.ESuckSpeedup, transportDirector);
 
-        if (transportDirector is not null)
-        {
-            factor += transportDirector.Param;
-        }
-
-        return factor;
-    }
-
-    public static float StorageFactor(DROperation? operation, DRSkill? skill, float vipElevatorSpeed)
-    {
-        var factor = StartFactor(vipElevatorSpeed);
-        if (operation is { Effect: > 0f })
-        {
-            factor += operation.Effect;
-        }
-
-        if (skill?.Category == SkillCategory.ELoadCapacity)
-        {
-            factor += skill.SkillValue;
-        }
-
-        return factor;
-    }
+    public static float StorageFactor(DROperation? operation, DRSkill? skill, float vipElevatorSpeed) =>
+        BonusFactor.UpgradePlusSkill(vipElevatorSpeed, operation, skill, SkillCategory.ELoadCapacity);
 
     /// <summary>The share of a level's price the player pays.</summary>
     public static float CostFactor(DRSkill? skill, float vipCost) => LevelUpCost.Factor(skill, SkillCategory.ELowerCost, vipCost);

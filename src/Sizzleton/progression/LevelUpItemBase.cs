@@ -20,7 +20,7 @@ public abstract class LevelUpItemBase : Component
     protected abstract IEnumerable<LevelUpStatRow> Rows { get; }
 
     /// <summary>The base every factor starts from: a VIP's speed-up of the kind once it is worth the name.</summary>
-    protected static float StartFactor(float vipSpeed) => vipSpeed > StoreBonus.VipThreshold ? vipSpeed : 1f;
+    protected static float StartFactor(float vipSpeed) => BonusFactor.Start(vipSpeed);
 
     /// <summary>"+ 50 %": the share a factor adds, in whole percent.</summary>
     protected static string PercentText(float factor, string spacing = " ") =>
