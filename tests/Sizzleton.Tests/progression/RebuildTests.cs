@@ -181,5 +181,6 @@ public sealed class RebuildTests
         Assert.Equal(99, GameEntry.Storage.GetNewRebuildLevel());
     }
 
-    private static int DRRebuildLast() => DRRebuild.MaxRebuild()!.Id;
+    // Read before any game runs, so straight from the shipped table rather than through the game's services.
+    private static int DRRebuildLast() => ShippedTables.Loaded.GetDataTable<DRRebuild>()!.MaxIdDataRow!.Id;
 }
