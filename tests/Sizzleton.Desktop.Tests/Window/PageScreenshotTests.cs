@@ -3,6 +3,7 @@ using Microsoft.Extensions.Logging.Abstractions;
 using Sizzleton.Host.Headless;
 using Sizzleton.Host.Runtime;
 using Sizzleton.Host.Storage;
+using Sizzleton.Tests;
 
 namespace Sizzleton.Desktop.Tests.Window;
 
@@ -52,7 +53,11 @@ public sealed class PageScreenshotTests : IDisposable
     {
         Directory.CreateDirectory(folder);
         using var store = new SqliteKeyValueStore(folder, NullLogger.Instance);
-        progress(new PersistentDataComponent(store, NullLogger.Instance));
+        using (new TestServices())
+        {
+            progress(new PersistentDataComponent(store, NullLogger.Instance));
+        }
+
         store.Flush();
     }
 
@@ -60,7 +65,11 @@ public sealed class PageScreenshotTests : IDisposable
     private static Vector2 TabSpot(string folder, Action<PersistentDataComponent> progress, Func<GameForm, Host.Scene.Node> control)
     {
         var store = new InMemoryKeyValueStore();
-        progress(new PersistentDataComponent(store, NullLogger.Instance));
+        using (new TestServices())
+        {
+            progress(new PersistentDataComponent(store, NullLogger.Instance));
+        }
+
         var headless = new HeadlessHost(new GameHostOptions
         {
             ContentRoot = AppContext.BaseDirectory,
