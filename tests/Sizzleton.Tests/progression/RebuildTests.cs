@@ -181,6 +181,5 @@ public sealed class RebuildTests
         Assert.Equal(99, GameEntry.Storage.GetNewRebuildLevel());
     }
 
-    // Read before any game runs, so straight from the shipped table rather than through the game's services.
     private static int DRRebuildLast() => ShippedTables.Loaded.GetDataTable<DRRebuild>()!.MaxIdDataRow!.Id;
 }
