@@ -72,8 +72,6 @@ public static class Global
         }
     }
 
-    public static IOfflineRewardCheck OfflineRewardCheck { get; set; } = new NullOfflineRewardCheck();
-
     /// <summary>
     /// A countdown as "mm:ss", or "hh:mm:ss" once it holds an hour; whole days are not shown. A countdown that has
     /// run past zero shows "00:00" rather than negative parts.
@@ -86,8 +84,28 @@ public static class Global
             : string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}:{2:00}", span.Hours, span.Minutes, span.Seconds);
     }
 
-    /// <param name="interval">Seconds spent in the background.</param>
-    public static void CheckOfflineReward(int interval) => OfflineRewardCheck.Check(interval);
+    /// <summary>
+    /// Offers what the restaurant earned in <paramref name="interval"/> seconds in the background, with the offline
+    /// director's share on top; once per absence, so a report while the offer is open offers nothing more.
+    /// </summary>
+    public static void CheckOfflineReward(int interval)
+    {
+        if (OfflineFormShown)
+        {
+            return;
+        }
+
+        var amount = BurgerUtility.GetDeactiveRewardCoinCount(interval);
+        if (amount <= BigInteger.Zero)
+        {
+            return;
+        }
+
+        var total = amount + DRDirector.GetDirectorBonusBigInt(DirectorType.Offline, amount);
+
+        // A form that could not be asked for would hold the flag forever and no later absence would pay.
+        OfflineFormShown = UIFormId.OfflineEarning.Open(total) is not null;
+    }
 
     /// <summary>Counts <paramref name="count"/> start-up steps as done and reports the progress, until the total is reached.</summary>
     public static void PreloadAssetLoaded(int count)

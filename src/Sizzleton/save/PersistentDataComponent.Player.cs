@@ -1,4 +1,5 @@
 using System.Globalization;
+using Microsoft.Extensions.Logging;
 
 namespace Sizzleton;
 
@@ -24,7 +25,7 @@ public sealed partial class PersistentDataComponent
     public void SetAdEarning(int seconds, int maxduration)
     {
         var extended = false;
-        if (TryReadDate(AdEarningSetTimeKey, out var setTime))
+        if (TryReadAdEarningStart(out var setTime))
         {
             var elapsed = (Now - setTime).TotalSeconds;
             var duration = GetIntValue(AdEarningDurationKey, 0);
@@ -47,11 +48,31 @@ public sealed partial class PersistentDataComponent
     /// <summary>The boost's duration in seconds (<see cref="ObjectPair.First"/>, an int) and its start (<see cref="ObjectPair.Second"/>, a DateTime); null when none was ever started.</summary>
     public ObjectPair? GetAdEarning()
     {
-        if (!TryReadDate(AdEarningSetTimeKey, out var setTime))
+        if (!TryReadAdEarningStart(out var setTime))
         {
             return null;
         }
 
         return new ObjectPair(GetIntValue(AdEarningDurationKey, 0), setTime);
+    }
+
+    /// <summary>
+    /// A boost that starts after now was saved under a clock since set back; left as it is it would run for longer
+    /// than it was bought for, so it counts as over.
+    /// </summary>
+    private bool TryReadAdEarningStart(out DateTime setTime)
+    {
+        if (!TryReadDate(AdEarningSetTimeKey, out setTime))
+        {
+            return false;
+        }
+
+        if (setTime <= Now)
+        {
+            return true;
+        }
+
+        logger.LogWarning("Save entry '{0}' starts the ad earning boost at {1:yyyy-MM-dd HH:mm:ss}, after now; the boost counts as over", AdEarningSetTimeKey, setTime);
+        return false;
     }
 }

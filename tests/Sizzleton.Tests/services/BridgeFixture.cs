@@ -50,6 +50,6 @@ internal sealed class BridgeFixture : IDisposable
         Global.SdkBridgeFactory = () => new VantuSDKManager(static () => null);
         Global.SDKOfflineNotified = false;
         Global.IntAdShowTime = DateTime.MinValue;
-        Global.OfflineRewardCheck = new NullOfflineRewardCheck();
+        Global.OfflineFormShown = false;
     }
 }
