@@ -1,0 +1,65 @@
+using System.Text.Json;
+using Microsoft.Extensions.Logging.Abstractions;
+using Sizzleton.Host.Runtime;
+using Sizzleton.Tests.Ui;
+
+namespace Sizzleton.Tests.Services;
+
+/// <summary>
+/// The game headless with its HUD open over a save the test wrote, on a clock the test moves and a host that
+/// writes down every call, so a test can watch videos and read what the analytics were told.
+/// </summary>
+internal sealed class RewardGame : IDisposable
+{
+    private readonly ILocalClock previousClock = GameEntry.Clock;
+
+    public RewardGame(Action<PersistentDataComponent>? save = null)
+    {
+        GameEntry.Clock = Clock;
+        Host.Install();
+        Game = new HudGame(store => save?.Invoke(new PersistentDataComponent(store, NullLogger.Instance)));
+    }
+
+    public SettableLocalClock Clock { get; } = new(new DateTime(2026, 3, 14, 12, 0, 0));
+
+    public FakeHostActivity Host { get; } = new();
+
+    public HudGame Game { get; }
+
+    public PersistentDataComponent Save => GameEntry.Storage;
+
+    public static BigInteger Coins => GameEntry.Storage.GetCoinCount();
+
+    public static DRPlayerLevel Level(int level) => DataTableExtension.Table<DRPlayerLevel>().GetDataRow(level)!;
+
+    public void CompleteVideo() => Global.SDKManager.ReceiveCallback(HostMethods.OnRewardVideoCompleted, string.Empty);
+
+    public void FailVideo() => Global.SDKManager.ReceiveCallback(HostMethods.OnVideoFailed, string.Empty);
+
+    /// <summary>The payloads of one analytics event, in the order sent.</summary>
+    public List<JsonElement> Events(string name) => Host.Events.Where(e => e.Name == name).Select(e => e.Payload).ToList();
+
+    /// <summary>Moves the clock and the game on together, in frames of a quarter second.</summary>
+    public void Wait(int seconds)
+    {
+        var frame = Game.Headless.FrameSeconds;
+        Game.Headless.FrameSeconds = 0.25;
+        for (var i = 0; i < seconds * 4; i++)
+        {
+            Clock.Now = Clock.Now.AddSeconds(0.25);
+            Game.Headless.RunFrames(1);
+        }
+
+        Game.Headless.FrameSeconds = frame;
+    }
+
+    public void Dispose()
+    {
+        Game.Dispose();
+        GameEntry.Clock = previousClock;
+        Global.SdkBridgeFactory = () => new VantuSDKManager(static () => null);
+        Global.SDKOfflineNotified = false;
+        Global.OfflineFormShown = false;
+        BurgerUtility.AdEarning = 1;
+    }
+}
