@@ -75,10 +75,10 @@ internal static class DesktopGame
             host.Settings.Save();
         }
 
-        HostActivityWiring.Attach(host, () => (window.Minimised, window.Focused), options.DataDirectory, storage, clock);
+        var hostActivity = HostActivityWiring.Attach(host, () => (window.Minimised, window.Focused), options.DataDirectory, storage, clock);
         try
         {
-            GameRoot.Start(host);
+            GameRoot.Start(host, HostActivityWiring.Serve(hostActivity, clock));
             return new DesktopFrameLoop(window, host, renderer, audio, logger).Run(options.Frames, options.ScreenshotPath, errors);
         }
         catch (Exception exception)

@@ -2,7 +2,7 @@ using Sizzleton.Host.Runtime;
 
 namespace Sizzleton.Desktop.HostActivity;
 
-/// <summary>Puts the desktop host activity behind the game's bridge and lets it watch the window.</summary>
+/// <summary>Makes the desktop host activity, for the game's bridge to call on, and lets it watch the window.</summary>
 internal static class HostActivityWiring
 {
     /// <param name="window">Whether the window is minimised and whether it has the focus, read once a frame.</param>
@@ -18,7 +18,6 @@ internal static class HostActivityWiring
             PriceOf,
             (method, text) => Global.SDKManager.ReceiveCallback(method, text),
             host.LoggerFactory);
-        Global.SdkBridgeFactory = () => new VantuSDKManager(() => activity);
         host.Loop.Add(FramePhase.Input, _ =>
         {
             var (minimised, focused) = window();
@@ -26,6 +25,13 @@ internal static class HostActivityWiring
         });
         return activity;
     }
+
+    /// <summary>Puts the activity behind the game's bridge, on the clock the activity counts the time away by.</summary>
+    public static Action<GameServices> Serve(DesktopHostActivity activity, ILocalClock clock) => services =>
+    {
+        services.Globals.SdkBridgeFactory = () => new VantuSDKManager(() => activity);
+        services.Clock = clock;
+    };
 
     private static float? PriceOf(string productId) =>
         GameEntry.DataTable.GetDataTable<DRIAP>()?.GetDataRow(row => row.ProductId == productId)?.Price;

@@ -21,6 +21,7 @@ public static class UIForms
         Register<BonusForm>(templates, forms, UIFormId.BonusForm, BonusFormTemplate.Build);
         templates.Register(BonusObjectTemplate.AssetPath, BonusObjectTemplate.Build);
         LevelUpTemplates.Register(templates, forms);
+        RebuildTemplates.Register(templates, forms);
     }
 
     /// <summary>The template asset of a form; every row of the form table names its asset after its id.</summary>

@@ -16,14 +16,7 @@ public sealed class OfflineRestartTests : IDisposable
 
     private readonly string dataDir = Directory.CreateTempSubdirectory("sizzleton-offline-").FullName;
     private readonly SettableClock clock = new(new DateTime(2026, 3, 14, 12, 0, 0));
-    private readonly ILocalClock previousClock = GameEntry.Clock;
-
-    public void Dispose()
-    {
-        GameEntry.Clock = previousClock;
-        Global.OfflineFormShown = false;
-        Directory.Delete(dataDir, recursive: true);
-    }
+    public void Dispose() => Directory.Delete(dataDir, recursive: true);
 
     /// <summary>The level's offline reward pays in full for the longest rewarded absence and pro rata below it.</summary>
     [Theory]
@@ -87,7 +80,6 @@ public sealed class OfflineRestartTests : IDisposable
         {
             database = new SqliteKeyValueStore(dataDir, Log.CreateLogger("save"));
             var save = new SavedTimeStore(database, clock, Log.CreateLogger("save"));
-            GameEntry.Clock = clock;
             Host = new HeadlessHost(new GameHostOptions
             {
                 ContentRoot = AppContext.BaseDirectory,
@@ -95,8 +87,8 @@ public sealed class OfflineRestartTests : IDisposable
                 Storage = save,
                 LoggerFactory = Log,
             });
-            HostActivityWiring.Attach(Host.Host, () => (false, true), dataDir, save, clock);
-            GameRoot.Start(Host.Host);
+            var activity = HostActivityWiring.Attach(Host.Host, () => (false, true), dataDir, save, clock);
+            GameRoot.Start(Host.Host, HostActivityWiring.Serve(activity, clock));
             Assert.True(Host.RunUntil(() => UIFormId.GameForm.GetOpen<GameForm>() is not null, 600), "the HUD never opened");
         }
 

@@ -8,7 +8,7 @@ public sealed class LevelUpRewardTests : IDisposable
     // Above "Advertisement_level" (5) once raised, so a reward taken without a video may be followed by an interstitial.
     private const int StartLevel = 6;
 
-    private readonly RewardGame game = new(save =>
+    private readonly RewardGame game = new((save, _) =>
     {
         save.SetPlayerLevel(StartLevel);
         save.SetScore(new BigInteger("1000000000000000000000"));

@@ -34,7 +34,7 @@ public sealed class AdEarningTests : IDisposable
         game!.CompleteVideo();
 
         Assert.Equal(game.Clock.Now.ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture), Stored("AdEarningSetTime"));
-        Assert.Equal(expected, GameEntry.Storage.GetAdEarning()!.First);
+        Assert.Equal(expected, GameEntry.Storage.GetAdEarning()!.Value.First);
         var sent = game.Events("GR_earning_AD").Single().GetProperty("GR_status").GetInt32();
         Assert.Equal(runningFor is { } d && elapsed < d ? 1 : 0, sent);
         Assert.Equal("earning2x", game.Events("GR_RewardAdSource").Single().GetProperty("GR_from").GetString());
@@ -44,11 +44,12 @@ public sealed class AdEarningTests : IDisposable
     [Fact]
     public void A_doubling_saved_as_starting_in_the_future_counts_as_over_and_a_video_starts_a_new_one()
     {
-        game = new RewardGame(save =>
+        game = new RewardGame((save, clock) =>
         {
             save.SetPlayerLevel(8);
-            GameEntry.Clock = new SettableLocalClock(Start.AddHours(5));
+            clock.Now = Start.AddHours(5);
             save.SetAdEarning(3000, Max);
+            clock.Now = Start;
         });
 
         Assert.False(AdEarningForm.UnderEarning());
@@ -60,7 +61,7 @@ public sealed class AdEarningTests : IDisposable
         Assert.Equal("00:00", form.CounterDownText.Text);
         form.AdButton.Click();
         game.CompleteVideo();
-        Assert.Equal(Add, GameEntry.Storage.GetAdEarning()!.First);
+        Assert.Equal(Add, GameEntry.Storage.GetAdEarning()!.Value.First);
     }
 
     [Fact]
@@ -91,12 +92,11 @@ public sealed class AdEarningTests : IDisposable
 
     private AdEarningForm OpenForm(int? runningFor, double elapsed)
     {
-        game = new RewardGame(save =>
+        game = new RewardGame((save, _) =>
         {
             save.SetPlayerLevel(8);
             if (runningFor is { } duration)
             {
-                GameEntry.Clock = new SettableLocalClock(Start);
                 save.SetAdEarning(duration, Max);
             }
         });

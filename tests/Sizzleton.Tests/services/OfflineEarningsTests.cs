@@ -89,7 +89,7 @@ public sealed class OfflineEarningsTests : IDisposable
     [InlineData("2147483647", true)]
     public void Time_away_out_of_the_paid_range_offers_nothing_or_at_most_the_full_reward(string seconds, bool offered)
     {
-        game = new RewardGame(save => save.SetPlayerLevel(PlayerLevel));
+        game = new RewardGame((save, _) => save.SetPlayerLevel(PlayerLevel));
 
         Global.SDKManager.BackgroundBonus(seconds);
         game.Game.RunSeconds(0.5);
@@ -105,7 +105,7 @@ public sealed class OfflineEarningsTests : IDisposable
 
     private OfflineForm Offer(int directorLevel, int awaySeconds)
     {
-        game = new RewardGame(save =>
+        game = new RewardGame((save, _) =>
         {
             save.SetPlayerLevel(PlayerLevel);
             save.SetDirectorLevel(DirectorType.Offline, directorLevel);

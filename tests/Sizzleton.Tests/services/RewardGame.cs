@@ -1,6 +1,5 @@
 using System.Text.Json;
 using Microsoft.Extensions.Logging.Abstractions;
-using Sizzleton.Host.Runtime;
 using Sizzleton.Tests.Ui;
 
 namespace Sizzleton.Tests.Services;
@@ -11,13 +10,20 @@ namespace Sizzleton.Tests.Services;
 /// </summary>
 internal sealed class RewardGame : IDisposable
 {
-    private readonly ILocalClock previousClock = GameEntry.Clock;
-
-    public RewardGame(Action<PersistentDataComponent>? save = null)
+    /// <param name="save">Writes the save the game finds, on the clock the test moves.</param>
+    public RewardGame(Action<PersistentDataComponent, SettableLocalClock>? save = null)
     {
-        GameEntry.Clock = Clock;
-        Host.Install();
-        Game = new HudGame(store => save?.Invoke(new PersistentDataComponent(store, NullLogger.Instance)));
+        Game = new HudGame(
+            store =>
+            {
+                GameEntry.Services.Clock = Clock;
+                save?.Invoke(new PersistentDataComponent(store, NullLogger.Instance), Clock);
+            },
+            services =>
+            {
+                services.Clock = Clock;
+                Host.Serve(services);
+            });
     }
 
     public SettableLocalClock Clock { get; } = new(new DateTime(2026, 3, 14, 12, 0, 0));
@@ -53,13 +59,5 @@ internal sealed class RewardGame : IDisposable
         Game.Headless.FrameSeconds = frame;
     }
 
-    public void Dispose()
-    {
-        Game.Dispose();
-        GameEntry.Clock = previousClock;
-        Global.SdkBridgeFactory = () => new VantuSDKManager(static () => null);
-        Global.SDKOfflineNotified = false;
-        Global.OfflineFormShown = false;
-        BurgerUtility.AdEarning = 1;
-    }
+    public void Dispose() => Game.Dispose();
 }
