@@ -31,7 +31,8 @@ public sealed partial class PersistentDataComponent
             var duration = GetIntValue(AdEarningDurationKey, 0);
             if (elapsed < duration)
             {
-                SetIntValue(AdEarningDurationKey, Math.Min(maxduration, (int)(duration - elapsed) + seconds));
+                // Only whole seconds elapsed are taken off, so the part of a second already begun stays with the player.
+                SetIntValue(AdEarningDurationKey, Math.Min(maxduration, duration + seconds - (int)elapsed));
                 extended = true;
             }
         }

@@ -10,6 +10,8 @@ namespace Sizzleton.Tests.Services;
 /// </summary>
 internal sealed class RewardGame : IDisposable
 {
+    private readonly GameServices services;
+
     /// <param name="save">Writes the save the game finds, on the clock the test moves.</param>
     public RewardGame(Action<PersistentDataComponent, SettableLocalClock>? save = null)
     {
@@ -24,6 +26,7 @@ internal sealed class RewardGame : IDisposable
                 services.Clock = Clock;
                 Host.Serve(services);
             });
+        services = GameServices.Current!;
     }
 
     public SettableLocalClock Clock { get; } = new(new DateTime(2026, 3, 14, 12, 0, 0));
@@ -59,5 +62,12 @@ internal sealed class RewardGame : IDisposable
         Game.Headless.FrameSeconds = frame;
     }
 
-    public void Dispose() => Game.Dispose();
+    /// <summary>Ends the game in its own services, wherever the test ends it from.</summary>
+    public void Dispose()
+    {
+        using (services.MakeCurrent())
+        {
+            Game.Dispose();
+        }
+    }
 }
