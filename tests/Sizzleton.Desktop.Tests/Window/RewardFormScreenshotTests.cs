@@ -58,6 +58,7 @@ public sealed class RewardFormScreenshotTests : IDisposable
     {
         File.WriteAllText(Path.Combine(dataDir, "settings.json"), $$"""{ "Setting.Language": "{{language}}" }""");
         var store = new InMemoryKeyValueStore();
+        store.SetInt("MigrateFlag", 1);
         store.SetInt("Player_Level", 12);
         store.SetString("SZ_CoinCount", "987654321");
         store.SetInt("SZ_Director_Offline_Level", 3);
