@@ -27,6 +27,10 @@ internal static class DesktopGame
     /// <summary>Logged once, with the milliseconds since the process started: the start-up time players feel.</summary>
     public const string MainSceneReachedLog = "First frame of the main scene";
 
+    // Above a 40 Hz display's frame: a window in the background at a quarter of the rate runs the floor in shorter
+    // steps, so the factory earns what it earns in front.
+    private const double LongestLogicStep = 1.0 / 40;
+
     private const string FontAsset = "Assets/Game/Localization/Fonts/NotoSansSC.TTF";
 
     public static int Run(DesktopOptions options, TextWriter errors)
@@ -57,13 +61,16 @@ internal static class DesktopGame
         using var fonts = new FontCache(content.Resolve(FontAsset, out _) ?? FontAsset, codepoints, logs.CreateLogger<FontCache>());
         var renderer = new RaylibRenderBackend(textures, fonts);
         using var audio = new RaylibAudioBackend(logs.CreateLogger<RaylibAudioBackend>());
-        using var storage = new SqliteKeyValueStore(options.DataDirectory, logs.CreateLogger<SqliteKeyValueStore>());
+        using var database = new SqliteKeyValueStore(options.DataDirectory, logs.CreateLogger<SqliteKeyValueStore>());
+        var clock = new SystemLocalClock();
+        var storage = new SavedTimeStore(database, clock, logs.CreateLogger<SavedTimeStore>());
         var host = new GameHost(
             new GameHostOptions
             {
                 ContentRoot = contentRoot,
                 SettingsFilePath = Path.Combine(options.DataDirectory, SettingsFileName),
                 Storage = storage,
+                MaxStepSeconds = LongestLogicStep,
                 LoggerFactory = logs,
             },
             new GameHostBackends(new StopwatchFrameClock(), renderer, new RaylibInputSource(), audio));
@@ -73,10 +80,10 @@ internal static class DesktopGame
             host.Settings.Save();
         }
 
-        using var hostActivity = HostActivityWiring.Attach(host, window, options.DataDirectory);
+        var hostActivity = HostActivityWiring.Attach(host, () => (window.Minimised, window.Focused), options.DataDirectory, storage, clock);
         try
         {
-            GameRoot.Start(host, services => services.Globals.SdkBridgeFactory = () => new VantuSDKManager(() => hostActivity));
+            GameRoot.Start(host, HostActivityWiring.Serve(hostActivity, clock));
             return new DesktopFrameLoop(window, host, renderer, audio, logger).Run(options.Frames, options.ScreenshotPath, errors);
         }
         catch (Exception exception)
