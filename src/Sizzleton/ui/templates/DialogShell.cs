@@ -24,7 +24,8 @@ internal static class DialogShell
     private static readonly Color ShadeColor = new(0x1C, 0x0E, 0x06, 170);
 
     /// <summary>The dialog's root; its content goes under the node at <see cref="FrameName"/>.</summary>
-    public static Node Build(string formName, float width, float height, string titleTerm)
+    /// <param name="closeButton">False for a dialog that is left only through its own buttons.</param>
+    public static Node Build(string formName, float width, float height, string titleTerm, bool closeButton = true)
     {
         var root = new Node(formName);
         var shade = root.Sprite(ShadowName, TexturePaths.Dialog.Shade, size: new(Constant.Size.DesignWidth, Constant.Size.DesignHeight));
@@ -38,7 +39,10 @@ internal static class DialogShell
         frame.RaycastTarget = true;
         var title = frame.Node.Sprite("Image_Title", TexturePaths.Dialog.Title, at: new(0f, (height / 2f) - 6f), size: new(Math.Min(width - 40f, 640f), 128f));
         title.Node.Label("Text_Title", at: new(0f, 8f), size: new(title.Size.X - 120f, 80f), fontSize: 46f, color: Color.White).Term = titleTerm;
-        frame.Node.Button("Button_Close", TexturePaths.Dialog.Close, at: new((width / 2f) - 24f, (height / 2f) - 24f), size: new(96f, 96f), pressed: Palette.Pressed);
+        if (closeButton)
+        {
+            frame.Node.Button("Button_Close", TexturePaths.Dialog.Close, at: new((width / 2f) - 24f, (height / 2f) - 24f), size: new(96f, 96f), pressed: Palette.Pressed);
+        }
 
         root.GetOrAddComponent<ValueAnimator>().Add(new ValueAnimationPreset(AnimateCloseFormBase.ShadowIn).Fade(ShadowName, 0f, 1f, ShadeSeconds));
         root.GetOrAddComponent<ValueAnimator>().Add(new ValueAnimationPreset(AnimateCloseFormBase.ShadowOut)
