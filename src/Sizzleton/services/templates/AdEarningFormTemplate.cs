@@ -20,7 +20,7 @@ internal static class AdEarningFormTemplate
     {
         var root = DialogShell.Build(nameof(UIFormId.AdEarningForm), Width, Height, "AdEarning_Title");
         var frame = DialogShell.Frame(root);
-        frame.Sprite("Image_Rays", TexturePaths.Reward.Rays, at: new(0f, 220f), size: new(360f, 360f));
+        RewardDialogTemplate.Rays(frame, 0f, 220f, 360f);
         var icon = frame.Sprite("Image_Icon", TexturePaths.Hud.AdEarningButton, at: new(0f, 220f), size: new(210f, 210f));
         icon.Node.Label("Text_Factor", at: new(88f, -78f), size: new(120f, 70f), fontSize: 60f, color: Palette.Gold).Text = "x2";
 

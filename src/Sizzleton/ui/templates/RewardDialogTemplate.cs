@@ -1,3 +1,4 @@
+using Sizzleton.Host.Animation;
 using Sizzleton.Host.Rendering;
 using Sizzleton.Host.Scene;
 
@@ -27,7 +28,7 @@ internal static class RewardDialogTemplate
         var root = DialogShell.Build(formName, Width, height, titleTerm, closeButton: false);
         var frame = DialogShell.Frame(root);
         var reward = frame.Child("Panel_Reward", at: new(0f, rewardY));
-        reward.Sprite("Image_Rays", TexturePaths.Reward.Rays, at: new(0f, 50f), size: new(400f, 400f));
+        Rays(reward, 0f, 50f, 400f);
         reward.Sprite("Image_Reward", icon, at: new(0f, 50f), size: new(200f, 200f));
         reward.Panel("Image_Amount", TexturePaths.Dialog.Inner, at: new(0f, -120f), size: new(560f, 116f), border: 36f);
         reward.Label("Text_Reward", at: new(0f, -116f), size: new(520f, 100f), fontSize: 72f, color: Palette.Ink);
@@ -38,5 +39,13 @@ internal static class RewardDialogTemplate
         ad.Node.Sprite("Image_Ad", TexturePaths.Dialog.AdMark, at: new(-92f, 4f), size: new(110f, 88f));
         ad.Node.Label("Text_Times", at: new(48f, 4f), size: new(180f, 100f), fontSize: 64f, color: Color.White);
         return root;
+    }
+
+    /// <summary>The shine behind a prize, turning slowly while the dialog is open.</summary>
+    public static void Rays(Node parent, float x, float y, float size)
+    {
+        var rays = parent.Sprite("Image_Rays", TexturePaths.Reward.Rays, at: new(x, y), size: new(size, size));
+        rays.Node.GetOrAddComponent<ValueAnimator>().Add(new ValueAnimationPreset(AnimateCloseFormBase.ShineLoop, loops: -1)
+            .Rotate(string.Empty, 0f, 360f, 16f, Ease.Linear));
     }
 }
