@@ -19,11 +19,11 @@ internal static class DirectorFormTemplate
     public static Node Build()
     {
         var root = new Node(nameof(UIFormId.DirectorForm));
-        var back = UiNodes.Panel(root, "Image_Background", TexturePaths.Dialog.Frame, 0f, IPxLayout.PageCentreY, Constant.Size.DesignWidth, IPxLayout.PageHeight, 48f);
+        var back = root.Panel("Image_Background", TexturePaths.Dialog.Frame, at: new(0f, IPxLayout.PageCentreY), size: new(Constant.Size.DesignWidth, IPxLayout.PageHeight), border: 48f);
         back.RaycastTarget = true;
-        UiNodes.Text(root, Title, 0f, 712f, 800f, 80f, 60f, UiNodes.Ink).Term = "Director_Title";
+        root.Label(Title, at: new(0f, 712f), size: new(800f, 80f), fontSize: 60f, color: Palette.Ink).Term = "Director_Title";
 
-        var view = TemplateNodes.Child(root, ContentView, 0f, -28f);
+        var view = root.Child(ContentView, at: new(0f, -28f));
         var scroll = view.AddComponent<ScrollView>();
         scroll.Direction = ScrollDirection.Vertical;
         scroll.ViewportSize = new Vector2(ViewWidth, ViewHeight);

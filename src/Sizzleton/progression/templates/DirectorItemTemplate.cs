@@ -60,54 +60,54 @@ internal static class DirectorItemTemplate
     public static Node Build()
     {
         var root = new Node("DirectorItem");
-        UiNodes.Panel(root, "Image_Back", TexturePaths.Dialog.Inner, 0f, 0f, Width - 20f, Height - 20f, 36f);
-        BuildOffice(TemplateNodes.Child(root, Office, OfficeX, 0f));
+        root.Panel("Image_Back", TexturePaths.Dialog.Inner, size: new(Width - 20f, Height - 20f), border: 36f);
+        BuildOffice(root.Child(Office, at: new(OfficeX, 0f)));
 
-        UiNodes.Text(root, Name, TextX, 130f, TextWidth, 64f, 46f, UiNodes.Ink);
-        var level = TemplateNodes.Child(root, LevelGroup, TextX, 74f);
-        UiNodes.Panel(level, "Image_Back", TexturePaths.Dialog.Toast, 0f, 0f, 170f, 52f, 24f);
-        UiNodes.Text(level, "Text_Level", 0f, 2f, 160f, 46f, 34f, UiNodes.Gold);
-        var desc = UiNodes.Text(root, Desc, TextX, -10f, TextWidth, 100f, 34f, UiNodes.Ink);
+        root.Label(Name, at: new(TextX, 130f), size: new(TextWidth, 64f), fontSize: 46f, color: Palette.Ink);
+        var level = root.Child(LevelGroup, at: new(TextX, 74f));
+        level.Panel("Image_Back", TexturePaths.Dialog.Toast, size: new(170f, 52f), border: 24f);
+        level.Label("Text_Level", at: new(0f, 2f), size: new(160f, 46f), fontSize: 34f, color: Palette.Gold);
+        var desc = root.Label(Desc, at: new(TextX, -10f), size: new(TextWidth, 100f), fontSize: 34f, color: Palette.Ink);
         desc.Wrap = true;
-        UiNodes.Animations(desc.Node).Add(UiNodes.Pulse(TextZoomCue, string.Empty, 1.12f, 0.35f));
+        desc.Node.GetOrAddComponent<ValueAnimator>().Add(ValueAnimationPreset.Pulse(TextZoomCue, string.Empty, 1.12f, 0.35f));
 
-        var price = UiNodes.Button(root, Price, TexturePaths.Dialog.ButtonGreen, TextX, -122f, 320f, 116f);
-        TemplateNodes.Sprite(price.Node, "Image_Medal", TexturePaths.Hud.Medal, -96f, 2f, 60f, 60f);
-        UiNodes.Text(price.Node, "Text", 30f, 4f, 200f, 80f, 46f, Color.White);
-        var max = TemplateNodes.Sprite(root, Max, TexturePaths.Director.Max, TextX, -122f, 240f, 90f);
-        UiNodes.Text(max.Node, "Text", 0f, 2f, 220f, 70f, 46f, Color.White).Term = "Director_Max";
+        var price = root.Button(Price, TexturePaths.Dialog.ButtonGreen, at: new(TextX, -122f), size: new(320f, 116f), pressed: Palette.Pressed);
+        price.Node.Sprite("Image_Medal", TexturePaths.Hud.Medal, at: new(-96f, 2f), size: new(60f, 60f));
+        price.Node.Label("Text", at: new(30f, 4f), size: new(200f, 80f), fontSize: 46f, color: Color.White);
+        var max = root.Sprite(Max, TexturePaths.Director.Max, at: new(TextX, -122f), size: new(240f, 90f));
+        max.Node.Label("Text", at: new(0f, 2f), size: new(220f, 70f), fontSize: 46f, color: Color.White).Term = "Director_Max";
         max.Node.SetActive(false);
-        TemplateNodes.Child(root, Inspector);
+        root.Child(Inspector);
         root.AddComponent<DirectorItem>();
         return root;
     }
 
     private static void BuildOffice(Node office)
     {
-        TemplateNodes.Sprite(office, "Image_Room", TexturePaths.Director.Office, 0f, 0f, 460f, 364f);
+        office.Sprite("Image_Room", TexturePaths.Director.Office, size: new(460f, 364f));
         var glow = Hidden(office, "Image_Rediation", TexturePaths.Director.Radiation, 0f, 40f, 300f, 300f);
-        UiNodes.Animations(glow).Add(new ValueAnimationPreset(RadiationShowCue)
+        glow.GetOrAddComponent<ValueAnimator>().Add(new ValueAnimationPreset(RadiationShowCue)
             .Fade(string.Empty, 0f, 1f, 0.4f)
             .Rotate(string.Empty, 0f, 30f, 0.4f, start: 0f));
         glow.SetActive(false);
 
         Showing(Hidden(office, "Image_Calendar", TexturePaths.Director.Calendar, 130f, 100f, 80f, 88f), NoteShowCue);
         Showing(Hidden(office, "Image_Cabinet", string.Empty, -168f, 10f, 104f, 168f), CabinetShowCue);
-        Showing(TemplateNodes.Sprite(office, "Image_Chair", string.Empty, 0f, 0f, 124f, 170f).Node, ChairShowCue);
+        Showing(office.Sprite("Image_Chair", string.Empty, size: new(124f, 170f)).Node, ChairShowCue);
 
         var director = Hidden(office, "Image_Director", null, 0f, 0f, 0f, 0f);
-        TemplateNodes.Sprite(director, "Image_Arm", string.Empty, -50f, -12f, 30f, 76f);
-        TemplateNodes.Sprite(director, "Image_Arm1", string.Empty, 50f, -12f, 30f, 76f);
-        TemplateNodes.Sprite(director, "Image_Body", string.Empty, 0f, -6f, 92f, 100f);
-        TemplateNodes.Sprite(director, "Image_Head", string.Empty, 0f, 82f, 104f, 112f);
-        UiNodes.Animations(director).Add(new ValueAnimationPreset(DirectorOutCue)
+        director.Sprite("Image_Arm", string.Empty, at: new(-50f, -12f), size: new(30f, 76f));
+        director.Sprite("Image_Arm1", string.Empty, at: new(50f, -12f), size: new(30f, 76f));
+        director.Sprite("Image_Body", string.Empty, at: new(0f, -6f), size: new(92f, 100f));
+        director.Sprite("Image_Head", string.Empty, at: new(0f, 82f), size: new(104f, 112f));
+        director.GetOrAddComponent<ValueAnimator>().Add(new ValueAnimationPreset(DirectorOutCue)
             .Scale(string.Empty, Vector2.Zero, Vector2.One, 0.45f, Ease.OutBack));
 
-        TemplateNodes.Sprite(office, "Image_Table", string.Empty, 0f, -104f, 340f, 134f);
-        Showing(TemplateNodes.Sprite(office, "Image_Computer", string.Empty, 92f, -4f, 110f, 88f).Node, ComputerShowCue);
+        office.Sprite("Image_Table", string.Empty, at: new(0f, -104f), size: new(340f, 134f));
+        Showing(office.Sprite("Image_Computer", string.Empty, at: new(92f, -4f), size: new(110f, 88f)).Node, ComputerShowCue);
         var plate = Hidden(office, "Image_Plate", TexturePaths.Director.Plate, 0f, -110f, 150f, 46f);
         Showing(plate, PlateShowCue);
-        UiNodes.Animations(plate).Add(UiNodes.Pulse(PlateZoomCue, string.Empty, 1.25f, 0.35f));
+        plate.GetOrAddComponent<ValueAnimator>().Add(ValueAnimationPreset.Pulse(PlateZoomCue, string.Empty, 1.25f, 0.35f));
         Showing(Hidden(office, "Image_PlantL", TexturePaths.Director.Plant, -196f, -118f, 70f, 120f), PlantShowCue);
         Showing(Hidden(office, "Image_PlantR", TexturePaths.Director.Plant, 196f, -118f, 70f, 120f), PlantShowCue);
     }
@@ -115,13 +115,13 @@ internal static class DirectorItemTemplate
     /// <summary>A piece that waits at scale 0 for its level.</summary>
     private static Node Hidden(Node office, string name, string? texture, float x, float y, float width, float height)
     {
-        var node = texture is null ? TemplateNodes.Child(office, name, x, y) : TemplateNodes.Sprite(office, name, texture, x, y, width, height).Node;
+        var node = texture is null ? office.Child(name, at: new(x, y)) : office.Sprite(name, texture, at: new(x, y), size: new(width, height)).Node;
         node.LocalScale = Vector2.Zero;
         return node;
     }
 
     private static void Showing(Node piece, string cue) =>
-        UiNodes.Animations(piece).Add(new ValueAnimationPreset(cue).Scale(string.Empty, Vector2.Zero, Vector2.One, 0.4f, Ease.OutBack));
+        piece.GetOrAddComponent<ValueAnimator>().Add(new ValueAnimationPreset(cue).Scale(string.Empty, Vector2.Zero, Vector2.One, 0.4f, Ease.OutBack));
 
     /// <summary>The sparkle that bursts from a director on a purchase.</summary>
     public static Node BuildHireEffect()
@@ -131,13 +131,13 @@ internal static class DirectorItemTemplate
         for (var i = 0; i < 6; i++)
         {
             var angle = i * MathF.PI / 3f;
-            var star = TemplateNodes.Sprite(root, "Star_" + i, TexturePaths.Effect.Star, 0f, 0f, 44f, 44f);
+            var star = root.Sprite("Star_" + i, TexturePaths.Effect.Star, size: new(44f, 44f));
             star.Node.Alpha = 0f;
             burst.Fade(star.Node.Name, 1f, 0f, 0.6f, Ease.InQuad, start: 0f)
                 .Move(star.Node.Name, Vector2.Zero, new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * 130f, 0.6f, Ease.OutQuad, start: 0f);
         }
 
-        UiNodes.Animations(root).Add(burst);
+        root.GetOrAddComponent<ValueAnimator>().Add(burst);
         return root;
     }
 
