@@ -122,7 +122,7 @@ public static class StaffTables
     {
         var table = new TableFile("Rebuild", "Rebuild stages: player level needed, income multiple, lines and seats",
             "Id", "Level", "Multiple", "SceneOffset", "MaxCustomer", "WorkStation", "Icon", "Name", "FloorImage", "ResturantWallImage", "WallImage", "Comment");
-        int[] levels = [1, 15, 25, 35, 50, 65, 80, 100];
+        int[] levels = [1, 35, 38, 41, 44, 47, 50, 53];
         int[] multiples = [1, 3, 8, 20, 50, 120, 300, 800];
         int[] lines = [6, 9, 12, 15, 18, 21, 24, 26];
         for (var stage = 1; stage <= levels.Length; stage++)

@@ -1,7 +1,22 @@
 namespace Sizzleton.Sim;
 
-public sealed record SimResult(IReadOnlyList<Milestone> Milestones, IReadOnlyList<SimSample> Samples, double GameSeconds, TimeSpan WallTime)
+/// <param name="Rebuilds">Every rebuild of the run, in order.</param>
+/// <param name="MedalsEarned">The medals the rebuilds paid, together.</param>
+/// <param name="Stage">The rebuild stage at the end of the run.</param>
+/// <param name="Directors">Each director's level at the end of the run.</param>
+public sealed record SimResult(
+    IReadOnlyList<Milestone> Milestones,
+    IReadOnlyList<SimSample> Samples,
+    double GameSeconds,
+    TimeSpan WallTime,
+    IReadOnlyList<RebuildStep> Rebuilds,
+    int MedalsEarned,
+    int Stage,
+    IReadOnlyDictionary<DirectorType, int> Directors)
 {
     /// <summary>Game seconds played per real second.</summary>
     public double Speed => WallTime.TotalSeconds > 0 ? GameSeconds / WallTime.TotalSeconds : double.PositiveInfinity;
+
+    /// <summary>Medals the rebuilds paid per game hour.</summary>
+    public double MedalsPerHour => GameSeconds > 0 ? MedalsEarned / (GameSeconds / 3600) : 0;
 }
