@@ -6,8 +6,8 @@ namespace Sizzleton;
 /// <summary>The player level's reward: the old and the new level badges, and the coins that come with the new one.</summary>
 internal static class LevelUpRewardTemplate
 {
-    public const string OldLevel = DialogShell.FrameName + "/Panel_Levels/Image_Old/Text_Level";
-    public const string NewLevel = DialogShell.FrameName + "/Panel_Levels/Image_New/Text_Level";
+    public const string OldLevel = DialogShell.FrameName + "/Panel_Levels/Image_Old/Image_Plate/Text_Level";
+    public const string NewLevel = DialogShell.FrameName + "/Panel_Levels/Image_New/Image_Plate/Text_Level";
 
     private const float Height = 980f;
     private const float BadgeSize = 170f;
@@ -15,16 +15,18 @@ internal static class LevelUpRewardTemplate
     public static Node Build()
     {
         var root = RewardDialogTemplate.Build(nameof(UIFormId.LevelUpForm), Height, "LevelReward_Title", TexturePaths.Hud.Coin, -20f);
-        var levels = TemplateNodes.Child(DialogShell.Frame(root), "Panel_Levels", 0f, 300f);
+        var levels = TemplateNodes.Child(DialogShell.Frame(root), "Panel_Levels", 0f, 320f);
         Badge(levels, "Image_Old", -200f);
-        TemplateNodes.Sprite(levels, "Image_Arrow", TexturePaths.Dialog.ArrowRight, 0f, 0f, 110f, 90f);
+        TemplateNodes.Sprite(levels, "Image_Arrow", TexturePaths.Dialog.ArrowRight, 0f, 20f, 110f, 90f);
         Badge(levels, "Image_New", 200f);
         return root;
     }
 
+    /// <summary>A star with the level on a dark plate below it, where the number reads clearly.</summary>
     private static void Badge(Node parent, string name, float x)
     {
-        var badge = TemplateNodes.Sprite(parent, name, TexturePaths.Hud.LevelBadge, x, 0f, BadgeSize, BadgeSize);
-        UiNodes.Text(badge.Node, "Text_Level", 0f, -4f, BadgeSize - 20f, 70f, 46f, Color.White).Term = "Hud_Level";
+        var badge = TemplateNodes.Sprite(parent, name, TexturePaths.Hud.LevelBadge, x, 20f, BadgeSize, BadgeSize);
+        var plate = UiNodes.Panel(badge.Node, "Image_Plate", TexturePaths.Hud.ResourcePanel, 0f, -100f, 180f, 64f, 30f);
+        UiNodes.Text(plate.Node, "Text_Level", 0f, 2f, 160f, 56f, 42f, Color.White).Term = "Hud_Level";
     }
 }
