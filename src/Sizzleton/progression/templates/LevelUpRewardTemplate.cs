@@ -15,9 +15,9 @@ internal static class LevelUpRewardTemplate
     public static Node Build()
     {
         var root = RewardDialogTemplate.Build(nameof(UIFormId.LevelUpForm), Height, "LevelReward_Title", TexturePaths.Hud.Coin, -20f);
-        var levels = TemplateNodes.Child(DialogShell.Frame(root), "Panel_Levels", 0f, 320f);
+        var levels = DialogShell.Frame(root).Child("Panel_Levels", at: new(0f, 320f));
         Badge(levels, "Image_Old", -200f);
-        TemplateNodes.Sprite(levels, "Image_Arrow", TexturePaths.Dialog.ArrowRight, 0f, 20f, 110f, 90f);
+        levels.Sprite("Image_Arrow", TexturePaths.Dialog.ArrowRight, at: new(0f, 20f), size: new(110f, 90f));
         Badge(levels, "Image_New", 200f);
         return root;
     }
@@ -25,8 +25,8 @@ internal static class LevelUpRewardTemplate
     /// <summary>A star with the level on a dark plate below it, where the number reads clearly.</summary>
     private static void Badge(Node parent, string name, float x)
     {
-        var badge = TemplateNodes.Sprite(parent, name, TexturePaths.Hud.LevelBadge, x, 20f, BadgeSize, BadgeSize);
-        var plate = UiNodes.Panel(badge.Node, "Image_Plate", TexturePaths.Hud.ResourcePanel, 0f, -100f, 180f, 64f, 30f);
-        UiNodes.Text(plate.Node, "Text_Level", 0f, 2f, 160f, 56f, 42f, Color.White).Term = "Hud_Level";
+        var badge = parent.Sprite(name, TexturePaths.Hud.LevelBadge, at: new(x, 20f), size: new(BadgeSize, BadgeSize));
+        var plate = badge.Node.Panel("Image_Plate", TexturePaths.Hud.ResourcePanel, at: new(0f, -100f), size: new(180f, 64f), border: 30f);
+        plate.Node.Label("Text_Level", at: new(0f, 2f), size: new(160f, 56f), fontSize: 42f, color: Color.White).Term = "Hud_Level";
     }
 }
