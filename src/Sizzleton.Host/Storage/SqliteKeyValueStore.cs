@@ -16,6 +16,7 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
     private readonly ILogger logger;
     private readonly InMemoryKeyValueStore view;
     private readonly HashSet<string> changedKeys = new(StringComparer.Ordinal);
+    private readonly HashSet<string> unreadableKeys = new(StringComparer.Ordinal);
     private bool deleteAllPending;
 
     public SqliteKeyValueStore(string dataDirectory, ILogger logger)
@@ -46,7 +47,7 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
     public void SetInt(string key, int value)
     {
         view.SetInt(key, value);
-        changedKeys.Add(key);
+        Changed(key);
     }
 
     public float GetFloat(string key, float defaultValue) => view.GetFloat(key, defaultValue);
@@ -54,7 +55,7 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
     public void SetFloat(string key, float value)
     {
         view.SetFloat(key, value);
-        changedKeys.Add(key);
+        Changed(key);
     }
 
     public string? GetString(string key) => view.GetString(key);
@@ -62,21 +63,23 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
     public void SetString(string key, string value)
     {
         view.SetString(key, value);
-        changedKeys.Add(key);
+        Changed(key);
     }
 
-    public bool HasKey(string key) => view.HasKey(key);
+    /// <summary>An entry that could not be read still counts as present: it reads as absent but is not missing.</summary>
+    public bool HasKey(string key) => view.HasKey(key) || unreadableKeys.Contains(key);
 
     public void DeleteKey(string key)
     {
         view.DeleteKey(key);
-        changedKeys.Add(key);
+        Changed(key);
     }
 
     public void DeleteAll()
     {
         view.DeleteAll();
         changedKeys.Clear();
+        unreadableKeys.Clear();
         deleteAllPending = true;
     }
 
@@ -171,10 +174,17 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
                     view.SetString(key, text);
                     break;
                 default:
+                    unreadableKeys.Add(key);
                     logger.LogWarning("Stored entry '{0}' in '{1}' is not an integer, float or text ({2}); it reads as absent", key, DatabasePath, Describe(value));
                     break;
             }
         }
+    }
+
+    private void Changed(string key)
+    {
+        changedKeys.Add(key);
+        unreadableKeys.Remove(key);
     }
 
     private static string Describe(object? value) => value switch

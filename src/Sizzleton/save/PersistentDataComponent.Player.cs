@@ -8,7 +8,7 @@ public sealed partial class PersistentDataComponent
     private const string AdEarningSetTimeKey = "AdEarningSetTime";
     private const string AdEarningDurationKey = "AdEarningDuration";
 
-    public int GetPlayerLevel() => GetIntValue("Player_Level", 1);
+    public int GetPlayerLevel() => ReadIntInRange("Player_Level", 1, 1, static () => TableMax<DRPlayerLevel>(row => row.Id));
 
     /// <summary>Saves the level and reports it to the host activity.</summary>
     public void SetPlayerLevel(int level)
@@ -27,7 +27,7 @@ public sealed partial class PersistentDataComponent
         if (TryReadDate(AdEarningSetTimeKey, out var setTime))
         {
             var elapsed = (Now - setTime).TotalSeconds;
-            var duration = GetIntValue(AdEarningDurationKey, 0);
+            var duration = ReadCount(AdEarningDurationKey, 0);
             if (elapsed < duration)
             {
                 SetIntValue(AdEarningDurationKey, Math.Min(maxduration, (int)(duration - elapsed) + seconds));
@@ -52,6 +52,6 @@ public sealed partial class PersistentDataComponent
             return null;
         }
 
-        return new ObjectPair(GetIntValue(AdEarningDurationKey, 0), setTime);
+        return new ObjectPair(ReadCount(AdEarningDurationKey, 0), setTime);
     }
 }

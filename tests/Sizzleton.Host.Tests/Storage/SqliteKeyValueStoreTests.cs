@@ -105,6 +105,12 @@ public sealed class SqliteKeyValueStoreTests : IDisposable
         Assert.Equal(2, log.Entries.Count(entry => entry.Level == LogLevel.Warning));
         Assert.Contains(log.Entries, entry => entry.Message.Contains("'huge'", StringComparison.Ordinal));
         Assert.Contains(log.Entries, entry => entry.Message.Contains("'blob'", StringComparison.Ordinal));
+        Assert.True(reopened.HasKey("blob"), "a damaged entry is still there: nothing may take the save for one without it");
+
+        reopened.SetInt("blob", 3);
+        reopened.Flush();
+        using var rewritten = Open();
+        Assert.Equal(3, rewritten.GetInt("blob", 0));
     }
 
     [Fact]
