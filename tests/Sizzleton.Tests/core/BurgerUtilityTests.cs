@@ -2,7 +2,7 @@ using Microsoft.Extensions.Logging.Abstractions;
 
 namespace Sizzleton.Tests;
 
-public sealed class BurgerUtilityTests : IDisposable
+public sealed class BurgerUtilityTests
 {
     private readonly SaveFixture save = new();
     private readonly RecordingSdkBridge bridge = RecordingSdkBridge.Install();
@@ -10,13 +10,7 @@ public sealed class BurgerUtilityTests : IDisposable
     public BurgerUtilityTests()
     {
         SaveTables.Load();
-        GameEntry.Storage = save.Data;
-    }
-
-    public void Dispose()
-    {
-        BurgerUtility.AdEarning = 1;
-        GameEntry.Logger = NullLoggerFactory.Instance;
+        save.Services.Storage = save.Data;
     }
 
     [Theory]
