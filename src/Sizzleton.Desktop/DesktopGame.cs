@@ -29,6 +29,9 @@ internal static class DesktopGame
 
     private const string FontAsset = "Assets/Game/Localization/Fonts/NotoSansSC.TTF";
 
+    public static string AlreadyRunningMessage(string dataDirectory) =>
+        $"Sizzleton is already running on the data folder '{dataDirectory}': one game at a time plays on a save.";
+
     public static int Run(DesktopOptions options, TextWriter errors)
     {
         try
@@ -41,6 +44,13 @@ internal static class DesktopGame
             return ExitCode.NotStarted;
         }
 
+        if (!SaveFolderLock.TryAcquire(options.DataDirectory, out var folderLock))
+        {
+            errors.WriteLine(AlreadyRunningMessage(options.DataDirectory));
+            return ExitCode.AlreadyRunning;
+        }
+
+        using var heldLock = folderLock;
         using var window = DesktopWindow.Open(options.Window, Title);
         if (window == null)
         {
@@ -57,13 +67,14 @@ internal static class DesktopGame
         using var fonts = new FontCache(content.Resolve(FontAsset, out _) ?? FontAsset, codepoints, logs.CreateLogger<FontCache>());
         var renderer = new RaylibRenderBackend(textures, fonts);
         using var audio = new RaylibAudioBackend(logs.CreateLogger<RaylibAudioBackend>());
-        using var storage = new SqliteKeyValueStore(options.DataDirectory, logs.CreateLogger<SqliteKeyValueStore>());
+        using var keeper = SaveKeeper.Open(options.DataDirectory, logs.CreateLogger<SaveKeeper>());
         var host = new GameHost(
             new GameHostOptions
             {
                 ContentRoot = contentRoot,
                 SettingsFilePath = Path.Combine(options.DataDirectory, SettingsFileName),
-                Storage = storage,
+                Storage = keeper.Store,
+                SaveKeeper = keeper,
                 LoggerFactory = logs,
             },
             new GameHostBackends(new StopwatchFrameClock(), renderer, new RaylibInputSource(), audio));
@@ -73,6 +84,7 @@ internal static class DesktopGame
             host.Settings.Save();
         }
 
+        host.Loop.Add(FramePhase.EndOfFrame, time => keeper.Tick(time.RealDeltaTime));
         using var hostActivity = HostActivityWiring.Attach(host, window, options.DataDirectory);
         try
         {

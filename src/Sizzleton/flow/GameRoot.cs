@@ -84,7 +84,7 @@ public static class GameRoot
             Localization = host.Localization,
             Form = host.Forms,
             Entity = host.Entities,
-            Storage = new PersistentDataComponent(host.Storage, host.LoggerFactory.CreateLogger<PersistentDataComponent>()),
+            Storage = new PersistentDataComponent(host.Storage, host.LoggerFactory.CreateLogger<PersistentDataComponent>(), host.SaveKeeper),
             Random = new SeededRandomSource(),
             Clock = new SystemLocalClock(),
             BuildData = new BuildDataComponent(

@@ -16,6 +16,7 @@ public sealed partial class PersistentDataComponent
         ArgumentNullException.ThrowIfNull(passAllGuides);
         if (!HoldsCurrentSave() && GetRealCoin() > BigInteger.Zero)
         {
+            Keeper.TakeBackup(MigrationBackup);
             CarryOverEarlierSave(passAllGuides);
         }
 
