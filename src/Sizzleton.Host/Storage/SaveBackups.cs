@@ -46,6 +46,11 @@ public sealed class SaveBackups
             using (var target = Open(path, SqliteOpenMode.ReadWriteCreate))
             {
                 source.BackupDatabase(target);
+
+                // The copy takes the save's WAL journal; a backup is a file at rest, whole without journal files beside it.
+                using var rollback = target.CreateCommand();
+                rollback.CommandText = "PRAGMA journal_mode=DELETE;";
+                rollback.ExecuteNonQuery();
             }
 
             if (!IsIntact(path, out var problem))

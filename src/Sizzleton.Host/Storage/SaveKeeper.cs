@@ -140,8 +140,8 @@ public sealed class SaveKeeper : ISaveKeeper, IDisposable
         }
         catch (SaveFileException failure) when (!failure.Damaged)
         {
-            logger.LogError("The save '{0}' can not be opened ({1}); this session is not saved and the file is left as it is.", path, failure.Message);
-            return (SqliteKeyValueStore.Detach(dataDirectory, failure.Message, logger), new SaveOpening(SaveOpeningKind.NotSaving, Reason: failure.Message));
+            logger.LogError("The save '{0}' can not be opened for writing ({1}); the game plays on and saves as soon as it can.", path, failure.Message);
+            return (SqliteKeyValueStore.Detach(dataDirectory, failure.Message, logger, utcNow), new SaveOpening(SaveOpeningKind.NotSaving, Reason: failure.Message));
         }
         catch (SaveFileException damage)
         {
@@ -190,7 +190,7 @@ public sealed class SaveKeeper : ISaveKeeper, IDisposable
         catch (SaveFileException failure)
         {
             logger.LogError("No new save can be made at '{0}' ({1}); this session is not saved.", path, failure.Message);
-            return (SqliteKeyValueStore.Detach(dataDirectory, failure.Message, logger), new SaveOpening(SaveOpeningKind.NotSaving, aside, null, failure.Message));
+            return (SqliteKeyValueStore.Detach(dataDirectory, failure.Message, logger, utcNow), new SaveOpening(SaveOpeningKind.NotSaving, aside, null, failure.Message));
         }
     }
 

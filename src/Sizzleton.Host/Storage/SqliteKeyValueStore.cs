@@ -29,6 +29,7 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
     private readonly HashSet<string> changedKeys = new(StringComparer.Ordinal);
     private readonly HashSet<string> unreadableKeys = new(StringComparer.Ordinal);
     private SqliteConnection? connection;
+    private bool reattachable;
     private bool deleteAllPending;
     private DateTime nextRetry;
     private DateTime nextFailureLog;
@@ -50,6 +51,7 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
         if (detachedReason is not null)
         {
             WriteFailure = detachedReason;
+            reattachable = LoadReadOnly(databasePath);
             return;
         }
 
@@ -62,12 +64,15 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
     /// <summary>Why the last save did not reach the disk; null while saving works.</summary>
     public string? WriteFailure { get; private set; }
 
-    /// <summary>Whether the store plays on without a file at all: nothing it holds will be saved.</summary>
+    /// <summary>Whether the store has no open file: what it holds is saved only if the file can be opened later.</summary>
     public bool Detached => connection is null;
 
-    /// <summary>A store that keeps this run's progress in memory only, for a save that cannot be reached; the file is never touched.</summary>
-    public static SqliteKeyValueStore Detach(string dataDirectory, string reason, ILogger logger) =>
-        new(Path.Combine(dataDirectory, FileName), logger, null, reason);
+    /// <summary>
+    /// A store for a save that cannot be opened for writing (a full disk, a read-only folder). It reads the file if it
+    /// can, and then saves into it as soon as writing works; a file it cannot even read is never touched.
+    /// </summary>
+    public static SqliteKeyValueStore Detach(string dataDirectory, string reason, ILogger logger, Func<DateTime>? utcNow = null) =>
+        new(Path.Combine(dataDirectory, FileName), logger, utcNow, reason);
 
     public int GetInt(string key, int defaultValue) => view.GetInt(key, defaultValue);
 
@@ -115,7 +120,7 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
 
     public void Flush()
     {
-        if (connection is null || (!deleteAllPending && changedKeys.Count == 0))
+        if ((connection is null && !reattachable) || (!deleteAllPending && changedKeys.Count == 0))
         {
             return;
         }
@@ -131,11 +136,12 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
             if (WriteFailure is not null)
             {
                 // A connection that met a read-only file stays read-only: only a new one sees the file writable again.
-                connection.Dispose();
+                connection?.Dispose();
+                connection = null;
                 connection = Connect(DatabasePath);
             }
 
-            CommitChanges(connection);
+            CommitChanges(connection!);
         }
         catch (Exception exception) when (exception is SqliteException or SaveFileException or IOException or UnauthorizedAccessException)
         {
@@ -310,6 +316,45 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
         }
 
         transaction.Commit();
+    }
+
+    /// <summary>Reads the entries of a save that will not open for writing; false when even that fails.</summary>
+    private bool LoadReadOnly(string databasePath)
+    {
+        if (!File.Exists(databasePath))
+        {
+            return true;
+        }
+
+        var sources = new List<string> { databasePath };
+        var journal = new FileInfo(databasePath + "-wal");
+        if (!journal.Exists || journal.Length == 0)
+        {
+            // With nothing in the journal the file alone is the save; read as immutable, it needs no lock files beside it.
+            sources.Add(new Uri(Path.GetFullPath(databasePath)).AbsoluteUri + "?immutable=1");
+        }
+
+        foreach (var source in sources)
+        {
+            try
+            {
+                using var reading = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = source, Mode = SqliteOpenMode.ReadOnly, Pooling = false }.ConnectionString);
+                reading.Open();
+                if (CheckIntegrity(reading) is null && CheckShape(reading) is null)
+                {
+                    LoadEntries(reading);
+                    return true;
+                }
+            }
+            catch (Exception exception) when (exception is SqliteException or SaveFileException)
+            {
+                logger.LogWarning("The save '{0}' can not be read from '{1}' either: {2}", databasePath, source, exception.Message);
+            }
+        }
+
+        view.DeleteAll();
+        unreadableKeys.Clear();
+        return false;
     }
 
     private void LoadEntries(SqliteConnection database)

@@ -47,6 +47,7 @@ public static class GameRoot
         host.Entities.AddEntityGroup(EntityExtension.CustomerGroup);
         host.Stage.SetSortingLayers(Constant.Layer.Names);
         RegisterTemplates(host);
+        SaveNoticeTemplate.Build(host.Stage.UiRoot, Constant.Layer.Names);
 
         var flow = host.StartFlow(
             [
