@@ -68,13 +68,16 @@ internal static class DesktopGame
         var renderer = new RaylibRenderBackend(textures, fonts);
         using var audio = new RaylibAudioBackend(logs.CreateLogger<RaylibAudioBackend>());
         using var keeper = SaveKeeper.Open(options.DataDirectory, logs.CreateLogger<SaveKeeper>());
+        var clock = new SystemLocalClock();
+        var storage = new SavedTimeStore(keeper.Store, clock, logs.CreateLogger<SavedTimeStore>());
         var host = new GameHost(
             new GameHostOptions
             {
                 ContentRoot = contentRoot,
                 SettingsFilePath = Path.Combine(options.DataDirectory, SettingsFileName),
-                Storage = keeper.Store,
+                Storage = storage,
                 SaveKeeper = keeper,
+                MaxStepSeconds = LongestLogicStep,
                 LoggerFactory = logs,
             },
             new GameHostBackends(new StopwatchFrameClock(), renderer, new RaylibInputSource(), audio));
@@ -85,10 +88,10 @@ internal static class DesktopGame
         }
 
         host.Loop.Add(FramePhase.EndOfFrame, time => keeper.Tick(time.RealDeltaTime));
-        using var hostActivity = HostActivityWiring.Attach(host, window, options.DataDirectory);
+        var hostActivity = HostActivityWiring.Attach(host, () => (window.Minimised, window.Focused), options.DataDirectory, storage, clock);
         try
         {
-            GameRoot.Start(host, services => services.Globals.SdkBridgeFactory = () => new VantuSDKManager(() => hostActivity));
+            GameRoot.Start(host, HostActivityWiring.Serve(hostActivity, clock));
             return new DesktopFrameLoop(window, host, renderer, audio, logger).Run(options.Frames, options.ScreenshotPath, errors);
         }
         catch (Exception exception)
