@@ -49,18 +49,30 @@ public class StoredValueRangeTests
         Assert.True(save.Store.HasKey(key), "the stored entry is kept for the player to recover by hand");
     }
 
+    /// <summary>The fixture's clock reads 2026-03-14 12:00:00: a stored time up to a day ahead stands, a later one reads as absent.</summary>
     [Theory]
     [InlineData("2026-03-15 11:59:59", true)]
     [InlineData("2026-03-15 12:00:01", false)]
     [InlineData("2099-01-01 00:00:00", false)]
     [InlineData("9999-12-31 23:59:59", false)]
-    public void AnAdEarningStartMoreThanADayAheadReadsAsNoBoost(string start, bool kept)
+    public void AStoredTimeMoreThanADayAheadReadsAsAbsent(string stored, bool kept)
+    {
+        save.Store.SetString("SZ_LastFreeDrawTime", stored);
+
+        var expected = kept ? DateTime.ParseExact(stored, "yyyy-MM-dd HH:mm:ss", System.Globalization.CultureInfo.InvariantCulture) : DateTime.MinValue;
+        Assert.Equal(expected, save.Data.GetLastFreeDrawTime());
+        Assert.Equal(kept ? 0 : 1, save.Warnings.Count(w => w.Contains("'SZ_LastFreeDrawTime'", StringComparison.Ordinal)));
+    }
+
+    [Theory]
+    [InlineData("2099-01-01 00:00:00")]
+    [InlineData("9999-12-31 23:59:59")]
+    public void AnAdEarningStartFarAheadIsNoBoost(string start)
     {
         save.Store.SetString("AdEarningSetTime", start);
         save.Store.SetInt("AdEarningDuration", 600);
 
-        Assert.Equal(kept, save.Data.GetAdEarning() is not null);
-        Assert.Equal(kept ? 0 : 1, save.Warnings.Count(w => w.Contains("'AdEarningSetTime'", StringComparison.Ordinal)));
+        Assert.Null(save.Data.GetAdEarning());
     }
 
     [Fact]
