@@ -1,4 +1,3 @@
-using System.Numerics;
 using Sizzleton.Host.Rendering;
 using Sizzleton.Host.Scene;
 
@@ -33,12 +32,8 @@ internal static class SaveNoticeTemplate
             IsSortingGroup = true,
         };
         canvas.AddChild(root);
-        var strip = TemplateNodes.Child(root, "Strip", 0f, Y);
-        var shape = strip.AddComponent<RectShape>();
-        shape.Size = new Vector2(Width, Height);
-        shape.Color = Shade;
-        shape.CornerRadius = 24f;
-        var text = UiNodes.Text(strip, "Text", 0f, 0f, Width - 48f, Height - 16f, FontSize, UiNodes.Cream);
+        var strip = root.Shape("Strip", size: new(Width, Height), color: Shade, cornerRadius: 24f, at: new(0f, Y)).Node;
+        var text = strip.Label("Text", size: new(Width - 48f, Height - 16f), fontSize: FontSize, color: Palette.Cream);
         text.Wrap = true;
         var banner = root.AddComponent<SaveNoticeBanner>();
         banner.Strip = strip;
