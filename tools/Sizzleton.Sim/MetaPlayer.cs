@@ -3,9 +3,10 @@ namespace Sizzleton.Sim;
 /// <summary>
 /// The bot's long game, played through the rebuild and directors' pages as a player would. It rebuilds as soon as
 /// the player level reaches the next stage (the stage's sales multiple pays back the restart at once); on the last
-/// stage it rebuilds in place once the medals paid at least match every medal earned before, so each restart
-/// doubles what the directors can be bought with. It spends medals on the cheapest next level of the directors
-/// whose bonus the bot feels (making, loading, serving and the rebuild's medals); it never watches a video.
+/// stage it rebuilds in place once its player level is <see cref="InPlaceLevels"/> past the stage's, when the levels
+/// have grown dear and a restart's medals buy more than the coins do. It spends medals on the cheapest next level of
+/// the directors whose bonus the bot feels (making, loading, serving and the rebuild's medals), and once those are at
+/// the top, of the others; it never watches a video.
 /// </summary>
 public sealed class MetaPlayer
 {
@@ -14,7 +15,8 @@ public sealed class MetaPlayer
 
     private const double MaxWaitSeconds = 30;
     private const double StepSeconds = 0.1;
-    private const int MinimumInPlaceMedals = 50;
+    /// <summary>Player levels past the last stage's own at which the bot starts that stage again.</summary>
+    public const int InPlaceLevels = 20;
 
     private int medalsEarned;
 
@@ -26,16 +28,16 @@ public sealed class MetaPlayer
     public int MedalsEarned => medalsEarned;
 
     /// <summary>Whether a plain rebuild now pays, by the rule above.</summary>
-    public static bool RebuildPays(RebuildLadder ladder, int medals, int medalsEarnedBefore)
+    public static bool RebuildPays(RebuildLadder ladder, int medals)
     {
         ArgumentNullException.ThrowIfNull(ladder);
         var page = ladder.Stages[ladder.OpeningIndex];
-        if (!ladder.OffersRebuildOn(page))
+        if (!ladder.OffersRebuildOn(page) || medals <= 0)
         {
             return false;
         }
 
-        return ladder.ReachesNext || (ladder.Next is null && medals >= Math.Max(MinimumInPlaceMedals, medalsEarnedBefore));
+        return ladder.ReachesNext || (ladder.Next is null && ladder.PlayerLevel >= page.Level + InPlaceLevels);
     }
 
     /// <summary>One look at the long game: a rebuild when it pays, else directors when the medals reach one.</summary>
@@ -49,7 +51,7 @@ public sealed class MetaPlayer
             storage.GetPlayerLevel(),
             DRParam.GetInt(RebuildMedals.RequiredLevelParam, RebuildMedals.DefaultRequiredLevel));
         var medals = RebuildMedals.For(storage.GetBurgerPoint(), DRParam.GetFloat(RebuildMedals.FactorParam, RebuildMedals.DefaultFactor));
-        if (RebuildPays(ladder, medals, medalsEarned))
+        if (RebuildPays(ladder, medals))
         {
             Rebuild(game, ladder, medals, coinsPerMinute);
         }
@@ -102,8 +104,9 @@ public sealed class MetaPlayer
 
     private static DirectorType? CheapestUsefulType()
     {
+        var wanted = Useful.Any(type => NextPrice(type) is not null) ? Useful : Enum.GetValues<DirectorType>();
         DirectorType? best = null;
-        foreach (var type in Useful)
+        foreach (var type in wanted)
         {
             if (NextPrice(type) is { } price && (best is null || price < NextPrice(best.Value)))
             {
