@@ -126,7 +126,7 @@ public static class StaffTables
         // The first rebuild comes after two to three hours; each later stage needs fewer levels more, so with its
         // multiple and the directors bought on the way it is reached sooner than the one before.
         int[] levels = [1, 35, 38, 40, 42, 44, 46, 48];
-        int[] multiples = [1, 3, 8, 20, 50, 120, 300, 800];
+        int[] multiples = [1, 3, 10, 30, 80, 200, 500, 1200];
         int[] lines = [6, 9, 12, 15, 18, 21, 24, 26];
         for (var stage = 1; stage <= levels.Length; stage++)
         {
