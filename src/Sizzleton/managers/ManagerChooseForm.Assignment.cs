@@ -15,16 +15,13 @@ public sealed partial class ManagerChooseForm
             return;
         }
 
-        var save = GameEntry.Storage;
-        var last = save.GetLastReplaceManagerTime();
-        if (last != DateTime.MinValue && GameEntry.Clock.Now - last < ReplaceInterval)
+        var previous = ManagerRoster.At(Station);
+        if (!ManagerRoster.Assign(Station, manager))
         {
             return;
         }
 
-        save.SetLastReplaceManagerTime();
         ManagerGuide.PassOnce(GuideStep.ManagerSpecified);
-        var previous = ManagerAssignment.Assign(Station, manager);
         if (!GuideHelper.Instance.HasPassGuide(GuideStep.ManagerBoost))
         {
             StartRoutine(GuideLater(GuideStep.ManagerBoost));
@@ -39,13 +36,12 @@ public sealed partial class ManagerChooseForm
         ScrollVew.Count = dataList.Count;
         ShowAssigned(manager);
         ShowRecruitOffer(false);
-        FireAssign(true, manager);
     }
 
     private void OnUnassign(ManagerShowBoard board)
     {
         if (mData is null || IsClosing || board != AssignedBoard || board.ManagerData is not { } manager
-            || !ManagerAssignment.Unassign(Station, manager))
+            || ManagerRoster.At(Station)?.Id != manager.Id || ManagerRoster.Unassign(Station) is null)
         {
             return;
         }
@@ -53,17 +49,6 @@ public sealed partial class ManagerChooseForm
         dataList.Add(manager);
         ScrollVew.Count = dataList.Count;
         ShowAssigned(null);
-        FireAssign(false, manager);
-    }
-
-    private void FireAssign(bool assign, ManagerData manager)
-    {
-        var payload = GameEntry.Event.Acquire<ManagerAssignEvent>();
-        payload.Assign = assign;
-        payload.SkillType = Station.Kind;
-        payload.ManagerData = manager;
-        payload.BurgerType = Station.BurgerType;
-        GameEntry.Event.Fire(this, payload);
     }
 
     private void OnRecruit()
@@ -94,7 +79,7 @@ public sealed partial class ManagerChooseForm
 
         RaiseSlots();
         var record = ManagerData.CreateManagerData(skill);
-        save.AddManager(record, 0);
+        ManagerRoster.Recruit(record);
         ShouldPlayManagerAnimation = true;
         ListUnassigned();
         ShowRecruitOffer(false);
@@ -122,12 +107,25 @@ public sealed partial class ManagerChooseForm
     }
 
     /// <summary>
-    /// Draws the station's recruit: the free first one (<paramref name="low"/>) or the advanced one an advertisement won.
-    /// The draw marks the free recruit taken, so the offer goes once the new manager is listed.
+    /// Draws the station's recruit: the free first one (<paramref name="low"/>) or the advanced one an advertisement
+    /// won. The draw marks the free recruit taken and tells when the new manager is in the list.
     /// </summary>
     private void OpenDraw(bool low)
     {
         recruitPending = true;
+        if (UIFormId.DrawForm.IsBuilt())
+        {
+            UIFormId.DrawForm.Open(new DrawFormData((DrawFormData.FromType)Station.Kind, Station.BurgerType) { Low = low });
+        }
+        else
+        {
+            DrawWithoutBriefcase(low);
+        }
+    }
+
+    /// <summary>A build without the draw's briefcase still recruits: the same manager, straight into the list.</summary>
+    private void DrawWithoutBriefcase(bool low)
+    {
         var skill = low ? DRSkill.FirstUnlockFreeSkill(Station.Kind) : DRSkill.AdUnlockFreeSkill(Station.Kind);
         if (skill is null)
         {
@@ -136,9 +134,8 @@ public sealed partial class ManagerChooseForm
             return;
         }
 
-        var save = GameEntry.Storage;
-        save.AddManager(ManagerData.CreateManagerData(skill), 0);
-        Station.MarkFreeRecruitTaken(save);
+        ManagerRoster.Recruit(ManagerData.CreateManagerData(skill));
+        Station.MarkFreeRecruitTaken(GameEntry.Storage);
         SendHire(skill);
         var pick = GameEntry.Event.Acquire<ManagerPickEvent>();
         pick.Type = Station.Kind;

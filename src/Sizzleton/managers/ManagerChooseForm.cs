@@ -18,9 +18,6 @@ public sealed partial class ManagerChooseForm : TouchableForm, IAdSource
 {
     public const float GuideDelaySeconds = 0.5f;
 
-    /// <summary>Assign presses closer together than this are one double tap.</summary>
-    public static readonly TimeSpan ReplaceInterval = TimeSpan.FromSeconds(1);
-
     private readonly List<ManagerData> dataList = [];
 
     public Button RecruitButton { get; private set; } = null!;
@@ -118,10 +115,10 @@ public sealed partial class ManagerChooseForm : TouchableForm, IAdSource
 
         LineNumberText.Node.SetActive(mData.From == SkillType.Workstation);
         LineNumberText.SetParameterValueInt(mData.LineNumber);
-        TitleText.SetTerm(Station.TitleTerm);
+        TitleText.SetTerm(SkillText.KindTerm(Station.Kind));
 
         var save = GameEntry.Storage;
-        var manager = Station.GetManager(save);
+        var manager = ManagerRoster.At(Station);
         if (manager is not null && manager.SkillId != 0)
         {
             ListUnassigned();
@@ -187,7 +184,7 @@ public sealed partial class ManagerChooseForm : TouchableForm, IAdSource
     private void ListUnassigned()
     {
         dataList.Clear();
-        dataList.AddRange(ManagerAssignment.Unassigned().Where(m => m.SkillType == Station.Kind));
+        dataList.AddRange(ManagerRoster.Unassigned(Station.Kind));
         ScrollVew.Count = dataList.Count;
     }
 

@@ -12,35 +12,8 @@ public sealed partial class ManagerCollectionForm
     public void BoostAll()
     {
         SoundExtension.PlaySound(Constant.Sound.ButtonTap);
-        var started = new Dictionary<string, ManagerData>(StringComparer.Ordinal);
-        foreach (var manager in WSpeManagers)
-        {
-            TryStart(manager, ManagerStation.Line(dictBurgerTypes.GetValueOrDefault(manager.Number)), started);
-        }
-
-        TryStart(ESpeManager, ManagerStation.Elevator, started);
-        TryStart(SSpeManager, ManagerStation.Lobby, started);
-        if (started.Count > 0)
-        {
-            GameEntry.Event.Fire(this, ManagerBoostAllEvent.Fill(started));
-            UIFormId.TipMessageForm.Open(SkillActiveTerm);
-        }
-        else
-        {
-            UIFormId.TipMessageForm.Open(SkillNoActiveTerm);
-        }
-    }
-
-    private static void TryStart(ManagerData? manager, ManagerStation station, Dictionary<string, ManagerData> started)
-    {
-        if (manager is null || DataTableExtension.Table<DRSkill>().GetDataRow(manager.SkillId) is not { } skill
-            || ManagerSkillClock.Of(manager, skill).State != SkillState.Ready)
-        {
-            return;
-        }
-
-        GameEntry.Storage.SetManagerBoostTime(manager.Id);
-        started[station.RegistryKey] = manager;
+        var started = ManagerRoster.StartAllReady();
+        UIFormId.TipMessageForm.Open(started.Count > 0 ? SkillActiveTerm : SkillNoActiveTerm);
     }
 
     /// <summary>The dismissal dialog has let a manager go; the page drops it from its tab.</summary>

@@ -160,7 +160,7 @@ public sealed partial class ManagerCollectionForm : IPxLayout
         dictBurgerTypes.Clear();
 
         var save = GameEntry.Storage;
-        var free = ManagerAssignment.Unassigned();
+        var free = ManagerRoster.Unassigned();
         Total += free.Count;
 
         var scene = save.GetCurrentLevel();

@@ -106,9 +106,10 @@ public sealed class ManagerFireForm : TouchableForm, IAdSource
         }
 
         SkillDesc.SetTerm(skill.Desc);
-        SkillDesc.SetParameterValueInt(ManagerSkillLook.DescriptionParameter(skill));
-        BorderImage.Color = ManagerSkillLook.BorderColor(skill.Quality);
-        HeadBgImage.Color = ManagerSkillLook.HeadBackColor(skill.Quality);
+        SkillDesc.SetParameterValueInt(SkillText.DescriptionParameter(skill));
+        var colors = ManagerQualityColors.Of(skill.Quality);
+        BorderImage.Color = colors.Border;
+        HeadBgImage.Color = colors.HeadBackground;
         HeadImage.Node.SetActive(Manager.AvatarName.Length > 0);
         if (Manager.AvatarName.Length > 0)
         {
@@ -128,7 +129,7 @@ public sealed class ManagerFireForm : TouchableForm, IAdSource
     private void Dismiss(int contracts, bool afterAd)
     {
         var manager = Manager!;
-        if (!ManagerAssignment.IsOwned(manager.Id))
+        if (!ManagerDismissal.IsOwned(manager.Id))
         {
             Logger.LogWarning("Manager '{0}' is no longer owned; nothing is paid for it.", manager.Id);
             AnimationClose();
@@ -145,15 +146,7 @@ public sealed class ManagerFireForm : TouchableForm, IAdSource
 
         var save = GameEntry.Storage;
         save.SetContractCount(save.GetContractCount() + contracts);
-        if (ManagerAssignment.Dismiss(manager) is { } station)
-        {
-            var assign = GameEntry.Event.Acquire<ManagerAssignEvent>();
-            assign.Assign = false;
-            assign.SkillType = station.Kind;
-            assign.ManagerData = manager;
-            assign.BurgerType = station.BurgerType;
-            GameEntry.Event.Fire(this, assign);
-        }
+        ManagerDismissal.Dismiss(manager);
 
         var fired = GameEntry.Event.Acquire<ManagerFireEvent>();
         fired.ManagerId = manager.Id;

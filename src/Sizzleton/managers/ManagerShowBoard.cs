@@ -93,9 +93,10 @@ public sealed class ManagerShowBoard : Component
         if (Skill is not null)
         {
             DescText.SetTerm(Skill.Desc);
-            DescText.SetParameterValueInt(ManagerSkillLook.DescriptionParameter(Skill));
-            BorderImage.Color = ManagerSkillLook.BorderColor(Skill.Quality);
-            HeadBgImage.Color = ManagerSkillLook.HeadBackColor(Skill.Quality);
+            DescText.SetParameterValueInt(SkillText.DescriptionParameter(Skill));
+            var colors = ManagerQualityColors.Of(Skill.Quality);
+            BorderImage.Color = colors.Border;
+            HeadBgImage.Color = colors.HeadBackground;
             SkillIcon.Texture = AssetUtility.GetUITextureAssets(Skill.Icon);
         }
         else
@@ -166,7 +167,7 @@ public sealed class ManagerShowBoard : Component
             return;
         }
 
-        var clock = ManagerSkillClock.Of(ManagerData, Skill);
+        var clock = SkillClock.Read(ManagerData, Skill);
         var duration = Skill.GetRealDuration();
         var cooldown = Skill.GetRealCD();
         switch (clock.State)
@@ -254,11 +255,11 @@ public sealed class ManagerShowBoard : Component
 
         SoundExtension.PlaySound(Constant.Sound.ButtonTap);
         ManagerGuide.PassOnce(GuideStep.ManagerBoost);
-        GameEntry.Storage.SetManagerBoostTime(ManagerData.Id);
-        var duration = Skill.GetRealDuration();
-        ShowRunning(1d, duration);
-        var burgerType = ManagerData.SkillType == SkillType.Workstation ? BurgerType : -1;
-        GameEntry.Event.Fire(this, ManagerBoostEvent.Fill(Skill.Type, ManagerData, duration, burgerType));
+        var station = new ManagerStation(ManagerData.SkillType, ManagerData.SkillType == SkillType.Workstation ? BurgerType : 0);
+        if (ManagerRoster.StartSkill(station))
+        {
+            ShowRunning(1d, Skill.GetRealDuration());
+        }
     }
 
     private void OnFire()

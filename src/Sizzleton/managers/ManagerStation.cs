@@ -1,18 +1,21 @@
 namespace Sizzleton;
 
 /// <summary>
-/// One place a manager can work: a line (by its burger type), the elevator or the restaurant, with the saved
-/// manager seat and free-recruit flag of that place.
+/// A seat a manager can fill: one line (by its burger type), the elevator or the restaurant. It names the save key
+/// of its manager and the key its running skill is registered under.
 /// </summary>
 public readonly record struct ManagerStation(SkillType Kind, int BurgerType)
 {
-    public static ManagerStation Line(int burgerType) => new(SkillType.Workstation, burgerType);
-
     public static ManagerStation Elevator => new(SkillType.Elevator, 0);
 
     public static ManagerStation Lobby => new(SkillType.Store, 0);
 
-    /// <summary>The key under which the main procedure registers the station's running skill.</summary>
+    public static ManagerStation Line(int burgerType) => new(SkillType.Workstation, burgerType);
+
+    /// <summary>The burger type the skill notices carry: the line's for a line, -1 for the other two.</summary>
+    public int EventBurgerType => Kind == SkillType.Workstation ? BurgerType : -1;
+
+    /// <summary>The key of the running-skill registry: "WorkStation_{0}", "Elevator" or "Lobby".</summary>
     public string RegistryKey => Kind switch
     {
         SkillType.Workstation => ProcedureMain.WorkStationKey(BurgerType),
@@ -20,98 +23,31 @@ public readonly record struct ManagerStation(SkillType Kind, int BurgerType)
         _ => ProcedureMain.kLobby,
     };
 
-    /// <summary>The kind label of the station's managers.</summary>
-    public string TitleTerm => KindTerm(Kind);
-
-    public static string KindTerm(SkillType kind) => kind switch
+    /// <summary>The station's manager in the save, or none.</summary>
+    public ManagerData? ReadManager(PersistentDataComponent storage)
     {
-        SkillType.Workstation => "Product_Manager",
-        SkillType.Elevator => "Elevator_Manager",
-        _ => "Lobby_Manager",
-    };
-
-    public ManagerData? GetManager(PersistentDataComponent save)
-    {
-        ArgumentNullException.ThrowIfNull(save);
+        ArgumentNullException.ThrowIfNull(storage);
         return Kind switch
         {
-            SkillType.Workstation => save.GetBurgerManager(BurgerType),
-            SkillType.Elevator => save.GetElevatorManager(0),
-            _ => save.GetStoreManager(0),
+            SkillType.Workstation => storage.GetBurgerManager(BurgerType),
+            SkillType.Elevator => storage.GetElevatorManager(0),
+            _ => storage.GetStoreManager(0),
         };
     }
 
-    public void SetManager(PersistentDataComponent save, ManagerData? manager)
+    public void WriteManager(PersistentDataComponent storage, ManagerData? manager)
     {
-        ArgumentNullException.ThrowIfNull(save);
+        ArgumentNullException.ThrowIfNull(storage);
         switch (Kind)
         {
             case SkillType.Workstation:
-                save.SetBurgerManager(BurgerType, manager);
+                storage.SetBurgerManager(BurgerType, manager);
                 break;
             case SkillType.Elevator:
-                save.SetElevatorManager(manager, 0);
+                storage.SetElevatorManager(manager, 0);
                 break;
             default:
-                save.SetStoreManager(manager, 0);
-                break;
-        }
-    }
-
-    /// <summary>Whether the station's free recruit has been taken.</summary>
-    public bool FreeRecruitTaken(PersistentDataComponent save)
-    {
-        ArgumentNullException.ThrowIfNull(save);
-        return Kind switch
-        {
-            SkillType.Workstation => save.GotManagerByUnlockFree(BurgerType),
-            SkillType.Elevator => save.GotElevatorManagerByUnlockFree(0),
-            _ => save.GotStoreManagerByUnlockFree(0),
-        };
-    }
-
-    public void MarkFreeRecruitTaken(PersistentDataComponent save)
-    {
-        ArgumentNullException.ThrowIfNull(save);
-        switch (Kind)
-        {
-            case SkillType.Workstation:
-                save.SetManagerByUnlockFree(BurgerType, true);
-                break;
-            case SkillType.Elevator:
-                save.SetElevatorManagerByUnlockFree(0, true);
-                break;
-            default:
-                save.SetStoreManagerByUnlockFree(0, true);
-                break;
-        }
-    }
-
-    /// <summary>Whether the station's first recruit was drawn before (it stays drawn across rebuilds).</summary>
-    public bool FirstRecruitDrawn(PersistentDataComponent save)
-    {
-        ArgumentNullException.ThrowIfNull(save);
-        return Kind switch
-        {
-            SkillType.Workstation => save.GetWorkStationManagerDraw(BurgerType),
-            SkillType.Elevator => save.GetElevatorManagerDraw(),
-            _ => save.GetResturantManagerDraw(),
-        };
-    }
-
-    public void MarkFirstRecruitDrawn(PersistentDataComponent save)
-    {
-        ArgumentNullException.ThrowIfNull(save);
-        switch (Kind)
-        {
-            case SkillType.Workstation:
-                save.SetWorkStationManagerDraw(BurgerType, true);
-                break;
-            case SkillType.Elevator:
-                save.SetElevatorManagerDraw(true);
-                break;
-            default:
-                save.SetResturantManagerDraw(true);
+                storage.SetStoreManager(manager, 0);
                 break;
         }
     }
