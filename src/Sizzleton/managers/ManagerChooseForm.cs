@@ -1,6 +1,6 @@
 using Microsoft.Extensions.Logging;
-using Sizzleton.Host.Rendering;
 using Sizzleton.Host.Events;
+using Sizzleton.Host.Rendering;
 using Sizzleton.Host.Resources;
 using Sizzleton.Host.Runtime;
 using Sizzleton.Host.Scene;
@@ -237,7 +237,7 @@ public sealed partial class ManagerChooseForm : TouchableForm, IAdSource
     private void OnDatasource(object? sender, GameEventArgs e)
     {
         var index = ((ManagerDatasourceEvent)e).index;
-        if (sender is not ManagerShowBoard board || !board.IsAttached || board.Node.Root != Root || index >= dataList.Count)
+        if (sender is not ManagerShowBoard board || !board.IsAttached || !board.LiesUnder(Root) || index >= dataList.Count)
         {
             return;
         }

@@ -1,6 +1,6 @@
 using System.Globalization;
-using Sizzleton.Host.Rendering;
 using Sizzleton.Host.Events;
+using Sizzleton.Host.Rendering;
 using Sizzleton.Host.Resources;
 using Sizzleton.Host.Scene;
 using Sizzleton.Host.UI;
@@ -224,7 +224,7 @@ public sealed partial class ManagerCollectionForm : IPxLayout
     private void OnDatasource(object? sender, GameEventArgs e)
     {
         var index = ((ManagerDatasourceEvent)e).index;
-        if (sender is not ManagerShowBoard board || !board.IsAttached || board.Node.Root != Root)
+        if (sender is not ManagerShowBoard board || !board.IsAttached || !board.LiesUnder(Root))
         {
             return;
         }

@@ -150,6 +150,20 @@ public sealed class ManagerShowBoard : Component
         }
     }
 
+    /// <summary>Whether the board is part of the tree under <paramref name="ancestor"/> (the form that shows it).</summary>
+    public bool LiesUnder(Node ancestor)
+    {
+        for (var node = Node.Parent; node is not null; node = node.Parent)
+        {
+            if (node == ancestor)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     /// <summary>The list shows this board for a cell; the open form is asked to fill it.</summary>
     public void ScrollCellIndex(int idx)
     {

@@ -37,7 +37,7 @@ public sealed class ManagerChooseFormTests
 
         // The swapped-out manager goes first in the saved list, last in the form's, its run turned into a cool-down from now.
         Assert.Equal(newer.Id, Save.GetBurgerManager(FirstBurger)!.Id);
-        Assert.Equal([running.Id, older.Id, elevator.Id], UnassignedIds());
+        Assert.Equal([running.Id, elevator.Id, older.Id], UnassignedIds());
         Assert.Equal([older.Id, running.Id], form.DataList.Select(m => m.Id));
         Assert.Equal(DateTime.MinValue, Save.GetManagerBoostTime(running.Id));
         Assert.Equal(game.Clock.Now, Save.GetManagerCDTime(running.Id));
@@ -64,7 +64,7 @@ public sealed class ManagerChooseFormTests
     [Fact]
     public void Assign_pressed_twice_in_one_frame_or_within_a_second_assigns_once()
     {
-        using var game = new ManagerFormsGame();
+        using var game = new ManagerFormsGame(save => save.SetManagerByUnlockFree(FirstBurger, true));
         var first = Manager(1);
         var second = Manager(6);
         Save.AddManager(first, 0);

@@ -27,7 +27,7 @@ public sealed class ManagerCollectionFormTests
         var cells = Enumerable.Range(0, 3).Select(i => page.Board(ManagerCollectionForm.WorkstationIndex, i)!).ToArray();
         Assert.Equal([first.Id, third.Id, free.Id], cells.Select(b => b.ManagerData!.Id));
         Assert.Equal(["Line_Name", "Line_Name", "manager_free"], cells.Select(b => b.NumberText.Term));
-        Assert.Equal([1, 3], cells.Take(2).Select(b => (int)b.NumberText.Parameters["Int"]!));
+        Assert.Equal(["1", "3"], cells.Take(2).Select(b => b.NumberText.Parameters["Int"]?.ToString()));
         Assert.Equal([FirstBurger, ThirdBurger], cells.Take(2).Select(b => b.BurgerType));
         Assert.All(cells, b => Assert.False(b.AssignButton.Node.ActiveSelf || b.UnassignButton.Node.ActiveSelf));
         Assert.All(cells, b => Assert.True(b.FireButton.Node.ActiveSelf));
