@@ -70,8 +70,8 @@ internal static class ManagerCollectionFormTemplate
         UiNodes.Text(header, "Text_ManagerCount", -250f, 0f, 130f, 80f, 56f, UiNodes.Ink, HorizontalAlignment.Right);
         UiNodes.Text(header, "Text_Slash", -168f, 0f, 40f, 80f, 56f, UiNodes.Ink).Text = "/";
         UiNodes.Text(header, "Text_ManagerMaxCnt", -86f, 0f, 130f, 80f, 56f, UiNodes.Ink, HorizontalAlignment.Left);
-        UiNodes.CaptionButton(header, "Button_Add", TexturePaths.Dialog.ButtonGreen, 40f, 0f, 100f, 100f, string.Empty, 60f)
-            .Node.Find("Text")!.GetComponent<Label>()!.Text = "+";
+        var add = UiNodes.Button(header, "Button_Add", TexturePaths.Dialog.ButtonGreen, 40f, 0f, 100f, 100f);
+        UiNodes.Text(add.Node, "Text", 0f, 6f, 80f, 80f, 64f, Color.White).Text = "+";
         UiNodes.CaptionButton(header, "Button_BoostAll", TexturePaths.Dialog.ButtonYellow, 320f, 0f, 320f, 110f, "Manager_BoostAll", 38f);
     }
 
@@ -93,7 +93,7 @@ internal static class ManagerCollectionFormTemplate
             var on = UiNodes.Panel(tab, "Image_On", TexturePaths.Dialog.ButtonBlue, 0f, 0f, 320f, 100f, 40f).Node;
             UiNodes.Text(on, "Text", 0f, 4f, 300f, 80f, 34f, Color.White).Term = tabs[i].Term;
             var off = UiNodes.Panel(tab, "Image_Off", TexturePaths.Dialog.ButtonGray, 0f, 0f, 320f, 100f, 40f).Node;
-            UiNodes.Text(off, "Text", 0f, 4f, 300f, 80f, 34f, UiNodes.Cream).Term = tabs[i].Term;
+            UiNodes.Text(off, "Text", 0f, 4f, 300f, 80f, 34f, UiNodes.Ink).Term = tabs[i].Term;
             toggle.Checkmark = on;
             toggle.OffMark = off;
             on.SetActive(false);

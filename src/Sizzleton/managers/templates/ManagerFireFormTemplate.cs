@@ -52,7 +52,7 @@ internal static class ManagerFireFormTemplate
         question.Wrap = true;
         var price = TemplateNodes.Child(frame, "Panel_Price", 0f, -110f);
         TemplateNodes.Sprite(price, "Image_Contract", TexturePaths.Hud.Contract, -60f, 0f, 90f, 90f);
-        UiNodes.Text(price, "Text_Price", 50f, 0f, 200f, 80f, 56f, UiNodes.Ink, HorizontalAlignment.Left);
+        UiNodes.Text(price, "Text_Price", 110f, 0f, 200f, 80f, 56f, UiNodes.Ink, HorizontalAlignment.Left);
 
         UiNodes.CaptionButton(frame, "Button_Fire", TexturePaths.Dialog.ButtonRed, -210f, -320f, 360f, 140f, "Manager_FireButton", 42f);
         var ad = UiNodes.Button(frame, "Button_AdFire", TexturePaths.Dialog.ButtonBlue, 210f, -320f, 360f, 140f);

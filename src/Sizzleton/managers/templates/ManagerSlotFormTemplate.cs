@@ -37,7 +37,7 @@ internal static class ManagerSlotFormTemplate
         var diamondButton = UiNodes.Button(diamond, "Button_Diamond", TexturePaths.Dialog.ButtonGreen, 0f, -20f, 360f, 140f);
         diamondButton.DisabledLook = new Host.UI.ButtonLook(Color.White, TexturePaths.Dialog.ButtonGray);
         TemplateNodes.Sprite(diamondButton.Node, "Image_Diamond", TexturePaths.Hud.Diamond, -90f, 4f, 76f, 76f);
-        UiNodes.Text(diamondButton.Node, "Text_Cost", 30f, 4f, 180f, 90f, 48f, Color.White, HorizontalAlignment.Left);
+        UiNodes.Text(diamondButton.Node, "Text_Cost", 50f, 4f, 160f, 90f, 48f, Color.White, HorizontalAlignment.Left);
         return root;
     }
 }
