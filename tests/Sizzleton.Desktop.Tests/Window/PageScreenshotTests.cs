@@ -38,29 +38,29 @@ public sealed class PageScreenshotTests : IDisposable
         }
     }
 
-    /// <summary>A player at level 16 of the first stage with points to turn into medals.</summary>
-    private static void FarEnoughToRebuild(PersistentDataComponent save)
+    /// <summary>A player at level 16 of the first stage with points to turn into medals, written as the save keeps it.</summary>
+    private static void FarEnoughToRebuild(IKeyValueStore save)
     {
-        save.SetMigrateFlag();
-        save.SetPlayerLevel(16);
-        save.SetBurgerPoint(1234);
-        save.SetMedalCount(25);
-        save.SetBurgerStatus(101, false);
+        save.SetInt("MigrateFlag", 1);
+        save.SetInt("Player_Level", 16);
+        save.SetInt("Burger_Points", 1234);
+        save.SetInt("Medal_Count", 25);
+        save.SetInt("Burger_101_Locked", 0);
     }
 
-    private static void Seed(string folder, Action<PersistentDataComponent> progress)
+    private static void Seed(string folder, Action<IKeyValueStore> progress)
     {
         Directory.CreateDirectory(folder);
         using var store = new SqliteKeyValueStore(folder, NullLogger.Instance);
-        progress(new PersistentDataComponent(store, NullLogger.Instance));
+        progress(store);
         store.Flush();
     }
 
     /// <summary>Where a HUD control lands in a window of the real one's size, found by laying the HUD out headless over the same save.</summary>
-    private static Vector2 TabSpot(string folder, Action<PersistentDataComponent> progress, Func<GameForm, Host.Scene.Node> control)
+    private static Vector2 TabSpot(string folder, Action<IKeyValueStore> progress, Func<GameForm, Host.Scene.Node> control)
     {
         var store = new InMemoryKeyValueStore();
-        progress(new PersistentDataComponent(store, NullLogger.Instance));
+        progress(store);
         var headless = new HeadlessHost(new GameHostOptions
         {
             ContentRoot = AppContext.BaseDirectory,

@@ -181,5 +181,5 @@ public sealed class RebuildTests
         Assert.Equal(99, GameEntry.Storage.GetNewRebuildLevel());
     }
 
-    private static int DRRebuildLast() => DRRebuild.MaxRebuild()!.Id;
+    private static int DRRebuildLast() => ShippedTables.Loaded.GetDataTable<DRRebuild>()!.MaxIdDataRow!.Id;
 }
