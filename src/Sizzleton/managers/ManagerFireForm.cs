@@ -1,6 +1,7 @@
 using System.Globalization;
 using Microsoft.Extensions.Logging;
 using Sizzleton.Host.Rendering;
+using Sizzleton.Host.Scene;
 using Sizzleton.Host.UI;
 using T = Sizzleton.ManagerFireFormTemplate;
 

@@ -34,21 +34,21 @@ internal static class ManagerChooseFormTemplate
     {
         var root = DialogShell.Build(nameof(UIFormId.ManagerChooseForm), Width, Height, "Product_Manager");
         var frame = DialogShell.Frame(root);
-        UiNodes.Text(frame, "Text_LineNumber", 0f, 640f, 600f, 56f, 40f, UiNodes.Ink).Term = "Manager_LineNumber";
+        frame.Label("Text_LineNumber", at: new(0f, 640f), size: new(600f, 56f), fontSize: 40f, color: Palette.Ink).Term = "Manager_LineNumber";
 
-        var manager = TemplateNodes.Child(frame, "Panel_Manager", 0f, 440f);
-        TemplateNodes.Child(manager, "Panel_Manager_Assigned");
-        var none = UiNodes.Panel(manager, "Panel_Manager_Unassigned", TexturePaths.Dialog.Inner, 0f, 0f, ManagerShowBoardTemplate.Width, ManagerShowBoardTemplate.Height, 32f).Node;
-        var noneText = UiNodes.Text(none, "Text", 0f, 0f, ManagerShowBoardTemplate.Width - 80f, 200f, 40f, UiNodes.Ink);
+        var manager = frame.Child("Panel_Manager", at: new(0f, 440f));
+        manager.Child("Panel_Manager_Assigned");
+        var none = manager.Panel("Panel_Manager_Unassigned", TexturePaths.Dialog.Inner, size: new(ManagerShowBoardTemplate.Width, ManagerShowBoardTemplate.Height), border: 32f).Node;
+        var noneText = none.Label("Text", size: new(ManagerShowBoardTemplate.Width - 80f, 200f), fontSize: 40f, color: Palette.Ink);
         noneText.Term = "Manager_NoneAssigned";
         noneText.Wrap = true;
 
-        UiNodes.Text(frame, "Text_ManagerList", 0f, 240f, 900f, 56f, 38f, UiNodes.Ink).Term = "Manager_ListTitle";
+        frame.Label("Text_ManagerList", at: new(0f, 240f), size: new(900f, 56f), fontSize: 38f, color: Palette.Ink).Term = "Manager_ListTitle";
 
-        var bottom = TemplateNodes.Child(frame, "Panel_Bottom", 0f, -250f);
-        var content = TemplateNodes.Child(TemplateNodes.Child(bottom, "Panel_Free"), "Panel_Content");
-        var scroll = TemplateNodes.Child(content, "ScrollView_Selected");
-        var viewport = TemplateNodes.Child(scroll, "Viewport");
+        var bottom = frame.Child("Panel_Bottom", at: new(0f, -250f));
+        var content = (bottom.Child("Panel_Free")).Child("Panel_Content");
+        var scroll = content.Child("ScrollView_Selected");
+        var viewport = scroll.Child("Viewport");
         viewport.AddComponent(new Mask { Size = new System.Numerics.Vector2(ManagerShowBoardTemplate.Width + 20f, ListHeight) });
         viewport.AddComponent(new ScrollList
         {
@@ -58,15 +58,15 @@ internal static class ManagerChooseFormTemplate
             Padding = 10f,
         });
 
-        var recruit = TemplateNodes.Child(bottom, "Panel_Recruit", 0f, 80f);
-        var free = UiNodes.Text(recruit, "Text_Free", 0f, 190f, 860f, 130f, 40f, UiNodes.Ink);
+        var recruit = bottom.Child("Panel_Recruit", at: new(0f, 80f));
+        var free = recruit.Label("Text_Free", at: new(0f, 190f), size: new(860f, 130f), fontSize: 40f, color: Palette.Ink);
         free.Term = "Manager_FreeRecruit";
         free.Wrap = true;
-        UiNodes.CaptionButton(recruit, "Button_Recruit", TexturePaths.Dialog.ButtonGreen, 0f, 0f, 560f, 150f, "Manager_Recruit", 46f);
-        var ad = UiNodes.CaptionButton(recruit, "Button_AdRecruit", TexturePaths.Dialog.ButtonBlue, 0f, -200f, 560f, 150f, "Manager_AdRecruit", 40f);
+        recruit.Button("Button_Recruit", TexturePaths.Dialog.ButtonGreen, size: new(560f, 150f), pressed: Palette.Pressed).Caption("Manager_Recruit", 46f, Color.White, margin: new(24f, 16f), lift: 4f);
+        var ad = recruit.Button("Button_AdRecruit", TexturePaths.Dialog.ButtonBlue, at: new(0f, -200f), size: new(560f, 150f), pressed: Palette.Pressed).Caption("Manager_AdRecruit", 40f, Color.White, margin: new(24f, 16f), lift: 4f);
         ad.Node.Find("Text")!.LocalPosition = new System.Numerics.Vector2(40f, 4f);
         ad.Node.Find("Text")!.GetComponent<Label>()!.Size = new System.Numerics.Vector2(440f, 130f);
-        TemplateNodes.Sprite(ad.Node, "Image_Ad", TexturePaths.Dialog.AdMark, -220f, 4f, 80f, 64f);
+        ad.Node.Sprite("Image_Ad", TexturePaths.Dialog.AdMark, at: new(-220f, 4f), size: new(80f, 64f));
         return root;
     }
 }

@@ -35,7 +35,7 @@ internal static class ManagerCollectionFormTemplate
     public static Node Build()
     {
         var root = new Node(nameof(UIFormId.ManagerCollectionForm));
-        var back = UiNodes.Panel(root, "Image_BG", TexturePaths.Dialog.Frame, 0f, IPxLayout.PageCentreY, Constant.Size.DesignWidth, IPxLayout.PageHeight + 40f, 48f);
+        var back = root.Panel("Image_BG", TexturePaths.Dialog.Frame, at: new(0f, IPxLayout.PageCentreY), size: new(Constant.Size.DesignWidth, IPxLayout.PageHeight + 40f), border: 48f);
         back.RaycastTarget = true;
 
         BuildHeader(root);
@@ -45,8 +45,8 @@ internal static class ManagerCollectionFormTemplate
         var listHeight = listTop - Bottom - 30f;
         foreach (var name in new[] { WorkStationManagerPanel, ElevatorManagerPanel, StoreManagerPanel })
         {
-            var panel = TemplateNodes.Child(root, name, 0f, listTop - (listHeight / 2f));
-            var viewport = TemplateNodes.Child(panel, Viewport);
+            var panel = root.Child(name, at: new(0f, listTop - (listHeight / 2f)));
+            var viewport = panel.Child(Viewport);
             viewport.AddComponent(new Mask { Size = new Vector2(ListWidth, listHeight) });
             viewport.AddComponent(new ScrollList
             {
@@ -64,20 +64,20 @@ internal static class ManagerCollectionFormTemplate
 
     private static void BuildHeader(Node root)
     {
-        var header = TemplateNodes.Child(root, Header, 0f, Top - 90f);
-        UiNodes.Panel(header, "Image_BG", TexturePaths.Dialog.Inner, 0f, 0f, 1000f, 140f, 32f);
-        TemplateNodes.Sprite(header, "Image_Slot", TexturePaths.ManagerBoard.Slot, -430f, 0f, 110f, 110f);
-        UiNodes.Text(header, "Text_ManagerCount", -250f, 0f, 130f, 80f, 56f, UiNodes.Ink, HorizontalAlignment.Right);
-        UiNodes.Text(header, "Text_Slash", -168f, 0f, 40f, 80f, 56f, UiNodes.Ink).Text = "/";
-        UiNodes.Text(header, "Text_ManagerMaxCnt", -86f, 0f, 130f, 80f, 56f, UiNodes.Ink, HorizontalAlignment.Left);
-        var add = UiNodes.Button(header, "Button_Add", TexturePaths.Dialog.ButtonGreen, 40f, 0f, 100f, 100f);
-        UiNodes.Text(add.Node, "Text", 0f, 6f, 80f, 80f, 64f, Color.White).Text = "+";
-        UiNodes.CaptionButton(header, "Button_BoostAll", TexturePaths.Dialog.ButtonYellow, 320f, 0f, 320f, 110f, "Manager_BoostAll", 38f);
+        var header = root.Child(Header, at: new(0f, Top - 90f));
+        header.Panel("Image_BG", TexturePaths.Dialog.Inner, size: new(1000f, 140f), border: 32f);
+        header.Sprite("Image_Slot", TexturePaths.ManagerBoard.Slot, at: new(-430f, 0f), size: new(110f, 110f));
+        header.Label("Text_ManagerCount", at: new(-250f, 0f), size: new(130f, 80f), fontSize: 56f, color: Palette.Ink, alignment: HorizontalAlignment.Right);
+        header.Label("Text_Slash", at: new(-168f, 0f), size: new(40f, 80f), fontSize: 56f, color: Palette.Ink).Text = "/";
+        header.Label("Text_ManagerMaxCnt", at: new(-86f, 0f), size: new(130f, 80f), fontSize: 56f, color: Palette.Ink, alignment: HorizontalAlignment.Left);
+        var add = header.Button("Button_Add", TexturePaths.Dialog.ButtonGreen, at: new(40f, 0f), size: new(100f, 100f), pressed: Palette.Pressed);
+        add.Node.Label("Text", at: new(0f, 6f), size: new(80f, 80f), fontSize: 64f, color: Color.White).Text = "+";
+        header.Button("Button_BoostAll", TexturePaths.Dialog.ButtonYellow, at: new(320f, 0f), size: new(320f, 110f), pressed: Palette.Pressed).Caption("Manager_BoostAll", 38f, Color.White, margin: new(24f, 16f), lift: 4f);
     }
 
     private static void BuildToggles(Node root)
     {
-        var toggles = TemplateNodes.Child(root, Toggles, 0f, Top - 220f);
+        var toggles = root.Child(Toggles, at: new(0f, Top - 220f));
         var group = new ToggleGroup();
         (string Name, string Term)[] tabs =
         [
@@ -87,13 +87,13 @@ internal static class ManagerCollectionFormTemplate
         ];
         for (var i = 0; i < tabs.Length; i++)
         {
-            var tab = TemplateNodes.Child(toggles, tabs[i].Name, (i - 1) * 330f, 0f);
+            var tab = toggles.Child(tabs[i].Name, at: new((i - 1) * 330f, 0f));
             var toggle = tab.AddComponent<Toggle>();
             toggle.HitSize = new Vector2(320f, 100f);
-            var on = UiNodes.Panel(tab, "Image_On", TexturePaths.Dialog.ButtonBlue, 0f, 0f, 320f, 100f, 40f).Node;
-            UiNodes.Text(on, "Text", 0f, 4f, 300f, 80f, 34f, Color.White).Term = tabs[i].Term;
-            var off = UiNodes.Panel(tab, "Image_Off", TexturePaths.Dialog.ButtonGray, 0f, 0f, 320f, 100f, 40f).Node;
-            UiNodes.Text(off, "Text", 0f, 4f, 300f, 80f, 34f, UiNodes.Ink).Term = tabs[i].Term;
+            var on = tab.Panel("Image_On", TexturePaths.Dialog.ButtonBlue, size: new(320f, 100f), border: 40f).Node;
+            on.Label("Text", at: new(0f, 4f), size: new(300f, 80f), fontSize: 34f, color: Color.White).Term = tabs[i].Term;
+            var off = tab.Panel("Image_Off", TexturePaths.Dialog.ButtonGray, size: new(320f, 100f), border: 40f).Node;
+            off.Label("Text", at: new(0f, 4f), size: new(300f, 80f), fontSize: 34f, color: Palette.Ink).Term = tabs[i].Term;
             toggle.Checkmark = on;
             toggle.OffMark = off;
             on.SetActive(false);

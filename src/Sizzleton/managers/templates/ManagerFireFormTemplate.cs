@@ -31,33 +31,33 @@ internal static class ManagerFireFormTemplate
         var root = DialogShell.Build(nameof(UIFormId.ManagerFireForm), Width, Height, "Manager_FireTitle");
         var frame = DialogShell.Frame(root);
 
-        var card = TemplateNodes.Child(frame, "Panel_Card", 0f, 250f);
-        UiNodes.Panel(card, "Image_Border", TexturePaths.ManagerBoard.Rim, 0f, 0f, 820f, 320f, 40f);
-        UiNodes.Panel(card, "Image_Face", TexturePaths.ManagerBoard.Face, 0f, 0f, 796f, 296f, 32f);
-        var head = TemplateNodes.Sprite(card, "Image_HeadBG", TexturePaths.ManagerBoard.HeadBack, -280f, 0f, 210f, 210f);
-        TemplateNodes.Sprite(head.Node, "Image_Head", TexturePaths.ManagerBoard.HeadBack, 0f, 0f, 190f, 190f);
-        UiNodes.Text(card, "Text_Name", 90f, 100f, 500f, 60f, 42f, UiNodes.Ink, HorizontalAlignment.Left);
-        var stars = TemplateNodes.Child(card, "Panel_Stars", -140f, 45f);
+        var card = frame.Child("Panel_Card", at: new(0f, 250f));
+        card.Panel("Image_Border", TexturePaths.ManagerBoard.Rim, size: new(820f, 320f), border: 40f);
+        card.Panel("Image_Face", TexturePaths.ManagerBoard.Face, size: new(796f, 296f), border: 32f);
+        var head = card.Sprite("Image_HeadBG", TexturePaths.ManagerBoard.HeadBack, at: new(-280f, 0f), size: new(210f, 210f));
+        head.Node.Sprite("Image_Head", TexturePaths.ManagerBoard.HeadBack, size: new(190f, 190f));
+        card.Label("Text_Name", at: new(90f, 100f), size: new(500f, 60f), fontSize: 42f, color: Palette.Ink, alignment: HorizontalAlignment.Left);
+        var stars = card.Child("Panel_Stars", at: new(-140f, 45f));
         for (var i = 0; i < ManagerShowBoardTemplate.StarCount; i++)
         {
-            TemplateNodes.Sprite(stars, "Image_Star" + i.ToString(System.Globalization.CultureInfo.InvariantCulture), TexturePaths.Dialog.StarOn, i * 48f, 0f, 44f, 44f);
+            stars.Sprite("Image_Star" + i.ToString(System.Globalization.CultureInfo.InvariantCulture), TexturePaths.Dialog.StarOn, at: new(i * 48f, 0f), size: new(44f, 44f));
         }
 
-        TemplateNodes.Sprite(card, "Image_SkillIcon", TexturePaths.ManagerBoard.HeadBack, -120f, -70f, 100f, 100f);
-        var desc = UiNodes.Text(card, "Text_Desc", 130f, -70f, 400f, 110f, 34f, UiNodes.Ink, HorizontalAlignment.Left);
+        card.Sprite("Image_SkillIcon", TexturePaths.ManagerBoard.HeadBack, at: new(-120f, -70f), size: new(100f, 100f));
+        var desc = card.Label("Text_Desc", at: new(130f, -70f), size: new(400f, 110f), fontSize: 34f, color: Palette.Ink, alignment: HorizontalAlignment.Left);
         desc.Wrap = true;
 
-        var question = UiNodes.Text(frame, "Text_Question", 0f, 10f, 820f, 110f, 38f, UiNodes.Ink);
+        var question = frame.Label("Text_Question", at: new(0f, 10f), size: new(820f, 110f), fontSize: 38f, color: Palette.Ink);
         question.Term = "Manager_FireQuestion";
         question.Wrap = true;
-        var price = TemplateNodes.Child(frame, "Panel_Price", 0f, -110f);
-        TemplateNodes.Sprite(price, "Image_Contract", TexturePaths.Hud.Contract, -60f, 0f, 90f, 90f);
-        UiNodes.Text(price, "Text_Price", 110f, 0f, 200f, 80f, 56f, UiNodes.Ink, HorizontalAlignment.Left);
+        var price = frame.Child("Panel_Price", at: new(0f, -110f));
+        price.Sprite("Image_Contract", TexturePaths.Hud.Contract, at: new(-60f, 0f), size: new(90f, 90f));
+        price.Label("Text_Price", at: new(110f, 0f), size: new(200f, 80f), fontSize: 56f, color: Palette.Ink, alignment: HorizontalAlignment.Left);
 
-        UiNodes.CaptionButton(frame, "Button_Fire", TexturePaths.Dialog.ButtonRed, -210f, -320f, 360f, 140f, "Manager_FireButton", 42f);
-        var ad = UiNodes.Button(frame, "Button_AdFire", TexturePaths.Dialog.ButtonBlue, 210f, -320f, 360f, 140f);
-        TemplateNodes.Sprite(ad.Node, "Image_Ad", TexturePaths.Dialog.AdMark, -110f, 4f, 80f, 64f);
-        UiNodes.Text(ad.Node, "Text", 40f, 4f, 220f, 110f, 38f, Color.White).Term = "Manager_FireAd";
+        frame.Button("Button_Fire", TexturePaths.Dialog.ButtonRed, at: new(-210f, -320f), size: new(360f, 140f), pressed: Palette.Pressed).Caption("Manager_FireButton", 42f, Color.White, margin: new(24f, 16f), lift: 4f);
+        var ad = frame.Button("Button_AdFire", TexturePaths.Dialog.ButtonBlue, at: new(210f, -320f), size: new(360f, 140f), pressed: Palette.Pressed);
+        ad.Node.Sprite("Image_Ad", TexturePaths.Dialog.AdMark, at: new(-110f, 4f), size: new(80f, 64f));
+        ad.Node.Label("Text", at: new(40f, 4f), size: new(220f, 110f), fontSize: 38f, color: Color.White).Term = "Manager_FireAd";
         return root;
     }
 }

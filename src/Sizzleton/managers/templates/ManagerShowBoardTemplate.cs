@@ -1,3 +1,4 @@
+using Sizzleton.Host.Animation;
 using Sizzleton.Host.Rendering;
 using Sizzleton.Host.Scene;
 using Sizzleton.Host.UI;
@@ -47,38 +48,38 @@ internal static class ManagerShowBoardTemplate
     public static Node Build()
     {
         var root = new Node(Name);
-        UiNodes.Panel(root, Border, TexturePaths.ManagerBoard.Rim, 0f, 0f, Width, Height, 40f);
-        UiNodes.Panel(root, "Image_Face", TexturePaths.ManagerBoard.Face, 0f, 0f, Width - 24f, Height - 24f, 32f);
+        root.Panel(Border, TexturePaths.ManagerBoard.Rim, size: new(Width, Height), border: 40f);
+        root.Panel("Image_Face", TexturePaths.ManagerBoard.Face, size: new(Width - 24f, Height - 24f), border: 32f);
 
-        var headBack = TemplateNodes.Sprite(root, HeadBg, TexturePaths.ManagerBoard.HeadBack, HeadX, 22f, 190f, 190f);
-        TemplateNodes.Sprite(headBack.Node, "Image_Head", TexturePaths.ManagerBoard.HeadBack, 0f, 0f, 170f, 170f);
-        UiNodes.Text(root, Number, HeadX, -110f, 210f, 44f, 30f, UiNodes.Ink);
+        var headBack = root.Sprite(HeadBg, TexturePaths.ManagerBoard.HeadBack, at: new(HeadX, 22f), size: new(190f, 190f));
+        headBack.Node.Sprite("Image_Head", TexturePaths.ManagerBoard.HeadBack, size: new(170f, 170f));
+        root.Label(Number, at: new(HeadX, -110f), size: new(210f, 44f), fontSize: 30f, color: Palette.Ink);
 
-        UiNodes.Text(root, NameText, MiddleX + (MiddleWidth / 2f), 98f, MiddleWidth, 56f, 40f, UiNodes.Ink, HorizontalAlignment.Left);
-        var stars = TemplateNodes.Child(root, Stars, MiddleX + 20f, 50f);
+        root.Label(NameText, at: new(MiddleX + (MiddleWidth / 2f), 98f), size: new(MiddleWidth, 56f), fontSize: 40f, color: Palette.Ink, alignment: HorizontalAlignment.Left);
+        var stars = root.Child(Stars, at: new(MiddleX + 20f, 50f));
         for (var i = 0; i < StarCount; i++)
         {
-            TemplateNodes.Sprite(stars, "Image_Star" + i.ToString(System.Globalization.CultureInfo.InvariantCulture), TexturePaths.Dialog.StarOn, i * 46f, 0f, 42f, 42f);
+            stars.Sprite("Image_Star" + i.ToString(System.Globalization.CultureInfo.InvariantCulture), TexturePaths.Dialog.StarOn, at: new(i * 46f, 0f), size: new(42f, 42f));
         }
 
-        var desc = UiNodes.Text(root, Desc, MiddleX + (MiddleWidth / 2f), -18f, MiddleWidth, 84f, 32f, UiNodes.Ink, HorizontalAlignment.Left);
+        var desc = root.Label(Desc, at: new(MiddleX + (MiddleWidth / 2f), -18f), size: new(MiddleWidth, 84f), fontSize: 32f, color: Palette.Ink, alignment: HorizontalAlignment.Left);
         desc.Wrap = true;
 
-        var bar = UiNodes.Slider(root, Bar, TexturePaths.Hud.SliderBack, TexturePaths.ManagerBoard.BarFill, MiddleX + 200f, -104f, 400f, 46f, 6f);
-        UiNodes.Text(bar.Node, "Text_CountDown", 0f, 2f, 380f, 44f, 32f, Color.White);
+        var bar = root.Slider(Bar, TexturePaths.Hud.SliderBack, TexturePaths.ManagerBoard.BarFill, at: new(MiddleX + 200f, -104f), size: new(400f, 46f), inset: 6f);
+        bar.Node.Label("Text_CountDown", at: new(0f, 2f), size: new(380f, 44f), fontSize: 32f, color: Color.White);
 
-        var iconBack = UiNodes.Button(root, SkillIconBg, TexturePaths.ManagerBoard.HeadBack, RightX, 48f, 150f, 150f);
+        var iconBack = root.Button(SkillIconBg, TexturePaths.ManagerBoard.HeadBack, at: new(RightX, 48f), size: new(150f, 150f), pressed: Palette.Pressed);
         iconBack.DisabledLook = new ButtonLook(Color.White);
-        TemplateNodes.Sprite(iconBack.Node, "Image_SkillIcon", TexturePaths.ManagerBoard.HeadBack, 0f, 8f, 112f, 112f);
-        var boost = TemplateNodes.Sprite(iconBack.Node, "Image_Boost", TexturePaths.ManagerBoard.BarFill, 0f, -56f, 140f, 40f);
-        UiNodes.Text(boost.Node, "Text", 0f, 2f, 130f, 38f, 28f, Color.White).Term = "Manager_Boost";
+        iconBack.Node.Sprite("Image_SkillIcon", TexturePaths.ManagerBoard.HeadBack, at: new(0f, 8f), size: new(112f, 112f));
+        var boost = iconBack.Node.Sprite("Image_Boost", TexturePaths.ManagerBoard.BarFill, at: new(0f, -56f), size: new(140f, 40f));
+        boost.Node.Label("Text", at: new(0f, 2f), size: new(130f, 38f), fontSize: 28f, color: Color.White).Term = "Manager_Boost";
 
-        var control = TemplateNodes.Child(root, Control, RightX, -104f);
-        UiNodes.CaptionButton(control, "Button_Assign_Assign", TexturePaths.Dialog.ButtonGreen, 0f, 0f, 190f, 76f, "Manager_Assign", 32f);
-        UiNodes.CaptionButton(control, "Button_Unassign", TexturePaths.Dialog.ButtonYellow, 0f, 0f, 190f, 76f, "Manager_Unassign", 32f);
-        UiNodes.CaptionButton(control, "Button_Fire", TexturePaths.Dialog.ButtonRed, 0f, 0f, 190f, 76f, "Manager_Fire", 32f);
+        var control = root.Child(Control, at: new(RightX, -104f));
+        control.Button("Button_Assign_Assign", TexturePaths.Dialog.ButtonGreen, size: new(190f, 76f), pressed: Palette.Pressed).Caption("Manager_Assign", 32f, Color.White, margin: new(24f, 16f), lift: 4f);
+        control.Button("Button_Unassign", TexturePaths.Dialog.ButtonYellow, size: new(190f, 76f), pressed: Palette.Pressed).Caption("Manager_Unassign", 32f, Color.White, margin: new(24f, 16f), lift: 4f);
+        control.Button("Button_Fire", TexturePaths.Dialog.ButtonRed, size: new(190f, 76f), pressed: Palette.Pressed).Caption("Manager_Fire", 32f, Color.White, margin: new(24f, 16f), lift: 4f);
 
-        UiNodes.Animations(root).Add(UiNodes.Pulse(ZoomCue, string.Empty, 1.06f, 0.35f));
+        root.GetOrAddComponent<ValueAnimator>().Add(ValueAnimationPreset.Pulse(ZoomCue, string.Empty, 1.06f, 0.35f));
         root.AddComponent<ManagerShowBoard>();
         return root;
     }

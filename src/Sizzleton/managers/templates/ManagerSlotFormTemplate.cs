@@ -21,23 +21,23 @@ internal static class ManagerSlotFormTemplate
     {
         var root = DialogShell.Build(nameof(UIFormId.ManagerSlotForm), Width, Height, "Manager_SlotTitle");
         var frame = DialogShell.Frame(root);
-        TemplateNodes.Sprite(frame, "Image_Slot", TexturePaths.ManagerBoard.Slot, 0f, 200f, 220f, 220f);
-        var desc = UiNodes.Text(frame, "Text_Desc", 0f, 30f, 820f, 100f, 36f, UiNodes.Ink);
+        frame.Sprite("Image_Slot", TexturePaths.ManagerBoard.Slot, at: new(0f, 200f), size: new(220f, 220f));
+        var desc = frame.Label("Text_Desc", at: new(0f, 30f), size: new(820f, 100f), fontSize: 36f, color: Palette.Ink);
         desc.Term = "Manager_SlotDesc";
         desc.Wrap = true;
 
-        var ad = TemplateNodes.Child(frame, "Panel_Ad", -210f, -200f);
-        UiNodes.Text(ad, "Text_SlotCnt", 0f, 110f, 380f, 60f, 40f, UiNodes.Ink).Term = SlotCountTerm;
-        var adButton = UiNodes.Button(ad, "Button_Ad", TexturePaths.Dialog.ButtonBlue, 0f, -20f, 360f, 140f);
-        TemplateNodes.Sprite(adButton.Node, "Image_Ad", TexturePaths.Dialog.AdMark, -110f, 4f, 80f, 64f);
-        UiNodes.Text(adButton.Node, "Text", 40f, 4f, 220f, 90f, 40f, Color.White).Term = "Manager_SlotAd";
+        var ad = frame.Child("Panel_Ad", at: new(-210f, -200f));
+        ad.Label("Text_SlotCnt", at: new(0f, 110f), size: new(380f, 60f), fontSize: 40f, color: Palette.Ink).Term = SlotCountTerm;
+        var adButton = ad.Button("Button_Ad", TexturePaths.Dialog.ButtonBlue, at: new(0f, -20f), size: new(360f, 140f), pressed: Palette.Pressed);
+        adButton.Node.Sprite("Image_Ad", TexturePaths.Dialog.AdMark, at: new(-110f, 4f), size: new(80f, 64f));
+        adButton.Node.Label("Text", at: new(40f, 4f), size: new(220f, 90f), fontSize: 40f, color: Color.White).Term = "Manager_SlotAd";
 
-        var diamond = TemplateNodes.Child(frame, "Panel_Diamond", 210f, -200f);
-        UiNodes.Text(diamond, "Text_SlotCnt", 0f, 110f, 380f, 60f, 40f, UiNodes.Ink).Term = SlotCountTerm;
-        var diamondButton = UiNodes.Button(diamond, "Button_Diamond", TexturePaths.Dialog.ButtonGreen, 0f, -20f, 360f, 140f);
+        var diamond = frame.Child("Panel_Diamond", at: new(210f, -200f));
+        diamond.Label("Text_SlotCnt", at: new(0f, 110f), size: new(380f, 60f), fontSize: 40f, color: Palette.Ink).Term = SlotCountTerm;
+        var diamondButton = diamond.Button("Button_Diamond", TexturePaths.Dialog.ButtonGreen, at: new(0f, -20f), size: new(360f, 140f), pressed: Palette.Pressed);
         diamondButton.DisabledLook = new Host.UI.ButtonLook(Color.White, TexturePaths.Dialog.ButtonGray);
-        TemplateNodes.Sprite(diamondButton.Node, "Image_Diamond", TexturePaths.Hud.Diamond, -90f, 4f, 76f, 76f);
-        UiNodes.Text(diamondButton.Node, "Text_Cost", 50f, 4f, 160f, 90f, 48f, Color.White, HorizontalAlignment.Left);
+        diamondButton.Node.Sprite("Image_Diamond", TexturePaths.Hud.Diamond, at: new(-90f, 4f), size: new(76f, 76f));
+        diamondButton.Node.Label("Text_Cost", at: new(50f, 4f), size: new(160f, 90f), fontSize: 48f, color: Color.White, alignment: HorizontalAlignment.Left);
         return root;
     }
 }
