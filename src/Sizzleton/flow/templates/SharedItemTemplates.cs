@@ -14,6 +14,7 @@ internal static class SharedItemTemplates
     {
         [LevelUpTemplates.DiamondEffectAsset] = LevelUpFormTemplate.BuildDiamondEffect,
         [ManagerTemplates.ShowBoardAsset] = ManagerShowBoardTemplate.Build,
+        [DirectorForm.ItemAsset] = DirectorItemTemplate.Build,
     };
 
     public static void Register(TemplateRegistry templates)
