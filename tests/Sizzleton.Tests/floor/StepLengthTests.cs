@@ -11,13 +11,16 @@ public sealed class StepLengthTests
     private const int SceneId = 1;
     private static readonly int[] Burgers = [101, 102, 103, 104, 105, 106];
 
+    // Played once for every step length it is compared with.
+    private static readonly Lazy<BigInteger> Reference = new(() => Earned(ReferenceFrame));
+
     [Theory]
     [InlineData(0.1)]
     [InlineData(0.25)]
     [InlineData(0.5)]
     public void A_manned_floor_played_in_long_steps_earns_within_a_hundredth_of_the_short_frames(double frame)
     {
-        var reference = Earned(ReferenceFrame);
+        var reference = Reference.Value;
         var earned = Earned(frame);
 
         var gap = Math.Abs(earned.DivideFloat(reference) - 1.0);
