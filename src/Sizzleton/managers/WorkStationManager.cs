@@ -1,0 +1,17 @@
+namespace Sizzleton;
+
+/// <summary>A line's manager by the line's manager seat; while it is attached the line works on its own.</summary>
+public class WorkStationManager : BaseManager
+{
+    private WorkStationManagerEntityData? workStationData;
+
+    protected override int NoticeBurgerType => workStationData?.BurgerType ?? -1;
+
+    protected override bool Accepts(ManagerEntityData data) => data is WorkStationManagerEntityData;
+
+    protected override void OnShow(object? userData)
+    {
+        workStationData = userData as WorkStationManagerEntityData;
+        base.OnShow(userData);
+    }
+}
