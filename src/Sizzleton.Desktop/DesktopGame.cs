@@ -76,7 +76,7 @@ internal static class DesktopGame
         using var hostActivity = HostActivityWiring.Attach(host, window, options.DataDirectory);
         try
         {
-            GameRoot.Start(host);
+            GameRoot.Start(host, services => services.Globals.SdkBridgeFactory = () => new VantuSDKManager(() => hostActivity));
             return new DesktopFrameLoop(window, host, renderer, audio, logger).Run(options.Frames, options.ScreenshotPath, errors);
         }
         catch (Exception exception)

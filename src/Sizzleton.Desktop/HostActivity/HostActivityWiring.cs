@@ -3,7 +3,7 @@ using Sizzleton.Host.Runtime;
 
 namespace Sizzleton.Desktop.HostActivity;
 
-/// <summary>Puts the desktop host activity behind the game's bridge and lets it watch the window.</summary>
+/// <summary>Makes the desktop host activity, for the game's bridge to call on, and lets it watch the window.</summary>
 internal static class HostActivityWiring
 {
     public static DesktopHostActivity Attach(GameHost host, DesktopWindow window, string dataDirectory)
@@ -16,7 +16,6 @@ internal static class HostActivityWiring
             PriceOf,
             (method, text) => Global.SDKManager.ReceiveCallback(method, text),
             host.LoggerFactory);
-        Global.SdkBridgeFactory = () => new VantuSDKManager(() => activity);
         host.Loop.Add(FramePhase.Input, _ => activity.Update(window.Minimised, window.Focused, host.Flow?.CurrentState is ProcedureMain));
         return activity;
     }

@@ -5,7 +5,7 @@ using Sizzleton.Host.Runtime;
 
 namespace Sizzleton.Tests.Services;
 
-public sealed class VantuSDKManagerTests : IDisposable
+public sealed class VantuSDKManagerTests
 {
     private const string Purchase =
         """{"orderId":"T-1","packageName":"pkg","productId":"grillmoor.diamond.1","purchaseTime":1773489600000,"purchaseState":0,"developerPayload":"","purchaseToken":"tok"}""";
@@ -15,8 +15,6 @@ public sealed class VantuSDKManagerTests : IDisposable
 
     public VantuSDKManagerTests() =>
         fixture.Bus.Subscribe(ProductBoughtArgs.EventId, (_, e) => bought.Add((((ProductBoughtArgs)e).Success, ((ProductBoughtArgs)e).EventData)));
-
-    public void Dispose() => fixture.Dispose();
 
     [Fact]
     public void The_first_bridge_of_a_run_announces_itself_and_a_later_one_stays_quiet()
@@ -164,8 +162,8 @@ public sealed class VantuSDKManagerTests : IDisposable
         var loop = new FrameLoop(new ManualClock(), time);
         var routines = new RoutineScheduler(time, NullLogger<RoutineScheduler>.Instance);
         routines.Attach(loop);
-        GameEntry.Time = time;
-        GameEntry.Routine = routines;
+        GameEntry.Services.Time = time;
+        GameEntry.Services.Routine = routines;
         var pausedDuringFrame = new List<bool>();
         Action? inFrame = () => fixture.Bridge.ReceiveCallback(HostMethods.PauseGame, null);
         loop.Add(FramePhase.Logic, _ =>

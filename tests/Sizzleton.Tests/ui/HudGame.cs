@@ -11,7 +11,12 @@ internal sealed class HudGame : IDisposable
     public HudGame(Action<IKeyValueStore>? save = null)
     {
         var store = new InMemoryKeyValueStore();
-        save?.Invoke(store);
+        using (var services = new TestServices())
+        {
+            services.Services.DataTable = ShippedTables.Loaded;
+            save?.Invoke(store);
+        }
+
         Game = new StartedGame(storage: store);
         Game.RunUntilState<ProcedureMain>();
         // The main state opens the HUD itself; a HUD of the test's own is only for a main state that does not.
