@@ -46,6 +46,12 @@ public abstract class BaseManager : EntityLogic
     /// <summary>The skill button's own flip; each seat's mirror needs its own to keep the button readable.</summary>
     protected virtual float SkillButtonScaleX => 1f;
 
+    /// <summary>
+    /// Where the skill button floats, from the feet in floor units as seen: each seat puts it in the nearest spot
+    /// clear of the station's other buttons.
+    /// </summary>
+    protected abstract System.Numerics.Vector2 SkillButtonOffset { get; }
+
     private static ILogger Logger => GameEntry.Logger.CreateLogger(nameof(BaseManager));
 
     protected override void OnInit(object? userData)
@@ -84,6 +90,11 @@ public abstract class BaseManager : EntityLogic
         if (Root.Find(ManagerFigureTemplate.SkillButtonPath) is { } button)
         {
             button.LocalScale = new System.Numerics.Vector2(SkillButtonScaleX, 1f);
+        }
+
+        if (Root.Find(ManagerFigureTemplate.SkillPath) is { } holder && Root.LocalScale is { X: not 0f, Y: not 0f } scale)
+        {
+            holder.LocalPosition = SkillButtonOffset / scale;
         }
 
         checkInterval = 0;

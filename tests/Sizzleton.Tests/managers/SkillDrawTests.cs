@@ -10,7 +10,6 @@ public sealed class SkillDrawTests
 
     public SkillDrawTests()
     {
-        GameEntry.Logger = log;
         // Common pool: weights 5, 5, 60, 60 (sum 130, step 130 / 13 = 10); advanced pool: weights 3, 4, 5 (sum 12,
         // below 13, so step 0); no epic skills.
         new FixtureTables().Add<DRSkill>(
@@ -22,6 +21,7 @@ public sealed class SkillDrawTests
             "5\t1\t1\t2\t22\t2\tDesc\tIcon\t600\t30\t60\t1",
             "6\t2\t3\t3\t31\t2\tDesc\tIcon\t600\t30\t5\t1",
             "7\t1\t1\t3\t32\t0.5\tDesc\tIcon\t600\t30\t60\t1");
+        GameEntry.Services.Logger = log;
     }
 
     // Common pool in table order: ids 1, 3, 5, 7 with weights 5, 5, 60, 60 (5, 10 and 70 before rows 1 to 3); step 10.
@@ -36,7 +36,7 @@ public sealed class SkillDrawTests
     [InlineData(129, 1)]
     public void TheWalkStartsAtTheEstimatedRow(int draw, int expectedId)
     {
-        GameEntry.Random = new ScriptedRandomSource([draw]);
+        GameEntry.Services.Random = new ScriptedRandomSource([draw]);
 
         var pick = Assert.Single(ManagerData.GetRandomSkillsByStar("1,1"));
 
@@ -52,7 +52,7 @@ public sealed class SkillDrawTests
     [InlineData(11, 6)]
     public void BelowThirteenTheWalkStartsAtTheFirstRow(int draw, int expectedId)
     {
-        GameEntry.Random = new ScriptedRandomSource([draw]);
+        GameEntry.Services.Random = new ScriptedRandomSource([draw]);
 
         Assert.Equal(expectedId, Assert.Single(ManagerData.GetRandomSkillsByStar("2,1")).Id);
     }
@@ -61,7 +61,7 @@ public sealed class SkillDrawTests
     public void RequestsAreDrawnInOrderFromTheirOwnPools()
     {
         var random = new ScriptedRandomSource([5, 9, 4, 0, 0, 0, 99]);
-        GameEntry.Random = random;
+        GameEntry.Services.Random = random;
 
         var twoCommonOneAdvanced = ManagerData.GetRandomSkillsByStar("1,2;2,1").Select(skill => skill.Id);
         var advancedOrEpic = ManagerData.GetRandomSkillsByStar([new DrawCondition(4, 1)]).Select(skill => skill.Id);
@@ -77,7 +77,7 @@ public sealed class SkillDrawTests
     [Fact]
     public void AnEmptyPoolAddsNothingAndSaysWhy()
     {
-        GameEntry.Random = new ScriptedRandomSource([5]);
+        GameEntry.Services.Random = new ScriptedRandomSource([5]);
 
         var picks = ManagerData.GetRandomSkillsByStar("3,2;1,1");
 

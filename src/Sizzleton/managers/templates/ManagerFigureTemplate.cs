@@ -28,12 +28,15 @@ public static class ManagerFigureTemplate
 
     public static readonly string SkillButtonTexture = AssetUtility.GetUITextureAssets("Manager_SkillButton");
 
+    private static readonly string PlateTexture = AssetUtility.GetUITextureAssets("Card_Plate");
+
     private const float HipX = 0.12f;
     private const float HipY = 0.44f;
     private const float ShoulderX = 0.33f;
     private const float ShoulderY = 0.22f;
     private const float NeckY = 0.6f;
     private const float ButtonSize = 0.62f;
+    private const int ButtonOrder = 10;
 
     public static string AssetPath => AssetUtility.GetEntityAsset("GameScene/Floor/Manager");
 
@@ -64,17 +67,24 @@ public static class ManagerFigureTemplate
     /// </summary>
     private static void BuildSkillButton(Node root)
     {
-        var holder = TemplateNodes.Child(root, SkillPath, 0f, 2.12f);
+        var holder = TemplateNodes.Child(root, SkillPath, 0f, 1.8f);
         holder.LocalScale = new Vector2(-1f, 1f);
-        holder.SortingOrder = 10;
+        holder.SortingOrder = ButtonOrder;
         var face = TemplateNodes.Sprite(holder, "Skill_Button", SkillButtonTexture, 0f, 0f, ButtonSize, ButtonSize);
         face.RaycastTarget = true;
         var button = face.Node.AddComponent<Button>();
         button.PressedLook = new ButtonLook(new Color(210, 210, 210));
         var icon = TemplateNodes.Sprite(face.Node, "Skill_Icon", AssetUtility.GetUITextureAssets("U_Icon_Skill_11"), 0f, 0.01f, ButtonSize * 0.7f, ButtonSize * 0.7f);
-        icon.Node.SortingOrder = 1;
+        icon.Node.SortingOrder = ButtonOrder + 1;
+
+        // The countdown shows without the button face, so it keeps a pale plate of its own to stay legible on any wall.
         var time = TemplateNodes.Label(face.Node, "Text", 0f, 0f, 1.3f, 0.4f, 30f, BaseManager.RunningTextColor);
-        time.Node.SortingOrder = 2;
+        time.Node.SortingOrder = ButtonOrder + 3;
+        var plate = TemplateNodes.Sprite(time.Node, "Plate", PlateTexture, 0f, 0f, 1.05f, 0.4f);
+        plate.Borders = SliceBorders.Uniform(24f);
+        plate.BorderScale = TemplateNodes.WorldBorderScale * 0.5f;
+        plate.Color = new Color(255, 246, 228, 230);
+        plate.Node.SortingOrder = ButtonOrder + 2;
         time.Node.SetActive(false);
     }
 
