@@ -13,7 +13,12 @@ public sealed class ManagerFigureTests
 
     private static ManagerData Manager() => new()
     {
-        SkillId = SkillId, SkillType = SkillType.Workstation, Name = "Ada Stone", EmployerId = 3, Gender = Gender.Famle, AvatarName = "Manager_Head_F_01",
+        SkillId = SkillId,
+        SkillType = SkillType.Workstation,
+        Name = "Ada Stone",
+        EmployerId = 3,
+        Gender = Gender.Famle,
+        AvatarName = "Manager_Head_F_01",
     };
 
     private PlayThroughGame Start(Action<PersistentDataComponent>? save = null) => new(
