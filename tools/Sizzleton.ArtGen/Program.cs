@@ -24,6 +24,7 @@ ISpriteFamily[] families =
     new DirectorSprites(),
     new PackageSprites(),
     new ManagerSprites(),
+    new RewardSprites(),
 ];
 
 // "--sheet <output.png> <folder>..." tiles already generated sprites onto one sheet instead of drawing.

@@ -95,12 +95,6 @@ public static class Global
     /// <summary>The bridge to the host activity, created and readied on first read.</summary>
     public static VantuSDKManager SDKManager => Values().SDKManager;
 
-    public static IOfflineRewardCheck OfflineRewardCheck
-    {
-        get => Values().OfflineRewardCheck;
-        set => Values().OfflineRewardCheck = value;
-    }
-
     private static GlobalValues Values([CallerMemberName] string value = "") => GameServices.Require(nameof(Global) + "." + value).Globals;
 
     /// <summary>
@@ -115,8 +109,28 @@ public static class Global
             : string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}:{2:00}", span.Hours, span.Minutes, span.Seconds);
     }
 
-    /// <param name="interval">Seconds spent in the background.</param>
-    public static void CheckOfflineReward(int interval) => OfflineRewardCheck.Check(interval);
+    /// <summary>
+    /// Offers what the restaurant earned in <paramref name="interval"/> seconds in the background, with the offline
+    /// director's share on top; once per absence, so a report while the offer is open offers nothing more.
+    /// </summary>
+    public static void CheckOfflineReward(int interval)
+    {
+        if (OfflineFormShown)
+        {
+            return;
+        }
+
+        var amount = BurgerUtility.GetDeactiveRewardCoinCount(interval);
+        if (amount <= BigInteger.Zero)
+        {
+            return;
+        }
+
+        var total = amount + DRDirector.GetDirectorBonusBigInt(DirectorType.Offline, amount);
+
+        // A form that could not be asked for would hold the flag forever and no later absence would pay.
+        OfflineFormShown = UIFormId.OfflineEarning.Open(total) is not null;
+    }
 
     /// <summary>Counts <paramref name="count"/> start-up steps as done and reports the progress, until the total is reached.</summary>
     public static void PreloadAssetLoaded(int count)

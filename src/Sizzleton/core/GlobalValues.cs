@@ -33,8 +33,6 @@ public sealed class GlobalValues
 
     public int CoinTimes { get; set; } = 1;
 
-    public IOfflineRewardCheck OfflineRewardCheck { get; set; } = new NullOfflineRewardCheck();
-
     public Func<VantuSDKManager> SdkBridgeFactory
     {
         get => sdkBridgeFactory;

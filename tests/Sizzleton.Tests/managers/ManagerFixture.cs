@@ -1,5 +1,4 @@
 using Microsoft.Extensions.Logging;
-using Microsoft.Extensions.Logging.Abstractions;
 using Sizzleton.Host.Events;
 using Sizzleton.Host.Logging;
 using Sizzleton.Host.Storage;
@@ -28,9 +27,8 @@ internal sealed class ManagerFixture
             .Add<DRBurger>("Burger", $"1\t{LineA}\t1\tBurger_A\t10\t1.1\t5\t1\t1", $"2\t{LineB}\t1\tBurger_B\t10\t1.1\t5\t1\t1", "3\t201\t2\tBurger_C\t10\t1.1\t5\t1\t1")
             .Add<DREmployer>("Employer", "1\t1\tManager_Head_M_01\t1\tManager_Body_1MA\tManager_Arm_1MA\tManager_Leg_1MA\tManager_Idle\tManager_Skill")
             .Add<DRDirector>("Director", "1\tHuman\tName\tImage\tDesc\t1\t0.1\t5");
-        GameEntry.Services.Logger = Log;
-        GameEntry.Services.Clock = Clock;
-        GameEntry.Services.Event = new EventBus(NullLogger<EventBus>.Instance);
+        Tables.Services.Logger = Log;
+        Tables.Services.Clock = Clock;
         Restart();
         GameEntry.Event.Subscribe(ManagerAssignEvent.EventId, Record);
         GameEntry.Event.Subscribe(ManagerBoostEvent.EventId, Record);
@@ -48,7 +46,7 @@ internal sealed class ManagerFixture
     public PersistentDataComponent Storage => GameEntry.Storage;
 
     /// <summary>The game opened again on the same save: only what the host store keeps is left.</summary>
-    public void Restart() => GameEntry.Services.Storage = new PersistentDataComponent(Store, Log.CreateLogger("save"));
+    public void Restart() => Tables.Services.Storage = new PersistentDataComponent(Store, Log.CreateLogger("save"));
 
     /// <summary>What the notices said, as short texts, in the order they were delivered.</summary>
     public List<string> Notices { get; } = [];

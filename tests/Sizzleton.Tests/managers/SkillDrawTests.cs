@@ -20,8 +20,7 @@ public sealed class SkillDrawTests
             "4\t2\t3\t2\t21\t2\tDesc\tIcon\t600\t30\t4\t1",
             "5\t1\t1\t2\t22\t2\tDesc\tIcon\t600\t30\t60\t1",
             "6\t2\t3\t3\t31\t2\tDesc\tIcon\t600\t30\t5\t1",
-            "7\t1\t1\t3\t32\t0.5\tDesc\tIcon\t600\t30\t60\t1");
-        GameEntry.Services.Logger = log;
+            "7\t1\t1\t3\t32\t0.5\tDesc\tIcon\t600\t30\t60\t1").Services.Logger = log;
     }
 
     // Common pool in table order: ids 1, 3, 5, 7 with weights 5, 5, 60, 60 (5, 10 and 70 before rows 1 to 3); step 10.

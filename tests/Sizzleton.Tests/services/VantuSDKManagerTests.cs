@@ -123,19 +123,20 @@ public sealed class VantuSDKManagerTests
         Assert.Equal([(false, "cancelled by the player")], bought);
     }
 
+    /// <summary>The offline check reports every absence it prices; a level that earns nothing offline opens no offer.</summary>
     [Theory]
     [InlineData("120", 120)]
     [InlineData("0", null)]
     [InlineData("-30", null)]
-    public void Time_away_above_zero_offers_the_offline_earnings(string text, int? offered)
+    public void Time_away_above_zero_is_priced_as_offline_earnings(string text, int? offered)
     {
-        var check = new RecordingOfflineCheck();
-        Global.OfflineRewardCheck = check;
+        fixture.Tables.Add<DRPlayerLevel>("PlayerLevel", "1	0	0	0	0	0");
 
         fixture.Bridge.ReceiveCallback(HostMethods.BackgroundBonus, text);
 
-        Assert.Equal(offered is { } seconds ? [seconds] : [], check.Intervals);
+        Assert.Equal(offered is { } seconds ? [seconds] : [], OfflineReports());
         Assert.Empty(fixture.Log.Messages(LogLevel.Warning));
+        Assert.False(Global.OfflineFormShown);
     }
 
     [Theory]
@@ -146,12 +147,9 @@ public sealed class VantuSDKManagerTests
     [InlineData("99999999999")]
     public void Time_away_that_is_not_a_decimal_integer_is_logged_with_its_text_and_ignored(string? text)
     {
-        var check = new RecordingOfflineCheck();
-        Global.OfflineRewardCheck = check;
-
         fixture.Bridge.BackgroundBonus(text);
 
-        Assert.Empty(check.Intervals);
+        Assert.Empty(OfflineReports());
         Assert.Contains($"'{text ?? "null"}'", Assert.Single(fixture.Log.Messages(LogLevel.Warning)), StringComparison.Ordinal);
     }
 
@@ -197,10 +195,6 @@ public sealed class VantuSDKManagerTests
         Assert.Contains("'OnSomethingNew'", Assert.Single(fixture.Log.Messages(LogLevel.Warning)), StringComparison.Ordinal);
     }
 
-    private sealed class RecordingOfflineCheck : IOfflineRewardCheck
-    {
-        public List<int> Intervals { get; } = [];
-
-        public void Check(int interval) => Intervals.Add(interval);
-    }
+    private List<int> OfflineReports() =>
+        fixture.Host.Events.Where(e => e.Name == "GR_OfflineReward").Select(e => e.Payload.GetProperty("GR_time").GetInt32()).ToList();
 }
