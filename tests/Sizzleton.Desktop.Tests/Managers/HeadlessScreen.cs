@@ -32,7 +32,12 @@ internal sealed class HeadlessScreen : IDisposable
             Storage = Store,
             LoggerFactory = Log,
         });
-        flow = GameRoot.Start(Headless.Host, services);
+        // A fixed draw keeps the screenshots the same from run to run.
+        flow = GameRoot.Start(Headless.Host, game =>
+        {
+            game.Random = new SeededRandomSource(7);
+            services?.Invoke(game);
+        });
         Assert.True(
             Headless.RunUntil(() => flow.CurrentState is ProcedureMain { GameScene: { } scene, GameForm: not null } && scene.Ready(), 1200),
             "the floor never got ready: " + string.Join(" | ", Log.Messages(Microsoft.Extensions.Logging.LogLevel.Error).Take(5)));
