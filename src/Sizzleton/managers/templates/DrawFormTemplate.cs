@@ -35,7 +35,7 @@ public static class DrawFormTemplate
     public static Node Build()
     {
         var root = new Node(nameof(UIFormId.DrawForm));
-        var background = TemplateNodes.Sprite(root, BackgroundPath, TexturePaths.Dialog.Shade, 0f, 0f, Constant.Size.DesignWidth, Constant.Size.DesignHeight);
+        var background = root.Sprite(BackgroundPath, TexturePaths.Dialog.Shade, size: new(Constant.Size.DesignWidth, Constant.Size.DesignHeight));
         background.RaycastTarget = true;
         var tap = background.Node.AddComponent<Button>();
         tap.PressedLook = tap.NormalLook;
@@ -43,19 +43,19 @@ public static class DrawFormTemplate
 
         Light(root, LightLPath, -150f, 1f);
         Light(root, LightRPath, 150f, -1f);
-        TemplateNodes.Sprite(root, TreasurePath, Briefcase("Free", open: false), 0f, BriefcaseY, 440f, 440f);
+        root.Sprite(TreasurePath, Briefcase("Free", open: false), at: new(0f, BriefcaseY), size: new(440f, 440f));
 
-        TemplateNodes.Child(root, OneContPath, 0f, -170f);
-        TemplateNodes.Child(root, ThreeCont1Path, 0f, 40f);
-        TemplateNodes.Child(root, ThreeCont2Path, 0f, -470f);
+        root.Child(OneContPath, at: new(0f, -170f));
+        root.Child(ThreeCont1Path, at: new(0f, 40f));
+        root.Child(ThreeCont2Path, at: new(0f, -470f));
 
-        var congratulation = UiNodes.Text(root, CongratulationPath, 0f, -800f, 980f, 90f, 44f, UiNodes.Gold);
+        var congratulation = root.Label(CongratulationPath, at: new(0f, -800f), size: new(980f, 90f), fontSize: 44f, color: Palette.Gold);
         congratulation.Term = CongratulationTerm;
-        UiNodes.Animations(congratulation.Node).Add(new ValueAnimationPreset(CongratulationCue)
+        congratulation.Node.GetOrAddComponent<ValueAnimator>().Add(new ValueAnimationPreset(CongratulationCue)
             .Fade(string.Empty, 0f, 1f, 0.3f)
             .Scale(string.Empty, new Vector2(0.6f), Vector2.One, 0.4f, Ease.OutBack, start: 0f));
 
-        UiNodes.Animations(root).Add(new ValueAnimationPreset(AnimateCloseFormBase.ShadowIn)
+        root.GetOrAddComponent<ValueAnimator>().Add(new ValueAnimationPreset(AnimateCloseFormBase.ShadowIn)
             .Fade(BackgroundPath, 0f, 0.96f, 0.25f)
             .Move(TreasurePath, new Vector2(0f, BriefcaseY + 500f), new Vector2(0f, BriefcaseY), 0.45f, Ease.OutBack, start: 0f)
             .Fade(LightLPath, 0f, 0.8f, 0.4f, start: 0.2f)
@@ -80,9 +80,9 @@ public static class DrawFormTemplate
 
     private static void Light(Node root, string path, float x, float turn)
     {
-        var light = TemplateNodes.Sprite(root, path, ManagerCardTemplate.LightTexture, x, BriefcaseY, 760f, 760f);
+        var light = root.Sprite(path, ManagerCardTemplate.LightTexture, at: new(x, BriefcaseY), size: new(760f, 760f));
         light.Node.Alpha = 0f;
-        UiNodes.Animations(light.Node).Add(new ValueAnimationPreset(LightTurnCue, loops: -1)
+        light.Node.GetOrAddComponent<ValueAnimator>().Add(new ValueAnimationPreset(LightTurnCue, loops: -1)
             .Rotate(string.Empty, 0f, 360f * turn, 14f, Ease.Linear));
     }
 }

@@ -41,34 +41,34 @@ public static class ManagerCardTemplate
     public static Node Build()
     {
         var root = new Node("Item_ManagerCard");
-        var light = TemplateNodes.Sprite(root, EpicLightPath, LightTexture, 0f, 0f, Width * 1.9f, Width * 1.9f);
+        var light = root.Sprite(EpicLightPath, LightTexture, size: new(Width * 1.9f, Width * 1.9f));
         light.Color = DrawForm.kColorPurple;
         light.Node.Alpha = 0f;
 
         var border = Plate(root, BorderPanelPath, 0f, 0f, Width, Height);
         Plate(border.Node, "Panel_Bg", 0f, 0f, Width - 16f, Height - 16f);
-        UiNodes.Text(border.Node, "Text_Type", 0f, 198f, Width - 30f, 48f, 30f, Ink).Term = SkillText.KindTerm(SkillType.Workstation);
+        border.Node.Label("Text_Type", at: new(0f, 198f), size: new(Width - 30f, 48f), fontSize: 30f, color: Ink).Term = SkillText.KindTerm(SkillType.Workstation);
 
         var head = Plate(border.Node, "Panel_Head", 0f, 92f, 160f, 160f);
-        TemplateNodes.Sprite(head.Node, "Image_Head", AssetUtility.GetRoleAsset("Manager_Head_M_01"), 0f, 0f, 140f, 150f);
+        head.Node.Sprite("Image_Head", AssetUtility.GetRoleAsset("Manager_Head_M_01"), size: new(140f, 150f));
 
-        var stars = TemplateNodes.Child(border.Node, "Stars", 0f, -14f);
+        var stars = border.Node.Child("Stars", at: new(0f, -14f));
         for (var i = 0; i < StarCount; i++)
         {
             var x = (i - ((StarCount - 1) / 2f)) * 52f;
-            TemplateNodes.Sprite(stars, "Star_Off_" + i.ToString(CultureInfo.InvariantCulture), TexturePaths.Dialog.StarOff, x, 0f, 46f, 46f);
-            TemplateNodes.Sprite(stars, "Star_" + i.ToString(CultureInfo.InvariantCulture), TexturePaths.Dialog.StarOn, x, 0f, 46f, 46f);
+            stars.Sprite("Star_Off_" + i.ToString(CultureInfo.InvariantCulture), TexturePaths.Dialog.StarOff, at: new(x, 0f), size: new(46f, 46f));
+            stars.Sprite("Star_" + i.ToString(CultureInfo.InvariantCulture), TexturePaths.Dialog.StarOn, at: new(x, 0f), size: new(46f, 46f));
         }
 
-        UiNodes.Text(border.Node, "Text_Name", 0f, -62f, Width - 24f, 50f, 34f, Ink);
+        border.Node.Label("Text_Name", at: new(0f, -62f), size: new(Width - 24f, 50f), fontSize: 34f, color: Ink);
 
         var text = Plate(border.Node, "Panel_TextBg", 0f, -160f, Width - 32f, 140f);
-        TemplateNodes.Sprite(text.Node, "Image_SkillIcon", AssetUtility.GetUITextureAssets("U_Icon_Skill_11"), -94f, 0f, 88f, 88f);
-        var desc = UiNodes.Text(text.Node, "Text_SkillDesc", 44f, 18f, 186f, 92f, 27f, Color.White);
+        text.Node.Sprite("Image_SkillIcon", AssetUtility.GetUITextureAssets("U_Icon_Skill_11"), at: new(-94f, 0f), size: new(88f, 88f));
+        var desc = text.Node.Label("Text_SkillDesc", at: new(44f, 18f), size: new(186f, 92f), fontSize: 27f, color: Color.White);
         desc.Wrap = true;
-        UiNodes.Text(text.Node, "Text_Duration", 44f, -46f, 186f, 36f, 27f, UiNodes.Gold);
+        text.Node.Label("Text_Duration", at: new(44f, -46f), size: new(186f, 36f), fontSize: 27f, color: Palette.Gold);
 
-        var effect = TemplateNodes.Child(root, EffectPath);
+        var effect = root.Child(EffectPath);
         var sparkle = effect.AddComponent<ParticleCue>();
         sparkle.CueName = EffectPath;
         sparkle.Texture = TexturePaths.Effect.Sparkle;
@@ -80,7 +80,7 @@ public static class ManagerCardTemplate
         sparkle.MaxLifetime = 0.9f;
         effect.SetActive(false);
 
-        var animations = UiNodes.Animations(root);
+        var animations = root.GetOrAddComponent<ValueAnimator>();
         animations.Add(new ValueAnimationPreset(ManagerCardItem.ShowCue)
             .Scale(string.Empty, new Vector2(0.2f), Vector2.One, 0.35f, Ease.OutBack)
             .Fade(string.Empty, 0f, 1f, 0.2f, start: 0f));
@@ -93,7 +93,7 @@ public static class ManagerCardTemplate
 
     private static Sprite Plate(Node parent, string name, float x, float y, float width, float height)
     {
-        var plate = TemplateNodes.Sprite(parent, name, PlateTexture, x, y, width, height);
+        var plate = parent.Sprite(name, PlateTexture, at: new(x, y), size: new(width, height));
         plate.Borders = SliceBorders.Uniform(28f);
         return plate;
     }

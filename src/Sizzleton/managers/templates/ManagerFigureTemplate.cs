@@ -43,7 +43,7 @@ public static class ManagerFigureTemplate
     public static Node Build()
     {
         var root = new Node("Manager") { SortingOrder = 30, IsSortingGroup = true };
-        var shadow = TemplateNodes.Sprite(root, "Shadow", TexturePaths.Role.FootShadow, 0f, 0.02f, 0.7f, 0.17f);
+        var shadow = root.Sprite("Shadow", TexturePaths.Role.FootShadow, at: new(0f, 0.02f), size: new(0.7f, 0.17f));
         shadow.Node.SortingOrder = -2;
 
         Part(root, "Manager_Leg_In", Role("Manager_Leg_1MA"), -HipX, HipY, 0.22f, 0.42f, new Vector2(0.5f, 1f), 0);
@@ -67,22 +67,22 @@ public static class ManagerFigureTemplate
     /// </summary>
     private static void BuildSkillButton(Node root)
     {
-        var holder = TemplateNodes.Child(root, SkillPath, 0f, 1.8f);
+        var holder = root.Child(SkillPath, at: new(0f, 1.8f));
         holder.LocalScale = new Vector2(-1f, 1f);
         holder.SortingOrder = ButtonOrder;
-        var face = TemplateNodes.Sprite(holder, "Skill_Button", SkillButtonTexture, 0f, 0f, ButtonSize, ButtonSize);
+        var face = holder.Sprite("Skill_Button", SkillButtonTexture, size: new(ButtonSize, ButtonSize));
         face.RaycastTarget = true;
         var button = face.Node.AddComponent<Button>();
         button.PressedLook = new ButtonLook(new Color(210, 210, 210));
-        var icon = TemplateNodes.Sprite(face.Node, "Skill_Icon", AssetUtility.GetUITextureAssets("U_Icon_Skill_11"), 0f, 0.01f, ButtonSize * 0.7f, ButtonSize * 0.7f);
+        var icon = face.Node.Sprite("Skill_Icon", AssetUtility.GetUITextureAssets("U_Icon_Skill_11"), at: new(0f, 0.01f), size: new(ButtonSize * 0.7f, ButtonSize * 0.7f));
         icon.Node.SortingOrder = ButtonOrder + 1;
 
         // The countdown shows without the button face, so it keeps a pale plate of its own to stay legible on any wall.
-        var time = TemplateNodes.Label(face.Node, "Text", 0f, 0f, 1.3f, 0.4f, 30f, BaseManager.RunningTextColor);
+        var time = face.Node.Label("Text", size: new(1.3f, 0.4f), fontSize: 30f, color: BaseManager.RunningTextColor);
         time.Node.SortingOrder = ButtonOrder + 3;
-        var plate = TemplateNodes.Sprite(time.Node, "Plate", PlateTexture, 0f, 0f, 1.05f, 0.4f);
+        var plate = time.Node.Sprite("Plate", PlateTexture, size: new(1.05f, 0.4f));
         plate.Borders = SliceBorders.Uniform(24f);
-        plate.BorderScale = TemplateNodes.WorldBorderScale * 0.5f;
+        plate.BorderScale = Constant.Size.WorldBorderScale * 0.5f;
         plate.Color = new Color(255, 246, 228, 230);
         plate.Node.SortingOrder = ButtonOrder + 2;
         time.Node.SetActive(false);
@@ -90,7 +90,7 @@ public static class ManagerFigureTemplate
 
     private static Sprite Part(Node parent, string name, string texture, float x, float y, float width, float height, Vector2 pivot, int order)
     {
-        var sprite = TemplateNodes.Sprite(parent, name, texture, x, y, width, height);
+        var sprite = parent.Sprite(name, texture, at: new(x, y), size: new(width, height));
         sprite.Pivot = pivot;
         sprite.Node.SortingOrder = order;
         return sprite;
