@@ -23,6 +23,7 @@ public static class UIForms
         LevelUpTemplates.Register(templates, forms);
         ManagerTemplates.Register(templates, forms);
         RebuildTemplates.Register(templates, forms);
+        DirectorTemplates.Register(templates, forms);
     }
 
     /// <summary>The template asset of a form; every row of the form table names its asset after its id.</summary>
