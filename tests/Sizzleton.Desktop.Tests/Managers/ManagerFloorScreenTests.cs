@@ -13,10 +13,10 @@ public sealed class ManagerFloorScreenTests
             save.SetBurgerStatus(FirstLine, false);
             save.SetBurgerLevel(FirstLine, 12);
             save.SetElevetorLevel(1, 6);
-            save.SetResturantLevel(6, 0);
+            save.SetResturantLevel(6, 1);
             save.SetBurgerManager(FirstLine, new ManagerData { SkillId = 18, SkillType = SkillType.Workstation, Name = "Ada Stone", EmployerId = 11, Gender = Gender.Famle, AvatarName = "Manager_Head_F_09" });
-            save.SetElevatorManager(new ManagerData { SkillId = 21, SkillType = SkillType.Elevator, Name = "Tom Baker", EmployerId = 1, Gender = Gender.Male, AvatarName = "Manager_Head_M_01" }, 0);
-            save.SetStoreManager(new ManagerData { SkillId = 45, SkillType = SkillType.Store, Name = "Kim Park", EmployerId = 17, Gender = Gender.Male, AvatarName = "Manager_Head_M_17" }, 0);
+            save.SetElevatorManager(new ManagerData { SkillId = 21, SkillType = SkillType.Elevator, Name = "Tom Baker", EmployerId = 1, Gender = Gender.Male, AvatarName = "Manager_Head_M_01" }, 1);
+            save.SetStoreManager(new ManagerData { SkillId = 45, SkillType = SkillType.Store, Name = "Kim Park", EmployerId = 17, Gender = Gender.Male, AvatarName = "Manager_Head_M_17" }, 1);
         });
         ManagerRoster.StartSkill(ManagerStation.Line(FirstLine));
         GameEntry.Storage.SetManagerCDTime(ManagerRoster.At(ManagerStation.Elevator)!.Id);
