@@ -22,6 +22,7 @@ public static class UIForms
         templates.Register(BonusObjectTemplate.AssetPath, BonusObjectTemplate.Build);
         LevelUpTemplates.Register(templates, forms);
         RebuildTemplates.Register(templates, forms);
+        DirectorTemplates.Register(templates, forms);
     }
 
     /// <summary>The template asset of a form; every row of the form table names its asset after its id.</summary>
