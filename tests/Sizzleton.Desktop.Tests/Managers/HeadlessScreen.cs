@@ -27,6 +27,7 @@ internal sealed class HeadlessScreen : IDisposable
         save(new PersistentDataComponent(Store, Microsoft.Extensions.Logging.Abstractions.NullLogger.Instance));
         Headless = new HeadlessHost(new GameHostOptions
         {
+            Canvas = GameRoot.Canvas,
             ContentRoot = AppContext.BaseDirectory,
             SettingsFilePath = Path.Combine(dataDir, "settings.json"),
             Storage = Store,
@@ -61,7 +62,7 @@ internal sealed class HeadlessScreen : IDisposable
         using var textures = new TextureCache(new Host.Resources.ContentRoot(content), Microsoft.Extensions.Logging.Abstractions.NullLogger.Instance);
         var codepoints = FontCodepoints.Collect(Path.Combine(content, "Assets", "Game", "Localization"), _ => { });
         using var fonts = new FontCache(Path.Combine(content, "Assets", "Game", "Localization", "Fonts", "NotoSansSC.TTF"), codepoints, Microsoft.Extensions.Logging.Abstractions.NullLogger.Instance);
-        var backend = new RaylibRenderBackend(textures, fonts) { Fit = new Host.Rendering.ScreenFit(window.Width, window.Height) };
+        var backend = new RaylibRenderBackend(textures, fonts) { Fit = new Host.Rendering.ScreenFit(window.Width, window.Height, Headless.Host.Stage.Canvas) };
         var list = Headless.Host.Renderer.Render(Headless.Host.Stage);
 
         Raylib.BeginDrawing();
