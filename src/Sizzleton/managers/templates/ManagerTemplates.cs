@@ -16,5 +16,8 @@ internal static class ManagerTemplates
         UIForms.Register<ManagerCollectionForm>(templates, forms, UIFormId.ManagerCollectionForm, ManagerCollectionFormTemplate.Build);
         UIForms.Register<ManagerSlotForm>(templates, forms, UIFormId.ManagerSlotForm, ManagerSlotFormTemplate.Build);
         UIForms.Register<ManagerFireForm>(templates, forms, UIFormId.ManagerFireForm, ManagerFireFormTemplate.Build);
+        templates.Register(UIForms.AssetPath(UIFormId.DrawForm), DrawFormTemplate.Build);
+        forms.RegisterLogic<DrawForm>(UIForms.AssetPath(UIFormId.DrawForm));
+        templates.Register(ManagerCardTemplate.AssetPath, ManagerCardTemplate.Build);
     }
 }
