@@ -113,6 +113,7 @@ public sealed class ManagerScreenshotTests : IDisposable
 
             var headless = new HeadlessHost(new GameHostOptions
             {
+                Canvas = GameRoot.Canvas,
                 ContentRoot = AppContext.BaseDirectory,
                 SettingsFilePath = Path.Combine(folder, "layout-settings.json"),
                 Storage = store,
