@@ -64,6 +64,10 @@ internal static class DesktopGame
 
         using var logs = HostLogging.Create(LogLevel.Information, Path.Combine(options.DataDirectory, LogFileName), console: false);
         var logger = logs.CreateLogger(nameof(DesktopGame));
+        if (window.FitNotice is { } fitNotice)
+        {
+            logger.LogWarning("{0}", fitNotice);
+        }
         var contentRoot = AppContext.BaseDirectory;
         var content = new Host.Resources.ContentRoot(contentRoot);
         using var textures = new TextureCache(content, logs.CreateLogger<TextureCache>());
