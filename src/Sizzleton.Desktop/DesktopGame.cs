@@ -1,5 +1,4 @@
 using Microsoft.Extensions.Logging;
-using Raylib_cs;
 using Sizzleton.Desktop.Audio;
 using Sizzleton.Desktop.Cli;
 using Sizzleton.Desktop.HostActivity;
@@ -7,7 +6,6 @@ using Sizzleton.Desktop.Input;
 using Sizzleton.Desktop.Rendering;
 using Sizzleton.Desktop.Window;
 using Sizzleton.Host.Logging;
-using Sizzleton.Host.Rendering;
 using Sizzleton.Host.Runtime;
 using Sizzleton.Host.Storage;
 

@@ -2,7 +2,6 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
 using Microsoft.Data.Sqlite;
-using Sizzleton.Desktop.Tests.Rendering;
 using Sizzleton.Host.Headless;
 using Sizzleton.Host.Scene;
 using Sizzleton.Host.Storage;
