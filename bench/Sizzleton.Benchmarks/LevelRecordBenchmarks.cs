@@ -1,5 +1,4 @@
 using BenchmarkDotNet.Attributes;
-using Sizzleton;
 using Sizzleton.Host.Headless;
 using Sizzleton.Host.Runtime;
 using Sizzleton.Host.Storage;
@@ -19,6 +18,7 @@ public class LevelRecordBenchmarks
         var resources = TableContent.NewResources();
         var services = GameRoot.CreateServices(new HeadlessHost(new GameHostOptions
         {
+            Canvas = GameRoot.Canvas,
             SettingsFilePath = Path.Combine(Path.GetTempPath(), "sizzleton-bench-settings.json"),
             Storage = new InMemoryKeyValueStore(),
         }).Host);

@@ -24,6 +24,8 @@ ISpriteFamily[] families =
     new DirectorSprites(),
     new OfficeSprites(),
     new PackageSprites(),
+    new ManagerSprites(),
+    new ManagerBoardSprites(),
     new RewardSprites(),
 ];
 

@@ -30,6 +30,14 @@ public static class SimRunner
             milestones.Add(new Milestone(step.Seconds, $"{RebuildMilestone} {rebuilds.Count}: stage {step.FromStage} to {step.ToStage} at player level {step.PlayerLevel}, {step.Medals} medals"));
         };
         meta.DirectorBought += (type, level) => milestones.Add(new Milestone(game.Seconds, $"Director {type} to level {level}"));
+        bot.Managers.Assigned += (station, manager) =>
+        {
+            if (!milestones.Exists(m => m.What.StartsWith(FirstManager, StringComparison.Ordinal)))
+            {
+                milestones.Add(new Milestone(game.Seconds, $"{FirstManager}: {ManagerRoster.SkillOf(manager)?.Star ?? 0}-star {station.HireSource} manager"));
+            }
+        };
+        var allManned = false;
 
         var playerLevel = GameEntry.Storage.GetPlayerLevel();
         var earnedInWindow = BigInteger.Zero;
@@ -65,6 +73,12 @@ public static class SimRunner
             var recentRate = game.Seconds - windowStart > 0 && samples.Count <= 1 ? AmountMath.ToDouble(earnedInWindow) / (game.Seconds - windowStart) : rate;
             bot.Act(game.Scene, game.Hud, recentRate);
             meta.Act(game, rate * 60);
+            if (!allManned && SimManagers.AllManned(game.Scene))
+            {
+                allManned = true;
+                milestones.Add(new Milestone(game.Seconds, AllMannedMilestone));
+            }
+
             var level = GameEntry.Storage.GetPlayerLevel();
             if (level != playerLevel)
             {
@@ -83,14 +97,56 @@ public static class SimRunner
             }
         }
 
+        var manned = MeasureManned(game, bot, options);
         clock.Stop();
         var directors = Enum.GetValues<DirectorType>().ToDictionary(type => type, GameEntry.Storage.GetDirectorLevel);
-        return new SimResult(milestones, samples, game.Seconds, clock.Elapsed, rebuilds, meta.MedalsEarned, GameEntry.Storage.GetNewRebuildLevel(), directors);
+        return new SimResult(milestones, samples, game.Seconds, clock.Elapsed, rebuilds, meta.MedalsEarned, GameEntry.Storage.GetNewRebuildLevel(), directors, manned);
     }
 
     public const string RebuildMilestone = "Rebuild";
 
     private const string FirstLevelUp = "First level-up";
+    private const string FirstManager = "First manager";
+    private const string AllMannedMilestone = "All open stations manned";
+
+    // The longest skill of the tables runs two minutes; a floor left alone is measured once none runs.
+    private const double SkillsLapseSeconds = 150;
+
+    /// <summary>
+    /// The manned floor left alone, once the skills the bot started have ended, then played by the tapping bot
+    /// without purchases, each for the same minutes; none when a station has no manager.
+    /// </summary>
+    private static MannedIncome? MeasureManned(SimGame game, SimBot bot, SimOptions options)
+    {
+        if (options.MannedMinutes <= 0 || !SimManagers.AllManned(game.Scene))
+        {
+            return null;
+        }
+
+        Earn(game, SkillsLapseSeconds, options.ActSeconds, null);
+        var seconds = options.MannedMinutes * 60;
+        var alone = Earn(game, seconds, options.ActSeconds, null);
+        var tapping = Earn(game, seconds, options.ActSeconds, () => bot.Act(game.Scene, game.Hud, 0, spend: false));
+        return new MannedIncome(options.MannedMinutes, alone / options.MannedMinutes, tapping / options.MannedMinutes);
+    }
+
+    private static double Earn(SimGame game, double seconds, double step, Action? act)
+    {
+        var earned = BigInteger.Zero;
+        for (var played = 0.0; played < seconds - 1e-9; played += step)
+        {
+            act?.Invoke();
+            var before = GameEntry.Storage.GetCoinCount();
+            game.Advance(Math.Min(step, seconds - played));
+            var after = GameEntry.Storage.GetCoinCount();
+            if (after > before)
+            {
+                earned += after - before;
+            }
+        }
+
+        return AmountMath.ToDouble(earned);
+    }
 
     private static string Describe(LevelOffer offer) => offer.Kind switch
     {

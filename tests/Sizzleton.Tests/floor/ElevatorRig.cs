@@ -1,10 +1,8 @@
 using System.Numerics;
-using Microsoft.Extensions.Logging.Abstractions;
 using Sizzleton.Host.Events;
 using Sizzleton.Host.Headless;
 using Sizzleton.Host.Logging;
 using Sizzleton.Host.Scene;
-using Sizzleton.Host.Storage;
 
 namespace Sizzleton.Tests.Floor;
 
@@ -28,7 +26,7 @@ internal sealed class ElevatorRig : IDisposable
     {
         locked = lockedLines;
         Cabinets = [.. cabinets.Select(value => new BigInteger(value))];
-        Headless = new HeadlessHost(AppContext.BaseDirectory, Path.GetTempPath(), Log);
+        Headless = new HeadlessHost(GameRoot.Canvas, AppContext.BaseDirectory, Path.GetTempPath(), Log);
         var host = Headless.Host;
         ShippedTables.Installed();
         var services = GameEntry.Services;
