@@ -106,7 +106,7 @@ internal sealed class DesktopFrameLoop(DesktopWindow window, GameHost host, Rayl
 
     private void NoteMainScene()
     {
-        if (!mainSceneReached && host.Flow?.CurrentState is ProcedureMain)
+        if (!mainSceneReached && host.Flow?.CurrentState is ProcedureMain { FloorShown: true })
         {
             mainSceneReached = true;
             var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;

@@ -27,6 +27,11 @@ public sealed partial class ProcedureMain : ProcedureBase
     private int gameSceneId;
     private int loadAssetCount;
 
+    // Coming from the splash, the HUD and the floor stay unseen until the splash is gone, so neither is ever drawn
+    // over it; a rebuild's return is covered by the closed doors instead.
+    private bool hiddenBehindSplash;
+    private bool splashLeaving;
+
     private static ILogger Logger => GameEntry.Logger.CreateLogger(nameof(ProcedureMain));
 
     /// <summary>The HUD, once it has opened.</summary>
@@ -34,6 +39,9 @@ public sealed partial class ProcedureMain : ProcedureBase
 
     /// <summary>The floor's root, once it has been shown.</summary>
     public GameScene? GameScene { get; private set; }
+
+    /// <summary>Whether the HUD and the floor are seen: from the frame the splash is gone on.</summary>
+    public bool FloorShown => GameForm is not null && GameScene is not null && !hiddenBehindSplash;
 
     /// <summary>Credits (or, when negative, takes) coins and refreshes the display.</summary>
     public void AddCoinCount(BigInteger count)
@@ -64,6 +72,8 @@ public sealed partial class ProcedureMain : ProcedureBase
 
         SetCurrentSceneName(machine, AssetUtility.GetSceneAsset(Constant.ProcedureData.MainSceneName));
         loadAssetCount = 0;
+        hiddenBehindSplash = !GetBoolValue(machine, kReborn, false);
+        splashLeaving = false;
         UIExtension.OpenUIForm((int)UIFormId.GameForm, this);
         gameSceneId = EntityExtension.GenerateSerialId();
         EntityExtension.ShowEntity(
@@ -76,8 +86,16 @@ public sealed partial class ProcedureMain : ProcedureBase
     protected override void OnUpdate(FlowMachine machine, float elapsedSeconds, float realElapsedSeconds)
     {
         base.OnUpdate(machine, elapsedSeconds, realElapsedSeconds);
+        if (splashLeaving && !ShouldUnloadPreviousScene)
+        {
+            // The base state has just unloaded the splash: this frame is the first to draw the floor.
+            splashLeaving = false;
+            Reveal();
+        }
+
         if (loadAssetCount == StartupObjectCount && GameScene is not null && GameScene.Ready())
         {
+            splashLeaving = hiddenBehindSplash;
             loadAssetCount = ReadyReported;
             Global.PreloadAssetLoaded(1);
             Logger.LogDebug("Unload scene splash");
@@ -142,8 +160,24 @@ public sealed partial class ProcedureMain : ProcedureBase
         if (e.UserData == this && e.Form is GameForm form)
         {
             GameForm = form;
+            HideBehindSplash(form.Root);
             loadAssetCount++;
         }
+    }
+
+    private void HideBehindSplash(Host.Scene.Node root)
+    {
+        if (hiddenBehindSplash)
+        {
+            root.Alpha = 0f;
+        }
+    }
+
+    private void Reveal()
+    {
+        hiddenBehindSplash = false;
+        GameForm?.Root.Alpha = 1f;
+        GameScene?.Root.Alpha = 1f;
     }
 
     private void OnShowEntitySuccess(object? sender, ShowEntitySuccessEventArgs e)
@@ -151,6 +185,7 @@ public sealed partial class ProcedureMain : ProcedureBase
         if (e.Entity.Id == gameSceneId && e.Entity is GameScene scene)
         {
             GameScene = scene;
+            HideBehindSplash(scene.Root);
             Global.PreloadAssetLoaded(1);
             loadAssetCount++;
         }
