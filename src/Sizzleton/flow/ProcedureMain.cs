@@ -3,6 +3,7 @@ using Microsoft.Extensions.Logging;
 using Sizzleton.Host.Entities;
 using Sizzleton.Host.Events;
 using Sizzleton.Host.Flow;
+using Sizzleton.Host.Runtime;
 using Sizzleton.Host.Forms;
 
 namespace Sizzleton;
@@ -176,8 +177,13 @@ public sealed partial class ProcedureMain : ProcedureBase
     private void Reveal()
     {
         hiddenBehindSplash = false;
-        GameForm?.Root.Alpha = 1f;
-        GameScene?.Root.Alpha = 1f;
+        foreach (var shown in new TreeLogic?[] { GameForm, GameScene })
+        {
+            if (shown is { Available: true })
+            {
+                shown.Root.Alpha = 1f;
+            }
+        }
     }
 
     private void OnShowEntitySuccess(object? sender, ShowEntitySuccessEventArgs e)
