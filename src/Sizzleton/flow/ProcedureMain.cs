@@ -3,8 +3,8 @@ using Microsoft.Extensions.Logging;
 using Sizzleton.Host.Entities;
 using Sizzleton.Host.Events;
 using Sizzleton.Host.Flow;
-using Sizzleton.Host.Runtime;
 using Sizzleton.Host.Forms;
+using Sizzleton.Host.Runtime;
 
 namespace Sizzleton;
 
