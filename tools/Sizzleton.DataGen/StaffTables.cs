@@ -34,7 +34,7 @@ public static class StaffTables
 
     // Medals for director levels 1 to 10; a first rebuild pays for the first two or three levels, and the top levels
     // take the medals of the last stage's repeated rebuilds, so medals have a use through a whole day of play.
-    private static readonly int[] DirectorPrices = [10, 25, 60, 150, 400, 1000, 2500, 6000, 15000, 35000];
+    private static readonly int[] DirectorPrices = [10, 25, 60, 150, 400, 1000, 3000, 10000, 40000, 120000];
 
     public static IEnumerable<(string Term, string English)> Terms() =>
         Directors.SelectMany(d => new[] { (DirectorNameTerm(d.Type), d.Title), (DirectorBonusTerm(d.Type), d.Bonus) })
@@ -125,8 +125,8 @@ public static class StaffTables
             "Id", "Level", "Multiple", "SceneOffset", "MaxCustomer", "WorkStation", "Icon", "Name", "FloorImage", "ResturantWallImage", "WallImage", "Comment");
         // The first rebuild comes after two to three hours; each later stage needs fewer levels more, so with its
         // multiple and the directors bought on the way it is reached sooner than the one before.
-        int[] levels = [1, 35, 38, 40, 42, 44, 46, 48];
-        int[] multiples = [1, 3, 10, 30, 80, 200, 500, 1200];
+        int[] levels = [1, 35, 38, 40, 42, 44, 46, 47];
+        int[] multiples = [1, 3, 12, 30, 80, 200, 500, 1200];
         int[] lines = [6, 9, 12, 15, 18, 21, 24, 26];
         for (var stage = 1; stage <= levels.Length; stage++)
         {

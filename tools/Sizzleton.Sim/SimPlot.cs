@@ -75,6 +75,12 @@ public static class SimPlot
 
     private static string Compact(double value)
     {
+        // Past trillions the game's own suffixes mean nothing on a plot's axis; powers of ten read at once.
+        if (value >= 1e15)
+        {
+            return "1e" + Math.Round(Math.Log10(value)).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        }
+
         string[] suffixes = ["", "k", "m", "b", "t"];
         var index = 0;
         while (value >= 1000 && index < suffixes.Length - 1)
