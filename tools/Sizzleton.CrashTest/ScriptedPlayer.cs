@@ -5,15 +5,16 @@ namespace Sizzleton.CrashTest;
 
 /// <summary>
 /// Taps and buys on the game's window through xdotool, at the places the floor and the level-up panel put their
-/// buttons in the default 540 x 960 window: the customer call, the elevator, the line and restaurant level-ups with
-/// the panel's Up button, the next line's unlock, and Esc.
+/// buttons in the default 540 x 960 window: the welcome-back dialog's Collect, the customer call, the elevator, the
+/// line and restaurant level-ups with the panel's Up button, the next line's unlock, and Esc.
 /// </summary>
 internal sealed class ScriptedPlayer(string windowId, Random random)
 {
     private static readonly (string What, int X, int Y)[] Places =
     [
-        ("call", 470, 775), ("call", 470, 775), ("elevator", 408, 543), ("line level-up", 508, 481), ("buy", 270, 752),
-        ("restaurant level-up", 500, 665), ("buy", 270, 752), ("unlock", 190, 358),
+        ("collect", 172, 683), ("call", 470, 775), ("call", 470, 775), ("elevator", 408, 543), ("line level-up", 40, 320),
+        ("buy", 270, 752), ("restaurant level-up", 500, 665), ("buy", 270, 752), ("elevator level-up", 508, 481),
+        ("buy", 270, 752), ("unlock", 190, 358),
     ];
 
     public int Taps { get; private set; }
