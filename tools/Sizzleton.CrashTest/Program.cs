@@ -1,6 +1,4 @@
 using System.CommandLine;
-using System.Diagnostics;
-using System.Globalization;
 using Sizzleton.CrashTest;
 
 var runs = new Option<int>("--runs") { Description = "Games to start and kill", DefaultValueFactory = _ => 100, HelpName = "N" };

@@ -1,7 +1,6 @@
 using System.CommandLine;
 using System.Diagnostics;
 using System.Globalization;
-using Sizzleton;
 using Sizzleton.Sim;
 using Sizzleton.Soak;
 
