@@ -69,6 +69,8 @@ internal sealed class CrashRun(CrashOptions options, Random random)
         }
 
         var player = new ScriptedPlayer(window, random);
+        Thread.Sleep(300);
+        player.Collect();
         var killAt = options.MinSeconds + (random.NextDouble() * (options.MaxSeconds - options.MinSeconds));
         var clock = Stopwatch.StartNew();
         while (clock.Elapsed.TotalSeconds < killAt && !game.HasExited)
