@@ -13,6 +13,8 @@ internal static class SharedItemTemplates
     private static readonly Dictionary<string, Func<Node>> Layouts = new(StringComparer.Ordinal)
     {
         [LevelUpTemplates.DiamondEffectAsset] = LevelUpFormTemplate.BuildDiamondEffect,
+        [ShopTemplates.CoinEffectAsset] = ShopTemplates.BuildCoinEffect,
+        [ShopTemplates.DiamondItemAsset] = ShopCurrencyItemTemplate.BuildDiamondItem,
     };
 
     public static void Register(TemplateRegistry templates)

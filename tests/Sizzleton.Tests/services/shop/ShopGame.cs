@@ -1,0 +1,78 @@
+using Sizzleton.Host.Forms;
+using Sizzleton.Host.Scene;
+using Sizzleton.Host.Storage;
+using Sizzleton.Tests.Ui;
+
+namespace Sizzleton.Tests.Services.Shop;
+
+/// <summary>
+/// The game started headless on a save the test wrote, with a host that writes down what it is asked, and a
+/// stand-in draw form that only remembers how it was opened.
+/// </summary>
+internal sealed class ShopGame : IDisposable
+{
+    public ShopGame(Action<IKeyValueStore>? save = null)
+    {
+        Host = new FakeHostActivity();
+        Game = new HudGame(save);
+        Host.Install();
+        GameEntry.Resource.Templates.Register(UIForms.AssetPath(UIFormId.DrawForm), () => new Node(nameof(UIFormId.DrawForm)));
+        GameEntry.Form.RegisterLogic<RecordingDrawForm>(UIForms.AssetPath(UIFormId.DrawForm));
+        RecordingDrawForm.Opened.Clear();
+    }
+
+    public HudGame Game { get; }
+
+    public FakeHostActivity Host { get; }
+
+    public static PersistentDataComponent Storage => GameEntry.Storage;
+
+    public static ShopForm? Shop => HudGame.Find<ShopForm>(UIFormId.ShopForm);
+
+    /// <summary>The last tip shown: its term, or its gain as kind and amount.</summary>
+    public static string? Tip => HudGame.Find<TipMessageForm>(UIFormId.TipMessageForm) is { } tip
+        ? tip.TextTip.Node.ActiveInHierarchy ? tip.TextTip.Term : tip.TextResource.Text
+        : null;
+
+    public ShopForm OpenShop()
+    {
+        var shop = Game.Open<ShopForm>(UIFormId.ShopForm);
+        Assert.True(Game.Headless.RunUntil(() => shop.DiamondOffersReady, 60), "the diamond offers were never built");
+        return shop;
+    }
+
+    public void CloseShop()
+    {
+        GameEntry.Form.CloseUIForm(Shop!);
+        Game.Headless.RunFrames(2);
+    }
+
+    public void Tap(Host.UI.Button button)
+    {
+        Game.Headless.Injector.Tap(button.Node);
+        Game.Headless.RunFrames(3);
+    }
+
+    public void Callback(string method, string? text = "")
+    {
+        Global.SDKManager.ReceiveCallback(method, text);
+        Game.Headless.RunFrames(2);
+    }
+
+    public void Dispose()
+    {
+        Game.Dispose();
+        Global.SdkBridgeFactory = () => new VantuSDKManager(static () => null);
+    }
+
+    internal sealed class RecordingDrawForm : UIFormLogic
+    {
+        public static List<DrawFormData> Opened { get; } = [];
+
+        protected override void OnOpen(object? userData)
+        {
+            base.OnOpen(userData);
+            Opened.Add((DrawFormData)userData!);
+        }
+    }
+}
