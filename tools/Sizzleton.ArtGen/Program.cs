@@ -23,6 +23,7 @@ ISpriteFamily[] families =
     new UpgradeSprites(),
     new DirectorSprites(),
     new PackageSprites(),
+    new RewardSprites(),
 ];
 
 // "--sheet <output.png> <folder>..." tiles already generated sprites onto one sheet instead of drawing.

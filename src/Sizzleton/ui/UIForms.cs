@@ -15,7 +15,13 @@ public static class UIForms
         Register<TipMessageForm>(templates, forms, UIFormId.TipMessageForm, TipMessageFormTemplate.Build);
         Register<WarningForm>(templates, forms, UIFormId.WarningForm, WarningFormTemplate.Build);
         Register<ReviewForm>(templates, forms, UIFormId.ReviewForm, ReviewFormTemplate.Build);
+        Register<LevelUpForm>(templates, forms, UIFormId.LevelUpForm, LevelUpRewardTemplate.Build);
+        Register<OfflineForm>(templates, forms, UIFormId.OfflineEarning, OfflineFormTemplate.Build);
+        Register<AdEarningForm>(templates, forms, UIFormId.AdEarningForm, AdEarningFormTemplate.Build);
+        Register<BonusForm>(templates, forms, UIFormId.BonusForm, BonusFormTemplate.Build);
+        templates.Register(BonusObjectTemplate.AssetPath, BonusObjectTemplate.Build);
         LevelUpTemplates.Register(templates, forms);
+        RebuildTemplates.Register(templates, forms);
         ShopTemplates.Register(templates, forms);
         FactoryUpgradeTemplates.Register(templates, forms);
     }

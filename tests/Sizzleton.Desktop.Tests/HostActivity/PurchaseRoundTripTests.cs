@@ -1,7 +1,7 @@
 using Microsoft.Extensions.Logging.Abstractions;
-using Sizzleton.Host.Events;
 using Sizzleton.Host.Storage;
 using Sizzleton.Host.Tables;
+using Sizzleton.Tests;
 
 namespace Sizzleton.Desktop.Tests.HostActivity;
 
@@ -13,17 +13,14 @@ public sealed class PurchaseRoundTripTests : IDisposable
 {
     private const string Product = "grillmoor.diamond.1";
 
+    private readonly TestServices services = new();
     private readonly HostActivityFixture fixture = new();
     private readonly InMemoryKeyValueStore save = new();
-    private readonly EventBus previousBus = GameEntry.Event;
-    private readonly DataTableManager previousTables = GameEntry.DataTable;
-    private readonly PersistentDataComponent previousStorage = GameEntry.Storage;
     private readonly List<string> handedToShop = [];
 
     public PurchaseRoundTripTests()
     {
-        GameEntry.Event = new EventBus(NullLogger<EventBus>.Instance);
-        GameEntry.DataTable = new DataTableManager(NullLogger.Instance);
+        services.Services.DataTable = new DataTableManager(NullLogger.Instance);
         foreach (var name in new[] { "IAP", "Diamond", "Param" })
         {
             var text = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Assets", "Game", "DataTables", name + ".txt"));
@@ -57,11 +54,8 @@ public sealed class PurchaseRoundTripTests : IDisposable
 
     public void Dispose()
     {
-        GameEntry.Event = previousBus;
-        GameEntry.DataTable = previousTables;
-        GameEntry.Storage = previousStorage;
-        Global.SdkBridgeFactory = () => new VantuSDKManager(static () => null);
         fixture.Dispose();
+        services.Dispose();
     }
 
     [Theory]
@@ -111,7 +105,7 @@ public sealed class PurchaseRoundTripTests : IDisposable
     /// <summary>A run of the game: its save read afresh from the store, a new bridge behind the current host.</summary>
     private void StartGame()
     {
-        GameEntry.Storage = new PersistentDataComponent(save, NullLogger.Instance);
+        services.Services.Storage = new PersistentDataComponent(save, NullLogger.Instance);
         var bridge = new VantuSDKManager(() => fixture.Activity);
         Global.SdkBridgeFactory = () => bridge;
         Global.SDKOfflineNotified = true;

@@ -77,17 +77,7 @@ public sealed partial class ShopForm
     }
 
     /// <summary>Managers owned in the current scene: the unassigned ones and one per station that has a manager.</summary>
-    public static int GetUsedSlotCount()
-    {
-        var storage = GameEntry.Storage;
-        var scene = storage.GetCurrentLevel();
-        var used = storage.AllManagers(scene)?.Count ?? 0;
-        var lines = GameEntry.DataTable.GetDataTable<DRBurger>()?.GetDataRows(row => row.SceneId == scene) ?? [];
-        used += lines.Count(line => storage.GetBurgerManager(line.Id) is not null);
-        used += storage.GetElevatorManager(scene) is null ? 0 : 1;
-        used += storage.GetStoreManager(scene) is null ? 0 : 1;
-        return used;
-    }
+    public static int GetUsedSlotCount() => ManagerRoster.OwnedCount();
 
     public void OnFreePackage()
     {

@@ -6,7 +6,7 @@ namespace Sizzleton.Tests.Services.Shop;
 /// The bridge on a fake host with the shop's tables: coin packs for levels 1 and 2, the free claim and two
 /// diamond packs, their store rows and the epic package, and the shop's parameters.
 /// </summary>
-internal sealed class ShopFixture : IDisposable
+internal sealed class ShopFixture
 {
     public ShopFixture()
     {
@@ -51,6 +51,4 @@ internal sealed class ShopFixture : IDisposable
     }
 
     public IEnumerable<string?> Consumed => Bridge.Host.ArgumentsOf(HostMethods.ConsumePurchase).Select(arguments => arguments[0]);
-
-    public void Dispose() => Bridge.Dispose();
 }

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Sizzleton.Host.Forms;
 using Sizzleton.Host.Scene;
 using Sizzleton.Host.Storage;
@@ -14,11 +15,9 @@ internal sealed class ShopGame : IDisposable
     public ShopGame(Action<IKeyValueStore>? save = null)
     {
         Host = new FakeHostActivity();
-        Game = new HudGame(save);
-        Host.Install();
+        Game = new HudGame(save, services: Host.Serve);
         GameEntry.Resource.Templates.Register(UIForms.AssetPath(UIFormId.DrawForm), () => new Node(nameof(UIFormId.DrawForm)));
         GameEntry.Form.RegisterLogic<RecordingDrawForm>(UIForms.AssetPath(UIFormId.DrawForm));
-        RecordingDrawForm.Opened.Clear();
     }
 
     public HudGame Game { get; }
@@ -59,20 +58,19 @@ internal sealed class ShopGame : IDisposable
         Game.Headless.RunFrames(2);
     }
 
-    public void Dispose()
-    {
-        Game.Dispose();
-        Global.SdkBridgeFactory = () => new VantuSDKManager(static () => null);
-    }
+    public void Dispose() => Game.Dispose();
 
-    internal sealed class RecordingDrawForm : UIFormLogic
+    /// <summary>The draws opened in this game; tests run side by side, each game with its own services.</summary>
+    public static List<DrawFormData> DrawsOpened => RecordingDrawForm.Opened.GetOrCreateValue(GameEntry.Services);
+
+    private sealed class RecordingDrawForm : UIFormLogic
     {
-        public static List<DrawFormData> Opened { get; } = [];
+        public static ConditionalWeakTable<GameServices, List<DrawFormData>> Opened { get; } = [];
 
         protected override void OnOpen(object? userData)
         {
             base.OnOpen(userData);
-            Opened.Add((DrawFormData)userData!);
+            DrawsOpened.Add((DrawFormData)userData!);
         }
     }
 }

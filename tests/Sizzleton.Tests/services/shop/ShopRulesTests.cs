@@ -2,11 +2,9 @@ using Sizzleton.Tests.Services;
 
 namespace Sizzleton.Tests.Services.Shop;
 
-public sealed class ShopRulesTests : IDisposable
+public sealed class ShopRulesTests
 {
     private readonly ShopFixture shop = new();
-
-    public void Dispose() => shop.Dispose();
 
     [Fact]
     public void The_low_coin_pack_costs_its_first_price_twice_then_the_second_then_the_third_and_the_first_again_next_day()

@@ -4,11 +4,9 @@ using Sizzleton.Host.Storage;
 
 namespace Sizzleton.Tests.Services.Shop;
 
-public sealed class StorePurchaseCreditTests : IDisposable
+public sealed class StorePurchaseCreditTests
 {
     private readonly ShopFixture shop = new();
-
-    public void Dispose() => shop.Dispose();
 
     [Fact]
     public void A_diamond_pack_is_credited_and_consumed_once_and_its_replays_credit_nothing()
@@ -81,14 +79,14 @@ public sealed class StorePurchaseCreditTests : IDisposable
     public void The_request_and_delivered_lists_outlive_a_restart_so_a_late_answer_is_credited_once()
     {
         var store = new InMemoryKeyValueStore();
-        GameEntry.Storage = new PersistentDataComponent(store, NullLogger.Instance);
+        GameEntry.Services.Storage = new PersistentDataComponent(store, NullLogger.Instance);
         shop.Bridge.Bridge.BuyProduct("grillmoor.diamond.1");
 
         // The game stops; in the next run the host answers the purchase it was asked for in the last.
-        GameEntry.Storage = new PersistentDataComponent(store, NullLogger.Instance);
+        GameEntry.Services.Storage = new PersistentDataComponent(store, NullLogger.Instance);
         var text = ShopFixture.Purchase("T-6", "grillmoor.diamond.1");
         shop.Bridge.Bridge.OnProductBought(text);
-        GameEntry.Storage = new PersistentDataComponent(store, NullLogger.Instance);
+        GameEntry.Services.Storage = new PersistentDataComponent(store, NullLogger.Instance);
         shop.Bridge.Bridge.OnProductBought(text);
 
         Assert.Equal([text], GameEntry.Storage.GetDeliveredPurchases());
@@ -102,7 +100,7 @@ public sealed class StorePurchaseCreditTests : IDisposable
         var log = new Host.Logging.MemoryLog();
         var store = new InMemoryKeyValueStore();
         store.SetString("SZ_PurchasesDelivered", "[not json");
-        GameEntry.Storage = new PersistentDataComponent(store, log.CreateLogger("save"));
+        GameEntry.Services.Storage = new PersistentDataComponent(store, log.CreateLogger("save"));
 
         Assert.Empty(GameEntry.Storage.GetDeliveredPurchases());
         Assert.Contains(log.Messages(LogLevel.Warning), m => m.Contains("SZ_PurchasesDelivered", StringComparison.Ordinal));

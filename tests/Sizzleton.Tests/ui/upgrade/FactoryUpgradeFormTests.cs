@@ -40,8 +40,7 @@ public sealed class FactoryUpgradeFormTests
     public void Buying_level_two_spends_its_price_stores_it_and_offers_level_three_reported_as_three()
     {
         var host = new FakeHostActivity();
-        using var game = new PlayThroughGame(data => Rich(data, "150000000"));
-        host.Install();
+        using var game = new PlayThroughGame(data => Rich(data, "150000000"), host.Serve);
         var card = Open(game).Item(Type.Worker)!;
 
         game.Tap(card.BtnBuy);
@@ -62,8 +61,8 @@ public sealed class FactoryUpgradeFormTests
         {
             data.SetFactoryUpgradeLevel(Type.Publicity, 7);
             Rich(data, "2000000000000000000");
-        });
-        host.Install();
+        },
+            host.Serve);
         var card = Open(game).Item(Type.Publicity)!;
 
         game.Tap(card.BtnBuy);
