@@ -166,16 +166,17 @@ public sealed class GameFormTests
     [Fact]
     public void A_tab_whose_page_is_not_built_stays_on_show_and_leaves_the_player_home()
     {
-        using var game = new HudGame(store => store.SetInt("Player_Level", 3));
+        using var game = new HudGame(store => store.SetInt("SeqGuideNumber", (int)GuideStep.Completed));
         var hud = game.Hud;
-        Assert.True(hud.ShopButton.Node.ActiveSelf);
+        Assert.True(hud.ManagerCollectionButton.Node.ActiveSelf);
+        Assert.False(UIFormId.ManagerCollectionForm.IsBuilt());
 
-        game.Headless.Tap(HudGame.Path("Panel_Switch/Panel_Button/Image_Button6"));
+        game.Headless.Tap(HudGame.Path("Panel_Switch/Panel_Button/Image_Button2"));
         game.Headless.RunFrames(3);
 
         Assert.Equal(GameForm.IndexOfHome, hud.SelectedButtonIndex);
         Assert.True(hud.HomeButton.IsOn);
-        Assert.False(hud.ShopButton.IsOn);
+        Assert.False(hud.ManagerCollectionButton.IsOn);
         Assert.Null(hud.CurFormId);
         Assert.Empty(GameEntry.Form.GetUIGroup("Page")!.Forms);
     }
@@ -184,8 +185,6 @@ public sealed class GameFormTests
     public void A_tab_opens_its_page_the_selected_tab_does_nothing_and_home_closes_the_page()
     {
         using var game = new HudGame(store => store.SetInt("Player_Level", 3));
-        GameEntry.Resource.Templates.Register(UIForms.AssetPath(UIFormId.ShopForm), () => new Node("ShopForm"));
-        GameEntry.Form.RegisterLogic<BlankPage>(UIForms.AssetPath(UIFormId.ShopForm));
         var hud = game.Hud;
         const string shop = "Panel_Switch/Panel_Button/Image_Button6";
 
@@ -316,6 +315,4 @@ public sealed class GameFormTests
         });
         return calls;
     }
-
-    private sealed class BlankPage : UIFormLogic;
 }
