@@ -38,8 +38,8 @@ internal static class ShopCurrencyItemTemplate
     public static Node Build(string name, string icon, bool withCountDown)
     {
         var root = new Node(name);
-        UiNodes.Panel(root, "Image_Back", TexturePaths.Dialog.Inner, 0f, 0f, Width, Height, 24f);
-        var picture = TemplateNodes.Sprite(root, ImgIcon, icon, 0f, 46f, 160f, 160f);
+        root.Panel("Image_Back", TexturePaths.Dialog.Inner, size: new(Width, Height), border: 24f);
+        var picture = root.Sprite(ImgIcon, icon, at: new(0f, 46f), size: new(160f, 160f));
         if (icon.Length == 0)
         {
             // The offer's own picture arrives when the shop fills the item.
@@ -47,24 +47,24 @@ internal static class ShopCurrencyItemTemplate
         }
 
         picture.Node.LocalScale = new Vector2(IconScale);
-        UiNodes.Text(root, TxtCount, 0f, -30f, Width - 30f, 42f, 38f, UiNodes.Ink);
+        root.Label(TxtCount, at: new(0f, -30f), size: new(Width - 30f, 42f), fontSize: 38f, color: Palette.Ink);
 
-        var buy = UiNodes.Button(root, BtnBuy, TexturePaths.Dialog.ButtonGreen, 0f, ButtonY, ButtonWidth, ButtonHeight);
+        var buy = root.Button(BtnBuy, TexturePaths.Dialog.ButtonGreen, at: new(0f, ButtonY), size: new(ButtonWidth, ButtonHeight), pressed: Palette.Pressed);
         buy.DisabledLook = new ButtonLook(Color.White, TexturePaths.Dialog.ButtonGray);
-        TemplateNodes.Sprite(buy.Node, "ImgPriceDiamond", TexturePaths.Hud.Diamond, -70f, 2f, 48f, 48f);
-        var price = UiNodes.Text(buy.Node, "TxtPrice", 24f, 4f, 180f, 48f, 36f, Color.White);
+        buy.Node.Sprite("ImgPriceDiamond", TexturePaths.Hud.Diamond, at: new(-70f, 2f), size: new(48f, 48f));
+        var price = buy.Node.Label("TxtPrice", at: new(24f, 4f), size: new(180f, 48f), fontSize: 36f, color: Color.White);
         price.HorizontalAlignment = HorizontalAlignment.Center;
-        var ad = TemplateNodes.Sprite(buy.Node, "ImgAd", TexturePaths.Dialog.AdMark, 0f, 2f, 64f, 48f);
+        var ad = buy.Node.Sprite("ImgAd", TexturePaths.Dialog.AdMark, at: new(0f, 2f), size: new(64f, 48f));
         ad.Node.SetActive(false);
 
         if (withCountDown)
         {
-            var wait = TemplateNodes.Child(root, WaitGroup, 0f, ButtonY);
-            UiNodes.Panel(wait, "Image_Back", TexturePaths.Hud.SliderBack, 0f, 0f, ButtonWidth, ButtonHeight, 26f);
-            var fill = TemplateNodes.Sprite<Image>(wait, "CountDownSlider", TexturePaths.Hud.SliderFill, 0f, 0f, ButtonWidth - 12f, ButtonHeight - 12f);
+            var wait = root.Child(WaitGroup, at: new(0f, ButtonY));
+            wait.Panel("Image_Back", TexturePaths.Hud.SliderBack, size: new(ButtonWidth, ButtonHeight), border: 26f);
+            var fill = wait.Sprite<Image>("CountDownSlider", TexturePaths.Hud.SliderFill, size: new(ButtonWidth - 12f, ButtonHeight - 12f));
             fill.FillMethod = FillMethod.Horizontal;
             fill.FillAmount = 1f;
-            UiNodes.Text(wait, "TxtCountDown", 0f, 2f, ButtonWidth - 20f, 48f, 34f, Color.White);
+            wait.Label("TxtCountDown", at: new(0f, 2f), size: new(ButtonWidth - 20f, 48f), fontSize: 34f, color: Color.White);
             wait.SetActive(false);
         }
 

@@ -50,21 +50,21 @@ internal static class ShopFormTemplate
     public static Node Build()
     {
         var root = new Node(nameof(UIFormId.ShopForm));
-        var page = TemplateNodes.Child(root, Page, 0f, IPxLayout.PageCentreY);
-        var back = UiNodes.Panel(page, "Image_BG", TexturePaths.Dialog.Frame, 0f, 0f, Constant.Size.DesignWidth, IPxLayout.PageHeight, 48f);
+        var page = root.Child(Page, at: new(0f, IPxLayout.PageCentreY));
+        var back = page.Panel("Image_BG", TexturePaths.Dialog.Frame, size: new(Constant.Size.DesignWidth, IPxLayout.PageHeight), border: 48f);
         back.RaycastTarget = true;
 
         Heading(page, "Text_Managers", 740f, "Shop_Managers");
-        var packages = TemplateNodes.Child(page, "Panel_Packages", 0f, 545f);
+        var packages = page.Child("Panel_Packages", at: new(0f, 545f));
         BuildSenior(packages);
         BuildSuper(packages);
         BuildEpic(packages);
 
         Heading(page, "Text_Diamonds", 342f, "Shop_Diamonds");
-        TemplateNodes.Child(page, "DiamondPanel");
+        page.Child("DiamondPanel");
 
         Heading(page, "Text_Coins", -172f, "Shop_Coins");
-        var coins = TemplateNodes.Child(page, "Panel_Coins", 0f, -309f);
+        var coins = page.Child("Panel_Coins", at: new(0f, -309f));
         string[] coinIcons = [TexturePaths.Package.CoinSmall, TexturePaths.Package.CoinMedium, TexturePaths.Package.CoinLarge];
         for (var i = 0; i < CoinPacks.Count; i++)
         {
@@ -72,7 +72,7 @@ internal static class ShopFormTemplate
         }
 
         Heading(page, "Text_Medals", -454f, "Shop_Medals");
-        var medals = TemplateNodes.Child(page, "Panel_Medals", 0f, -591f);
+        var medals = page.Child("Panel_Medals", at: new(0f, -591f));
         for (var i = 0; i < MedalPacks.Count; i++)
         {
             var item = ShopCurrencyItemTemplate.Build("Item_" + i, TexturePaths.Hud.Medal, withCountDown: false);
@@ -94,21 +94,21 @@ internal static class ShopFormTemplate
 
     private static void Heading(Node page, string name, float y, string term)
     {
-        var label = UiNodes.Text(page, name, -120f, y, 700f, 50f, 42f, UiNodes.Ink, HorizontalAlignment.Left);
+        var label = page.Label(name, at: new(-120f, y), size: new(700f, 50f), fontSize: 42f, color: Palette.Ink, alignment: HorizontalAlignment.Left);
         label.Term = term;
     }
 
     private static Node Card(Node packages, string name, float x, string titleTerm, string picture)
     {
-        var card = UiNodes.Panel(packages, name, TexturePaths.Dialog.Inner, x, 0f, CardWidth, CardHeight, 24f).Node;
-        UiNodes.Text(card, "Text_Title", 0f, 140f, CardWidth - 24f, 44f, 36f, UiNodes.Ink).Term = titleTerm;
-        TemplateNodes.Sprite(card, "Image_Package", picture, 0f, 55f, 120f, 120f);
+        var card = packages.Panel(name, TexturePaths.Dialog.Inner, at: new(x, 0f), size: new(CardWidth, CardHeight), border: 24f).Node;
+        card.Label("Text_Title", at: new(0f, 140f), size: new(CardWidth - 24f, 44f), fontSize: 36f, color: Palette.Ink).Term = titleTerm;
+        card.Sprite("Image_Package", picture, at: new(0f, 55f), size: new(120f, 120f));
         return card;
     }
 
     private static Button CardButton(Node card, string name, string texture, float y)
     {
-        var button = UiNodes.Button(card, name, texture, 0f, y, CardButtonWidth, CardButtonHeight);
+        var button = card.Button(name, texture, at: new(0f, y), size: new(CardButtonWidth, CardButtonHeight), pressed: Palette.Pressed);
         button.DisabledLook = new ButtonLook(Color.White, TexturePaths.Dialog.ButtonGray);
         return button;
     }
@@ -117,20 +117,20 @@ internal static class ShopFormTemplate
     {
         var card = Card(packages, "Panel_Senior", Columns[0], "Shop_Package_Senior", TexturePaths.Package.ManagerSenior);
         var free = CardButton(card, "BtnPrimaryPackageFree", TexturePaths.Dialog.ButtonGreen, -50f);
-        UiNodes.Text(free.Node, Caption, 0f, 4f, CardButtonWidth - 20f, 50f, 36f, Color.White).Term = FreeTerm;
+        free.Node.Label(Caption, at: new(0f, 4f), size: new(CardButtonWidth - 20f, 50f), fontSize: 36f, color: Color.White).Term = FreeTerm;
 
-        var wait = TemplateNodes.Child(card, "Group_Wait", 0f, -50f);
-        UiNodes.Panel(wait, "Image_Back", TexturePaths.Hud.SliderBack, 0f, 0f, CardButtonWidth, CardButtonHeight, 28f);
-        var fill = TemplateNodes.Sprite<Image>(wait, "SPrimaryPackageFree", TexturePaths.Hud.SliderFill, 0f, 0f, CardButtonWidth - 12f, CardButtonHeight - 12f);
+        var wait = card.Child("Group_Wait", at: new(0f, -50f));
+        wait.Panel("Image_Back", TexturePaths.Hud.SliderBack, size: new(CardButtonWidth, CardButtonHeight), border: 28f);
+        var fill = wait.Sprite<Image>("SPrimaryPackageFree", TexturePaths.Hud.SliderFill, size: new(CardButtonWidth - 12f, CardButtonHeight - 12f));
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillAmount = 1f;
-        UiNodes.Text(wait, "TxtPrimaryPackageFree", 0f, 2f, CardButtonWidth - 20f, 50f, 34f, Color.White);
+        wait.Label("TxtPrimaryPackageFree", at: new(0f, 2f), size: new(CardButtonWidth - 20f, 50f), fontSize: 34f, color: Color.White);
         wait.SetActive(false);
 
         var ad = CardButton(card, "BtnPrimaryPackageAd", TexturePaths.Dialog.ButtonBlue, -125f);
-        TemplateNodes.Sprite(ad.Node, "Image_Ad", TexturePaths.Dialog.AdMark, -100f, 2f, 64f, 48f);
-        UiNodes.Text(ad.Node, "TxtPrimaryPackageAd", 30f, 4f, 200f, 50f, 36f, Color.White).Term = FreeTerm;
-        var minus = UiNodes.Text(ad.Node, "TxtPrimaryPackageADMinus", 30f, 4f, 200f, 50f, 36f, Color.White);
+        ad.Node.Sprite("Image_Ad", TexturePaths.Dialog.AdMark, at: new(-100f, 2f), size: new(64f, 48f));
+        ad.Node.Label("TxtPrimaryPackageAd", at: new(30f, 4f), size: new(200f, 50f), fontSize: 36f, color: Color.White).Term = FreeTerm;
+        var minus = ad.Node.Label("TxtPrimaryPackageADMinus", at: new(30f, 4f), size: new(200f, 50f), fontSize: 36f, color: Color.White);
         minus.Term = AdMinusTerm;
         minus.Node.SetActive(false);
     }
@@ -139,18 +139,18 @@ internal static class ShopFormTemplate
     {
         var card = Card(packages, "Panel_Super", Columns[1], "Shop_Package_Super", TexturePaths.Package.ManagerSuper);
         var contracts = CardButton(card, "BtnIntermediatePackage1", TexturePaths.Dialog.ButtonYellow, -50f);
-        TemplateNodes.Sprite(contracts.Node, "Image_Contract", TexturePaths.Hud.Contract, -60f, 2f, 52f, 52f);
-        UiNodes.Text(contracts.Node, Caption, 30f, 4f, 160f, 50f, 36f, Color.White).Text = "20";
+        contracts.Node.Sprite("Image_Contract", TexturePaths.Hud.Contract, at: new(-60f, 2f), size: new(52f, 52f));
+        contracts.Node.Label(Caption, at: new(30f, 4f), size: new(160f, 50f), fontSize: 36f, color: Color.White).Text = "20";
         var diamonds = CardButton(card, "BtnIntermediatePackage2", TexturePaths.Dialog.ButtonYellow, -125f);
-        TemplateNodes.Sprite(diamonds.Node, "Image_Diamond", TexturePaths.Hud.Diamond, -60f, 2f, 52f, 52f);
-        UiNodes.Text(diamonds.Node, Caption, 30f, 4f, 160f, 50f, 36f, Color.White).Text = "150";
+        diamonds.Node.Sprite("Image_Diamond", TexturePaths.Hud.Diamond, at: new(-60f, 2f), size: new(52f, 52f));
+        diamonds.Node.Label(Caption, at: new(30f, 4f), size: new(160f, 50f), fontSize: 36f, color: Color.White).Text = "150";
     }
 
     private static void BuildEpic(Node packages)
     {
         var card = Card(packages, "Panel_Epic", Columns[2], "Shop_Package_Epic", TexturePaths.Package.ManagerEpic);
-        UiNodes.Text(card, "Text_Slots", 0f, -42f, CardWidth - 30f, 44f, 32f, UiNodes.Ink).Term = "Shop_Epic_Slots";
+        card.Label("Text_Slots", at: new(0f, -42f), size: new(CardWidth - 30f, 44f), fontSize: 32f, color: Palette.Ink).Term = "Shop_Epic_Slots";
         var buy = CardButton(card, "BtnPremiumPackage", TexturePaths.Dialog.ButtonGreen, -125f);
-        UiNodes.Text(buy.Node, Caption, 0f, 4f, CardButtonWidth - 20f, 50f, 36f, Color.White);
+        buy.Node.Label(Caption, at: new(0f, 4f), size: new(CardButtonWidth - 20f, 50f), fontSize: 36f, color: Color.White);
     }
 }

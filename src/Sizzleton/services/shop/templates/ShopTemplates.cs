@@ -26,7 +26,7 @@ internal static class ShopTemplates
         var root = new Node(ShopForm.CoinEffectAsset);
         for (var i = 0; i < 3; i++)
         {
-            var coin = TemplateNodes.Sprite(root, "Image_Coin" + i, TexturePaths.Hud.Coin, 0f, 0f, 64f, 64f);
+            var coin = root.Sprite("Image_Coin" + i, TexturePaths.Hud.Coin, size: new(64f, 64f));
             coin.Node.Alpha = 0f;
         }
 
@@ -39,7 +39,7 @@ internal static class ShopTemplates
                 .Fade(path, 1f, 0f, 0.3f, start: 0.6f);
         }
 
-        UiNodes.Animations(root).Add(fly);
+        root.GetOrAddComponent<ValueAnimator>().Add(fly);
         return root;
     }
 }

@@ -15,11 +15,11 @@ internal static class FactoryUpgradeFormTemplate
     public static Node Build()
     {
         var root = new Node(nameof(UIFormId.FactoryUpgradeForm));
-        var page = TemplateNodes.Child(root, Page, 0f, IPxLayout.PageCentreY);
-        var back = UiNodes.Panel(page, "Image_BG", TexturePaths.Dialog.Frame, 0f, 0f, Constant.Size.DesignWidth, IPxLayout.PageHeight, 48f);
+        var page = root.Child(Page, at: new(0f, IPxLayout.PageCentreY));
+        var back = page.Panel("Image_BG", TexturePaths.Dialog.Frame, size: new(Constant.Size.DesignWidth, IPxLayout.PageHeight), border: 48f);
         back.RaycastTarget = true;
-        UiNodes.Text(page, "Text_Title", 0f, 715f, 900f, 60f, 48f, UiNodes.Ink, HorizontalAlignment.Center).Term = "FactoryUpgrade_Title";
-        TemplateNodes.Child(page, "Content", 0f, 0f);
+        page.Label("Text_Title", at: new(0f, 715f), size: new(900f, 60f), fontSize: 48f, color: Palette.Ink, alignment: HorizontalAlignment.Center).Term = "FactoryUpgrade_Title";
+        page.Child("Content", at: new(0f, 0f));
         return root;
     }
 }

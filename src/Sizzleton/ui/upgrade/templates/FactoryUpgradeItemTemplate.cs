@@ -49,36 +49,36 @@ internal static class FactoryUpgradeItemTemplate
     {
         var root = new Node("Panel_Upgrade");
         root.AddComponent<ControlGroup>();
-        UiNodes.Panel(root, "Image_Back", TexturePaths.Dialog.Inner, 0f, 0f, Width, Height, 24f);
-        UiNodes.Text(root, TxtTitle, -80f, 130f, 780f, 50f, 44f, UiNodes.Ink, HorizontalAlignment.Left);
-        UiNodes.Text(root, TxtDescription, -80f, 86f, 780f, 40f, 30f, UiNodes.Ink, HorizontalAlignment.Left);
+        root.Panel("Image_Back", TexturePaths.Dialog.Inner, size: new(Width, Height), border: 24f);
+        root.Label(TxtTitle, at: new(-80f, 130f), size: new(780f, 50f), fontSize: 44f, color: Palette.Ink, alignment: HorizontalAlignment.Left);
+        root.Label(TxtDescription, at: new(-80f, 86f), size: new(780f, 40f), fontSize: 30f, color: Palette.Ink, alignment: HorizontalAlignment.Left);
 
         Role(root, ImgRole, TxtRoleLevel, RoleX);
-        TemplateNodes.Sprite(root, ImgArrow, TexturePaths.Dialog.ArrowRight, (RoleX + NextX) / 2f, -5f, 56f, 56f);
-        var next = TemplateNodes.Child(root, NextRole);
+        root.Sprite(ImgArrow, TexturePaths.Dialog.ArrowRight, at: new((RoleX + NextX) / 2f, -5f), size: new(56f, 56f));
+        var next = root.Child(NextRole);
         Role(next, "ImgRoleNext", "TxtRoleLevelNext", NextX);
 
-        UiNodes.Text(root, TxtEffect, RoleX, -140f, 190f, 40f, 34f, UiNodes.Ink);
-        TemplateNodes.Sprite(root, ImgArrowDes, TexturePaths.Dialog.ArrowRight, (RoleX + NextX) / 2f, -140f, 36f, 36f);
-        UiNodes.Text(root, TxtEffectNext, NextX, -140f, 190f, 40f, 34f, new Color(0x2E, 0x8B, 0x3E));
+        root.Label(TxtEffect, at: new(RoleX, -140f), size: new(190f, 40f), fontSize: 34f, color: Palette.Ink);
+        root.Sprite(ImgArrowDes, TexturePaths.Dialog.ArrowRight, at: new((RoleX + NextX) / 2f, -140f), size: new(36f, 36f));
+        root.Label(TxtEffectNext, at: new(NextX, -140f), size: new(190f, 40f), fontSize: 34f, color: new Color(0x2E, 0x8B, 0x3E));
 
-        var buy = UiNodes.Button(root, BtnBuy, TexturePaths.Dialog.ButtonGreen, ButtonX, ButtonY, ButtonWidth, ButtonHeight);
+        var buy = root.Button(BtnBuy, TexturePaths.Dialog.ButtonGreen, at: new(ButtonX, ButtonY), size: new(ButtonWidth, ButtonHeight), pressed: Palette.Pressed);
         buy.DisabledLook = new ButtonLook(Color.White, TexturePaths.Dialog.ButtonGray);
-        TemplateNodes.Sprite(buy.Node, "Image_Coin", TexturePaths.Hud.Coin, -110f, 2f, 64f, 64f);
-        UiNodes.Text(buy.Node, "TxtPrice", 30f, 4f, 220f, 60f, 44f, Color.White);
+        buy.Node.Sprite("Image_Coin", TexturePaths.Hud.Coin, at: new(-110f, 2f), size: new(64f, 64f));
+        buy.Node.Label("TxtPrice", at: new(30f, 4f), size: new(220f, 60f), fontSize: 44f, color: Color.White);
 
-        var max = UiNodes.Panel(root, PanelMax, TexturePaths.Dialog.ButtonGray, ButtonX, ButtonY, ButtonWidth, ButtonHeight, 30f);
+        var max = root.Panel(PanelMax, TexturePaths.Dialog.ButtonGray, at: new(ButtonX, ButtonY), size: new(ButtonWidth, ButtonHeight), border: 30f);
         max.RaycastTarget = true;
-        UiNodes.Text(max.Node, "TxtMax", 0f, 4f, ButtonWidth - 30f, 60f, 42f, Color.White).Term = MaxTerm;
-        UiNodes.Text(max.Node, "TxtDisabledPrice", 0f, 4f, ButtonWidth - 30f, 60f, 44f, new Color(0xF2, 0xF2, 0xF2));
+        max.Node.Label("TxtMax", at: new(0f, 4f), size: new(ButtonWidth - 30f, 60f), fontSize: 42f, color: Color.White).Term = MaxTerm;
+        max.Node.Label("TxtDisabledPrice", at: new(0f, 4f), size: new(ButtonWidth - 30f, 60f), fontSize: 44f, color: new Color(0xF2, 0xF2, 0xF2));
         return root;
     }
 
     private static void Role(Node parent, string image, string level, float x)
     {
-        var picture = TemplateNodes.Sprite(parent, image, TexturePaths.Dialog.Inner, x, -5f, 200f, 200f);
+        var picture = parent.Sprite(image, TexturePaths.Dialog.Inner, at: new(x, -5f), size: new(200f, 200f));
         picture.Texture = null;
         picture.Node.LocalScale = new Vector2(RoleScale);
-        UiNodes.Text(parent, level, x, -100f, 190f, 40f, 34f, UiNodes.Ink).Term = LevelTerm;
+        parent.Label(level, at: new(x, -100f), size: new(190f, 40f), fontSize: 34f, color: Palette.Ink).Term = LevelTerm;
     }
 }
