@@ -22,6 +22,7 @@ public static class UIForms
         templates.Register(BonusObjectTemplate.AssetPath, BonusObjectTemplate.Build);
         LevelUpTemplates.Register(templates, forms);
         RebuildTemplates.Register(templates, forms);
+        DirectorTemplates.Register(templates, forms);
         ShopTemplates.Register(templates, forms);
         FactoryUpgradeTemplates.Register(templates, forms);
     }

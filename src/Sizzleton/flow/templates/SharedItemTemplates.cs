@@ -13,6 +13,7 @@ internal static class SharedItemTemplates
     private static readonly Dictionary<string, Func<Node>> Layouts = new(StringComparer.Ordinal)
     {
         [LevelUpTemplates.DiamondEffectAsset] = LevelUpFormTemplate.BuildDiamondEffect,
+        [DirectorForm.ItemAsset] = DirectorItemTemplate.Build,
         [ShopTemplates.CoinEffectAsset] = ShopTemplates.BuildCoinEffect,
         [ShopTemplates.DiamondItemAsset] = ShopCurrencyItemTemplate.BuildDiamondItem,
     };
