@@ -21,12 +21,26 @@ public static class StartupSettings
 
         var setting = GameEntry.Setting;
         SoundExtension.Mute(SoundExtension.MusicGroup, setting.GetBool(Constant.Setting.MusicMuted));
-        SoundExtension.SetVolume(SoundExtension.MusicGroup, setting.GetFloat(Constant.Setting.MusicVolume, DefaultMusicVolume));
+        SoundExtension.SetVolume(SoundExtension.MusicGroup, ReadVolume(Constant.Setting.MusicVolume, DefaultMusicVolume));
         SoundExtension.Mute(SoundExtension.SoundGroup, setting.GetBool(Constant.Setting.SoundMuted));
-        SoundExtension.SetVolume(SoundExtension.SoundGroup, setting.GetFloat(Constant.Setting.SoundVolume, DefaultSoundVolume));
-        SoundExtension.SetVolume(SoundExtension.UISoundGroup, setting.GetFloat(Constant.Setting.UISoundVolume, DefaultUISoundVolume));
+        SoundExtension.SetVolume(SoundExtension.SoundGroup, ReadVolume(Constant.Setting.SoundVolume, DefaultSoundVolume));
+        SoundExtension.SetVolume(SoundExtension.UISoundGroup, ReadVolume(Constant.Setting.UISoundVolume, DefaultUISoundVolume));
         setting.Save();
         Logger.LogInformation("Init sound settings complete.");
+    }
+
+    /// <summary>A stored volume outside 0 to 1 (an edited file) reads as the nearest valid one.</summary>
+    private static float ReadVolume(string key, float defaultVolume)
+    {
+        var volume = GameEntry.Setting.GetFloat(key, defaultVolume);
+        if (volume is >= 0f and <= 1f)
+        {
+            return volume;
+        }
+
+        var nearest = Math.Clamp(volume, 0f, 1f);
+        Logger.LogWarning("Setting '{0}' holds {1}, outside 0 to 1; {2} is used.", key, volume, nearest);
+        return nearest;
     }
 
     private static void ApplyLanguage()
