@@ -59,7 +59,9 @@ public sealed class DirectorFormTests
         game.Game.Run(0.2);
 
         Assert.False(bought);
-        Assert.Equal(medals, GameEntry.Storage.GetMedalCount());
+
+        // The save reads a negative count as none.
+        Assert.Equal(Math.Max(medals, 0), GameEntry.Storage.GetMedalCount());
         Assert.Equal(0, GameEntry.Storage.GetDirectorLevel(DirectorType.Offline));
         Assert.NotNull(UIFormId.TipMessageForm.GetOpen<TipMessageForm>());
         Assert.Empty(game.Purchases);
