@@ -67,7 +67,7 @@ public sealed class ShopFormTests
 
         Assert.Equal(ShopForm.NotEnoughAppointTerm, ShopGame.Tip);
         Assert.Equal((coins, 5, 0, 3), (ShopGame.Storage.GetCoinCount(), ShopGame.Storage.GetDiamondCount(), ShopGame.Storage.GetMedalCount(), ShopGame.Storage.GetContractCount()));
-        Assert.Empty(ShopGame.DrawsOpened);
+        Assert.Empty(game.DrawsOpened);
     }
 
     [Fact]
@@ -153,7 +153,7 @@ public sealed class ShopFormTests
         game.Tap(forContracts ? shop.BtnIntermediatePackage1 : shop.BtnIntermediatePackage2);
 
         Assert.Equal((contractsLeft, diamondsLeft), (ShopGame.Storage.GetContractCount(), ShopGame.Storage.GetDiamondCount()));
-        var draw = Assert.Single(ShopGame.DrawsOpened);
+        var draw = Assert.Single(game.DrawsOpened);
         Assert.Equal((forContracts ? DrawFormData.FromType.Contract : DrawFormData.FromType.Diamond, ShopForm.SuperKey), (draw.From, draw.ParamKey));
     }
 
@@ -168,7 +168,7 @@ public sealed class ShopFormTests
 
         Assert.Equal(ShopForm.NotEnoughSlotTerm, ShopGame.Tip);
         Assert.Equal(30, ShopGame.Storage.GetContractCount());
-        Assert.Empty(ShopGame.DrawsOpened);
+        Assert.Empty(game.DrawsOpened);
     }
 
     [Fact]
@@ -182,7 +182,7 @@ public sealed class ShopFormTests
         game.Callback(HostMethods.OnProductBought, epic);
 
         Assert.Equal(6, ShopGame.Storage.GetManagerMaxSlot(0));
-        var draw = Assert.Single(ShopGame.DrawsOpened);
+        var draw = Assert.Single(game.DrawsOpened);
         Assert.Equal((DrawFormData.FromType.Buy, ShopForm.EpicKey), (draw.From, draw.ParamKey));
     }
 
@@ -193,8 +193,9 @@ public sealed class ShopFormTests
         var shop = game.OpenShop();
 
         game.Tap(shop.BtnPrimaryPackageFree);
-        Assert.Equal(DrawFormData.FromType.Free, Assert.Single(ShopGame.DrawsOpened).From);
+        Assert.Equal(DrawFormData.FromType.Free, Assert.Single(game.DrawsOpened).From);
         Assert.False(shop.BtnPrimaryPackageFree.IsInteractable);
+        game.CloseDraw();
 
         // "Manager_Pack_Senior_Cdtime" 4 hours, "Manager_Pack_Senior_Cdtime_reduce" 1 hour.
         Assert.Equal(4 * 3600, shop.FreePackageSecondsLeft);
@@ -203,7 +204,7 @@ public sealed class ShopFormTests
         game.Callback(HostMethods.OnRewardVideoCompleted);
 
         Assert.InRange(shop.FreePackageSecondsLeft, (3 * 3600) - 2, 3 * 3600);
-        Assert.Single(ShopGame.DrawsOpened);
+        Assert.Single(game.DrawsOpened);
         Assert.Equal("Manager", game.Host.Events.Last(e => e.Name == "GR_IAPSuccess").Payload.GetProperty("GR_goods").GetString());
     }
 }

@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Sizzleton.Host.Forms;
 using Sizzleton.Host.Scene;
 using Sizzleton.Host.Storage;
@@ -7,8 +6,8 @@ using Sizzleton.Tests.Ui;
 namespace Sizzleton.Tests.Services.Shop;
 
 /// <summary>
-/// The game started headless on a save the test wrote, with a host that writes down what it is asked, and a
-/// stand-in draw form that only remembers how it was opened.
+/// The game started headless on a save the test wrote, with a host that writes down what it is asked, noting how
+/// each manager draw was opened.
 /// </summary>
 internal sealed class ShopGame : IDisposable
 {
@@ -16,8 +15,13 @@ internal sealed class ShopGame : IDisposable
     {
         Host = new FakeHostActivity();
         Game = new HudGame(save, services: Host.Serve);
-        GameEntry.Resource.Templates.Register(UIForms.AssetPath(UIFormId.DrawForm), () => new Node(nameof(UIFormId.DrawForm)));
-        GameEntry.Form.RegisterLogic<RecordingDrawForm>(UIForms.AssetPath(UIFormId.DrawForm));
+        GameEntry.Form.OpenUIFormSuccess += (_, e) =>
+        {
+            if (e.Form is DrawForm)
+            {
+                DrawsOpened.Add((DrawFormData)e.UserData!);
+            }
+        };
     }
 
     public HudGame Game { get; }
@@ -60,17 +64,13 @@ internal sealed class ShopGame : IDisposable
 
     public void Dispose() => Game.Dispose();
 
-    /// <summary>The draws opened in this game; tests run side by side, each game with its own services.</summary>
-    public static List<DrawFormData> DrawsOpened => RecordingDrawForm.Opened.GetOrCreateValue(GameEntry.Services);
+    /// <summary>How each manager draw this game opened was asked for.</summary>
+    public List<DrawFormData> DrawsOpened { get; } = [];
 
-    private sealed class RecordingDrawForm : UIFormLogic
+    /// <summary>Closes the draw that lies over the shop, so the shop's buttons take taps again.</summary>
+    public void CloseDraw()
     {
-        public static ConditionalWeakTable<GameServices, List<DrawFormData>> Opened { get; } = [];
-
-        protected override void OnOpen(object? userData)
-        {
-            base.OnOpen(userData);
-            DrawsOpened.Add((DrawFormData)userData!);
-        }
+        GameEntry.Form.CloseUIForm(UIFormId.DrawForm.GetOpen<DrawForm>()!);
+        Game.Headless.RunFrames(2);
     }
 }
