@@ -163,22 +163,27 @@ public sealed class GameFormTests
         Assert.Equal(home, hud.CustomerCollectionGroup.ActiveSelf);
     }
 
-    [Fact]
-    public void A_tab_whose_page_is_not_built_stays_on_show_and_leaves_the_player_home()
+    [Theory]
+    [InlineData("Image_Button2", UIFormId.ManagerCollectionForm)]
+    [InlineData("Image_Button3", UIFormId.DirectorForm)]
+    [InlineData("Image_Button5", UIFormId.FactoryUpgradeForm)]
+    [InlineData("Image_Button4", UIFormId.RebuildForm)]
+    [InlineData("Image_Button6", UIFormId.ShopForm)]
+    public void Every_tab_opens_a_page_of_its_own(string tab, UIFormId page)
     {
-        using var game = new HudGame(store => store.SetInt("SeqGuideNumber", (int)GuideStep.Completed));
-        var hud = game.Hud;
-        Assert.True(hud.ManagerCollectionButton.Node.ActiveSelf);
-        Assert.False(UIFormId.ManagerCollectionForm.IsBuilt());
+        using var game = new HudGame(store =>
+        {
+            store.SetInt("SeqGuideNumber", (int)GuideStep.Completed);
+            store.SetInt("Player_Level", 8);
+            store.SetInt("NewRebuildLevel", 2);
+        });
 
-        game.Headless.Tap(HudGame.Path("Panel_Switch/Panel_Button/Image_Button2"));
+        game.Headless.Tap(HudGame.Path("Panel_Switch/Panel_Button/" + tab));
         game.Headless.RunFrames(3);
 
-        Assert.Equal(GameForm.IndexOfHome, hud.SelectedButtonIndex);
-        Assert.True(hud.HomeButton.IsOn);
-        Assert.False(hud.ManagerCollectionButton.IsOn);
-        Assert.Null(hud.CurFormId);
-        Assert.Empty(GameEntry.Form.GetUIGroup("Page")!.Forms);
+        var opened = Assert.Single(GameEntry.Form.GetUIGroup("Page")!.Forms);
+        Assert.Equal(UIForms.AssetPath(page), opened.AssetName);
+        Assert.Equal(opened.SerialId, game.Hud.CurFormId);
     }
 
     [Fact]
