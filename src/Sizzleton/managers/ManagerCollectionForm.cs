@@ -1,7 +1,6 @@
 using System.Globalization;
 using Sizzleton.Host.Events;
 using Sizzleton.Host.Rendering;
-using Sizzleton.Host.Resources;
 using Sizzleton.Host.Scene;
 using Sizzleton.Host.UI;
 using T = Sizzleton.ManagerCollectionFormTemplate;

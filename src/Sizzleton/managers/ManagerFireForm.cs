@@ -1,7 +1,6 @@
 using System.Globalization;
 using Microsoft.Extensions.Logging;
 using Sizzleton.Host.Rendering;
-using Sizzleton.Host.Scene;
 using Sizzleton.Host.UI;
 using T = Sizzleton.ManagerFireFormTemplate;
 
