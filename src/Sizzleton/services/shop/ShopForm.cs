@@ -1,9 +1,5 @@
 using Microsoft.Extensions.Logging;
-using Sizzleton.Host.Events;
-using Sizzleton.Host.Rendering;
-using Sizzleton.Host.Runtime;
 using Sizzleton.Host.Scene;
-using Sizzleton.Host.UI;
 using T = Sizzleton.ShopFormTemplate;
 
 namespace Sizzleton;

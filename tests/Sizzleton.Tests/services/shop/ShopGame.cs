@@ -1,5 +1,3 @@
-using Sizzleton.Host.Forms;
-using Sizzleton.Host.Scene;
 using Sizzleton.Host.Storage;
 using Sizzleton.Tests.Ui;
 

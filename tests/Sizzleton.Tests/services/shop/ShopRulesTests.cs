@@ -1,5 +1,3 @@
-using Sizzleton.Tests.Services;
-
 namespace Sizzleton.Tests.Services.Shop;
 
 public sealed class ShopRulesTests
