@@ -72,7 +72,7 @@ public sealed class DirectorFormTests
         using var game = new DirectorGame(save =>
         {
             save.SetDirectorLevel(DirectorType.Production, 9);
-            save.SetMedalCount(100000);
+            save.SetMedalCount(1_000_000);
         });
         var page = game.Open();
         var office = page.Items[DirectorType.Production];
