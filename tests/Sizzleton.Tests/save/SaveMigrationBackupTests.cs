@@ -1,5 +1,3 @@
-namespace Sizzleton.Tests;
-
 public class SaveMigrationBackupTests
 {
     [Fact]
