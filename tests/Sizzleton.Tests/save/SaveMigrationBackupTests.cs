@@ -1,3 +1,7 @@
+using Sizzleton.Host.Storage;
+
+namespace Sizzleton.Tests;
+
 public class SaveMigrationBackupTests
 {
     [Fact]
@@ -17,11 +21,11 @@ public class SaveMigrationBackupTests
         Assert.Equal([("migration", 9)], keeper.Taken);
     }
 
-    private sealed class BackupRecorder(Func<int> levelAtBackup) : Host.Storage.ISaveKeeper
+    private sealed class BackupRecorder(Func<int> levelAtBackup) : ISaveKeeper
     {
         public List<(string Kind, int Level)> Taken { get; } = [];
 
-        public Host.Storage.SaveOpening Opening => Host.Storage.SaveOpening.Opened;
+        public SaveOpening Opening => SaveOpening.Opened;
 
         public string? WriteFailure => null;
 
@@ -31,8 +35,8 @@ public class SaveMigrationBackupTests
             return "backup";
         }
 
-        public Host.Storage.SaveTransferResult Export(string path) => new(false, "");
+        public SaveTransferResult Export(string path) => new(false, "");
 
-        public Host.Storage.SaveTransferResult ImportAtNextStart(string path) => new(false, "");
+        public SaveTransferResult ImportAtNextStart(string path) => new(false, "");
     }
 }
