@@ -36,6 +36,9 @@ public static class Global
 
     public static float VipCost { get; set; } = 1f;
 
+    /// <summary>How every amount is written; the settings page sets it, and it holds until the player changes it.</summary>
+    public static AmountNotation AmountNotation { get; set; }
+
     public static int TotalPreloadCount { get; set; }
 
     public static int PreloadCount { get; set; }

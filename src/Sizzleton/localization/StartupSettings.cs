@@ -21,12 +21,52 @@ public static class StartupSettings
 
         var setting = GameEntry.Setting;
         SoundExtension.Mute(SoundExtension.MusicGroup, setting.GetBool(Constant.Setting.MusicMuted));
-        SoundExtension.SetVolume(SoundExtension.MusicGroup, setting.GetFloat(Constant.Setting.MusicVolume, DefaultMusicVolume));
+        SoundExtension.SetVolume(SoundExtension.MusicGroup, ReadVolume(Constant.Setting.MusicVolume, DefaultMusicVolume));
         SoundExtension.Mute(SoundExtension.SoundGroup, setting.GetBool(Constant.Setting.SoundMuted));
-        SoundExtension.SetVolume(SoundExtension.SoundGroup, setting.GetFloat(Constant.Setting.SoundVolume, DefaultSoundVolume));
-        SoundExtension.SetVolume(SoundExtension.UISoundGroup, setting.GetFloat(Constant.Setting.UISoundVolume, DefaultUISoundVolume));
+        SoundExtension.SetVolume(SoundExtension.SoundGroup, ReadVolume(Constant.Setting.SoundVolume, DefaultSoundVolume));
+        SoundExtension.SetVolume(SoundExtension.UISoundGroup, ReadVolume(Constant.Setting.UISoundVolume, DefaultUISoundVolume));
+        Global.AmountNotation = ReadNotation();
         setting.Save();
         Logger.LogInformation("Init sound settings complete.");
+    }
+
+    /// <summary>Keeps the player's choice of notation and writes every amount shown from now on in it.</summary>
+    public static void SetNotation(AmountNotation notation)
+    {
+        Global.AmountNotation = notation;
+        GameEntry.Setting.SetString(Constant.Setting.Notation, notation.ToString());
+        GameEntry.Setting.Save();
+    }
+
+    // An edited file may hold any number; the nearest volume the mixer can play is what the player most likely meant.
+    private static float ReadVolume(string key, float defaultValue)
+    {
+        var volume = GameEntry.Setting.GetFloat(key, defaultValue);
+        if (volume is >= 0f and <= 1f)
+        {
+            return volume;
+        }
+
+        var nearest = Math.Clamp(volume, 0f, 1f);
+        Logger.LogWarning("Setting '{0}' holds the volume {1}, outside 0 to 1; {2} is used.", key, volume, nearest);
+        return nearest;
+    }
+
+    private static AmountNotation ReadNotation()
+    {
+        var stored = GameEntry.Setting.GetString(Constant.Setting.Notation);
+        if (string.IsNullOrEmpty(stored))
+        {
+            return AmountNotation.Suffix;
+        }
+
+        if (Enum.TryParse<AmountNotation>(stored, ignoreCase: false, out var notation) && Enum.IsDefined(notation) && !char.IsDigit(stored[0]))
+        {
+            return notation;
+        }
+
+        Logger.LogWarning("Setting '{0}' holds '{1}', which is not a notation the game writes amounts in; '{2}' is used.", Constant.Setting.Notation, stored, AmountNotation.Suffix);
+        return AmountNotation.Suffix;
     }
 
     private static void ApplyLanguage()

@@ -16,6 +16,7 @@ public static class UIForms
         Register<WarningForm>(templates, forms, UIFormId.WarningForm, WarningFormTemplate.Build);
         Register<ReviewForm>(templates, forms, UIFormId.ReviewForm, ReviewFormTemplate.Build);
         LevelUpTemplates.Register(templates, forms);
+        SettingTemplates.Register(templates, forms);
     }
 
     /// <summary>The template asset of a form; every row of the form table names its asset after its id.</summary>
