@@ -23,6 +23,8 @@ ISpriteFamily[] families =
     new UpgradeSprites(),
     new DirectorSprites(),
     new PackageSprites(),
+    new FlagSprites(),
+    new AlbumSprites(),
 ];
 
 // "--sheet <output.png> <folder>..." tiles already generated sprites onto one sheet instead of drawing.

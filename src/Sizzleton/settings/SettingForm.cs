@@ -283,6 +283,7 @@ public sealed class SettingForm : AnimateCloseFormBase
         for (var i = 0; i < languages.Count; i++)
         {
             var node = template.Instantiate();
+            node.Name = LanguageItemAsset + "_" + languages[i].Name;
             node.LocalPosition = new System.Numerics.Vector2(0f, top - (i * T.ItemSpacing));
             list.AddChild(node);
             var item = node.AddComponent<LangItem>();

@@ -8,11 +8,11 @@ namespace Sizzleton.Tests.Ui;
 /// <summary>The game started headless into the main state, with its HUD open over a save the test wrote first.</summary>
 internal sealed class HudGame : IDisposable
 {
-    public HudGame(Action<IKeyValueStore>? save = null)
+    public HudGame(Action<IKeyValueStore>? save = null, string? settingsJson = null)
     {
         var store = new InMemoryKeyValueStore();
         save?.Invoke(store);
-        Game = new StartedGame(storage: store);
+        Game = new StartedGame(settingsJson, storage: store);
         Game.RunUntilState<ProcedureMain>();
         // The main state opens the HUD itself; a HUD of the test's own is only for a main state that does not.
         if (Find<GameForm>(UIFormId.GameForm) is null && !GameEntry.Form.IsLoadingUIForm(UIForms.AssetPath(UIFormId.GameForm)))

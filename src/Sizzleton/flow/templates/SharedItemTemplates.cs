@@ -13,6 +13,7 @@ internal static class SharedItemTemplates
     private static readonly Dictionary<string, Func<Node>> Layouts = new(StringComparer.Ordinal)
     {
         [LevelUpTemplates.DiamondEffectAsset] = LevelUpFormTemplate.BuildDiamondEffect,
+        [CollectionTemplates.PanelCustomerAsset] = PanelCustomerTemplate.Build,
     };
 
     public static void Register(TemplateRegistry templates)
