@@ -27,138 +27,42 @@ public sealed class FloorPlayTests : IDisposable
     public void A_minute_of_clicks_unlocks_the_first_line_and_sells_its_burgers_for_more_coins_than_the_start()
     {
         var spots = FloorSpots.Find(dataDir);
-        using var game = StartGame();
-        var window = WaitForWindow(game);
-        WaitForFloor();
-
-        var start = Shoot(window, "start.png");
-        Click(window, spots.Unlock);
-        Thread.Sleep(1500);
-
-        var clock = Stopwatch.StartNew();
-        for (var round = 0; clock.Elapsed < PlayTime; round++)
+        var folder = Directory.CreateDirectory(Path.Combine(AppContext.BaseDirectory, "FloorPlay")).FullName;
+        PixelGrid start;
+        PixelGrid end;
+        using (var game = WindowedGame.Start(dataDir, "English"))
         {
-            Click(window, spots.Make);
-            Click(window, spots.Call);
-            Click(window, spots.Call);
-            if (round % 4 == 3)
+            start = game.Shoot(Path.Combine(folder, "start.png"));
+            game.Click(spots.Unlock);
+            Thread.Sleep(1500);
+
+            var clock = Stopwatch.StartNew();
+            for (var round = 0; clock.Elapsed < PlayTime; round++)
             {
-                Click(window, spots.Elevator);
+                game.Click(spots.Make);
+                game.Click(spots.Call);
+                game.Click(spots.Call);
+                if (round % 4 == 3)
+                {
+                    game.Click(spots.Elevator);
+                }
+
+                Thread.Sleep(400);
             }
 
-            Thread.Sleep(400);
+            // The picture stays beside the test binaries after the run, for a person to look at.
+            end = game.Shoot(Path.Combine(folder, "end.png"));
         }
-
-        var end = Shoot(window, "end.png");
-        game.Kill(entireProcessTree: true);
-        game.WaitForExit();
 
         Assert.True(start.DistinctColors() > 200 && end.DistinctColors() > 200, "a screenshot is blank");
         var coins = SavedCoins();
         Assert.True(coins > spots.StartCoins, $"the minute ended on {coins} coins, not more than the {spots.StartCoins} it began with");
     }
 
-    private Process StartGame()
-    {
-        var start = new ProcessStartInfo("dotnet")
-        {
-            UseShellExecute = false,
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            WorkingDirectory = AppContext.BaseDirectory,
-        };
-        foreach (var arg in new[] { Path.Combine(AppContext.BaseDirectory, "Sizzleton.Desktop.dll"), "--data-dir", dataDir, "--language", "English", "--frames", "1000000" })
-        {
-            start.ArgumentList.Add(arg);
-        }
-
-        var process = Process.Start(start)!;
-        process.BeginOutputReadLine();
-        process.BeginErrorReadLine();
-        return process;
-    }
-
-    private static string WaitForWindow(Process game)
-    {
-        for (var i = 0; i < 200; i++)
-        {
-            Assert.False(game.HasExited, "the game exited before its window opened");
-            var found = Tool("xdotool", "search", "--pid", game.Id.ToString(CultureInfo.InvariantCulture)).Trim();
-            if (found.Length > 0)
-            {
-                return found.Split('\n')[^1].Trim();
-            }
-
-            Thread.Sleep(100);
-        }
-
-        throw new TimeoutException("the game's window never appeared");
-    }
-
-    private void WaitForFloor()
-    {
-        var log = Path.Combine(dataDir, DesktopGame.LogFileName);
-        for (var i = 0; i < 600; i++)
-        {
-            if (File.Exists(log) && ReadShared(log).Contains(DesktopGame.MainSceneReachedLog, StringComparison.Ordinal))
-            {
-                // The floor's lines and the HUD finish opening on the frames after the first one of the scene.
-                Thread.Sleep(2000);
-                return;
-            }
-
-            Thread.Sleep(100);
-        }
-
-        throw new TimeoutException("the game never reached its main scene");
-    }
-
-    /// <summary>Clicks land on whatever window is on top there, so the game's window is raised first.</summary>
-    private static void Click(string window, Vector2 at)
-    {
-        Tool("xdotool", "windowraise", window);
-        Tool("xdotool", "mousemove", "--window", window, Pixel(at.X), Pixel(at.Y));
-        Tool("xdotool", "mousedown", "1");
-        Thread.Sleep(50);
-        Tool("xdotool", "mouseup", "1");
-        Thread.Sleep(50);
-    }
-
-    /// <summary>The picture stays beside the test binaries after the run, for a person to look at.</summary>
-    private static PixelGrid Shoot(string window, string name)
-    {
-        var folder = Directory.CreateDirectory(Path.Combine(AppContext.BaseDirectory, "FloorPlay")).FullName;
-        var png = Path.Combine(folder, name);
-        Tool("import", "-window", window, png);
-        return PixelGrid.FromPng(png);
-    }
-
     private Amount SavedCoins()
     {
         using var store = new SqliteKeyValueStore(dataDir, NullLogger.Instance);
         return Amount.Parse(store.GetString("SZ_CoinCount") ?? "0", CultureInfo.InvariantCulture);
-    }
-
-    private static string Pixel(float value) => ((int)MathF.Round(value)).ToString(CultureInfo.InvariantCulture);
-
-    private static string ReadShared(string path)
-    {
-        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
-        return new StreamReader(stream).ReadToEnd();
-    }
-
-    private static string Tool(string name, params string[] args)
-    {
-        var start = new ProcessStartInfo(name) { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var arg in args)
-        {
-            start.ArgumentList.Add(arg);
-        }
-
-        using var process = Process.Start(start) ?? throw new InvalidOperationException($"{name} could not be started");
-        var output = process.StandardOutput.ReadToEnd();
-        process.WaitForExit();
-        return output;
     }
 
     /// <summary>

@@ -23,6 +23,7 @@ internal static class VIPInviteFormTemplate
         VipInfoBlock.Build(frame, -110f, Width);
 
         var ad = UiNodes.Button(frame, "AdButton", TexturePaths.Dialog.ButtonGreen, 0f, -(Height / 2f) + 120f, 420f, 140f);
+        ad.Node.GetComponent<Sprite>()!.Borders = SliceBorders.Uniform(40f);
         TemplateNodes.Sprite(ad.Node, "Image_Ad", AssetUtility.GetUITextureAssets("Icon_Ad"), -130f, 4f, 84f, 84f);
         UiNodes.Text(ad.Node, "Text", 40f, 6f, 260f, 90f, 50f, Color.White).Term = "Vip_Invite_Button";
         return root;
