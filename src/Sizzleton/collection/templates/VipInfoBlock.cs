@@ -20,8 +20,8 @@ internal static class VipInfoBlock
     public static void Build(Node frame, float y, float width)
     {
         var info = TemplateNodes.Child(frame, "Panel_Info", 0f, y);
-        UiNodes.Text(info, "Text_HeartCaption", -200f, 60f, 300f, 60f, 38f, UiNodes.Ink, HorizontalAlignment.Left).Term = "Vip_Heart_Level";
-        var heart = TemplateNodes.Sprite(info, "Image_Heart", AlbumArt.Heart, 10f, 60f, 84f, 84f).Node;
+        UiNodes.Text(info, "Text_HeartCaption", -110f, 60f, 300f, 60f, 38f, UiNodes.Ink, HorizontalAlignment.Right).Term = "Vip_Heart_Level";
+        var heart = TemplateNodes.Sprite(info, "Image_Heart", AlbumArt.Heart, 90f, 60f, 84f, 84f).Node;
         UiNodes.Text(heart, "HeartText", 0f, 2f, 70f, 56f, 38f, Color.White);
         UiNodes.Slider(info, "Slider_Heart", TexturePaths.Hud.SliderBack, TexturePaths.Hud.SliderFill, 60f, -20f, width - 380f, 40f, 5f);
         UiNodes.Text(info, "ProgressText", 60f, -20f, 240f, 40f, 30f, Color.White);
