@@ -1,5 +1,8 @@
 using BenchmarkDotNet.Attributes;
 using Sizzleton;
+using Sizzleton.Host.Headless;
+using Sizzleton.Host.Runtime;
+using Sizzleton.Host.Storage;
 
 namespace Sizzleton.Benchmarks;
 
@@ -14,7 +17,13 @@ public class LevelRecordBenchmarks
     public void Setup()
     {
         var resources = TableContent.NewResources();
-        GameEntry.DataTable = TableContent.LoadAll(resources, resources.Update);
+        var services = GameRoot.CreateServices(new HeadlessHost(new GameHostOptions
+        {
+            SettingsFilePath = Path.Combine(Path.GetTempPath(), "sizzleton-bench-settings.json"),
+            Storage = new InMemoryKeyValueStore(),
+        }).Host);
+        services.DataTable = TableContent.LoadAll(resources, resources.Update);
+        services.MakeCurrent();
     }
 
     [Benchmark]

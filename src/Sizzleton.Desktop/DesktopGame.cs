@@ -57,7 +57,9 @@ internal static class DesktopGame
         using var fonts = new FontCache(content.Resolve(FontAsset, out _) ?? FontAsset, codepoints, logs.CreateLogger<FontCache>());
         var renderer = new RaylibRenderBackend(textures, fonts);
         using var audio = new RaylibAudioBackend(logs.CreateLogger<RaylibAudioBackend>());
-        using var storage = new SqliteKeyValueStore(options.DataDirectory, logs.CreateLogger<SqliteKeyValueStore>());
+        using var database = new SqliteKeyValueStore(options.DataDirectory, logs.CreateLogger<SqliteKeyValueStore>());
+        var clock = new SystemLocalClock();
+        var storage = new SavedTimeStore(database, clock, logs.CreateLogger<SavedTimeStore>());
         var host = new GameHost(
             new GameHostOptions
             {
@@ -73,10 +75,10 @@ internal static class DesktopGame
             host.Settings.Save();
         }
 
-        using var hostActivity = HostActivityWiring.Attach(host, window, options.DataDirectory);
+        var hostActivity = HostActivityWiring.Attach(host, () => (window.Minimised, window.Focused), options.DataDirectory, storage, clock);
         try
         {
-            GameRoot.Start(host);
+            GameRoot.Start(host, HostActivityWiring.Serve(hostActivity, clock));
             return new DesktopFrameLoop(window, host, renderer, audio, logger).Run(options.Frames, options.ScreenshotPath, errors);
         }
         catch (Exception exception)

@@ -1,2 +1,2 @@
-// The game keeps process-wide state in static holders (Global, GameEntry), so its tests must not run side by side.
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
+// Each test makes its own game services current on its own flow of execution, so test classes run side by side.
+[assembly: CollectionBehavior(CollectionBehavior.CollectionPerClass, MaxParallelThreads = 4)]

@@ -25,6 +25,7 @@ ISpriteFamily[] families =
     new PackageSprites(),
     new FlagSprites(),
     new AlbumSprites(),
+    new RewardSprites(),
 ];
 
 // "--sheet <output.png> <folder>..." tiles already generated sprites onto one sheet instead of drawing.

@@ -17,7 +17,6 @@ public sealed class SimGame : IDisposable
     private const int StartupFrameBudget = 3000;
 
     private readonly string dataDirectory = Directory.CreateTempSubdirectory("sizzleton-sim-").FullName;
-    private readonly IRandomSource previousRandom = GameEntry.Random;
 
     public SimGame(double frameSeconds, int seed, ILoggerFactory? loggerFactory = null)
     {
@@ -34,7 +33,7 @@ public sealed class SimGame : IDisposable
         };
 
         GameRoot.Start(Headless.Host);
-        GameEntry.Random = new SeededRandomSource(seed);
+        GameEntry.Services.Random = new SeededRandomSource(seed);
         if (!Headless.RunUntil(IsReady, StartupFrameBudget))
         {
             Dispose();
@@ -68,7 +67,6 @@ public sealed class SimGame : IDisposable
     public void Dispose()
     {
         Headless.Host.Shutdown();
-        GameEntry.Random = previousRandom;
         Directory.Delete(dataDirectory, recursive: true);
     }
 

@@ -8,16 +8,18 @@ namespace Sizzleton.Desktop.HostActivity;
 /// <summary>
 /// The host activity of the desktop build, so that every feature a phone's host would serve can be played: ads as
 /// overlays in the window, a test store with a ledger of its orders, analytics to a file and the time away. It
-/// answers the bridge through <paramref name="callback"/> with a callback name and one text.
+/// answers the bridge through <paramref name="callback"/> with a callback name and one text; the time away at
+/// start counts from <paramref name="lastSaved"/>, when the previous run last saved.
 /// </summary>
 internal sealed class DesktopHostActivity(
     Stage stage,
     LocalizationManager localization,
     ILocalClock clock,
     string dataDirectory,
+    DateTime? lastSaved,
     Func<string, float?> priceOf,
     Action<string, string?> callback,
-    ILoggerFactory logs) : IHostActivity, IDisposable
+    ILoggerFactory logs) : IHostActivity
 {
     public const string CancelledMessage = "cancelled by the player";
 
@@ -29,8 +31,7 @@ internal sealed class DesktopHostActivity(
     public PurchaseLedger Ledger { get; } =
         new(Path.Combine(dataDirectory, PurchaseLedger.FileName), clock, logs.CreateLogger(nameof(PurchaseLedger)));
 
-    public TimeAway TimeAway { get; } =
-        new(Path.Combine(dataDirectory, TimeAway.FileName), clock, callback, logs.CreateLogger(nameof(TimeAway)));
+    public TimeAway TimeAway { get; } = new(clock, lastSaved, callback);
 
     /// <summary>The advertisement on screen, if one is.</summary>
     public AdOverlay? Ad { get; private set; }
@@ -72,8 +73,6 @@ internal sealed class DesktopHostActivity(
 
     /// <summary>Follows the window; called once a frame.</summary>
     public void Update(bool minimised, bool focused, bool gameReady) => TimeAway.Update(minimised, focused, gameReady);
-
-    public void Dispose() => TimeAway.Stamp();
 
     private void ShowAd(bool rewarded)
     {

@@ -1,25 +1,37 @@
-using Sizzleton.Desktop.Window;
 using Sizzleton.Host.Runtime;
 
 namespace Sizzleton.Desktop.HostActivity;
 
-/// <summary>Puts the desktop host activity behind the game's bridge and lets it watch the window.</summary>
+/// <summary>Makes the desktop host activity, for the game's bridge to call on, and lets it watch the window.</summary>
 internal static class HostActivityWiring
 {
-    public static DesktopHostActivity Attach(GameHost host, DesktopWindow window, string dataDirectory)
+    /// <param name="window">Whether the window is minimised and whether it has the focus, read once a frame.</param>
+    /// <param name="save">The save the host runs on, which knows when the previous run last saved.</param>
+    public static DesktopHostActivity Attach(GameHost host, Func<(bool Minimised, bool Focused)> window, string dataDirectory, SavedTimeStore save, ILocalClock clock)
     {
         var activity = new DesktopHostActivity(
             host.Stage,
             host.Localization,
-            new SystemLocalClock(),
+            clock,
             dataDirectory,
+            save.PreviousRunSavedAt,
             PriceOf,
             (method, text) => Global.SDKManager.ReceiveCallback(method, text),
             host.LoggerFactory);
-        Global.SdkBridgeFactory = () => new VantuSDKManager(() => activity);
-        host.Loop.Add(FramePhase.Input, _ => activity.Update(window.Minimised, window.Focused, host.Flow?.CurrentState is ProcedureMain));
+        host.Loop.Add(FramePhase.Input, _ =>
+        {
+            var (minimised, focused) = window();
+            activity.Update(minimised, focused, host.Flow?.CurrentState is ProcedureMain);
+        });
         return activity;
     }
+
+    /// <summary>Puts the activity behind the game's bridge, on the clock the activity counts the time away by.</summary>
+    public static Action<GameServices> Serve(DesktopHostActivity activity, ILocalClock clock) => services =>
+    {
+        services.Globals.SdkBridgeFactory = () => new VantuSDKManager(() => activity);
+        services.Clock = clock;
+    };
 
     private static float? PriceOf(string productId) =>
         GameEntry.DataTable.GetDataTable<DRIAP>()?.GetDataRow(row => row.ProductId == productId)?.Price;

@@ -11,9 +11,17 @@ public static class BurgerUtility
     private const int DefaultOfflineRewardMinutes = 60;
 
     /// <summary>Coin multiplier of the advertisement earning boost: 2 while a boost runs, else 1.</summary>
-    public static int AdEarning { get; set; } = 1;
+    public static int AdEarning
+    {
+        get => GameServices.Require("BurgerUtility.AdEarning").Globals.AdEarning;
+        set => GameServices.Require("BurgerUtility.AdEarning").Globals.AdEarning = value;
+    }
 
-    public static int CoinTimes { get; set; } = 1;
+    public static int CoinTimes
+    {
+        get => GameServices.Require("BurgerUtility.CoinTimes").Globals.CoinTimes;
+        set => GameServices.Require("BurgerUtility.CoinTimes").Globals.CoinTimes = value;
+    }
 
     /// <summary>Coins paid for a sale worth <paramref name="orgCoin"/>; golden burgers pay as ordinary ones do.</summary>
     public static BigInteger BurgerCoin(BigInteger orgCoin, bool isGolden) => orgCoin * CoinTimes * AdEarning;

@@ -286,6 +286,13 @@ public static class TexturePaths
         public const string ManagerEpicOpen = PackageDir + "Manager_Epic_Open.png";
     }
 
+    /// <summary>The reward dialogs' pictures: the shine behind a prize and the night sky of the time away.</summary>
+    public static class Reward
+    {
+        public const string Rays = UiDir + "Reward_Rays.png";
+        public const string Offline = UiDir + "Reward_Offline.png";
+    }
+
     /// <summary>Reward pop-ups and particles.</summary>
     public static class Effect
     {

@@ -199,14 +199,21 @@ public sealed class Customer : Person
             return;
         }
 
+        var heart = 0;
         try
         {
-            BuyTimes = DRVip.GetMultiple(DRVip.GetHeartLevel());
+            heart = DRVip.GetHeartLevel();
+            BuyTimes = DRVip.GetMultiple(heart);
         }
         catch (InvalidDataException exception)
         {
             Logger.LogError("Customer '{0}' pays for one purchase: {1}", Root.Name, exception.Message);
         }
+
+        var bridge = Global.SDKManager;
+        bridge.VipCustomer.GR_level = heart;
+        bridge.VipCustomer.GR_type = vipId;
+        bridge.SendEvent(SDKStatisticsEventType.VipCustomer);
 
         WaitAnimName = DRVip.IdleAnim;
         MoveAnimName = DRVip.MoveAnim;
@@ -227,6 +234,10 @@ public sealed class Customer : Person
         {
             BuyTimes = MultipleBuyTimes(DRCustomer);
         }
+
+        var bridge = Global.SDKManager;
+        bridge.Recruit.GR_number = customerId;
+        bridge.SendEvent(SDKStatisticsEventType.Recruit);
 
         WaitAnimName = DRCustomer.StandBy;
         MoveAnimName = DRCustomer.MoveAnim;

@@ -145,11 +145,10 @@ public sealed partial class GameScene
     private void InitRebuild()
     {
         maxWorkStationCount = 0;
-        var stage = GameEntry.Storage.GetNewRebuildLevel();
-        RebuildInfo = GameEntry.DataTable.GetDataTable<DRRebuild>()?.GetDataRow(stage);
+        RebuildInfo = DRRebuild.GetCurrentRebuild();
         if (RebuildInfo is null)
         {
-            Logger.LogError("Rebuild stage {0} is not in the rebuild table; the floor shows no lines.", stage);
+            Logger.LogError("The rebuild table has no stage; the floor shows no lines.");
             return;
         }
 

@@ -111,11 +111,7 @@ public sealed partial class Store : Component
         shown = true;
 
         var storage = GameEntry.Storage;
-        rebuildInfo = DataTableExtension.Table<DRRebuild>().GetDataRow(storage.GetNewRebuildLevel());
-        if (rebuildInfo is null)
-        {
-            Logger.LogError("Rebuild stage {0} is not in the rebuild table.", storage.GetNewRebuildLevel());
-        }
+        rebuildInfo = DRRebuild.GetCurrentRebuild();
 
         operation = DROperation.GetCurrentOperation(DROperation.OperationType.Waiter);
         vipCustomerMoveSpeed = DRParam.GetFloat(CustomerMovementParam, DefaultVipMoveSpeed);

@@ -42,6 +42,10 @@ public sealed partial class WorkStation
         Main?.AddCoinCount(-unlockInfo.UnlockCost);
         OpenDoor();
         HandleReview();
+        var bridge = Global.SDKManager;
+        bridge.WorkstationUnlock.GR_from = "coins";
+        bridge.WorkstationUnlock.GR_type = BurgerType;
+        bridge.SendEvent(SDKStatisticsEventType.WorkStationUnLock);
         if (Index == 0)
         {
             PassGuideOnce(GuideStep.UnlockFirstStation);

@@ -14,15 +14,13 @@ public static class EntityExtension
 
     private const string GameSceneEntitiesDir = "GameScene/";
 
-    // Counting down keeps the game's ids apart from any positive id the framework or a table might use.
-    private static int s_SerialId;
-
     private static ILogger Logger => GameEntry.Logger.CreateLogger(nameof(EntityExtension));
 
-    public static int GenerateSerialId() => --s_SerialId;
-
-    /// <summary>A new game numbers its entities afresh; the composition root calls this before anything is shown.</summary>
-    internal static void ResetSerialId() => s_SerialId = 0;
+    /// <summary>
+    /// The next id of the current game, which numbers its entities afresh. Counting down keeps the game's ids apart
+    /// from any positive id the framework or a table might use.
+    /// </summary>
+    public static int GenerateSerialId() => --GameServices.Require(nameof(GenerateSerialId)).LastSerialId;
 
     public static void ShowEntity(Type logicType, string entityGroup, int priority, EntityData? data)
     {

@@ -7,7 +7,8 @@ using Sizzleton.Host.Runtime;
 namespace Sizzleton;
 
 /// <summary>
-/// Puts the game together on a framework host: hands the host's services to <see cref="GameEntry"/>, registers the
+/// Puts the game together on a framework host: makes one <see cref="GameServices"/> of the host's services current for
+/// the game's life, registers the
 /// game's languages, display groups and templates, and starts the flow in <see cref="ProcedureLaunch"/>. The window
 /// and the headless tests both start the game through here.
 /// </summary>
@@ -22,11 +23,15 @@ public static class GameRoot
     /// </summary>
     public static readonly IReadOnlyList<string> UIGroups = ["Page", "HUD", "Dialog", "Tip"];
 
-    public static FlowMachine Start(GameHost host)
+    /// <param name="configure">Replaces services (the host activity's bridge, the clock) before anything reads them.</param>
+    public static FlowMachine Start(GameHost host, Action<GameServices>? configure = null)
     {
         ArgumentNullException.ThrowIfNull(host);
-        FillGameEntry(host);
-        var logger = host.LoggerFactory.CreateLogger(nameof(GameRoot));
+
+        // A game starts from nothing loaded and nothing counted, even when an earlier one ran in this process.
+        var services = CreateServices(host);
+        configure?.Invoke(services);
+        services.MakeCurrent();
 
         foreach (var language in GameLanguages.All)
         {
@@ -43,25 +48,13 @@ public static class GameRoot
         host.Stage.SetSortingLayers(Constant.Layer.Names);
         RegisterTemplates(host);
 
-        GameEntry.BuildData = new BuildDataComponent(
-            ReadDeviceModelConfig(host.Content, logger),
-            ReadText(host.Content, BuildInfoAsset, logger),
-            ReadDictionaries(host.Content, logger),
-            host.LoggerFactory.CreateLogger<BuildDataComponent>());
-
-        // A game starts from nothing loaded and nothing counted, even when an earlier one ran in this process.
-        Global.PreloadCount = 0;
-        Global.TotalPreloadCount = 0;
-        ItemResourceHelper.ResetSharedInstance();
-        EntityExtension.ResetSerialId();
-
         var flow = host.StartFlow(
             [
                 new ProcedureLaunch(), new ProcedureSplash(), new ProcedurePreload(), new ProcedureChangeScene(),
                 new ProcedureMain(), new ProcedureMenu(),
             ],
             typeof(ProcedureLaunch));
-        GameEntry.Procedure = flow;
+        services.Procedure = flow;
         return flow;
     }
 
@@ -69,24 +62,37 @@ public static class GameRoot
     public static string GetDefaultDictionaryAsset(string language) =>
         AssetUtility.LocalizationDir + "Dictionaries/" + language + ".xml";
 
-    private static void FillGameEntry(GameHost host)
+    /// <summary>A game's services on the host's, with a fresh save view, random source and clock; not yet current.</summary>
+    public static GameServices CreateServices(GameHost host)
     {
-        GameEntry.Logger = host.LoggerFactory;
-        GameEntry.Event = host.Events;
-        GameEntry.Time = host.Time;
-        GameEntry.Input = host.Input;
-        GameEntry.Routine = host.Routines;
-        GameEntry.Stage = host.Stage;
-        GameEntry.Resource = host.Resources;
-        GameEntry.Scene = host.Scenes;
-        GameEntry.DataTable = host.DataTables;
-        GameEntry.Config = host.Config;
-        GameEntry.Setting = host.Settings;
-        GameEntry.Sound = host.Sound;
-        GameEntry.Localization = host.Localization;
-        GameEntry.Form = host.Forms;
-        GameEntry.Entity = host.Entities;
-        GameEntry.Storage = new PersistentDataComponent(host.Storage, host.LoggerFactory.CreateLogger<PersistentDataComponent>());
+        ArgumentNullException.ThrowIfNull(host);
+        var logger = host.LoggerFactory.CreateLogger(nameof(GameRoot));
+        return new GameServices
+        {
+            Logger = host.LoggerFactory,
+            Event = host.Events,
+            Time = host.Time,
+            Input = host.Input,
+            Routine = host.Routines,
+            Stage = host.Stage,
+            Resource = host.Resources,
+            Scene = host.Scenes,
+            DataTable = host.DataTables,
+            Config = host.Config,
+            Setting = host.Settings,
+            Sound = host.Sound,
+            Localization = host.Localization,
+            Form = host.Forms,
+            Entity = host.Entities,
+            Storage = new PersistentDataComponent(host.Storage, host.LoggerFactory.CreateLogger<PersistentDataComponent>()),
+            Random = new SeededRandomSource(),
+            Clock = new SystemLocalClock(),
+            BuildData = new BuildDataComponent(
+                ReadDeviceModelConfig(host.Content, logger),
+                ReadText(host.Content, BuildInfoAsset, logger),
+                ReadDictionaries(host.Content, logger),
+                host.LoggerFactory.CreateLogger<BuildDataComponent>()),
+        };
     }
 
     private static void RegisterTemplates(GameHost host)

@@ -9,8 +9,6 @@ namespace Sizzleton;
 /// </summary>
 public sealed class ItemResourceHelper
 {
-    private static ItemResourceHelper? shared;
-
     private readonly Dictionary<string, List<Waiter<TextureAsset>>> spriteTasks = new(StringComparer.Ordinal);
     private readonly Dictionary<string, List<Waiter<Template>>> templateTasks = new(StringComparer.Ordinal);
 
@@ -24,10 +22,12 @@ public sealed class ItemResourceHelper
 
     private static ILogger Logger => GameEntry.Logger.CreateLogger(nameof(ItemResourceHelper));
 
-    public static ItemResourceHelper SharedInstance() => shared ??= new ItemResourceHelper();
-
-    /// <summary>A new game starts from empty caches; the composition root calls this before anything loads.</summary>
-    internal static void ResetSharedInstance() => shared = null;
+    /// <summary>The current game's caches: each game starts from empty ones.</summary>
+    public static ItemResourceHelper SharedInstance()
+    {
+        var services = GameServices.Require(nameof(ItemResourceHelper));
+        return services.ItemResources ??= new ItemResourceHelper();
+    }
 
     /// <param name="completed">Called with the sprite, or with null when the path holds something else.</param>
     /// <param name="failed">Called with the error when the path cannot be loaded.</param>

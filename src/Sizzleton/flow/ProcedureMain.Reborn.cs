@@ -12,6 +12,7 @@ public sealed partial class ProcedureMain
 
     private Node? transition;
     private bool rebornCompleted;
+    private bool rebornStarted;
     private float rebornAnimationTime;
 
     /// <summary>Whether the doors have closed during a rebuild and the change of scene is pending.</summary>
@@ -109,11 +110,20 @@ public sealed partial class ProcedureMain
 
     private void OnReborn(object? medalsWon)
     {
-        if (medalsWon is not int medals)
+        if (medalsWon is not int medals || medals < 0)
         {
-            Logger.LogWarning("A rebuild came with '{0}' for the medals won; the rebuild is refused.", medalsWon?.GetType().Name ?? "nothing");
+            Logger.LogWarning("A rebuild came with '{0}' for the medals won; the rebuild is refused.", medalsWon ?? "nothing");
             return;
         }
+
+        // The doors are already closing on a rebuild: a second notice would pay its medals twice.
+        if (rebornStarted)
+        {
+            Logger.LogInformation("A rebuild is already under way; the notice for {0} more medals is ignored.", medals);
+            return;
+        }
+
+        rebornStarted = true;
 
         if (owner is not null)
         {

@@ -57,6 +57,7 @@ public sealed partial class ProcedureMain : ProcedureBase
         owner = machine;
         rebornAnimationTime = 0f;
         rebornCompleted = false;
+        rebornStarted = false;
         FindTransition();
 
         Listen(true);

@@ -12,13 +12,18 @@ public sealed class GuideHelper
     public const string SeqGuideKey = "SeqGuideNumber";
     public const string CCGuideKey = "ConcurrenceGuideStep{0}";
 
-    private static GuideHelper? instance;
-
     private GuideHelper()
     {
     }
 
-    public static GuideHelper Instance => instance ??= new GuideHelper();
+    public static GuideHelper Instance
+    {
+        get
+        {
+            var services = GameServices.Require(nameof(GuideHelper));
+            return services.Guide ??= new GuideHelper();
+        }
+    }
 
     /// <summary>The scene the tutorial points into; nothing is pointed at yet.</summary>
     public void StartGuide(GameScene scene) => ArgumentNullException.ThrowIfNull(scene);

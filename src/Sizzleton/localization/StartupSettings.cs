@@ -16,7 +16,7 @@ public static class StartupSettings
         ArgumentNullException.ThrowIfNull(deviceModelConfig);
         ApplyLanguage();
 
-        GameEntry.QualityLevel = GameEntry.Setting.GetInt(Constant.Setting.QualityLevel, deviceModelConfig.DefaultQualityLevel);
+        GameEntry.Services.QualityLevel = GameEntry.Setting.GetInt(Constant.Setting.QualityLevel, deviceModelConfig.DefaultQualityLevel);
         Logger.LogInformation("Init quality settings complete.");
 
         var setting = GameEntry.Setting;

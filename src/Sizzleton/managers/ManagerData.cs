@@ -58,6 +58,16 @@ public sealed class ManagerData
         return skill is null ? null : CreateManagerData(skill);
     }
 
+    /// <summary>The skills a draw gives for its requests, all picks of each request in request order.</summary>
+    public static List<DRSkill> GetRandomSkillsByStar(DrawCondition[] conditions)
+    {
+        ArgumentNullException.ThrowIfNull(conditions);
+        return SkillDraw.Pick(conditions);
+    }
+
+    /// <summary>The skills for a request list in its text form ("1,2;2,1").</summary>
+    public static List<DRSkill> GetRandomSkillsByStar(string condition) => SkillDraw.Pick(DrawCondition.ParseCondition(condition));
+
     /// <summary>
     /// Completes a record saved by an earlier version, which knew no looks (employer 0) and numbered skills above 15
     /// five higher than the table does now.

@@ -54,8 +54,19 @@ public sealed partial class PersistentDataComponent
         }
 
         var managers = new List<ManagerData>();
+        var seen = new HashSet<string>(StringComparer.Ordinal);
         foreach (var id in list.Split(',', StringSplitOptions.RemoveEmptyEntries))
         {
+            if (!seen.Add(id))
+            {
+                if (reportedDamagedKeys.Add(listKey + "/" + id))
+                {
+                    logger.LogWarning("Manager '{0}' is listed more than once in '{1}'; it is kept once", id, listKey);
+                }
+
+                continue;
+            }
+
             var record = ReadManager(id);
             if (record is not null)
             {
@@ -151,15 +162,54 @@ public sealed partial class PersistentDataComponent
             return null;
         }
 
+        ManagerData record;
         try
         {
-            return ManagerData.FromJson(json);
+            record = ManagerData.FromJson(json);
         }
         catch (JsonException)
         {
             ReportDamaged(key, json, "a manager record");
             return null;
         }
+
+        if (UnknownReference(record) is { } reason)
+        {
+            if (reportedDamagedKeys.Add(key))
+            {
+                logger.LogWarning("Save entry '{0}' holds manager '{1}', which names {2}; it reads as absent", key, record.Id, reason);
+            }
+
+            return null;
+        }
+
+        return record;
+    }
+
+    /// <summary>
+    /// What a record names that the loaded data lacks, or null. A look of 0 marks a record from before looks existed,
+    /// numbered by the skills of that time, which the migration completes; a save read before the tables load is
+    /// taken as it is.
+    /// </summary>
+    private static string? UnknownReference(ManagerData record)
+    {
+        if (record.EmployerId == 0)
+        {
+            return null;
+        }
+
+        var tables = GameEntry.DataTable;
+        if (tables.GetDataTable<DRSkill>() is { } skills && skills.GetDataRow(record.SkillId) is null)
+        {
+            return Format("skill {0}, which is not in data table 'Skill'", record.SkillId);
+        }
+
+        if (tables.GetDataTable<DREmployer>() is { } looks && looks.GetDataRow(record.EmployerId) is null)
+        {
+            return Format("look {0}, which is not in data table 'Employer'", record.EmployerId);
+        }
+
+        return null;
     }
 
     private void WriteManager(string key, ManagerData? record)

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Microsoft.Extensions.Logging;
 
 namespace Sizzleton;
 
@@ -24,13 +25,14 @@ public sealed partial class PersistentDataComponent
     public void SetAdEarning(int seconds, int maxduration)
     {
         var extended = false;
-        if (TryReadDate(AdEarningSetTimeKey, out var setTime))
+        if (TryReadAdEarningStart(out var setTime))
         {
             var elapsed = (Now - setTime).TotalSeconds;
             var duration = GetIntValue(AdEarningDurationKey, 0);
             if (elapsed < duration)
             {
-                SetIntValue(AdEarningDurationKey, Math.Min(maxduration, (int)(duration - elapsed) + seconds));
+                // Only whole seconds elapsed are taken off, so the part of a second already begun stays with the player.
+                SetIntValue(AdEarningDurationKey, Math.Min(maxduration, duration + seconds - (int)elapsed));
                 extended = true;
             }
         }
@@ -47,11 +49,31 @@ public sealed partial class PersistentDataComponent
     /// <summary>The boost's duration in seconds (<see cref="ObjectPair.First"/>, an int) and its start (<see cref="ObjectPair.Second"/>, a DateTime); null when none was ever started.</summary>
     public ObjectPair? GetAdEarning()
     {
-        if (!TryReadDate(AdEarningSetTimeKey, out var setTime))
+        if (!TryReadAdEarningStart(out var setTime))
         {
             return null;
         }
 
         return new ObjectPair(GetIntValue(AdEarningDurationKey, 0), setTime);
+    }
+
+    /// <summary>
+    /// A boost that starts after now was saved under a clock since set back; left as it is it would run for longer
+    /// than it was bought for, so it counts as over.
+    /// </summary>
+    private bool TryReadAdEarningStart(out DateTime setTime)
+    {
+        if (!TryReadDate(AdEarningSetTimeKey, out setTime))
+        {
+            return false;
+        }
+
+        if (setTime <= Now)
+        {
+            return true;
+        }
+
+        logger.LogWarning("Save entry '{0}' starts the ad earning boost at {1:yyyy-MM-dd HH:mm:ss}, after now; the boost counts as over", AdEarningSetTimeKey, setTime);
+        return false;
     }
 }

@@ -106,6 +106,13 @@ public sealed partial class VantuSDKManager
         SendEvent(SDKStatisticsEventType.OfflineReward);
     }
 
+    /// <param name="from">The placement that asked for or paid out the video, as the analytics name it.</param>
+    public void SendRewardAdEvent(string from)
+    {
+        RAdSource.GR_from = from;
+        SendEvent(SDKStatisticsEventType.RewardAd);
+    }
+
     private object Payload(SDKStatisticsEventType type) => type switch
     {
         SDKStatisticsEventType.WorkStationUnLock => WorkstationUnlock,

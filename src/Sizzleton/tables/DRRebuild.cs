@@ -1,3 +1,4 @@
+using Microsoft.Extensions.Logging;
 using Sizzleton.Host.Tables;
 
 namespace Sizzleton;
@@ -45,4 +46,23 @@ public sealed class DRRebuild : IDataRow
 
     /// <summary>The last stage: the row with the largest id.</summary>
     public static DRRebuild? MaxRebuild() => DataTableExtension.Table<DRRebuild>().MaxIdDataRow;
+
+    /// <summary>
+    /// The stage the save has reached. A stage the table no longer holds plays as the first one, with a warning; the
+    /// saved id stays, so nothing is lost should the table come back. None only when the table is empty.
+    /// </summary>
+    public static DRRebuild? GetCurrentRebuild()
+    {
+        var stage = GameEntry.Storage.GetNewRebuildLevel();
+        var table = DataTableExtension.Table<DRRebuild>();
+        if (table.GetDataRow(stage) is { } row)
+        {
+            return row;
+        }
+
+        var first = table.MinIdDataRow;
+        GameEntry.Logger.CreateLogger(nameof(DRRebuild)).LogWarning(
+            "Rebuild stage {0} is not in the rebuild table; the restaurant plays as stage {1}.", stage, first?.Id.ToString(System.Globalization.CultureInfo.InvariantCulture) ?? "none");
+        return first;
+    }
 }

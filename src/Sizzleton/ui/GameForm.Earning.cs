@@ -58,14 +58,6 @@ public sealed partial class GameForm
         ValueAnimationExtension.RewindAllValueAnimations(ImgEarningCont, includeInactive: true);
     }
 
-    /// <summary>
-    /// Starts the wait for the next flying bonus. The bonus and its dialog are not part of this build, so there is
-    /// nothing to wait for yet.
-    /// </summary>
-    public void HandleBonus()
-    {
-    }
-
     private static double Elapsed(DateTime start) => (GameEntry.Clock.Now - start).TotalSeconds;
 
     private void InitSideButtons()
@@ -81,8 +73,6 @@ public sealed partial class GameForm
         CustomerCollectionButton = Get<Button>(T.CustomerCollectionButton);
         CustomerTips = Find(T.CustomerTips);
 
-        // The ad-earning dialog comes with the ads; until then its button shows greyed out.
-        AdEarningButton.Interactable = UIFormId.AdEarningForm.IsBuilt();
         AdEarningButton.Clicked += OnAdEarningButtonClicked;
         CustomerCollectionButton.Clicked += OnCustomerCollectionClicked;
     }
@@ -116,7 +106,7 @@ public sealed partial class GameForm
     {
         SoundExtension.PlaySound(Constant.Sound.ButtonTap);
         PassCCGuideOnce(CCGuideStep.AdEarning);
-        UIFormId.AdEarningForm.OpenIfBuilt();
+        UIFormId.AdEarningForm.Open();
     }
 
     private void OnCustomerCollectionClicked()
@@ -135,5 +125,4 @@ public sealed partial class GameForm
 
     private void OnAdEarning(object? sender, GameEventArgs e) => UpdateEarningPanel();
 
-    private void OnBonusFormClosed(object? sender, GameEventArgs e) => HandleBonus();
 }

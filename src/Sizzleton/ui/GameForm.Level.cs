@@ -131,7 +131,7 @@ public sealed partial class GameForm
         LevelButtonCont.SetActive(false);
         AnimateLevelBar(0f);
         LevelSlider.Node.SetActive(true);
-        UIFormId.LevelUpForm.OpenIfBuilt();
+        UIFormId.LevelUpForm.Open();
         GameEntry.Event.Fire(this, PlayerLevelUpEvent.Fill(level + 1));
         UpdateLevelText();
     }

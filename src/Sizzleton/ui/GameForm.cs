@@ -110,6 +110,7 @@ public sealed partial class GameForm : IPxLayout
         base.OnOpen(userData);
         procedureMain = userData as ProcedureMain;
         SelectedButtonIndex = IndexOfHome;
+        ForgetBonusObject();
         startCoinCnt = GameEntry.Storage.GetCoinCount();
         EarningSlider.Value = 0f;
         ApplyPublicity(DROperation.GetCurrentOperation(DROperation.OperationType.Publicity));
@@ -154,6 +155,7 @@ public sealed partial class GameForm : IPxLayout
         vipRoutine = null;
         levelBarRoutine = null;
         earningRoutine = null;
+        ForgetBonusObject();
         procedureMain = null;
         curFormId = null;
         base.OnClose(isShutdown, userData);

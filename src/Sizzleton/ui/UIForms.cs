@@ -15,9 +15,15 @@ public static class UIForms
         Register<TipMessageForm>(templates, forms, UIFormId.TipMessageForm, TipMessageFormTemplate.Build);
         Register<WarningForm>(templates, forms, UIFormId.WarningForm, WarningFormTemplate.Build);
         Register<ReviewForm>(templates, forms, UIFormId.ReviewForm, ReviewFormTemplate.Build);
+        Register<LevelUpForm>(templates, forms, UIFormId.LevelUpForm, LevelUpRewardTemplate.Build);
+        Register<OfflineForm>(templates, forms, UIFormId.OfflineEarning, OfflineFormTemplate.Build);
+        Register<AdEarningForm>(templates, forms, UIFormId.AdEarningForm, AdEarningFormTemplate.Build);
+        Register<BonusForm>(templates, forms, UIFormId.BonusForm, BonusFormTemplate.Build);
+        templates.Register(BonusObjectTemplate.AssetPath, BonusObjectTemplate.Build);
         LevelUpTemplates.Register(templates, forms);
         SettingTemplates.Register(templates, forms);
         CollectionTemplates.Register(templates, forms);
+        RebuildTemplates.Register(templates, forms);
     }
 
     /// <summary>The template asset of a form; every row of the form table names its asset after its id.</summary>

@@ -4,6 +4,7 @@ using Microsoft.Extensions.Logging.Abstractions;
 using Sizzleton.Desktop.HostActivity;
 using Sizzleton.Host.Events;
 using Sizzleton.Host.Rendering;
+using Sizzleton.Tests;
 
 namespace Sizzleton.Desktop.Tests.HostActivity;
 
@@ -149,30 +150,23 @@ public sealed class DesktopHostActivityTests : IDisposable
     [Fact]
     public void Through_the_bridge_a_purchase_reaches_the_shop_once_and_its_replay_credits_nothing()
     {
-        var previousBus = GameEntry.Event;
-        var bus = new EventBus(NullLogger<EventBus>.Instance);
-        GameEntry.Event = bus;
+        using var services = new TestServices();
+        var bus = services.Services.Event;
         var bought = new List<bool>();
         bus.Subscribe(ProductBoughtArgs.EventId, (_, e) => bought.Add(((ProductBoughtArgs)e).Success));
         var bridge = new VantuSDKManager(() => fixture.Activity);
         fixture.Forward = bridge.ReceiveCallback;
-        try
-        {
-            bridge.BuyProduct("grillmoor.diamond.1");
-            fixture.Activity.Purchase!.Confirm.Click();
-            var text = fixture.TextsOf(HostMethods.OnProductBought).Single()!;
-            bridge.ConsumePurchase(text);
-            bridge.OnProductBought(text);
-            bridge.ConsumePurchase(text);
-            bus.Update();
 
-            Assert.Equal([true], bought);
-            Assert.True(fixture.Activity.Ledger.IsConsumed(JsonDocument.Parse(text).RootElement.GetProperty("orderId").GetString()!));
-        }
-        finally
-        {
-            GameEntry.Event = previousBus;
-        }
+        bridge.BuyProduct("grillmoor.diamond.1");
+        fixture.Activity.Purchase!.Confirm.Click();
+        var text = fixture.TextsOf(HostMethods.OnProductBought).Single()!;
+        bridge.ConsumePurchase(text);
+        bridge.OnProductBought(text);
+        bridge.ConsumePurchase(text);
+        bus.Update();
+
+        Assert.Equal([true], bought);
+        Assert.True(fixture.Activity.Ledger.IsConsumed(JsonDocument.Parse(text).RootElement.GetProperty("orderId").GetString()!));
     }
 
     [Fact]

@@ -35,6 +35,9 @@ internal sealed class HostActivityFixture : IDisposable
 
     public List<(string Method, string? Text)> Callbacks { get; } = [];
 
+    /// <summary>When the previous run last saved, as the next start finds it.</summary>
+    public DateTime? LastSaved { get; set; }
+
     /// <summary>Where the callbacks go; by default they are only written down.</summary>
     public Action<string, string?>? Forward { get; set; }
 
@@ -45,7 +48,6 @@ internal sealed class HostActivityFixture : IDisposable
     /// <summary>A new run of the host on the same data folder, which <paramref name="betweenRuns"/> may change first.</summary>
     public DesktopHostActivity Restart(Action? betweenRuns = null)
     {
-        Activity.Dispose();
         betweenRuns?.Invoke();
         return Activity = Start();
     }
@@ -60,7 +62,6 @@ internal sealed class HostActivityFixture : IDisposable
 
     public void Dispose()
     {
-        Activity.Dispose();
         Directory.Delete(DataDir, recursive: true);
     }
 
@@ -69,6 +70,7 @@ internal sealed class HostActivityFixture : IDisposable
         Localization,
         Clock,
         DataDir,
+        LastSaved,
         id => Prices.TryGetValue(id, out var price) ? price : null,
         (method, text) =>
         {

@@ -2,6 +2,7 @@ using Sizzleton.Desktop.Cli;
 using Sizzleton.Desktop.HostActivity;
 using Sizzleton.Desktop.Tests.Rendering;
 using Sizzleton.Host.Scene;
+using Sizzleton.Tests;
 
 namespace Sizzleton.Desktop.Tests.HostActivity;
 
@@ -13,33 +14,25 @@ public sealed class RewardedVideoWindowTests
     [DisplayFact]
     public void A_rewarded_video_shows_over_the_game_and_pays_its_requester_when_it_ends()
     {
+        using var services = new TestServices();
         using var fixture = new HostActivityFixture();
         var requester = new Requester();
-        Global.SDKOfflineNotified = false;
         Global.SdkBridgeFactory = () => new VantuSDKManager(() => fixture.Activity);
         fixture.Forward = (method, text) => Global.SDKManager.ReceiveCallback(method, text);
-        try
-        {
-            Global.SDKManager.ShowRewardVideo(requester, AdType.Offline);
-            var frame = WindowFrame.Draw(fixture.Stage, Size);
 
-            // Half-size window: the ad's screen spans x 30..510 and y 245..555, its close button sits around y 690.
-            AssertNear(OverlayNodes.Glow, frame[60, 300], "the ad's screen");
-            AssertNear(OverlayNodes.Cream, frame[200, 690], "the close button");
-            Assert.True(frame[10, 10].R < 40, $"the shade over the game is {frame[10, 10]}");
-            Assert.Empty(requester.Paid);
+        Global.SDKManager.ShowRewardVideo(requester, AdType.Offline);
+        var frame = WindowFrame.Draw(fixture.Stage, Size);
 
-            fixture.Frames(1f, (int)AdOverlay.RewardedSeconds + 1);
+        // Half-size window: the ad's screen spans x 30..510 and y 245..555, its close button sits around y 690.
+        AssertNear(OverlayNodes.Glow, frame[60, 300], "the ad's screen");
+        AssertNear(OverlayNodes.Cream, frame[200, 690], "the close button");
+        Assert.True(frame[10, 10].R < 40, $"the shade over the game is {frame[10, 10]}");
+        Assert.Empty(requester.Paid);
 
-            Assert.Equal([AdType.Offline], requester.Paid);
-            Assert.Null(fixture.Stage.UiRoot.Find(AdOverlayTemplate.RootName));
-        }
-        finally
-        {
-            Global.SdkBridgeFactory = () => new VantuSDKManager(static () => null);
-            Global.SDKOfflineNotified = false;
-            Global.IntAdShowTime = DateTime.MinValue;
-        }
+        fixture.Frames(1f, (int)AdOverlay.RewardedSeconds + 1);
+
+        Assert.Equal([AdType.Offline], requester.Paid);
+        Assert.Null(fixture.Stage.UiRoot.Find(AdOverlayTemplate.RootName));
     }
 
     private static void AssertNear(Color expected, (byte R, byte G, byte B) actual, string what) =>

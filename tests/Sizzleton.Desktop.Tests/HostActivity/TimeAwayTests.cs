@@ -1,7 +1,3 @@
-using System.Globalization;
-using Microsoft.Extensions.Logging;
-using Sizzleton.Desktop.HostActivity;
-
 namespace Sizzleton.Desktop.Tests.HostActivity;
 
 public sealed class TimeAwayTests : IDisposable
@@ -10,16 +6,13 @@ public sealed class TimeAwayTests : IDisposable
 
     public void Dispose() => fixture.Dispose();
 
-    private string LastRunFile => Path.Combine(fixture.DataDir, TimeAway.FileName);
-
     [Theory]
     [InlineData(-7200, "7200")]
     [InlineData(0, null)]
     [InlineData(3600, null)]
-    public void At_start_the_time_since_the_last_run_is_reported_once_the_game_is_ready_and_never_negative(int lastRunOffsetSeconds, string? reported)
+    public void At_start_the_time_since_the_last_save_is_reported_once_the_game_is_ready_and_never_negative(int savedOffsetSeconds, string? reported)
     {
-        var activity = fixture.Restart(() => File.WriteAllText(
-            LastRunFile, fixture.Clock.Now.AddSeconds(lastRunOffsetSeconds).ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture)));
+        var activity = fixture.Restart(() => fixture.LastSaved = fixture.Clock.Now.AddSeconds(savedOffsetSeconds));
 
         activity.Update(minimised: false, focused: true, gameReady: false);
         Assert.Empty(fixture.Callbacks);
@@ -30,14 +23,11 @@ public sealed class TimeAwayTests : IDisposable
     }
 
     [Fact]
-    public void A_damaged_last_run_time_is_logged_and_reports_nothing()
+    public void A_save_never_made_reports_no_time_away_at_start()
     {
-        var activity = fixture.Restart(() => File.WriteAllText(LastRunFile, "yesterday-ish"));
-
-        activity.Update(minimised: false, focused: true, gameReady: true);
+        fixture.Activity.Update(minimised: false, focused: true, gameReady: true);
 
         Assert.Empty(fixture.Callbacks);
-        Assert.Contains(fixture.Log.Messages(LogLevel.Warning), m => m.Contains("'yesterday-ish'", StringComparison.Ordinal) && m.Contains(LastRunFile, StringComparison.Ordinal));
     }
 
     [Fact]
@@ -66,18 +56,5 @@ public sealed class TimeAwayTests : IDisposable
         activity.Update(minimised: false, focused: true, gameReady: true);
 
         Assert.Empty(fixture.Callbacks);
-    }
-
-    [Fact]
-    public void The_last_run_time_is_kept_while_playing_and_at_the_end_of_the_run()
-    {
-        var activity = fixture.Activity;
-        fixture.Clock.Now = fixture.Clock.Now.AddSeconds(TimeAway.StampEverySeconds);
-        activity.Update(minimised: false, focused: true, gameReady: true);
-        Assert.Equal("2026-03-14 12:00:30", File.ReadAllText(LastRunFile));
-
-        fixture.Clock.Now = fixture.Clock.Now.AddSeconds(5);
-        activity.Dispose();
-        Assert.Equal("2026-03-14 12:00:35", File.ReadAllText(LastRunFile));
     }
 }

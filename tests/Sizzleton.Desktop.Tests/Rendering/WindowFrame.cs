@@ -12,7 +12,8 @@ namespace Sizzleton.Desktop.Tests.Rendering;
 /// <summary>Draws one stage into a real window and hands back the pixels the player would see.</summary>
 internal static class WindowFrame
 {
-    public static PixelGrid Draw(Stage stage, WindowSize size, Microsoft.Extensions.Logging.ILogger? textureLog = null)
+    /// <param name="savePath">Where to keep the frame as a PNG too, or null.</param>
+    public static PixelGrid Draw(Stage stage, WindowSize size, Microsoft.Extensions.Logging.ILogger? textureLog = null, string? savePath = null)
     {
         var window = TestWindow.Show(size, "renderer test");
         var content = AppContext.BaseDirectory;
@@ -26,6 +27,11 @@ internal static class WindowFrame
         backend.Draw(list);
         Rlgl.DrawRenderBatchActive();
         var pixels = PixelGrid.FromScreen();
+        if (savePath is not null)
+        {
+            Assert.True(Screenshot.Save(savePath), $"could not write '{savePath}'");
+        }
+
         Raylib.EndDrawing();
         return pixels;
     }

@@ -27,32 +27,29 @@ public sealed class FloorPlayTests : IDisposable
     public void A_minute_of_clicks_unlocks_the_first_line_and_sells_its_burgers_for_more_coins_than_the_start()
     {
         var spots = FloorSpots.Find(dataDir);
-        var folder = Directory.CreateDirectory(Path.Combine(AppContext.BaseDirectory, "FloorPlay")).FullName;
-        PixelGrid start;
-        PixelGrid end;
-        using (var game = WindowedGame.Start(dataDir, "English"))
+        var game = new GameWindow(dataDir, "English");
+        game.WaitForFloor();
+
+        var start = game.Shoot("FloorPlay", "start.png");
+        game.Click(spots.Unlock);
+        Thread.Sleep(1500);
+
+        var clock = Stopwatch.StartNew();
+        for (var round = 0; clock.Elapsed < PlayTime; round++)
         {
-            start = game.Shoot(Path.Combine(folder, "start.png"));
-            game.Click(spots.Unlock);
-            Thread.Sleep(1500);
-
-            var clock = Stopwatch.StartNew();
-            for (var round = 0; clock.Elapsed < PlayTime; round++)
+            game.Click(spots.Make);
+            game.Click(spots.Call);
+            game.Click(spots.Call);
+            if (round % 4 == 3)
             {
-                game.Click(spots.Make);
-                game.Click(spots.Call);
-                game.Click(spots.Call);
-                if (round % 4 == 3)
-                {
-                    game.Click(spots.Elevator);
-                }
-
-                Thread.Sleep(400);
+                game.Click(spots.Elevator);
             }
 
-            // The picture stays beside the test binaries after the run, for a person to look at.
-            end = game.Shoot(Path.Combine(folder, "end.png"));
+            Thread.Sleep(400);
         }
+
+        var end = game.Shoot("FloorPlay", "end.png");
+        game.Dispose();
 
         Assert.True(start.DistinctColors() > 200 && end.DistinctColors() > 200, "a screenshot is blank");
         var coins = SavedCoins();

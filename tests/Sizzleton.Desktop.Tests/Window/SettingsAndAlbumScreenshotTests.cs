@@ -16,6 +16,7 @@ namespace Sizzleton.Desktop.Tests.Window;
 public sealed class SettingsAndAlbumScreenshotTests : IDisposable
 {
     private const int MetVipId = 507;
+    private const string Folder = "Screenshots";
 
     private static readonly Vector2 WindowSize = new(540f, 960f);
 
@@ -35,28 +36,28 @@ public sealed class SettingsAndAlbumScreenshotTests : IDisposable
     public void The_settings_page_the_album_and_a_vip_card_open_from_the_floor_in_every_language()
     {
         var spots = AlbumSpots.Find(Path.Combine(root, "layout"));
-        var folder = Directory.CreateDirectory(Path.Combine(AppContext.BaseDirectory, "Screenshots")).FullName;
         foreach (var language in new[] { "English", "ChineseSimplified", "ChineseTraditional" })
         {
             var dataDir = Directory.CreateDirectory(Path.Combine(root, language)).FullName;
             WriteSave(dataDir);
-            using var game = WindowedGame.Start(dataDir, language);
-            var floor = game.Shoot(Path.Combine(dataDir, "floor.png"));
+            using var game = new GameWindow(dataDir, language);
+            game.WaitForFloor();
+            var floor = game.Shoot(Folder, $"floor-{language}.png");
 
             game.Key("Escape");
             Thread.Sleep(800);
-            var settings = game.Shoot(Path.Combine(folder, $"settings-{language}.png"));
+            var settings = game.Shoot(Folder, $"settings-{language}.png");
             game.Key("Escape");
             Thread.Sleep(800);
 
             game.Click(spots.AlbumButton);
             Thread.Sleep(800);
-            var album = game.Shoot(Path.Combine(folder, $"album-{language}.png"));
+            var album = game.Shoot(Folder, $"album-{language}.png");
             game.WheelDown(spots.GridMiddle, spots.WheelNotches);
             Thread.Sleep(1500);
             game.Click(spots.MetVip);
             Thread.Sleep(800);
-            var card = game.Shoot(Path.Combine(folder, $"album-vip-{language}.png"));
+            var card = game.Shoot(Folder, $"album-vip-{language}.png");
 
             PixelGrid[] shots = [floor, settings, album, card];
             Assert.All(shots, shot => Assert.True(shot.DistinctColors() > 200, $"{language}: a screenshot is blank or flat"));
@@ -102,9 +103,10 @@ public sealed class SettingsAndAlbumScreenshotTests : IDisposable
 
     /// <summary>
     /// Where the player clicks, found by laying the same screens out headless in a window of the real one's size: the
-    /// album's button, the middle of its grid, the wheel it takes to reach the grid's end, and the last VIP's cell there.
+    /// album's button, the middle of its grid, the wheel it takes to reach the grid's end, and the cell there of the VIP
+    /// met four times.
     /// </summary>
-    private sealed record AlbumSpots(Vector2 AlbumButton, Vector2 GridMiddle, int WheelNotches, Vector2 LastVip)
+    private sealed record AlbumSpots(Vector2 AlbumButton, Vector2 GridMiddle, int WheelNotches, Vector2 MetVip)
     {
         public static AlbumSpots Find(string dataDir)
         {

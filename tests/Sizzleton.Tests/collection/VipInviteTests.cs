@@ -7,8 +7,8 @@ public sealed class VipInviteTests
     [Fact]
     public void A_watched_ad_brings_the_vip_onto_the_floor_counts_its_visit_and_closes_the_invitation()
     {
-        RecordingSdkBridge.Install();
         using var game = new HudGame();
+        RecordingSdkBridge.Install();
         var vip = GameEntry.DataTable.GetRequiredDataTable<DRVip>().GetDataRow(501)!;
         var shown = new List<object?>();
         GameEntry.Event.Subscribe(BackgroundCommentEvent.EventId, (_, e) =>

@@ -26,12 +26,18 @@ public sealed class ShippedTables
 
     public DataTableManager Tables { get; } = new(NullLogger.Instance);
 
+    /// <summary>The tables, read once per test run.</summary>
+    public static DataTableManager Loaded => Shared.Value.Tables;
+
     public static TheoryData<string> TableNames => [.. Names];
 
-    /// <summary>The tables, read once per test run and put behind the game's table service for the lookups that read it.</summary>
+    /// <summary>
+    /// The tables, read once per test run and put behind the table service of a test's own game services, made
+    /// current, for the lookups that read it.
+    /// </summary>
     public static ShippedTables Installed()
     {
-        GameEntry.DataTable = Shared.Value.Tables;
+        new TestServices().Services.DataTable = Loaded;
         return Shared.Value;
     }
 

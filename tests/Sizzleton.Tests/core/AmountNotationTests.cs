@@ -30,16 +30,13 @@ public sealed class AmountNotationTests
     }
 
     [Fact]
-    public void The_plain_display_form_follows_the_notation_the_player_chose()
+    public void The_plain_display_form_follows_the_notation_the_player_chose_and_uses_the_letters_with_no_game_running()
     {
-        try
-        {
-            Global.AmountNotation = AmountNotation.Scientific;
-            Assert.Equal("2.50e9", new BigInteger(2500000000L).CustomString());
-        }
-        finally
-        {
-            Global.AmountNotation = AmountNotation.Suffix;
-        }
+        Assert.Equal("2.50b", new BigInteger(2500000000L).CustomString());
+        using var services = new TestServices();
+
+        Global.AmountNotation = AmountNotation.Scientific;
+
+        Assert.Equal("2.50e9", new BigInteger(2500000000L).CustomString());
     }
 }

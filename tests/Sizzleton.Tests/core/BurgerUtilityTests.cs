@@ -3,7 +3,7 @@ using Sizzleton.Host.Logging;
 
 namespace Sizzleton.Tests;
 
-public sealed class BurgerUtilityTests : IDisposable
+public sealed class BurgerUtilityTests
 {
     private readonly SaveFixture save = new();
     private readonly RecordingSdkBridge bridge = RecordingSdkBridge.Install();
@@ -11,13 +11,7 @@ public sealed class BurgerUtilityTests : IDisposable
     public BurgerUtilityTests()
     {
         SaveTables.Load();
-        GameEntry.Storage = save.Data;
-    }
-
-    public void Dispose()
-    {
-        BurgerUtility.AdEarning = 1;
-        GameEntry.Logger = NullLoggerFactory.Instance;
+        save.Services.Storage = save.Data;
     }
 
     [Theory]
@@ -81,7 +75,7 @@ public sealed class BurgerUtilityTests : IDisposable
     public void APlayerLevelWithoutRewardEarnsNothing(int playerLevel)
     {
         var log = new MemoryLog();
-        GameEntry.Logger = log;
+        GameEntry.Services.Logger = log;
         save.Store.SetInt("Player_Level", playerLevel);
 
         Assert.Equal(BigInteger.Zero, BurgerUtility.GetDeactiveRewardCoinCount(5000));

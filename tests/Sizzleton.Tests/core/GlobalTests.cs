@@ -6,25 +6,17 @@ namespace Sizzleton.Tests.Core;
 
 public sealed class GlobalTests : IDisposable
 {
-    private readonly EventBus previousBus = GameEntry.Event;
+    private readonly TestServices services = new();
     private readonly EventBus bus = new(NullLogger<EventBus>.Instance);
     private readonly List<float> progress = [];
 
     public GlobalTests()
     {
-        GameEntry.Event = bus;
+        services.Services.Event = bus;
         bus.Subscribe(ProgressUpdateEvent.EventId, (_, e) => progress.Add(((ProgressUpdateEvent)e).Value));
     }
 
-    public void Dispose()
-    {
-        GameEntry.Event = previousBus;
-        Global.TotalPreloadCount = 0;
-        Global.PreloadCount = 0;
-        Global.SdkBridgeFactory = () => new VantuSDKManager(static () => null);
-        Global.SDKOfflineNotified = false;
-        Global.ClearVipSkillEffect();
-    }
+    public void Dispose() => services.Dispose();
 
     [Theory]
     [InlineData(0, "00:00")]

@@ -30,15 +30,13 @@ internal sealed class ElevatorRig : IDisposable
         Cabinets = [.. cabinets.Select(value => new BigInteger(value))];
         Headless = new HeadlessHost(AppContext.BaseDirectory, Path.GetTempPath(), Log);
         var host = Headless.Host;
-        GameEntry.Logger = Log;
-        GameEntry.Event = host.Events;
-        GameEntry.Time = host.Time;
-        GameEntry.Stage = host.Stage;
-        GameEntry.Procedure = null;
         ShippedTables.Installed();
-        GameEntry.Storage = new PersistentDataComponent(new InMemoryKeyValueStore(), NullLogger.Instance);
+        var services = GameEntry.Services;
+        services.Logger = Log;
+        services.Event = host.Events;
+        services.Time = host.Time;
+        services.Stage = host.Stage;
         GameEntry.Storage.SetElevetorLevel(GameEntry.Storage.GetCurrentLevel(), elevatorLevel);
-        Global.ClearVipSkillEffect();
         GameEntry.Event.Subscribe(ElevatorStatusChangedEvent.EventId, OnStatusChanged);
 
         Tree = ElevatorTemplate.Build();

@@ -46,7 +46,7 @@ public sealed class ElevatorRopeTests
     private static (Rope Rope, Stage Stage) Hang(float length)
     {
         var stage = new Stage();
-        GameEntry.Stage = stage;
+        new TestServices().Services.Stage = stage;
         var node = new Node("Rope");
         stage.WorldRoot.AddChild(node);
         var rope = node.AddComponent(new Rope { Texture = TexturePaths.Elevator.Rope });

@@ -19,15 +19,16 @@ public sealed class GameSceneCameraTests : IDisposable
     private readonly MemoryLog log = new();
     private readonly HeadlessHost headless;
     private readonly BICamera camera;
+    private readonly TestServices services;
 
     public GameSceneCameraTests()
     {
         headless = new HeadlessHost(AppContext.BaseDirectory, dataDirectory, log);
         var host = headless.Host;
-        GameEntry.Stage = host.Stage;
-        GameEntry.Input = host.Input;
-        GameEntry.Time = host.Time;
-        GameEntry.Logger = log;
+        services = new TestServices(log);
+        services.Services.Stage = host.Stage;
+        services.Services.Input = host.Input;
+        services.Services.Time = host.Time;
         Global.MaxTopSceneY = Top;
         camera = host.Stage.WorldRoot.AddChild(new Node("Main Camera")).AddComponent<BICamera>();
         headless.RunFrames(1);
@@ -131,7 +132,7 @@ public sealed class GameSceneCameraTests : IDisposable
     public void Dispose()
     {
         headless.Host.Shutdown();
-        GameEntry.Input = null;
+        services.Dispose();
         Directory.Delete(dataDirectory, recursive: true);
     }
 

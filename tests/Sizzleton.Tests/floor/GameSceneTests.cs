@@ -122,8 +122,7 @@ public sealed class GameSceneTests
     public void Until_the_tutorial_is_played_a_new_player_sees_the_elevator_and_its_manager_seat_at_once()
     {
         var host = new FakeHostActivity();
-        host.Install();
-        using var game = new PlayThroughGame();
+        using var game = new PlayThroughGame(services: host.Serve);
         Assert.Contains(host.Events, sent => sent.Name == VantuSDKManager.EventName(SDKStatisticsEventType.EnterGame) && sent.Payload.GetProperty("GR_status").GetInt32() == 1);
 
         Assert.True(game.Elevator.Node.ActiveSelf);

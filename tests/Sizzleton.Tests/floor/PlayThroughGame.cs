@@ -14,14 +14,21 @@ namespace Sizzleton.Tests.Floor;
 /// </summary>
 internal sealed class PlayThroughGame : IDisposable
 {
-    private readonly IRandomSource random;
+    private readonly Action<GameServices>? services;
     private StartedGame game;
 
-    public PlayThroughGame(Action<PersistentDataComponent>? save = null)
+    /// <param name="save">Writes the save the game finds.</param>
+    /// <param name="services">Replaces the game's services before it starts, and again at each restart.</param>
+    public PlayThroughGame(Action<PersistentDataComponent>? save = null, Action<GameServices>? services = null)
     {
-        random = GameEntry.Random;
-        save?.Invoke(new PersistentDataComponent(Store, NullLogger.Instance));
-        game = Start(Store);
+        this.services = services;
+        using (var written = new TestServices())
+        {
+            written.Services.DataTable = ShippedTables.Loaded;
+            save?.Invoke(new PersistentDataComponent(Store, NullLogger.Instance));
+        }
+
+        game = Start(Store, services);
     }
 
     public InMemoryKeyValueStore Store { get; } = new();
@@ -63,7 +70,7 @@ internal sealed class PlayThroughGame : IDisposable
     {
         Headless.RunFrames(1);
         game.Dispose();
-        game = Start(Store);
+        game = Start(Store, services);
     }
 
     public void Fire(Host.Events.GameEventArgs payload)
@@ -72,18 +79,15 @@ internal sealed class PlayThroughGame : IDisposable
         Headless.RunFrames(1);
     }
 
-    public void Dispose()
-    {
-        game.Dispose();
-        GameEntry.Random = random;
-        Global.ClearVipSkillEffect();
-        Global.SdkBridgeFactory = () => new VantuSDKManager(static () => null);
-    }
+    public void Dispose() => game.Dispose();
 
-    private static StartedGame Start(InMemoryKeyValueStore store)
+    private static StartedGame Start(InMemoryKeyValueStore store, Action<GameServices>? services)
     {
-        var started = new StartedGame(storage: store);
-        GameEntry.Random = new ScriptedRandom();
+        var started = new StartedGame(storage: store, services: game =>
+        {
+            game.Random = new ScriptedRandom();
+            services?.Invoke(game);
+        });
         started.RunUntilState<ProcedureMain>(600);
         Assert.True(
             started.Headless.RunUntil(() => started.State is ProcedureMain { GameScene: { } scene, GameForm: not null } && scene.Ready(), 600),

@@ -104,23 +104,17 @@ public sealed class ProcedureMainTests
     public void A_level_reward_taken_without_a_video_may_be_followed_by_an_interstitial(CommonEventType type, bool watched, bool shown)
     {
         var host = new FakeHostActivity();
-        host.Install();
-        var clock = GameEntry.Clock;
         var now = new SettableLocalClock(new DateTime(2026, 12, 23, 6, 0, 0));
-        GameEntry.Clock = now;
-        try
+        using var game = new PlayThroughGame(save => save.SetPlayerLevel(9), services =>
         {
-            using var game = new PlayThroughGame(save => save.SetPlayerLevel(9));
-            now.Now = now.Now.AddSeconds(game.Scene.IntAdInterval + 1);
+            host.Serve(services);
+            services.Clock = now;
+        });
+        now.Now = now.Now.AddSeconds(game.Scene.IntAdInterval + 1);
 
-            game.Fire(Common(type, watched));
+        game.Fire(Common(type, watched));
 
-            Assert.Equal(shown ? 1 : 0, host.ArgumentsOf(HostMethods.ShowInterstitialAD).Count());
-        }
-        finally
-        {
-            GameEntry.Clock = clock;
-        }
+        Assert.Equal(shown ? 1 : 0, host.ArgumentsOf(HostMethods.ShowInterstitialAD).Count());
     }
 
     [Fact]

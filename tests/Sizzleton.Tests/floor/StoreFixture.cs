@@ -25,9 +25,7 @@ internal sealed class StoreFixture : IDisposable
         Game.RunUntilState<ProcedureMain>();
         Game.Headless.RunFrames(2);
         GameEntry.Entity.HideAllLoadedEntities();
-        GameEntry.Random = Random;
-        Global.ClearVipSkillEffect();
-        BurgerUtility.AdEarning = 1;
+        GameEntry.Services.Random = Random;
         arrange?.Invoke(GameEntry.Storage);
 
         // The bus takes payloads back to its pool after delivery, so only copies of what they carry are kept.

@@ -85,15 +85,11 @@ public sealed class StoreVipTests
     [InlineData(DRVip.VipSkillType.LowerCost, 1f, 1f, 1f, 1f, 2f)]
     public void A_vip_skill_sets_its_own_boosts_and_only_those(DRVip.VipSkillType type, float pay, float station, float elevator, float waiter, float cost)
     {
-        try
-        {
-            Store.ApplyVipCustomerSkill(type, 2f);
-            Assert.Equal((pay, station, elevator, waiter, cost), (Global.VipExtraPay, Global.VipWorkStationSpeed, Global.VipElevatorSpeed, Global.VipWaiterSpeed, Global.VipCost));
-        }
-        finally
-        {
-            Global.ClearVipSkillEffect();
-        }
+        using var services = new TestServices();
+
+        Store.ApplyVipCustomerSkill(type, 2f);
+
+        Assert.Equal((pay, station, elevator, waiter, cost), (Global.VipExtraPay, Global.VipWorkStationSpeed, Global.VipElevatorSpeed, Global.VipWaiterSpeed, Global.VipCost));
     }
 
     private static StoreFixture VipFloor()

@@ -4,13 +4,9 @@ using Sizzleton.Host.Storage;
 namespace Sizzleton.Tests.Floor;
 
 /// <summary>How a VIP's boost, the line manager's skill and the production director speed the workers up.</summary>
-public sealed class WorkStationFactorTests : IDisposable
+public sealed class WorkStationFactorTests
 {
-    public WorkStationFactorTests()
-    {
-        ShippedTables.Installed();
-        GameEntry.Storage = new PersistentDataComponent(new InMemoryKeyValueStore(), NullLogger.Instance);
-    }
+    public WorkStationFactorTests() => ShippedTables.Installed();
 
     [Theory]
     [InlineData(1f, 0, 0, 1f)]
@@ -41,8 +37,6 @@ public sealed class WorkStationFactorTests : IDisposable
 
         Assert.Equal(factor * level.TransSpeed, WorkStationEmployer.MoveSpeed(level, Skill(skillId)), 3);
     }
-
-    public void Dispose() => Global.VipWorkStationSpeed = 1f;
 
     private static DRSkill? Skill(int id) => id == 0 ? null : DataTableExtension.Table<DRSkill>().GetDataRow(id);
 }

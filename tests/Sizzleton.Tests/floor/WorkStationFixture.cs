@@ -56,12 +56,7 @@ internal sealed class WorkStationFixture : IDisposable
         game = Start(Store);
     }
 
-    public void Dispose()
-    {
-        Global.VipWorkStationSpeed = 1f;
-        Global.VipCost = 1f;
-        game.Dispose();
-    }
+    public void Dispose() => game.Dispose();
 
     private static StartedGame Start(InMemoryKeyValueStore store)
     {

@@ -18,7 +18,9 @@ internal sealed class StartedGame : IDisposable
     /// <param name="settingsJson">Settings the player left from an earlier run, or null for a fresh install.</param>
     /// <param name="tableSource">Answers the config and table loads in place of the content, when a test drives them.</param>
     /// <param name="storage">The save the game finds, or null for an empty one.</param>
-    public StartedGame(string? settingsJson = null, ScriptedTextSource? tableSource = null, IKeyValueStore? storage = null)
+    /// <param name="services">Replaces the game's services before it starts.</param>
+    public StartedGame(
+        string? settingsJson = null, ScriptedTextSource? tableSource = null, IKeyValueStore? storage = null, Action<GameServices>? services = null)
     {
         if (settingsJson is not null)
         {
@@ -32,12 +34,16 @@ internal sealed class StartedGame : IDisposable
             Storage = storage ?? new InMemoryKeyValueStore(),
             LoggerFactory = Log,
         });
-        Flow = GameRoot.Start(Headless.Host);
-        if (tableSource is not null)
+        Flow = GameRoot.Start(Headless.Host, game =>
         {
-            GameEntry.DataTable = new DataTableManager(tableSource, Log.CreateLogger<DataTableManager>());
-            GameEntry.Config = new ConfigStore(tableSource, Log.CreateLogger<ConfigStore>());
-        }
+            if (tableSource is not null)
+            {
+                game.DataTable = new DataTableManager(tableSource, Log.CreateLogger<DataTableManager>());
+                game.Config = new ConfigStore(tableSource, Log.CreateLogger<ConfigStore>());
+            }
+
+            services?.Invoke(game);
+        });
     }
 
     public MemoryLog Log { get; } = new();

@@ -146,7 +146,12 @@ public sealed class StartupChainTests
     public void An_earlier_save_with_coins_is_moved_over_on_the_first_start_only()
     {
         var store = new InMemoryKeyValueStore();
-        new PersistentDataComponent(store, NullLogger.Instance).SetCoinCount(new BigInteger(5000));
+        using (var services = new TestServices())
+        {
+            services.Services.DataTable = ShippedTables.Loaded;
+            new PersistentDataComponent(store, NullLogger.Instance).SetCoinCount(new BigInteger(5000));
+        }
+
         store.Flush();
 
         int diamondsAfterFirstStart;

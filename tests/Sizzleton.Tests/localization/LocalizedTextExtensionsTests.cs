@@ -5,8 +5,10 @@ using Sizzleton.Host.Rendering;
 
 namespace Sizzleton.Tests.Localization;
 
-public sealed class LocalizedTextExtensionsTests
+public sealed class LocalizedTextExtensionsTests : IDisposable
 {
+    private readonly TestServices services = new();
+
     public LocalizedTextExtensionsTests()
     {
         var localization = new LocalizationManager("English", NullLogger<LocalizationManager>.Instance);
@@ -18,8 +20,10 @@ public sealed class LocalizedTextExtensionsTests
         localization.SetLanguage("ChineseSimplified");
         localization.AddRawString("Count", "{Int} 位顾客");
         localization.SetLanguage("English");
-        GameEntry.Localization = localization;
+        services.Services.Localization = localization;
     }
+
+    public void Dispose() => services.Dispose();
 
     [Fact]
     public void Each_parameter_setter_fills_its_named_parameter_and_shows_the_translation_at_once()

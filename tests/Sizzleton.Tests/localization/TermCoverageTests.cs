@@ -31,7 +31,7 @@ public sealed partial class TermCoverageTests
     }
 
     [Fact]
-    public void The_source_scan_finds_terms_set_by_literal_by_constant_and_in_a_terms_class()
+    public void The_source_scan_finds_terms_set_by_literal_named_as_terms_and_in_a_terms_class_and_nothing_else()
     {
         var files = new Dictionary<string, string>
         {
@@ -39,9 +39,9 @@ public sealed partial class TermCoverageTests
                 label.SetTerm("Literal_Term");
                 other.Term = "Assigned_Term";
                 caption.SetTerm(T.TitleTerm);
-                name.SetTerm(row.Name);
+                name.SetTerm(Data.Name);
                 """,
-            ["FormTemplate.cs"] = """public const string TitleTerm = "Constant_Term"; private const string Path = "Panel/Text";""",
+            ["FormTemplate.cs"] = """public const string TitleTerm = "Constant_Term"; public const string Name = "Text_Name";""",
             ["HostTerms.cs"] = """public const string Close = "Host_Term";""",
         };
 
@@ -81,12 +81,12 @@ public sealed partial class TermCoverageTests
     }
 
     /// <summary>
-    /// Terms set from a literal, terms set from a named constant (resolved among the constants of all files), the
-    /// constants whose name says they hold a term, and every constant of a class of terms.
+    /// Terms set from a literal, the constants whose name says they hold a term, and every constant of a class of
+    /// terms. (A term kept in a constant is named for it, "...Term", or lives in a "...Terms" class; a constant is not
+    /// looked up by the name it is used under, since "Data.Name" and a layout path named Name would then collide.)
     /// </summary>
     private static HashSet<string> ScanSources(IReadOnlyDictionary<string, string> files)
     {
-        var constants = new Dictionary<string, List<string>>(StringComparer.Ordinal);
         var terms = new HashSet<string>(StringComparer.Ordinal);
         foreach (var (file, text) in files)
         {
@@ -94,31 +94,15 @@ public sealed partial class TermCoverageTests
             foreach (Match constant in ConstantPattern().Matches(text))
             {
                 var (name, value) = (constant.Groups[1].Value, constant.Groups[2].Value);
-                if (!constants.TryGetValue(name, out var values))
-                {
-                    constants[name] = values = [];
-                }
-
-                values.Add(value);
                 if (value.Length > 0 && (termsClass || name.EndsWith("Term", StringComparison.Ordinal)))
                 {
                     terms.Add(value);
                 }
             }
-        }
 
-        foreach (var text in files.Values)
-        {
             foreach (Match use in TermUsePattern().Matches(text))
             {
-                if (use.Groups["literal"].Success)
-                {
-                    terms.Add(use.Groups["literal"].Value);
-                }
-                else if (constants.TryGetValue(use.Groups["name"].Value.Split('.')[^1], out var values))
-                {
-                    terms.UnionWith(values.Where(value => value.Length > 0));
-                }
+                terms.Add(use.Groups["literal"].Value);
             }
         }
 
@@ -141,6 +125,6 @@ public sealed partial class TermCoverageTests
     [GeneratedRegex("""const string (\w+) = "([^"]*)";""")]
     private static partial Regex ConstantPattern();
 
-    [GeneratedRegex("""(?:SetTerm\(|\.Term\s*=)\s*(?:"(?<literal>[^"]+)"|(?<name>(?:[A-Z]\w*\.)*[A-Z]\w*)\s*[;)])""")]
+    [GeneratedRegex(@"(?:SetTerm\(|\.Term\s*=)\s*""(?<literal>[^""]+)""")]
     private static partial Regex TermUsePattern();
 }

@@ -62,7 +62,6 @@ internal sealed class LevelUpGame : IDisposable
         }
 
         Game.Dispose();
-        Global.SdkBridgeFactory = () => new VantuSDKManager(static () => null);
     }
 
     /// <summary>The levels reported as bought of one kind, in order.</summary>

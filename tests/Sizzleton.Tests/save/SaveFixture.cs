@@ -5,16 +5,21 @@ using Sizzleton.Host.Storage;
 
 namespace Sizzleton.Tests;
 
-/// <summary>A save over a host store that outlives it, so a test can restart the game and read the same entries.</summary>
+/// <summary>
+/// A save over a host store that outlives it, so a test can restart the game and read the same entries, with the
+/// test's own game services made current.
+/// </summary>
 internal sealed class SaveFixture
 {
     public SaveFixture()
     {
-        GameEntry.Clock = Clock;
-        // Tests before this one may leave a scripted source behind; a save's draws must not depend on them.
-        GameEntry.Random = new SeededRandomSource(7);
+        Services.Clock = Clock;
+        Services.Random = new SeededRandomSource(7);
         Data = new PersistentDataComponent(Store, Log.CreateLogger("save"));
     }
+
+    /// <summary>The test's own game services, current from the fixture's making.</summary>
+    public GameServices Services { get; } = new TestServices().Services;
 
     public SettableLocalClock Clock { get; } = new(new DateTime(2026, 3, 14, 12, 0, 0));
 

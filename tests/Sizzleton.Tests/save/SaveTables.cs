@@ -16,7 +16,7 @@ internal static class SaveTables
         Add<DRBurger>(tables, "Burger", "1\t101\t1\tClassic\t10\t1.1\t5\t3\t1.2", "2\t102\t1\tCheese\t20\t1.1\t5\t3\t1.2", "3\t201\t2\tOther\t20\t1.1\t5\t3\t1.2");
         Add<DRDirector>(tables, "Director", "1\tProduction\tP\tI\tD\t1\t0.1\t10", "2\tProduction\tP\tI\tD\t2\t0.2\t20", "3\tOffline\tO\tI\tD\t1\t0.1\t10", "4\tHuman\tH\tI\tD\t1\t0.1\t10");
         Add<DRPlayerLevel>(tables, "PlayerLevel", "1\t100\t10\t3600\t5\t1", "2\t200\t20\t7200\t5\t1");
-        GameEntry.DataTable = tables;
+        GameEntry.Services.DataTable = tables;
     }
 
     private static void Add<T>(DataTableManager tables, string name, params string[] rows)

@@ -48,7 +48,7 @@ public class SavedCurrenciesTests
     [Fact]
     public void SettingCoinsAnnouncesTheBalanceOnTheNextBusUpdate()
     {
-        GameEntry.Event = new EventBus(NullLogger<EventBus>.Instance);
+        GameEntry.Services.Event = new EventBus(NullLogger<EventBus>.Instance);
         var announced = new List<(int, string)>();
         GameEntry.Event.Subscribe(ResourceChangedEvent.EventId, (_, e) =>
         {

@@ -14,7 +14,7 @@ public class SavedGainSoundsTests
         SaveTables.Load();
         var content = AppContext.BaseDirectory;
         GameEntry.DataTable.AddDataTable<DRSound>("Sound", "", "Sound", File.ReadAllText(Path.Combine(content, "Assets/Game/DataTables/Sound.txt")));
-        GameEntry.Sound = new SoundManager(device, new ContentRoot(content), NullLogger<SoundManager>.Instance);
+        GameEntry.Services.Sound = new SoundManager(device, new ContentRoot(content), NullLogger<SoundManager>.Instance);
         GameEntry.Sound.AddSoundGroup(SoundExtension.SoundGroup, 4);
     }
 

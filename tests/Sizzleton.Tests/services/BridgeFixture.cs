@@ -9,22 +9,16 @@ namespace Sizzleton.Tests.Services;
 
 /// <summary>
 /// A bridge on a fake host, with the event bus, clock, log, save and parameter table the bridge and the ad policy
-/// read. Disposing it leaves the process-wide state as a fresh run has it.
+/// read, in the test's own game services.
 /// </summary>
-internal sealed class BridgeFixture : IDisposable
+internal sealed class BridgeFixture
 {
-    private readonly ILoggerFactory previousLogger = GameEntry.Logger;
-    private readonly EventBus previousBus = GameEntry.Event;
-    private readonly ILocalClock previousClock = GameEntry.Clock;
-    private readonly GameTime previousTime = GameEntry.Time;
-    private readonly RoutineScheduler previousRoutine = GameEntry.Routine;
-
     public BridgeFixture(params string[] paramRows)
     {
         Tables = new FixtureTables().Add<DRParam>("Param", paramRows);
-        GameEntry.Logger = Log;
-        GameEntry.Event = Bus;
-        GameEntry.Clock = Clock;
+        Tables.Services.Logger = Log;
+        Tables.Services.Event = Bus;
+        Tables.Services.Clock = Clock;
         Bridge = Host.Install();
     }
 
@@ -39,17 +33,4 @@ internal sealed class BridgeFixture : IDisposable
     public EventBus Bus { get; } = new(NullLogger<EventBus>.Instance);
 
     public SettableLocalClock Clock { get; } = new(new DateTime(2026, 3, 14, 12, 0, 0));
-
-    public void Dispose()
-    {
-        GameEntry.Logger = previousLogger;
-        GameEntry.Event = previousBus;
-        GameEntry.Clock = previousClock;
-        GameEntry.Time = previousTime;
-        GameEntry.Routine = previousRoutine;
-        Global.SdkBridgeFactory = () => new VantuSDKManager(static () => null);
-        Global.SDKOfflineNotified = false;
-        Global.IntAdShowTime = DateTime.MinValue;
-        Global.OfflineRewardCheck = new NullOfflineRewardCheck();
-    }
 }

@@ -20,6 +20,9 @@ internal sealed class FakeHostActivity : IHostActivity
 
     public void Call(string method, params string?[] arguments) => Calls.Add((method, arguments));
 
+    /// <summary>Makes this the host of the bridges a game about to start builds.</summary>
+    public void Serve(GameServices services) => services.Globals.SdkBridgeFactory = () => new VantuSDKManager(() => this);
+
     /// <summary>Makes this the host of every bridge built from now on, and forgets the bridge made before.</summary>
     public VantuSDKManager Install()
     {

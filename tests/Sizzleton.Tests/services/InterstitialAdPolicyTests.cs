@@ -1,13 +1,11 @@
 namespace Sizzleton.Tests.Services;
 
-public sealed class InterstitialAdPolicyTests : IDisposable
+public sealed class InterstitialAdPolicyTests
 {
     private const int Interval = 60;
     private readonly BridgeFixture fixture = new("1\tAdvertisement_Interstitial\t60", "2\tAdvertisement_level\t5");
 
     public InterstitialAdPolicyTests() => fixture.Tables.Storage.SetPlayerLevel(6);
-
-    public void Dispose() => fixture.Dispose();
 
     private int Shown => fixture.Host.ArgumentsOf(HostMethods.ShowInterstitialAD).Count();
 
@@ -90,7 +88,7 @@ public sealed class InterstitialAdPolicyTests : IDisposable
     [Fact]
     public void Without_parameter_rows_the_interval_is_sixty_seconds_and_the_minimum_level_three()
     {
-        using var bare = new BridgeFixture();
+        var bare = new BridgeFixture();
         bare.Tables.Storage.SetPlayerLevel(4);
 
         var interval = InterstitialAdPolicy.Configure();

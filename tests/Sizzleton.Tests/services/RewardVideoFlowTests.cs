@@ -1,12 +1,10 @@
 namespace Sizzleton.Tests.Services;
 
-public sealed class RewardVideoFlowTests : IDisposable
+public sealed class RewardVideoFlowTests
 {
     private readonly BridgeFixture fixture = new();
 
     public static TheoryData<AdType> Placements => new(Enum.GetValues<AdType>());
-
-    public void Dispose() => fixture.Dispose();
 
     [Theory]
     [MemberData(nameof(Placements))]

@@ -5,7 +5,7 @@ using Sizzleton.Host.Runtime;
 
 namespace Sizzleton.Tests.Services;
 
-public sealed class VantuSDKManagerTests : IDisposable
+public sealed class VantuSDKManagerTests
 {
     private const string Purchase =
         """{"orderId":"T-1","packageName":"pkg","productId":"grillmoor.diamond.1","purchaseTime":1773489600000,"purchaseState":0,"developerPayload":"","purchaseToken":"tok"}""";
@@ -15,8 +15,6 @@ public sealed class VantuSDKManagerTests : IDisposable
 
     public VantuSDKManagerTests() =>
         fixture.Bus.Subscribe(ProductBoughtArgs.EventId, (_, e) => bought.Add((((ProductBoughtArgs)e).Success, ((ProductBoughtArgs)e).EventData)));
-
-    public void Dispose() => fixture.Dispose();
 
     [Fact]
     public void The_first_bridge_of_a_run_announces_itself_and_a_later_one_stays_quiet()
@@ -125,19 +123,20 @@ public sealed class VantuSDKManagerTests : IDisposable
         Assert.Equal([(false, "cancelled by the player")], bought);
     }
 
+    /// <summary>The offline check reports every absence it prices; a level that earns nothing offline opens no offer.</summary>
     [Theory]
     [InlineData("120", 120)]
     [InlineData("0", null)]
     [InlineData("-30", null)]
-    public void Time_away_above_zero_offers_the_offline_earnings(string text, int? offered)
+    public void Time_away_above_zero_is_priced_as_offline_earnings(string text, int? offered)
     {
-        var check = new RecordingOfflineCheck();
-        Global.OfflineRewardCheck = check;
+        fixture.Tables.Add<DRPlayerLevel>("PlayerLevel", "1	0	0	0	0	0");
 
         fixture.Bridge.ReceiveCallback(HostMethods.BackgroundBonus, text);
 
-        Assert.Equal(offered is { } seconds ? [seconds] : [], check.Intervals);
+        Assert.Equal(offered is { } seconds ? [seconds] : [], OfflineReports());
         Assert.Empty(fixture.Log.Messages(LogLevel.Warning));
+        Assert.False(Global.OfflineFormShown);
     }
 
     [Theory]
@@ -148,12 +147,9 @@ public sealed class VantuSDKManagerTests : IDisposable
     [InlineData("99999999999")]
     public void Time_away_that_is_not_a_decimal_integer_is_logged_with_its_text_and_ignored(string? text)
     {
-        var check = new RecordingOfflineCheck();
-        Global.OfflineRewardCheck = check;
-
         fixture.Bridge.BackgroundBonus(text);
 
-        Assert.Empty(check.Intervals);
+        Assert.Empty(OfflineReports());
         Assert.Contains($"'{text ?? "null"}'", Assert.Single(fixture.Log.Messages(LogLevel.Warning)), StringComparison.Ordinal);
     }
 
@@ -164,8 +160,8 @@ public sealed class VantuSDKManagerTests : IDisposable
         var loop = new FrameLoop(new ManualClock(), time);
         var routines = new RoutineScheduler(time, NullLogger<RoutineScheduler>.Instance);
         routines.Attach(loop);
-        GameEntry.Time = time;
-        GameEntry.Routine = routines;
+        GameEntry.Services.Time = time;
+        GameEntry.Services.Routine = routines;
         var pausedDuringFrame = new List<bool>();
         Action? inFrame = () => fixture.Bridge.ReceiveCallback(HostMethods.PauseGame, null);
         loop.Add(FramePhase.Logic, _ =>
@@ -199,10 +195,6 @@ public sealed class VantuSDKManagerTests : IDisposable
         Assert.Contains("'OnSomethingNew'", Assert.Single(fixture.Log.Messages(LogLevel.Warning)), StringComparison.Ordinal);
     }
 
-    private sealed class RecordingOfflineCheck : IOfflineRewardCheck
-    {
-        public List<int> Intervals { get; } = [];
-
-        public void Check(int interval) => Intervals.Add(interval);
-    }
+    private List<int> OfflineReports() =>
+        fixture.Host.Events.Where(e => e.Name == "GR_OfflineReward").Select(e => e.Payload.GetProperty("GR_time").GetInt32()).ToList();
 }

@@ -112,10 +112,8 @@ public sealed class SettingFormTests
             Assert.Contains("\"Setting.Notation\": \"Scientific\"", File.ReadAllText(GameEntry.Setting.FilePath));
         }
 
-        Global.AmountNotation = AmountNotation.Suffix;
         using var next = new HudGame(settingsJson: """{ "Setting.Notation": "Scientific" }""");
         Assert.Equal(AmountNotation.Scientific, Global.AmountNotation);
-        Global.AmountNotation = AmountNotation.Suffix;
     }
 
     [Fact]

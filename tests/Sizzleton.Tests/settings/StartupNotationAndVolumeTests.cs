@@ -11,7 +11,6 @@ public sealed class StartupNotationAndVolumeTests
     [InlineData("""{ "Setting.Notation": 1 }""", "Setting 'Setting.Notation' holds 1, which is not a text;  is used.")]
     public void A_notation_the_game_does_not_know_falls_back_to_the_suffix_letters_with_a_warning(string settings, string warning)
     {
-        Global.AmountNotation = AmountNotation.Scientific;
         using var game = new StartedGame(settings);
         game.RunUntilState<ProcedureSplash>();
 

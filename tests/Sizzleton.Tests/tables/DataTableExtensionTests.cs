@@ -15,6 +15,7 @@ public sealed class DataTableExtensionTests : IDisposable
     private readonly ResourceManager resources;
     private readonly DataTableManager tables;
     private readonly List<string> outcomes = [];
+    private readonly TestServices services;
 
     public DataTableExtensionTests()
     {
@@ -23,13 +24,13 @@ public sealed class DataTableExtensionTests : IDisposable
         tables = new DataTableManager(resources, NullLogger.Instance);
         tables.LoadDataTableSuccess += (_, e) => outcomes.Add($"ok {e.DataTableName} {e.AssetName} {e.UserData}");
         tables.LoadDataTableFailure += (_, e) => outcomes.Add($"failed {e.DataTableName} {e.UserData}");
-        GameEntry.DataTable = tables;
-        GameEntry.Logger = log;
+        services = new TestServices(log);
+        services.Services.DataTable = tables;
     }
 
     public void Dispose()
     {
-        GameEntry.Logger = NullLoggerFactory.Instance;
+        services.Dispose();
         Directory.Delete(root, recursive: true);
     }
 

@@ -5,15 +5,20 @@ using Sizzleton.Host.Tables;
 
 namespace Sizzleton.Tests.Tables;
 
-/// <summary>Fills <see cref="GameEntry.DataTable"/> with small tables written in the tests, one row per string.</summary>
+/// <summary>
+/// Makes a test's own game services current, with small tables written in the tests as its data tables, one row per
+/// string.
+/// </summary>
 internal sealed class FixtureTables
 {
     public FixtureTables(int seed = 7)
     {
-        GameEntry.DataTable = Manager;
-        GameEntry.Random = new SeededRandomSource(seed);
-        GameEntry.Storage = Storage;
+        Services.DataTable = Manager;
+        Services.Random = new SeededRandomSource(seed);
+        Services.Storage = Storage;
     }
+
+    public GameServices Services { get; } = new TestServices().Services;
 
     /// <summary>A fresh save, so the lookups that read progress start from a new player.</summary>
     public PersistentDataComponent Storage { get; } = new(new InMemoryKeyValueStore(), NullLogger.Instance);

@@ -16,13 +16,11 @@ public sealed class ShippedTablesTests : IDisposable
     ];
 
     private readonly MemoryLog log = new();
+    private readonly TestServices services;
 
-    public ShippedTablesTests()
-    {
-        GameEntry.Logger = log;
-    }
+    public ShippedTablesTests() => services = new TestServices(log);
 
-    public void Dispose() => GameEntry.Logger = NullLoggerFactory.Instance;
+    public void Dispose() => services.Dispose();
 
     [Fact]
     public void EveryShippedTableLoadsThroughTheGamesLoader()

@@ -46,7 +46,7 @@ public class StaffTableTests
     public void UnknownGenderIsDrawnAboveOneHalfAsFemale(float draw, Gender gender, int employerId)
     {
         var random = new ScriptedRandomSource([gender == Gender.Famle ? 1 : 0], [draw]);
-        GameEntry.Random = random;
+        GameEntry.Services.Random = random;
 
         var look = DREmployer.PickEmployer(1, Gender.Unkonw)!;
 
@@ -64,7 +64,7 @@ public class StaffTableTests
     [Fact]
     public void NameJoinsARandomFirstAndFamilyPartOfTheGenderAndTellsItBack()
     {
-        GameEntry.Random = new ScriptedRandomSource([1, 0]);
+        GameEntry.Services.Random = new ScriptedRandomSource([1, 0]);
 
         var name = DRName.NextName(Gender.Male);
 
@@ -78,7 +78,7 @@ public class StaffTableTests
     [Fact]
     public void FreeSkillsDrawFromTheirPools()
     {
-        GameEntry.Random = new ScriptedRandomSource([0, 0]);
+        GameEntry.Services.Random = new ScriptedRandomSource([0, 0]);
 
         Assert.Equal(3, DRSkill.UnlockFreeSkill(SkillType.Workstation)?.Id);
         Assert.Equal(12, DRSkill.AdUnlockFreeSkill(SkillType.Store)?.Id);

@@ -22,7 +22,7 @@ public class VisitorTableTests
     public void CustomersOfALaterSceneOrAnUnmetConditionAreNoCandidates()
     {
         tables.Storage.SetIntValue("SZ_CurrentLevel", 2);
-        GameEntry.Random = new ScriptedRandomSource([], [11f]);
+        GameEntry.Services.Random = new ScriptedRandomSource([], [11f]);
 
         Assert.Equal(1, DRCustomer.GenerateOne()?.Id);
         Assert.Equal(["[0,11]"], ((ScriptedRandomSource)GameEntry.Random).Asked);
@@ -37,7 +37,7 @@ public class VisitorTableTests
     public void CustomerDrawTakesTheFirstWhoseRunningWeightReachesTheTruncatedDraw(float draw, int customerId)
     {
         tables.Storage.SetPlayerLevel(5);
-        GameEntry.Random = new ScriptedRandomSource([], [draw]);
+        GameEntry.Services.Random = new ScriptedRandomSource([], [draw]);
 
         Assert.Equal(customerId, DRCustomer.GenerateOne()?.Id);
     }
@@ -49,7 +49,7 @@ public class VisitorTableTests
         var follower = GameEntry.DataTable.GetRequiredDataTable<DRCustomer>().GetDataRow(3)!;
         Assert.False(follower.CanShow());
 
-        GameEntry.Random = new ScriptedRandomSource([], [20f]);
+        GameEntry.Services.Random = new ScriptedRandomSource([], [20f]);
         Assert.Equal(2, DRCustomer.GenerateOne()?.Id);
 
         Assert.Equal([2u], tables.Storage.GetShownUpAdvCustomers());
@@ -75,7 +75,7 @@ public class VisitorTableTests
     {
         tables.Storage.SetVipShownTimes(1, 4);
         var random = new ScriptedRandomSource([25, 26]);
-        GameEntry.Random = random;
+        GameEntry.Services.Random = random;
 
         Assert.Equal(1, DRVip.GenerateOne()?.Id);
         Assert.Equal(2, DRVip.GenerateOne()?.Id);

@@ -67,8 +67,8 @@ public sealed class DialogFormTests
     [Fact]
     public void A_rating_without_a_star_sends_nothing_and_the_dialog_stays()
     {
-        var bridge = RecordingSdkBridge.Install();
         using var game = new HudGame();
+        var bridge = RecordingSdkBridge.Install();
         var review = game.Open<ReviewForm>(UIFormId.ReviewForm);
         game.RunSeconds(0.5);
         Assert.False(review.SubmitButton.Interactable);
@@ -84,8 +84,8 @@ public sealed class DialogFormTests
     [Fact]
     public void Four_stars_light_four_and_submitting_sends_them_marks_the_review_and_closes()
     {
-        var bridge = RecordingSdkBridge.Install();
         using var game = new HudGame();
+        var bridge = RecordingSdkBridge.Install();
         var review = game.Open<ReviewForm>(UIFormId.ReviewForm);
         game.RunSeconds(0.5);
 

@@ -8,11 +8,18 @@ namespace Sizzleton.Tests.Ui;
 /// <summary>The game started headless into the main state, with its HUD open over a save the test wrote first.</summary>
 internal sealed class HudGame : IDisposable
 {
-    public HudGame(Action<IKeyValueStore>? save = null, string? settingsJson = null)
+    /// <param name="services">Replaces the game's services before it starts.</param>
+    /// <param name="settingsJson">The settings file the game starts with, or none for a fresh one.</param>
+    public HudGame(Action<IKeyValueStore>? save = null, Action<GameServices>? services = null, string? settingsJson = null)
     {
         var store = new InMemoryKeyValueStore();
-        save?.Invoke(store);
-        Game = new StartedGame(settingsJson, storage: store);
+        using (var scope = new TestServices())
+        {
+            scope.Services.DataTable = ShippedTables.Loaded;
+            save?.Invoke(store);
+        }
+
+        Game = new StartedGame(settingsJson, storage: store, services: services);
         Game.RunUntilState<ProcedureMain>();
         // The main state opens the HUD itself; a HUD of the test's own is only for a main state that does not.
         if (Find<GameForm>(UIFormId.GameForm) is null && !GameEntry.Form.IsLoadingUIForm(UIForms.AssetPath(UIFormId.GameForm)))

@@ -24,7 +24,8 @@ internal static class DialogShell
     private static readonly Color ShadeColor = new(0x1C, 0x0E, 0x06, 170);
 
     /// <summary>The dialog's root; its content goes under the node at <see cref="FrameName"/>.</summary>
-    public static Node Build(string formName, float width, float height, string titleTerm)
+    /// <param name="closeButton">False for a dialog that is left only through its own buttons.</param>
+    public static Node Build(string formName, float width, float height, string titleTerm, bool closeButton = true)
     {
         var root = new Node(formName);
         var shade = TemplateNodes.Sprite(root, ShadowName, TexturePaths.Dialog.Shade, 0f, 0f, Constant.Size.DesignWidth, Constant.Size.DesignHeight);
@@ -38,7 +39,10 @@ internal static class DialogShell
         frame.RaycastTarget = true;
         var title = TemplateNodes.Sprite(frame.Node, "Image_Title", TexturePaths.Dialog.Title, 0f, (height / 2f) - 6f, Math.Min(width - 40f, 640f), 128f);
         UiNodes.Text(title.Node, "Text_Title", 0f, 8f, title.Size.X - 120f, 80f, 46f, Color.White).Term = titleTerm;
-        UiNodes.Button(frame.Node, "Button_Close", TexturePaths.Dialog.Close, (width / 2f) - 24f, (height / 2f) - 24f, 96f, 96f);
+        if (closeButton)
+        {
+            UiNodes.Button(frame.Node, "Button_Close", TexturePaths.Dialog.Close, (width / 2f) - 24f, (height / 2f) - 24f, 96f, 96f);
+        }
 
         UiNodes.Animations(root).Add(new ValueAnimationPreset(AnimateCloseFormBase.ShadowIn).Fade(ShadowName, 0f, 1f, ShadeSeconds));
         UiNodes.Animations(root).Add(new ValueAnimationPreset(AnimateCloseFormBase.ShadowOut)

@@ -5,12 +5,12 @@ namespace Sizzleton.Tests.Flow.Events;
 
 public sealed class GameEventPayloadTests : IDisposable
 {
-    private readonly EventBus previousBus = GameEntry.Event;
+    private readonly TestServices services = new();
     private readonly EventBus bus = new(NullLogger<EventBus>.Instance);
 
-    public GameEventPayloadTests() => GameEntry.Event = bus;
+    public GameEventPayloadTests() => services.Services.Event = bus;
 
-    public void Dispose() => GameEntry.Event = previousBus;
+    public void Dispose() => services.Dispose();
 
     [Fact]
     public void EveryPayloadTypeHasItsOwnIdAndReportsIt()

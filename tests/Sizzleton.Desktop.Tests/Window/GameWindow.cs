@@ -6,26 +6,17 @@ using Sizzleton.Desktop.Tests.Rendering;
 namespace Sizzleton.Desktop.Tests.Window;
 
 /// <summary>
-/// The built game running in its own window on the test's display, played through the X server: clicks, keys and
-/// the wheel as a player gives them, and pictures of the window taken from outside.
+/// The built game running in its own window until the test is done with it, driven by clicks the X server
+/// delivers and photographed from outside, the way a person sees it.
 /// </summary>
-internal sealed class WindowedGame : IDisposable
+internal sealed class GameWindow : IDisposable
 {
     private readonly Process process;
     private readonly string dataDir;
 
-    private WindowedGame(Process process, string dataDir, string window)
+    public GameWindow(string dataDir, string language)
     {
-        this.process = process;
         this.dataDir = dataDir;
-        Window = window;
-    }
-
-    public string Window { get; }
-
-    /// <summary>Starts the game on <paramref name="dataDir"/> and waits until its floor is up.</summary>
-    public static WindowedGame Start(string dataDir, string language)
-    {
         var start = new ProcessStartInfo("dotnet")
         {
             UseShellExecute = false,
@@ -38,84 +29,17 @@ internal sealed class WindowedGame : IDisposable
             start.ArgumentList.Add(arg);
         }
 
-        var process = Process.Start(start)!;
+        process = Process.Start(start)!;
         process.BeginOutputReadLine();
         process.BeginErrorReadLine();
-        var game = new WindowedGame(process, dataDir, WaitForWindow(process));
-        game.WaitForFloor();
-        return game;
+        Id = WaitForWindow();
     }
 
-    /// <summary>Clicks land on whatever window is on top there, so the game's window is raised first.</summary>
-    public void Click(Vector2 at)
-    {
-        MoveTo(at);
-        Tool("xdotool", "mousedown", "1");
-        Thread.Sleep(50);
-        Tool("xdotool", "mouseup", "1");
-        Thread.Sleep(50);
-    }
+    /// <summary>The X window id.</summary>
+    public string Id { get; }
 
-    public void Key(string name)
-    {
-        Tool("xdotool", "windowraise", Window);
-        Tool("xdotool", "key", "--window", Window, name);
-        Thread.Sleep(100);
-    }
-
-    /// <summary>Turns the wheel towards the player over a point, as many notches as asked.</summary>
-    public void WheelDown(Vector2 at, int notches)
-    {
-        MoveTo(at);
-        for (var i = 0; i < notches; i++)
-        {
-            Tool("xdotool", "click", "5");
-            Thread.Sleep(40);
-        }
-    }
-
-    /// <summary>The window as it is now, kept at <paramref name="png"/>.</summary>
-    public PixelGrid Shoot(string png)
-    {
-        Tool("import", "-window", Window, png);
-        return PixelGrid.FromPng(png);
-    }
-
-    public void Dispose()
-    {
-        if (!process.HasExited)
-        {
-            process.Kill(entireProcessTree: true);
-        }
-
-        process.WaitForExit();
-        process.Dispose();
-    }
-
-    private void MoveTo(Vector2 at)
-    {
-        Tool("xdotool", "windowraise", Window);
-        Tool("xdotool", "mousemove", "--window", Window, Pixel(at.X), Pixel(at.Y));
-    }
-
-    private static string WaitForWindow(Process game)
-    {
-        for (var i = 0; i < 200; i++)
-        {
-            Assert.False(game.HasExited, "the game exited before its window opened");
-            var found = Tool("xdotool", "search", "--pid", game.Id.ToString(CultureInfo.InvariantCulture)).Trim();
-            if (found.Length > 0)
-            {
-                return found.Split('\n')[^1].Trim();
-            }
-
-            Thread.Sleep(100);
-        }
-
-        throw new TimeoutException("the game's window never appeared");
-    }
-
-    private void WaitForFloor()
+    /// <summary>Waits until the game has reached its main scene and the floor and HUD have finished opening.</summary>
+    public void WaitForFloor()
     {
         var log = Path.Combine(dataDir, DesktopGame.LogFileName);
         for (var i = 0; i < 600; i++)
@@ -131,6 +55,69 @@ internal sealed class WindowedGame : IDisposable
         }
 
         throw new TimeoutException("the game never reached its main scene");
+    }
+
+    /// <summary>Clicks land on whatever window is on top there, so the game's window is raised first.</summary>
+    public void Click(Vector2 at)
+    {
+        Tool("xdotool", "windowraise", Id);
+        Tool("xdotool", "mousemove", "--window", Id, Pixel(at.X), Pixel(at.Y));
+        Tool("xdotool", "mousedown", "1");
+        Thread.Sleep(50);
+        Tool("xdotool", "mouseup", "1");
+        Thread.Sleep(50);
+    }
+
+    /// <summary>A key press sent to the game's window, by its X key name ("Escape", "space").</summary>
+    public void Key(string name)
+    {
+        Tool("xdotool", "windowraise", Id);
+        Tool("xdotool", "key", "--window", Id, name);
+        Thread.Sleep(100);
+    }
+
+    /// <summary>Turns the wheel towards the player over a point, as many notches as asked.</summary>
+    public void WheelDown(Vector2 at, int notches)
+    {
+        Tool("xdotool", "windowraise", Id);
+        Tool("xdotool", "mousemove", "--window", Id, Pixel(at.X), Pixel(at.Y));
+        for (var i = 0; i < notches; i++)
+        {
+            Tool("xdotool", "click", "5");
+            Thread.Sleep(40);
+        }
+    }
+
+    /// <summary>The picture stays beside the test binaries after the run, in <paramref name="folder"/>, for a person to look at.</summary>
+    public PixelGrid Shoot(string folder, string name)
+    {
+        var png = Path.Combine(Directory.CreateDirectory(Path.Combine(AppContext.BaseDirectory, folder)).FullName, name);
+        Tool("import", "-window", Id, png);
+        return PixelGrid.FromPng(png);
+    }
+
+    public void Dispose()
+    {
+        process.Kill(entireProcessTree: true);
+        process.WaitForExit();
+        process.Dispose();
+    }
+
+    private string WaitForWindow()
+    {
+        for (var i = 0; i < 200; i++)
+        {
+            Assert.False(process.HasExited, "the game exited before its window opened");
+            var found = Tool("xdotool", "search", "--pid", process.Id.ToString(CultureInfo.InvariantCulture)).Trim();
+            if (found.Length > 0)
+            {
+                return found.Split('\n')[^1].Trim();
+            }
+
+            Thread.Sleep(100);
+        }
+
+        throw new TimeoutException("the game's window never appeared");
     }
 
     private static string Pixel(float value) => ((int)MathF.Round(value)).ToString(CultureInfo.InvariantCulture);
@@ -149,9 +136,9 @@ internal sealed class WindowedGame : IDisposable
             start.ArgumentList.Add(arg);
         }
 
-        using var process = Process.Start(start) ?? throw new InvalidOperationException($"{name} could not be started");
-        var output = process.StandardOutput.ReadToEnd();
-        process.WaitForExit();
+        using var tool = Process.Start(start) ?? throw new InvalidOperationException($"{name} could not be started");
+        var output = tool.StandardOutput.ReadToEnd();
+        tool.WaitForExit();
         return output;
     }
 }

@@ -1,0 +1,17 @@
+using Sizzleton.Host.Scene;
+
+namespace Sizzleton;
+
+/// <summary>The caught bonus: what it holds (coins, diamonds, contracts or medals) and how much of it.</summary>
+internal static class BonusFormTemplate
+{
+    private const float Height = 920f;
+
+    public static Node Build()
+    {
+        var root = RewardDialogTemplate.Build(nameof(UIFormId.BonusForm), Height, "Bonus_Title", TexturePaths.Hud.Coin, -10f);
+        var text = UiNodes.Text(DialogShell.Frame(root), "Text_Caught", 0f, 305f, RewardDialogTemplate.Width - 160f, 70f, 40f, UiNodes.Ink);
+        text.Term = "Bonus_Text";
+        return root;
+    }
+}

@@ -1,0 +1,86 @@
+using System.Numerics;
+using Microsoft.Extensions.Logging.Abstractions;
+using Sizzleton.Host.Headless;
+using Sizzleton.Host.Runtime;
+using Sizzleton.Host.Storage;
+
+namespace Sizzleton.Desktop.Tests.Window;
+
+/// <summary>
+/// Opens the HUD's pages in the real window, in every language, on a save far enough on to have something to
+/// show, and keeps what they look like beside the test binaries (folder "Pages").
+/// </summary>
+public sealed class PageScreenshotTests : IDisposable
+{
+    private static readonly Vector2 WindowSize = new(540f, 960f);
+
+    private readonly string dataDir = Directory.CreateTempSubdirectory("sizzleton-pages-").FullName;
+
+    public void Dispose() => Directory.Delete(dataDir, recursive: true);
+
+    [DisplayFact]
+    public void The_rebuild_page_draws_its_stages_and_buttons_in_every_language()
+    {
+        foreach (var language in Desktop.Cli.DesktopCommandLine.Languages)
+        {
+            var folder = Path.Combine(dataDir, language);
+            Seed(folder, FarEnoughToRebuild);
+            var tab = TabSpot(folder, FarEnoughToRebuild, form => form.RebornButton.Node);
+            using var game = new GameWindow(folder, language);
+            game.WaitForFloor();
+            var floor = game.Shoot("Pages", "floor-" + language + ".png");
+            game.Click(tab);
+            Thread.Sleep(1500);
+            var page = game.Shoot("Pages", "rebuild-" + language + ".png");
+
+            Assert.True(page.DistinctColors() > 200, $"the {language} rebuild page is blank or flat");
+            Assert.NotEqual(floor.DistinctColors(), page.DistinctColors());
+        }
+    }
+
+    /// <summary>A player at level 16 of the first stage with points to turn into medals, written as the save keeps it.</summary>
+    private static void FarEnoughToRebuild(IKeyValueStore save)
+    {
+        save.SetInt("MigrateFlag", 1);
+        save.SetInt("Player_Level", 16);
+        save.SetInt("Burger_Points", 1234);
+        save.SetInt("Medal_Count", 25);
+        save.SetInt("Burger_101_Locked", 0);
+    }
+
+    private static void Seed(string folder, Action<IKeyValueStore> progress)
+    {
+        Directory.CreateDirectory(folder);
+        using var store = new SqliteKeyValueStore(folder, NullLogger.Instance);
+        progress(store);
+        store.Flush();
+    }
+
+    /// <summary>Where a HUD control lands in a window of the real one's size, found by laying the HUD out headless over the same save.</summary>
+    private static Vector2 TabSpot(string folder, Action<IKeyValueStore> progress, Func<GameForm, Host.Scene.Node> control)
+    {
+        var store = new InMemoryKeyValueStore();
+        progress(store);
+        var headless = new HeadlessHost(new GameHostOptions
+        {
+            ContentRoot = AppContext.BaseDirectory,
+            SettingsFilePath = Path.Combine(folder, "layout-settings.json"),
+            Storage = store,
+        });
+        try
+        {
+            GameRoot.Start(headless.Host);
+            var ready = headless.RunUntil(() => GameEntry.Procedure?.CurrentState is ProcedureMain { GameScene: { } scene, GameForm: not null } && scene.Ready(), 1200);
+            Assert.True(ready, "the floor never got ready headless");
+
+            // The tab bar lays its shown tabs out on the frames after the HUD opens.
+            headless.RunFrames(30);
+            var main = (ProcedureMain)GameEntry.Procedure!.CurrentState!;
+            return new InputInjector(headless.Host.Stage, WindowSize).ScreenPointOf(control(main.GameForm!));
+        }
+        finally
+        {
+            headless.Host.Shutdown();
+        }
+    }
+}
