@@ -27,6 +27,10 @@ internal static class DesktopGame
     /// <summary>Logged once, with the milliseconds since the process started: the start-up time players feel.</summary>
     public const string MainSceneReachedLog = "First frame of the main scene";
 
+    // Above a 40 Hz display's frame: a window in the background at a quarter of the rate runs the floor in shorter
+    // steps, so the factory earns what it earns in front.
+    private const double LongestLogicStep = 1.0 / 40;
+
     private const string FontAsset = "Assets/Game/Localization/Fonts/NotoSansSC.TTF";
 
     public static int Run(DesktopOptions options, TextWriter errors)
@@ -66,6 +70,7 @@ internal static class DesktopGame
                 ContentRoot = contentRoot,
                 SettingsFilePath = Path.Combine(options.DataDirectory, SettingsFileName),
                 Storage = storage,
+                MaxStepSeconds = LongestLogicStep,
                 LoggerFactory = logs,
             },
             new GameHostBackends(new StopwatchFrameClock(), renderer, new RaylibInputSource(), audio));

@@ -39,6 +39,9 @@ public sealed class SimBot
         ArgumentNullException.ThrowIfNull(hud);
         TapStations(scene);
         hud.CustomerButton.Click();
+
+        // The level's reward, taken as it is: the bot watches no videos.
+        UIFormId.LevelUpForm.GetOpen<LevelUpForm>()?.CloseButton?.Click();
         if (hud.LevelButtonCont.ActiveInHierarchy)
         {
             hud.LevelButton.Click();

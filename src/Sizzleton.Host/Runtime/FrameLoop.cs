@@ -10,6 +10,7 @@ public sealed class FrameLoop
     private readonly Dictionary<FramePhase, Action<GameTime>[]> systems = [];
     private readonly List<Action> endOfFrameActions = [];
     private Action<GameTime>[] afterFixedStep = [];
+    private double? maxStepSeconds;
 
     public FrameLoop(IFrameClock clock, GameTime time)
     {
@@ -22,6 +23,25 @@ public sealed class FrameLoop
     }
 
     public GameTime Time { get; }
+
+    /// <summary>
+    /// The longest step of game logic a frame runs; a longer frame (a window in the background, a slow machine) runs its
+    /// logic in equal steps no longer than this and draws once, so the floor's pace does not hang on the frame rate.
+    /// Null runs every frame as one step.
+    /// </summary>
+    public double? MaxStepSeconds
+    {
+        get => maxStepSeconds;
+        set
+        {
+            if (value is { } seconds && (!double.IsFinite(seconds) || seconds <= 0))
+            {
+                throw new ArgumentOutOfRangeException(nameof(value), value, "The longest step must be a finite number > 0.");
+            }
+
+            maxStepSeconds = value;
+        }
+    }
 
     /// <summary>The phase being run, or null between frames.</summary>
     public FramePhase? CurrentPhase { get; private set; }
@@ -58,8 +78,23 @@ public sealed class FrameLoop
             throw new InvalidOperationException($"A frame cannot start inside the {CurrentPhase} phase of another.");
         }
 
-        Time.BeginFrame(clock.TakeElapsedSeconds());
-        Run(FramePhase.Input);
+        var elapsed = Math.Clamp(clock.TakeElapsedSeconds(), 0d, Time.MaxFrameDelta);
+        var steps = maxStepSeconds is { } longest && elapsed > longest ? (int)Math.Ceiling((elapsed / longest) - GameTime.Tolerance) : 1;
+        for (var step = 1; step <= steps; step++)
+        {
+            RunStep(elapsed / steps, readsInput: step == 1, draws: step == steps);
+        }
+    }
+
+    /// <summary>One step of logic; each counts as a frame of its own to everything that counts frames.</summary>
+    private void RunStep(double elapsed, bool readsInput, bool draws)
+    {
+        Time.BeginFrame(elapsed);
+        if (readsInput)
+        {
+            Run(FramePhase.Input);
+        }
+
         Run(FramePhase.Loads);
         CurrentPhase = FramePhase.FixedStep;
         while (Time.Time - Time.FixedTime >= GameTime.FixedDeltaTime - GameTime.Tolerance)
@@ -76,7 +111,11 @@ public sealed class FrameLoop
         Run(FramePhase.Logic);
         Run(FramePhase.Routines);
         Run(FramePhase.Events);
-        Run(FramePhase.Draw);
+        if (draws)
+        {
+            Run(FramePhase.Draw);
+        }
+
         CurrentPhase = FramePhase.EndOfFrame;
         RunEndOfFrameActions();
         RunSystems(FramePhase.EndOfFrame);

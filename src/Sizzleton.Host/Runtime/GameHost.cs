@@ -39,7 +39,7 @@ public sealed class GameHost
         logger = logs.CreateLogger<GameHost>();
         renderBackend = backends.Renderer;
         Time = new GameTime();
-        Loop = new FrameLoop(backends.Clock, Time);
+        Loop = new FrameLoop(backends.Clock, Time) { MaxStepSeconds = options.MaxStepSeconds };
         Routines = new RoutineScheduler(Time, logs.CreateLogger<RoutineScheduler>());
         Stage = stage;
         Input = new InputSystem(Stage, backends.Input);

@@ -21,5 +21,8 @@ public sealed record GameHostOptions
     /// <summary>Sound groups made at start: name and how many sounds of it may play at once.</summary>
     public IReadOnlyList<(string Name, int AgentCount)> SoundGroups { get; init; } = [("Music", 1), ("Sound", 8), ("UISound", 4)];
 
+    /// <summary>The longest step of game logic one frame runs (see <see cref="FrameLoop.MaxStepSeconds"/>); null for none.</summary>
+    public double? MaxStepSeconds { get; init; }
+
     public ILoggerFactory LoggerFactory { get; init; } = NullLoggerFactory.Instance;
 }

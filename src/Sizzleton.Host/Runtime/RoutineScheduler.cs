@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Microsoft.Extensions.Logging;
 
 namespace Sizzleton.Host.Runtime;
@@ -17,6 +16,11 @@ public sealed class RoutineScheduler
     // tell at once that nothing waits for them.
     private readonly int[] waitingByKind = new int[Enum.GetValues<RoutineResumeKind>().Length];
     private bool inEndOfFramePass;
+
+    // While a pass walks the list, finished routines stay in it (marked stopped) and are swept out once the pass ends,
+    // so a pass needs no copy of the list.
+    private int passDepth;
+    private bool hasFinishedInPass;
 
     public RoutineScheduler(GameTime time, ILogger<RoutineScheduler> logger)
     {
@@ -53,7 +57,7 @@ public sealed class RoutineScheduler
 
     public void StopAll(object owner)
     {
-        foreach (var routine in routines.Where(r => ReferenceEquals(r.Owner, owner)).ToArray())
+        foreach (var routine in routines.Where(r => r.IsRunning && ReferenceEquals(r.Owner, owner)).ToArray())
         {
             Finish(routine);
         }
@@ -61,22 +65,44 @@ public sealed class RoutineScheduler
 
     public void StopAll()
     {
-        foreach (var routine in routines.ToArray())
+        foreach (var routine in routines.Where(r => r.IsRunning).ToArray())
         {
             Finish(routine);
         }
     }
 
-    public bool HasRunning(object owner) => routines.Exists(r => ReferenceEquals(r.Owner, owner));
+    public bool HasRunning(object owner) => routines.Exists(r => r.IsRunning && ReferenceEquals(r.Owner, owner));
 
     private void ResumeFrameWaits()
     {
-        foreach (var routine in routines.ToArray())
+        BeginPass();
+        try
         {
-            if (routine.IsRunning && IsFrameWaitOver(routine))
+            // Only the routines there when the pass began: one started during it yielded this frame, so it waits.
+            var end = routines.Count;
+            for (var i = 0; i < end; i++)
             {
-                Advance(routine);
+                var routine = routines[i];
+                if (routine.IsRunning && IsFrameWaitOver(routine))
+                {
+                    Advance(routine);
+                }
             }
+        }
+        finally
+        {
+            EndPass();
+        }
+    }
+
+    private void BeginPass() => passDepth++;
+
+    private void EndPass()
+    {
+        if (--passDepth == 0 && hasFinishedInPass)
+        {
+            hasFinishedInPass = false;
+            routines.RemoveAll(r => !r.IsRunning);
         }
     }
 
@@ -146,12 +172,23 @@ public sealed class RoutineScheduler
             return;
         }
 
-        foreach (var routine in CollectionsMarshal.AsSpan(routines)[first..].ToArray())
+        // Only the routines there when the pass began: one started by a resumed routine waits for the next point.
+        var end = routines.Count;
+        BeginPass();
+        try
         {
-            if (IsDue(routine, kind, now))
+            for (var i = first; i < end; i++)
             {
-                Advance(routine);
+                var routine = routines[i];
+                if (IsDue(routine, kind, now))
+                {
+                    Advance(routine);
+                }
             }
+        }
+        finally
+        {
+            EndPass();
         }
     }
 
@@ -221,7 +258,15 @@ public sealed class RoutineScheduler
             waitingByKind[(int)routine.Resume.Kind]--;
         }
 
-        routines.Remove(routine);
+        if (passDepth > 0)
+        {
+            hasFinishedInPass = true;
+        }
+        else
+        {
+            routines.Remove(routine);
+        }
+
         // An iterator cannot be disposed while it runs; Advance disposes it when it returns.
         if (!routine.IsAdvancing)
         {

@@ -53,6 +53,12 @@ public sealed class Elevator : Component
     private bool autoWork;
     private bool restore;
     private bool subscribed;
+    private bool awaitingLoad;
+
+    // Game time up to which the trip has been played. A move, load or unload that ends inside a frame hands the
+    // rest of the frame to the next; a stop at a line keeps its moment until the scene starts the load, so neither
+    // the frame length nor the notice's round trip costs the trip any time.
+    private double playedUntil;
 
     public enum RunningState
     {
@@ -83,6 +89,7 @@ public sealed class Elevator : Component
             // Losing the manager sends the cabin home to unload what it carries; gaining one starts it climbing.
             direction = value ? VerticalDirection.DownToUp : VerticalDirection.UpToDown;
             restore = !value;
+            playedUntil = GameEntry.Time.Time;
             ChangeState(RunningState.Moving);
         }
     }
@@ -191,6 +198,7 @@ public sealed class Elevator : Component
 
         total += storage;
         shouldPlayParticleEffect = storage > BigInteger.Zero && LastsLongEnough(storage, StepAmount());
+        awaitingLoad = false;
         ChangeState(RunningState.Loading);
     }
 
@@ -215,6 +223,7 @@ public sealed class Elevator : Component
         }
 
         procedure = GameEntry.Procedure?.CurrentState as ProcedureMain;
+        playedUntil = GameEntry.Time.Time;
         index = 0;
         current = BigInteger.Zero;
         total = BigInteger.Zero;
@@ -273,22 +282,29 @@ public sealed class Elevator : Component
             RaiseRopes();
         }
 
+        var now = GameEntry.Time.Time;
         if (elevatorInfo is null || !(autoWork || manualWork || restore))
         {
+            playedUntil = now;
             return;
         }
 
-        switch (state)
+        var phaseEnded = true;
+        while (phaseEnded && playedUntil < now)
         {
-            case RunningState.Moving:
-                Move(elapsedSeconds);
-                break;
-            case RunningState.Loading:
-                Load(elapsedSeconds);
-                break;
-            case RunningState.Unloading:
-                Unload(elapsedSeconds);
-                break;
+            phaseEnded = state switch
+            {
+                RunningState.Moving => MoveUntil(now),
+                RunningState.Loading => LoadUntil(now),
+                RunningState.Unloading => UnloadUntil(now),
+                _ => false,
+            };
+        }
+
+        // At rest at home the time passes unplayed; at a line the stop keeps its moment for the load.
+        if (state == RunningState.Stop && !awaitingLoad)
+        {
+            playedUntil = now;
         }
     }
 
@@ -301,6 +317,7 @@ public sealed class Elevator : Component
 
         SoundExtension.PlaySound(Constant.Sound.ButtonTap);
         manualWork = true;
+        playedUntil = GameEntry.Time.Time;
         ChangeState(RunningState.Moving);
         if (!GuideHelper.Instance.HasPassGuide(GuideStep.ManualElevator))
         {
@@ -361,9 +378,17 @@ public sealed class Elevator : Component
         GameEntry.Event.Fire(this, ElevatorStatusChangedEvent.Fill(newState, direction, index, inPosition, total, current, updateValue ?? BigInteger.Zero));
     }
 
-    private void Move(float elapsedSeconds)
+    /// <summary>Plays the move up to <paramref name="now"/>; true when it ended before, at home or turned for home.</summary>
+    private bool MoveUntil(double now)
     {
-        var step = MoveSpeed * elapsedSeconds;
+        var speed = MoveSpeed;
+        if (speed <= 0f)
+        {
+            playedUntil = now;
+            return false;
+        }
+
+        var step = speed * (float)(now - playedUntil);
         var p = Parts;
         p.LeftRope.Speed = step;
         p.RightRope.Speed = step;
@@ -374,12 +399,13 @@ public sealed class Elevator : Component
             y -= step;
             if (y <= startPoint)
             {
-                y = startPoint;
-                SetHeight(y);
+                playedUntil = now - ((startPoint - y) / speed);
+                SetHeight(startPoint);
                 ArriveHome();
-                return;
+                return true;
             }
 
+            playedUntil = now;
             p.MaskDown.SetActive(false);
             p.LeftRope.Up();
             p.RightRope.Down();
@@ -391,7 +417,7 @@ public sealed class Elevator : Component
             {
                 // No line to head for (the floor has none, or lost them mid-climb): go home rather than climb forever.
                 direction = VerticalDirection.UpToDown;
-                return;
+                return true;
             }
 
             p.MaskDown.SetActive(true);
@@ -399,14 +425,17 @@ public sealed class Elevator : Component
             var target = stopPoints[index];
             if (target <= y)
             {
+                playedUntil = now - ((y - target) / speed);
                 SetHeight(target);
                 p.MaskUp.SetActive(true);
                 p.LeftRope.Stop();
                 p.RightRope.Stop();
+                awaitingLoad = true;
                 ChangeState(RunningState.Stop, inPosition: true);
-                return;
+                return false;
             }
 
+            playedUntil = now;
             p.MaskUp.SetActive(false);
             p.LeftRope.Down();
             p.RightRope.Up();
@@ -414,6 +443,7 @@ public sealed class Elevator : Component
         }
 
         SetHeight(y);
+        return false;
     }
 
     private void ArriveHome()
@@ -445,25 +475,22 @@ public sealed class Elevator : Component
     private void RaiseRopes() =>
         Parts.SetRopeTop(stopPoints.Count > 0 ? stopPoints[^1] + RopeReachAboveTopStop : Node.WorldPosition.Y);
 
-    private void Load(float elapsedSeconds)
+    /// <summary>Plays the load up to <paramref name="now"/>; true when it ended before and the elevator moves on.</summary>
+    private bool LoadUntil(double now)
     {
         if (total > BigInteger.Zero)
         {
-            var amount = StepAmount(elapsedSeconds);
-            if (current + amount > total)
-            {
-                amount = total - current;
-            }
-
+            var amount = Transfer(total - current, now);
             UpdateCurrentValue(amount);
             ChangeState(RunningState.Loading, false, amount);
             if (current != total)
             {
-                return;
+                return false;
             }
         }
 
         MoveToNext();
+        return true;
     }
 
     private void MoveToNext()
@@ -481,29 +508,26 @@ public sealed class Elevator : Component
         ChangeState(RunningState.Moving);
     }
 
-    private void Unload(float elapsedSeconds)
+    /// <summary>Plays the unload up to <paramref name="now"/>; true when it ended before and a manned elevator climbs again.</summary>
+    private bool UnloadUntil(double now)
     {
         if (current.IsZero)
         {
-            return;
+            playedUntil = now;
+            return false;
         }
 
-        var amount = StepAmount(elapsedSeconds);
-        if (!Parts.UnloadParticles.IsEmitting && LastsLongEnough(total, amount))
+        var amount = Transfer(current, now);
+        if (!Parts.UnloadParticles.IsEmitting && LastsLongEnough(total, StepAmount()))
         {
             Parts.UnloadParticles.Play();
-        }
-
-        if (current < amount)
-        {
-            amount = current;
         }
 
         UpdateCurrentValue(-amount);
         ChangeState(RunningState.Unloading, false, amount);
         if (!current.IsZero)
         {
-            return;
+            return false;
         }
 
         total = BigInteger.Zero;
@@ -516,6 +540,25 @@ public sealed class Elevator : Component
         }
 
         manualWork = false;
+        return autoWork;
+    }
+
+    /// <summary>
+    /// What moves at the load speed from the played moment up to <paramref name="now"/>, at most <paramref name="left"/>;
+    /// when that is all of it, the played moment stops where the transfer ended.
+    /// </summary>
+    private BigInteger Transfer(BigInteger left, double now)
+    {
+        var amount = StepAmount((float)(now - playedUntil));
+        if (amount < left)
+        {
+            playedUntil = now;
+            return amount;
+        }
+
+        var speed = LoadSpeed;
+        playedUntil = speed > BigInteger.Zero ? Math.Min(now, playedUntil + left.DivideFloat(speed)) : now;
+        return left;
     }
 
     /// <summary>What one frame moves at the load speed; the fraction of each step below 1 is lost.</summary>

@@ -120,6 +120,7 @@ public sealed partial class WorkStation
         {
             manager = figure;
             autoMaking = true;
+            autoMakingSince = GameEntry.Time.Time;
         }
     }
 

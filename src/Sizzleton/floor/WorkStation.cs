@@ -33,6 +33,7 @@ public sealed partial class WorkStation : EntityLogic
     private DRBurgerUnlock? unlockInfo;
     private int unlockManagerLevel;
     private bool autoMaking;
+    private double autoMakingSince;
     private bool manualMaking;
     private ManagerData? managerData;
     private EntityLogic? manager;
@@ -222,9 +223,14 @@ public sealed partial class WorkStation : EntityLogic
         StartRoutine(LoadBurgers(currentBurgerLevel));
     }
 
-    /// <summary>Hands the burger to each idle worker in turn, a moment apart, so they do not move in lockstep.</summary>
+    /// <summary>
+    /// Hands the burger to each idle worker in turn, a moment apart, so they do not move in lockstep. A manned line
+    /// starts a worker the moment it came back (within the frame that just passed): only a tap waits for the player.
+    /// </summary>
     private IEnumerable<Wait?> LoadBurgers(DRBurgerLevel level)
     {
+        var clock = GameEntry.Time;
+        double? due = autoMaking ? null : clock.Time;
         for (var i = 0; i < employers.Count; i++)
         {
             var employer = employers[i];
@@ -233,8 +239,14 @@ public sealed partial class WorkStation : EntityLogic
                 continue;
             }
 
-            employer.LoadBurger(level);
-            yield return Wait.GameSeconds(LoadInterval);
+            var now = clock.Time;
+            var start = Math.Clamp(due ?? Math.Max(employer.IdleSince, autoMakingSince), Math.Min(employer.IdleSince, now), now);
+            employer.LoadBurger(level, start);
+            due = start + LoadInterval;
+            if (due > clock.Time)
+            {
+                yield return Wait.GameSeconds((float)(due.Value - clock.Time));
+            }
         }
     }
 

@@ -35,9 +35,17 @@ public sealed class WorkStationEmployer : OperationPerson
     private BigInteger totalPrice = BigInteger.Zero;
     private HorizontalDirection moveDirection = HorizontalDirection.LeftToRight;
 
+    // Game time up to which the worker's making or walk has been played, and the making's length. A phase that ends
+    // inside a frame hands the rest of the frame to the next, so the floor's pace does not hang on the frame length.
+    private double playedUntil;
+    private float makingSeconds;
+
     public bool IsProgressBarVisible { get; private set; } = true;
 
     public HorizontalDirection MoveDirection => moveDirection;
+
+    /// <summary>The game time the worker last came back to its slot, empty-handed and ready for the next burger.</summary>
+    public double IdleSince { get; private set; }
 
     /// <summary>The worth of the burger in hand (0 when empty-handed).</summary>
     public BigInteger TotalPrice => totalPrice;
@@ -53,8 +61,11 @@ public sealed class WorkStationEmployer : OperationPerson
 
     public override DROperation? GetDefaultOperation() => DROperation.GetCurrentOperation(DROperation.OperationType.Worker);
 
-    /// <summary>Starts making a burger of that level; a worker that is not idle keeps what it is doing.</summary>
-    public void LoadBurger(DRBurgerLevel level)
+    /// <summary>
+    /// Starts making a burger of that level, as of <paramref name="startedAt"/> (never before the worker came back,
+    /// never after now; now when not given); a worker that is not idle keeps what it is doing.
+    /// </summary>
+    public void LoadBurger(DRBurgerLevel level, double? startedAt = null)
     {
         ArgumentNullException.ThrowIfNull(level);
         if (State != PersonState.Waiting)
@@ -72,7 +83,13 @@ public sealed class WorkStationEmployer : OperationPerson
 
         burgerLevel = level;
         totalPrice = level.Price.Multiply(PriceFactor(skill));
-        StartRoutine(Making(totalPrice.DivideFloat(makingSpeed)));
+        var now = GameEntry.Time.Time;
+        playedUntil = Math.Clamp(startedAt ?? now, Math.Min(IdleSince, now), now);
+        makingSeconds = totalPrice.DivideFloat(makingSpeed);
+        State = PersonState.Taking;
+        Station?.StopShine();
+        ActiveProgress(true);
+        PlayAnimation(MakeActionAnim);
     }
 
     /// <summary>Hands the burger to the cabinet and heads back.</summary>
@@ -94,6 +111,7 @@ public sealed class WorkStationEmployer : OperationPerson
     public void Wait()
     {
         State = PersonState.Waiting;
+        IdleSince = playedUntil;
         PlayAnimation(WaitActionAnim);
         if (Station is { } station && GameEntry.Storage.GetBurgerManager(station.BurgerType) is null)
         {
@@ -168,6 +186,7 @@ public sealed class WorkStationEmployer : OperationPerson
         Root.OffsetSortingOrder(DefaultLayer[Slot]);
         totalPrice = BigInteger.Zero;
         moveDirection = HorizontalDirection.LeftToRight;
+        playedUntil = GameEntry.Time.Time;
         ShowTrayBurger(false);
         ActiveProgress(false);
         Wait();
@@ -184,61 +203,74 @@ public sealed class WorkStationEmployer : OperationPerson
     protected override void OnUpdate(float elapsedSeconds, float realElapsedSeconds)
     {
         base.OnUpdate(elapsedSeconds, realElapsedSeconds);
-        if (State != PersonState.Walking || burgerLevel is null)
-        {
-            return;
-        }
-
-        // Arrival is judged on where the worker stood before this frame's step, as the walk has always done.
-        var position = Root.LocalPosition;
-        var step = MoveSpeed(burgerLevel, WorkStation.ActiveSkill(burgerLevel.BurgerType)) * elapsedSeconds;
-        if (moveDirection == HorizontalDirection.LeftToRight)
-        {
-            if (position.X >= EndPosX)
-            {
-                position.X = EndPosX;
-                Root.LocalPosition = position;
-                DropBurger();
-                return;
-            }
-
-            position.X += step;
-        }
-        else
-        {
-            if (position.X <= ReturnPosX)
-            {
-                position.X = ReturnPosX;
-                Root.LocalPosition = position;
-                Wait();
-                return;
-            }
-
-            position.X -= step;
-        }
-
-        Root.LocalPosition = position;
+        PlayUntil(GameEntry.Time.Time);
     }
 
-    private IEnumerable<Wait?> Making(float seconds)
+    /// <summary>Plays the making and the walks up to <paramref name="now"/>, each phase that ends on the way starting the next.</summary>
+    private void PlayUntil(double now)
     {
-        State = PersonState.Taking;
-        Station?.StopShine();
-        ActiveProgress(true);
-        PlayAnimation(MakeActionAnim);
-        var passed = 0f;
-        while (passed < seconds)
+        var phaseEnded = true;
+        while (phaseEnded && burgerLevel is not null && playedUntil < now)
         {
-            yield return Host.Runtime.Wait.NextFixedStep;
-            passed += GameTime.FixedDeltaTime;
-            UpdateProgress(passed / seconds);
+            phaseEnded = State switch
+            {
+                PersonState.Taking => MakeUntil(now),
+                PersonState.Walking => WalkUntil(now),
+                _ => false,
+            };
+        }
+    }
+
+    /// <summary>Plays the making up to <paramref name="now"/>; true when it ended before, the worker now walking.</summary>
+    private bool MakeUntil(double now)
+    {
+        var done = playedUntil + makingSeconds;
+        if (done > now)
+        {
+            UpdateProgress((float)((now - playedUntil) / makingSeconds));
+            return false;
         }
 
+        playedUntil = done;
         ActiveProgress(false);
         ShowTrayBurger(true);
-        yield return Host.Runtime.Wait.EndOfFrame;
         Turn();
         Walk();
+        return true;
+    }
+
+    /// <summary>Plays the walk up to <paramref name="now"/>; true when the worker reached its end before, and turned.</summary>
+    private bool WalkUntil(double now)
+    {
+        var speed = MoveSpeed(burgerLevel!, WorkStation.ActiveSkill(burgerLevel!.BurgerType));
+        if (speed <= 0f)
+        {
+            playedUntil = now;
+            return false;
+        }
+
+        var position = Root.LocalPosition;
+        var toCabinet = moveDirection == HorizontalDirection.LeftToRight;
+        var target = toCabinet ? EndPosX : ReturnPosX;
+        var needed = Math.Abs(target - position.X) / speed;
+        if (playedUntil + needed > now)
+        {
+            var step = speed * (float)(now - playedUntil);
+            Root.LocalPosition = position with { X = position.X + (toCabinet ? step : -step) };
+            playedUntil = now;
+            return false;
+        }
+
+        playedUntil += needed;
+        Root.LocalPosition = position with { X = target };
+        if (toCabinet)
+        {
+            DropBurger();
+            return true;
+        }
+
+        Wait();
+        return false;
     }
 
     private void ShowTrayBurger(bool shown)

@@ -16,6 +16,9 @@ public abstract class AnimateCloseFormBase : UIFormLogic
     public const string ShadowOut = "Shadow_Out";
     public const string FrameOut = "Frame_Out";
 
+    /// <summary>A looping shine a dialog's layout may give its prize; it plays from the opening to the close.</summary>
+    public const string ShineLoop = "Shine_Loop";
+
     /// <summary>The dialog's close button; each dialog binds it to what closing means for it.</summary>
     public Button? CloseButton { get; protected set; }
 
@@ -28,6 +31,7 @@ public abstract class AnimateCloseFormBase : UIFormLogic
         IsClosing = false;
         FindAnimator(ShadowIn)?.Restart(ShadowIn);
         FindAnimator(FrameIn)?.Restart(FrameIn);
+        FindAnimator(ShineLoop)?.Restart(ShineLoop);
 
         // The frame starts with the shade, so what waits for the frame to appear runs now.
         callback?.Invoke();

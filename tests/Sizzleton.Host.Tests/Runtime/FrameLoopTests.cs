@@ -92,6 +92,26 @@ public class FrameLoopTests
         Assert.Equal(Loop.Time.MaxFrameDelta, (float)Loop.Time.Time, 5);
     }
 
+    [Theory]
+    [InlineData(0.1, 4)]
+    [InlineData(0.02, 1)]
+    [InlineData(0.026, 2)]
+    public void A_frame_longer_than_the_longest_step_runs_its_logic_in_equal_steps_and_reads_input_and_draws_once(double frame, int steps)
+    {
+        var trace = new List<string>();
+        Loop.MaxStepSeconds = 0.025;
+        Loop.Add(FramePhase.Input, _ => trace.Add("input"));
+        Loop.Add(FramePhase.Logic, t => trace.Add($"logic {t.DeltaTime:0.0000}"));
+        Loop.Add(FramePhase.Draw, _ => trace.Add("draw"));
+
+        frames.Step(frame);
+
+        var logic = $"logic {frame / steps:0.0000}";
+        Assert.Equal(["input", .. Enumerable.Repeat(logic, steps), "draw"], trace);
+        Assert.Equal(steps, Loop.Time.FrameCount);
+        Assert.Equal(frame, Loop.Time.Time, 6);
+    }
+
     [Fact]
     public void A_frame_cannot_start_inside_another()
     {

@@ -175,6 +175,32 @@ public class RoutineSchedulerTests
         Assert.DoesNotContain("never", trace);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_routine_stopped_or_started_by_another_during_a_pass_waits_for_the_next_frame(bool atEndOfFrame)
+    {
+        var wait = atEndOfFrame ? Wait.EndOfFrame : null;
+        Routine? later = null;
+        IEnumerable<Wait?> Meddles()
+        {
+            yield return wait;
+            later!.Stop();
+            scheduler.Start(owner, Record("new", wait));
+            trace.Add($"meddled {frames.Loop.Time.FrameCount}");
+        }
+
+        scheduler.Start(owner, Meddles());
+        later = scheduler.Start(owner, Record("later", wait, repeats: 3));
+        Frames(2);
+
+        Assert.Equal(
+            ["later start 0", "new start 1", "meddled 1", "new resumed 2"],
+            trace.Where(t => !t.StartsWith("fixed", StringComparison.Ordinal) && !t.StartsWith("draw", StringComparison.Ordinal)));
+        Assert.False(later.IsRunning);
+        Assert.False(scheduler.HasRunning(owner));
+    }
+
     [Fact]
     public void A_failing_routine_is_logged_and_stopped_without_stopping_the_others()
     {

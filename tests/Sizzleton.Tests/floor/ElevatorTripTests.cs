@@ -72,9 +72,10 @@ public sealed class ElevatorTripTests
         using var rig = new ElevatorRig(10_000);
         rig.Headless.FrameSeconds = frameSeconds;
         rig.TapManual();
-        Assert.True(rig.Headless.RunUntil(() => rig.Statuses.Any(s => s.State == Loading && s.UpdateValue > BigInteger.Zero), 5000));
+        // The first load also covers the moments since the stop, while the scene answered; the second is a frame's own.
+        Assert.True(rig.Headless.RunUntil(() => rig.Statuses.Count(s => s.State == Loading && s.UpdateValue > BigInteger.Zero) >= 2, 5000));
 
-        Assert.Equal(new BigInteger(step), rig.Statuses.First(s => s.State == Loading && s.UpdateValue > BigInteger.Zero).UpdateValue);
+        Assert.Equal(new BigInteger(step), rig.Statuses.Where(s => s.State == Loading && s.UpdateValue > BigInteger.Zero).ElementAt(1).UpdateValue);
     }
 
     [Fact]

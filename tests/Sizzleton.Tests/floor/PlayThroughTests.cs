@@ -83,7 +83,8 @@ public sealed class PlayThroughTests
         var frame = game.Headless.FrameSeconds;
         var perFrame = lift.LoadSpeed * new BigInteger((int)Math.Floor(frame * 100000)) / new BigInteger(100000);
         var loadSeconds = Math.Ceiling(lift.Storage.DivideFloat(perFrame)) * frame;
-        Assert.InRange(loading[^1] - loading[0], loadSeconds - (2 * frame), loadSeconds + (2 * frame));
+        // The load is played from the moment of the stop, so its first notice already carries the frames the scene took to answer.
+        Assert.InRange(loading[^1] - loading[0], loadSeconds - (4 * frame), loadSeconds + (2 * frame));
 
         var waiter = game.Restaurant.GetWaiter(0)!;
         var coins = PlayThroughGame.Coins;

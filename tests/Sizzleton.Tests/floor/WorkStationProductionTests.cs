@@ -47,8 +47,9 @@ public sealed class WorkStationProductionTests
         Assert.Equal(-0.32f, slot3.Root.LocalPosition.X, 3);
 
         station.ManualMake();
-        Assert.True(line.Headless.RunUntil(() => slot3.Root.LocalPosition.X >= WorkStationEmployer.EndPosX, 1200), "slot 3 never reached the cabinet");
-        Assert.Equal(HorizontalDirection.LeftToRight, slot3.MoveDirection);
+        // The worker turns back in the same moment it reaches the cabinet.
+        Assert.True(line.Headless.RunUntil(() => slot3.MoveDirection == HorizontalDirection.RightToLeft, 1200), "slot 3 never reached the cabinet");
+        Assert.True(slot3.Root.LocalPosition.X <= WorkStationEmployer.EndPosX, "a worker never walks past the cabinet");
         Assert.True(line.Headless.RunUntil(() => slot3.State == Person.PersonState.Waiting, 1200), "slot 3 never came back");
         Assert.Equal(-0.17f, slot3.Root.LocalPosition.X, 3);
         Assert.Equal(HorizontalDirection.RightToLeft, slot3.MoveDirection);

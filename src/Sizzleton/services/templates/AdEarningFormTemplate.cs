@@ -20,7 +20,7 @@ internal static class AdEarningFormTemplate
     {
         var root = DialogShell.Build(nameof(UIFormId.AdEarningForm), Width, Height, "AdEarning_Title");
         var frame = DialogShell.Frame(root);
-        TemplateNodes.Sprite(frame, "Image_Rays", TexturePaths.Reward.Rays, 0f, 220f, 360f, 360f);
+        RewardDialogTemplate.Rays(frame, 0f, 220f, 360f);
         var icon = TemplateNodes.Sprite(frame, "Image_Icon", TexturePaths.Hud.AdEarningButton, 0f, 220f, 210f, 210f);
         UiNodes.Text(icon.Node, "Text_Factor", 88f, -78f, 120f, 70f, 60f, UiNodes.Gold).Text = "x2";
 

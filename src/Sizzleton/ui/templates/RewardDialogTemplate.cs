@@ -1,3 +1,4 @@
+using Sizzleton.Host.Animation;
 using Sizzleton.Host.Rendering;
 using Sizzleton.Host.Scene;
 
@@ -27,7 +28,7 @@ internal static class RewardDialogTemplate
         var root = DialogShell.Build(formName, Width, height, titleTerm, closeButton: false);
         var frame = DialogShell.Frame(root);
         var reward = TemplateNodes.Child(frame, "Panel_Reward", 0f, rewardY);
-        TemplateNodes.Sprite(reward, "Image_Rays", TexturePaths.Reward.Rays, 0f, 50f, 400f, 400f);
+        Rays(reward, 0f, 50f, 400f);
         TemplateNodes.Sprite(reward, "Image_Reward", icon, 0f, 50f, 200f, 200f);
         UiNodes.Panel(reward, "Image_Amount", TexturePaths.Dialog.Inner, 0f, -120f, 560f, 116f, 36f);
         UiNodes.Text(reward, "Text_Reward", 0f, -116f, 520f, 100f, 72f, UiNodes.Ink);
@@ -38,5 +39,13 @@ internal static class RewardDialogTemplate
         TemplateNodes.Sprite(ad.Node, "Image_Ad", TexturePaths.Dialog.AdMark, -92f, 4f, 110f, 88f);
         UiNodes.Text(ad.Node, "Text_Times", 48f, 4f, 180f, 100f, 64f, Color.White);
         return root;
+    }
+
+    /// <summary>The shine behind a prize, turning slowly while the dialog is open.</summary>
+    public static void Rays(Node parent, float x, float y, float size)
+    {
+        var rays = TemplateNodes.Sprite(parent, "Image_Rays", TexturePaths.Reward.Rays, x, y, size, size);
+        UiNodes.Animations(rays.Node).Add(new ValueAnimationPreset(AnimateCloseFormBase.ShineLoop, loops: -1)
+            .Rotate(string.Empty, 0f, 360f, 16f, Ease.Linear));
     }
 }
