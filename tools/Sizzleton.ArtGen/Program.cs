@@ -22,6 +22,7 @@ ISpriteFamily[] families =
     new SkillSprites(),
     new UpgradeSprites(),
     new DirectorSprites(),
+    new OfficeSprites(),
     new PackageSprites(),
     new FlagSprites(),
     new AlbumSprites(),

@@ -1,7 +1,6 @@
 using Sizzleton.Host.Rendering;
 using Sizzleton.Host.Scene;
 using Sizzleton.Host.UI;
-using N = Sizzleton.Desktop.HostActivity.OverlayNodes;
 
 namespace Sizzleton.Desktop.HostActivity;
 
@@ -20,11 +19,13 @@ internal static class AdOverlayTemplate
 
     public static (Node Root, Label Title, Label Countdown, Button Close) Build(Node canvas, IReadOnlyList<string> sortingLayers)
     {
-        var root = N.Root(canvas, RootName, sortingLayers);
-        var screen = N.Shape(root, "Screen", 0f, ScreenY, ScreenWidth, ScreenHeight, N.Glow, 48f);
-        var title = N.Text(screen.Node, "Title", 0f, 160f, 880f, 120f, 72f, N.Cream, HostTerms.AdTitle);
-        var countdown = N.Text(screen.Node, "Countdown", 0f, -60f, 880f, 200f, 56f, N.Cream, HostTerms.AdCountdown);
-        var close = N.Button(root, "Close", 0f, -420f, 360f, 130f, N.Cream, N.Ink, HostTerms.Close);
+        var root = OverlayRoot.Add(canvas, RootName, sortingLayers);
+        var screen = root.Shape("Screen", at: new(0f, ScreenY), size: new(ScreenWidth, ScreenHeight), color: OverlayPalette.Glow, cornerRadius: 48f);
+        var title = screen.Node.Label("Title", at: new(0f, 160f), size: new(880f, 120f), fontSize: 72f, color: OverlayPalette.Cream, term: HostTerms.AdTitle, wrap: true);
+        var countdown = screen.Node.Label("Countdown", at: new(0f, -60f), size: new(880f, 200f), fontSize: 56f, color: OverlayPalette.Cream, term: HostTerms.AdCountdown, wrap: true);
+        var close = root.Shape("Close", at: new(0f, -420f), size: new(360f, 130f), color: OverlayPalette.Cream, cornerRadius: 65f)
+            .AsButton(OverlayPalette.Pressed)
+            .Caption(HostTerms.Close, fontSize: 52f, color: OverlayPalette.Ink, margin: OverlayPalette.CaptionMargin, wrap: true);
         return (root, title, countdown, close);
     }
 }

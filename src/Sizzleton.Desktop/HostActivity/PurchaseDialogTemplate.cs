@@ -1,7 +1,6 @@
 using Sizzleton.Host.Rendering;
 using Sizzleton.Host.Scene;
 using Sizzleton.Host.UI;
-using N = Sizzleton.Desktop.HostActivity.OverlayNodes;
 
 namespace Sizzleton.Desktop.HostActivity;
 
@@ -12,12 +11,16 @@ internal static class PurchaseDialogTemplate
 
     public static (Node Root, Label Text, Button Confirm, Button Cancel) Build(Node canvas, IReadOnlyList<string> sortingLayers)
     {
-        var root = N.Root(canvas, RootName, sortingLayers);
-        var panel = N.Shape(root, "Panel", 0f, 0f, 920f, 760f, N.Cream, 48f);
-        N.Text(panel.Node, "Title", 0f, 270f, 840f, 110f, 68f, N.Ink, HostTerms.PurchaseTitle);
-        var text = N.Text(panel.Node, "Text", 0f, 40f, 820f, 300f, 46f, N.Ink, HostTerms.PurchaseText);
-        var confirm = N.Button(panel.Node, "Confirm", -210f, -260f, 360f, 130f, N.Go, N.Cream, HostTerms.PurchaseConfirm);
-        var cancel = N.Button(panel.Node, "Cancel", 210f, -260f, 360f, 130f, N.Stop, N.Cream, HostTerms.PurchaseCancel);
+        var root = OverlayRoot.Add(canvas, RootName, sortingLayers);
+        var panel = root.Shape("Panel", size: new(920f, 760f), color: OverlayPalette.Cream, cornerRadius: 48f);
+        panel.Node.Label("Title", at: new(0f, 270f), size: new(840f, 110f), fontSize: 68f, color: OverlayPalette.Ink, term: HostTerms.PurchaseTitle, wrap: true);
+        var text = panel.Node.Label("Text", at: new(0f, 40f), size: new(820f, 300f), fontSize: 46f, color: OverlayPalette.Ink, term: HostTerms.PurchaseText, wrap: true);
+        var confirm = panel.Node.Shape("Confirm", at: new(-210f, -260f), size: new(360f, 130f), color: OverlayPalette.Go, cornerRadius: 65f)
+            .AsButton(OverlayPalette.Pressed)
+            .Caption(HostTerms.PurchaseConfirm, fontSize: 52f, color: OverlayPalette.Cream, margin: OverlayPalette.CaptionMargin, wrap: true);
+        var cancel = panel.Node.Shape("Cancel", at: new(210f, -260f), size: new(360f, 130f), color: OverlayPalette.Stop, cornerRadius: 65f)
+            .AsButton(OverlayPalette.Pressed)
+            .Caption(HostTerms.PurchaseCancel, fontSize: 52f, color: OverlayPalette.Cream, margin: OverlayPalette.CaptionMargin, wrap: true);
         return (root, text, confirm, cancel);
     }
 }

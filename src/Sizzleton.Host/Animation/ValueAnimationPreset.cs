@@ -19,6 +19,12 @@ public sealed class ValueAnimationPreset
 
     public string Id { get; }
 
+    /// <summary>A quick swell to <paramref name="peak"/> and settle back, the usual "something changed here" beat.</summary>
+    public static ValueAnimationPreset Pulse(string id, string path, float peak, float seconds) =>
+        new ValueAnimationPreset(id)
+            .Scale(path, Vector2.One, new Vector2(peak), seconds * 0.4f, Ease.OutQuad)
+            .Scale(path, null, Vector2.One, seconds * 0.6f, Ease.OutBack);
+
     /// <summary>How many times the preset plays; -1 repeats until paused or rewound.</summary>
     public int Loops { get; }
 

@@ -133,6 +133,9 @@ public static class Constant
         public const int DesignWidth = 1080;
         public const int DesignHeight = 1920;
         public const int PxPerUnit = 100;
+
+        /// <summary>World trees measure 9-slice borders in units of 100 texture pixels.</summary>
+        public const float WorldBorderScale = 1f / PxPerUnit;
         public const float CellWidth = 2.0f;
         public const float HorizontalConveyorHeight = 2.0f;
         public const float HorizontalBeltHeight = 1.24f;

@@ -19,6 +19,17 @@ public static class TexturePaths
     private const string ItemBurgerDir = AssetUtility.TextureDir + "Item/Burger/";
     private const string PackageDir = AssetUtility.TextureDir + "Item/Package/";
 
+    /// <summary>The directors' offices: the room, the glow behind a hired director, and the pieces every office shares.</summary>
+    public static class Director
+    {
+        public const string Office = UiDir + "U_Image_GMOffice.png";
+        public const string Radiation = UiDir + "U_Image_GMRadiation.png";
+        public const string Calendar = UiDir + "U_Image_GMCalendar.png";
+        public const string Plate = UiDir + "U_Image_GMPlateAdvance.png";
+        public const string Plant = UiDir + "U_Image_GMPlant.png";
+        public const string Max = UiDir + "U_Image_GMMax.png";
+    }
+
     /// <summary>The stage around the lines: sky, roof, shaft and ground, and the backdrops of the higher lines.</summary>
     public static class Scene
     {

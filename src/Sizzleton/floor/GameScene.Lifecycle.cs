@@ -196,7 +196,7 @@ public sealed partial class GameScene
         var count = maxWorkStationCount - firstSlot;
         for (var i = 0; i < Math.Max(count, row.ChildCount); i++)
         {
-            var tile = i < row.ChildCount ? row.GetChild(i) : TemplateNodes.Sprite(row, "Tile", texture, 0f, 0f, width, WorkStationHeight).Node;
+            var tile = i < row.ChildCount ? row.GetChild(i) : row.Sprite("Tile", texture, size: new(width, WorkStationHeight)).Node;
             tile.LocalPosition = new Vector2(x, (firstSlot + i) * WorkStationHeight);
             tile.GetComponent<Sprite>()!.Texture = texture;
             tile.SetActive(i < count);

@@ -154,7 +154,7 @@ public sealed class WorkStationCabinet : Component
         }
 
         var parent = Node.Find(PilesPath) ?? Node;
-        var sprite = TemplateNodes.Sprite(parent, "Buger_Packed_" + index, TexturePaths.Burger.Packed, BurgerPosX, BurgerPosY[index], PileWidth, PileHeight);
+        var sprite = parent.Sprite("Buger_Packed_" + index, TexturePaths.Burger.Packed, at: new(BurgerPosX, BurgerPosY[index]), size: new(PileWidth, PileHeight));
         piles[index] = sprite.Node;
         return sprite.Node;
     }

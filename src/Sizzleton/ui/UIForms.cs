@@ -24,6 +24,7 @@ public static class UIForms
         SettingTemplates.Register(templates, forms);
         CollectionTemplates.Register(templates, forms);
         RebuildTemplates.Register(templates, forms);
+        DirectorTemplates.Register(templates, forms);
     }
 
     /// <summary>The template asset of a form; every row of the form table names its asset after its id.</summary>

@@ -24,8 +24,8 @@ public sealed class RewardedVideoWindowTests
         var frame = WindowFrame.Draw(fixture.Stage, Size);
 
         // Half-size window: the ad's screen spans x 30..510 and y 245..555, its close button sits around y 690.
-        AssertNear(OverlayNodes.Glow, frame[60, 300], "the ad's screen");
-        AssertNear(OverlayNodes.Cream, frame[200, 690], "the close button");
+        AssertNear(OverlayPalette.Glow, frame[60, 300], "the ad's screen");
+        AssertNear(OverlayPalette.Cream, frame[200, 690], "the close button");
         Assert.True(frame[10, 10].R < 40, $"the shade over the game is {frame[10, 10]}");
         Assert.Empty(requester.Paid);
 

@@ -19,23 +19,44 @@ public sealed class PageScreenshotTests : IDisposable
     public void Dispose() => Directory.Delete(dataDir, recursive: true);
 
     [DisplayFact]
-    public void The_rebuild_page_draws_its_stages_and_buttons_in_every_language()
+    public void The_rebuild_page_draws_its_stages_and_buttons_in_every_language() =>
+        ShootPage("rebuild", FarEnoughToRebuild, form => form.RebornButton.Node);
+
+    [DisplayFact]
+    public void The_directors_page_draws_its_offices_in_every_language() =>
+        ShootPage("directors", DirectorsHired, form => form.DirectorButton.Node);
+
+    private void ShootPage(string page, Action<IKeyValueStore> progress, Func<GameForm, Host.Scene.Node> tab)
     {
         foreach (var language in Desktop.Cli.DesktopCommandLine.Languages)
         {
-            var folder = Path.Combine(dataDir, language);
-            Seed(folder, FarEnoughToRebuild);
-            var tab = TabSpot(folder, FarEnoughToRebuild, form => form.RebornButton.Node);
+            var folder = Path.Combine(dataDir, page + "-" + language);
+            Seed(folder, progress);
+            var spot = TabSpot(folder, progress, tab);
             using var game = new GameWindow(folder, language);
             game.WaitForFloor();
             var floor = game.Shoot("Pages", "floor-" + language + ".png");
-            game.Click(tab);
+            game.Click(spot);
             Thread.Sleep(1500);
-            var page = game.Shoot("Pages", "rebuild-" + language + ".png");
+            var shot = game.Shoot("Pages", page + "-" + language + ".png");
 
-            Assert.True(page.DistinctColors() > 200, $"the {language} rebuild page is blank or flat");
-            Assert.NotEqual(floor.DistinctColors(), page.DistinctColors());
+            Assert.True(shot.DistinctColors() > 200, $"the {language} {page} page is blank or flat");
+            Assert.NotEqual(floor.DistinctColors(), shot.DistinctColors());
         }
+    }
+
+    /// <summary>A player on the second stage with medals to spend and directors hired to several levels.</summary>
+    private static void DirectorsHired(IKeyValueStore save)
+    {
+        save.SetInt("MigrateFlag", 1);
+        save.SetInt("NewRebuildLevel", 2);
+        save.SetInt("Player_Level", 4);
+        save.SetInt("Medal_Count", 180);
+        save.SetInt("Burger_101_Locked", 0);
+        save.SetInt("SZ_Director_Production_Level", 10);
+        save.SetInt("SZ_Director_Transportation_Level", 8);
+        save.SetInt("SZ_Director_Lobby_Level", 5);
+        save.SetInt("SZ_Director_Offline_Level", 2);
     }
 
     /// <summary>A player at level 16 of the first stage with points to turn into medals, written as the save keeps it.</summary>

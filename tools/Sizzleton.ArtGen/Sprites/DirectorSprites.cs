@@ -5,7 +5,7 @@ namespace Sizzleton.ArtGen.Sprites;
 
 /// <summary>
 /// The director portraits (Director/, 200 px): a head-and-shoulders bust on a medallion for every portrait
-/// name the director table uses, each in its own look.
+/// name the director table uses, each in its own look; and each look's head, body and arm for the offices.
 /// </summary>
 internal sealed class DirectorSprites : ISpriteFamily
 {
@@ -29,6 +29,15 @@ internal sealed class DirectorSprites : ISpriteFamily
             var look = Looks[i % Looks.Length];
             var back = Backs[i % Backs.Length];
             sink.Sprite("Director/" + names[i], 200, 200, c => Bust(c, look, back));
+        }
+
+        // The pieces the director page seats behind each desk: one head, body and arm per portrait number.
+        for (var n = 1; n <= Looks.Length; n++)
+        {
+            var look = Looks[n - 1];
+            FigureParts.Head(sink, "Director/Directior_Head_" + n, look);
+            sink.Sprite("Director/Directior_Body_" + n, FigurePainter.BodySize.Width, FigurePainter.BodySize.Height, c => FigurePainter.Body(c, look));
+            sink.Sprite("Director/Directior_Arm_" + n, FigurePainter.ArmSize.Width, FigurePainter.ArmSize.Height, c => FigurePainter.Arm(c, look));
         }
     }
 

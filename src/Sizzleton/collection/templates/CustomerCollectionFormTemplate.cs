@@ -23,14 +23,14 @@ internal static class CustomerCollectionFormTemplate
     {
         var root = DialogShell.Build(nameof(UIFormId.CustomerCollection), Width, Height, "Album_Title");
         var frame = DialogShell.Frame(root);
-        var count = UiNodes.Panel(frame, "Panel_Count", TexturePaths.Hud.ResourcePanel, 0f, 690f, 460f, 80f, 36f).Node;
-        UiNodes.Text(count, "Text_Seen", -110f, 2f, 200f, 60f, 40f, Color.White, HorizontalAlignment.Right).Term = "Album_Seen";
-        UiNodes.Text(count, "ShownText", 40f, 2f, 100f, 60f, 40f, UiNodes.Gold, HorizontalAlignment.Right);
-        UiNodes.Text(count, "Text_Slash", 105f, 2f, 30f, 60f, 40f, Color.White).Text = "/";
-        UiNodes.Text(count, "TotalText", 170f, 2f, 100f, 60f, 40f, Color.White, HorizontalAlignment.Left);
+        var count = frame.Panel("Panel_Count", TexturePaths.Hud.ResourcePanel, at: new(0f, 690f), size: new(460f, 80f), border: 36f).Node;
+        count.Label("Text_Seen", at: new(-110f, 2f), size: new(200f, 60f), fontSize: 40f, color: Color.White, alignment: HorizontalAlignment.Right).Term = "Album_Seen";
+        count.Label("ShownText", at: new(40f, 2f), size: new(100f, 60f), fontSize: 40f, color: Palette.Gold, alignment: HorizontalAlignment.Right);
+        count.Label("Text_Slash", at: new(105f, 2f), size: new(30f, 60f), fontSize: 40f, color: Color.White).Text = "/";
+        count.Label("TotalText", at: new(170f, 2f), size: new(100f, 60f), fontSize: 40f, color: Color.White, alignment: HorizontalAlignment.Left);
 
-        UiNodes.Panel(frame, "Image_GridBack", TexturePaths.Dialog.Inner, 0f, -70f, Viewport.X + 30f, Viewport.Y + 30f, 24f);
-        var scroll = TemplateNodes.Child(frame, "ScrollPanel", 0f, -70f);
+        frame.Panel("Image_GridBack", TexturePaths.Dialog.Inner, at: new(0f, -70f), size: new(Viewport.X + 30f, Viewport.Y + 30f), border: 24f);
+        var scroll = frame.Child("ScrollPanel", at: new(0f, -70f));
         scroll.AddComponent(new Mask { Size = Viewport });
         scroll.AddComponent(new ScrollList
         {

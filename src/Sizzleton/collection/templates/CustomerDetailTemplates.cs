@@ -23,14 +23,14 @@ internal static class CustomerDetailTemplates
         var frame = DialogShell.Frame(root);
         Picture(frame, 200f);
 
-        var condition = UiNodes.Panel(frame, "Panel_Condition", TexturePaths.Dialog.Inner, 0f, -120f, Width - 100f, 170f, 24f).Node;
-        UiNodes.Text(condition, "Text_Caption", 0f, 50f, Width - 160f, 50f, 34f, UiNodes.Ink).Term = "Album_Condition";
-        TemplateNodes.Sprite(condition, "ConditionCheck", AlbumArt.Check, -(Width / 2f) + 110f, -25f, 64f, 64f);
-        UiNodes.Text(condition, "ConditionText", 40f, -25f, Width - 280f, 70f, 36f, UiNodes.Ink);
+        var condition = frame.Panel("Panel_Condition", TexturePaths.Dialog.Inner, at: new(0f, -120f), size: new(Width - 100f, 170f), border: 24f).Node;
+        condition.Label("Text_Caption", at: new(0f, 50f), size: new(Width - 160f, 50f), fontSize: 34f, color: Palette.Ink).Term = "Album_Condition";
+        condition.Sprite("ConditionCheck", AlbumArt.Check, at: new(-(Width / 2f) + 110f, -25f), size: new(64f, 64f));
+        condition.Label("ConditionText", at: new(40f, -25f), size: new(Width - 280f, 70f), fontSize: 36f, color: Palette.Ink);
 
-        var skill = UiNodes.Panel(frame, "SkillPanel", TexturePaths.Dialog.Inner, 0f, -340f, Width - 100f, 170f, 24f).Node;
-        UiNodes.Text(skill, "Text_Caption", 0f, 50f, Width - 160f, 50f, 34f, UiNodes.Ink).Term = "Album_Skill";
-        UiNodes.Text(skill, "SkillText", 0f, -25f, Width - 160f, 70f, 36f, UiNodes.Ink);
+        var skill = frame.Panel("SkillPanel", TexturePaths.Dialog.Inner, at: new(0f, -340f), size: new(Width - 100f, 170f), border: 24f).Node;
+        skill.Label("Text_Caption", at: new(0f, 50f), size: new(Width - 160f, 50f), fontSize: 34f, color: Palette.Ink).Term = "Album_Skill";
+        skill.Label("SkillText", at: new(0f, -25f), size: new(Width - 160f, 70f), fontSize: 36f, color: Palette.Ink);
         return root;
     }
 
@@ -46,9 +46,9 @@ internal static class CustomerDetailTemplates
 
     private static void Picture(Node frame, float y)
     {
-        UiNodes.Text(frame, "NameText", 0f, y + 240f, Width - 120f, 80f, 52f, UiNodes.Ink);
-        UiNodes.Panel(frame, "Image_IconBack", TexturePaths.Dialog.Inner, 0f, y, 360f, 360f, 24f);
-        TemplateNodes.Sprite(frame, "ImgIcon", AlbumArt.NormalBgSprite, 0f, y, 320f, 320f);
-        TemplateNodes.Sprite(frame, "ImgShader", AlbumArt.NormalBgSprite, 0f, y, 320f, 320f);
+        frame.Label("NameText", at: new(0f, y + 240f), size: new(Width - 120f, 80f), fontSize: 52f, color: Palette.Ink);
+        frame.Panel("Image_IconBack", TexturePaths.Dialog.Inner, at: new(0f, y), size: new(360f, 360f), border: 24f);
+        frame.Sprite("ImgIcon", AlbumArt.NormalBgSprite, at: new(0f, y), size: new(320f, 320f));
+        frame.Sprite("ImgShader", AlbumArt.NormalBgSprite, at: new(0f, y), size: new(320f, 320f));
     }
 }

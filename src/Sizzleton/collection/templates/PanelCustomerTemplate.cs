@@ -20,13 +20,13 @@ internal static class PanelCustomerTemplate
     public static Node Build()
     {
         var root = new Node(AssetName);
-        var bg = UiNodes.Button(root, BgImg, AlbumArt.NormalBgSprite, 0f, 0f, Width, Height);
+        var bg = root.Button(BgImg, AlbumArt.NormalBgSprite, size: new(Width, Height), pressed: Palette.Pressed);
         bg.Node.GetComponent<Sprite>()!.Borders = SliceBorders.Uniform(30f);
-        TemplateNodes.Sprite(root, CustomerImage, AlbumArt.NormalBgSprite, 0f, 0f, 190f, 190f);
-        TemplateNodes.Sprite(root, ShaderImage, AlbumArt.NormalBgSprite, 0f, 0f, 190f, 190f);
-        var heart = TemplateNodes.Sprite(root, ImgHeart, AlbumArt.Heart, 66f, -72f, 64f, 64f).Node;
-        UiNodes.Text(heart, "HeartText", 0f, 2f, 56f, 44f, 30f, Color.White);
-        TemplateNodes.Sprite(root, Tip, TexturePaths.Hud.Badge, 78f, 88f, 44f, 44f);
+        root.Sprite(CustomerImage, AlbumArt.NormalBgSprite, size: new(190f, 190f));
+        root.Sprite(ShaderImage, AlbumArt.NormalBgSprite, size: new(190f, 190f));
+        var heart = root.Sprite(ImgHeart, AlbumArt.Heart, at: new(66f, -72f), size: new(64f, 64f)).Node;
+        heart.Label("HeartText", at: new(0f, 2f), size: new(56f, 44f), fontSize: 30f, color: Color.White);
+        root.Sprite(Tip, TexturePaths.Hud.Badge, at: new(78f, 88f), size: new(44f, 44f));
         return root;
     }
 }

@@ -17,15 +17,15 @@ internal static class VIPInviteFormTemplate
     {
         var root = DialogShell.Build(nameof(UIFormId.VipInviteForm), Width, Height, "Vip_Invite_Title");
         var frame = DialogShell.Frame(root);
-        UiNodes.Text(frame, "NameText", 0f, 480f, Width - 120f, 80f, 52f, UiNodes.Ink);
-        UiNodes.Panel(frame, "Image_IconBack", TexturePaths.Dialog.Inner, 0f, 230f, 380f, 380f, 24f);
-        TemplateNodes.Sprite(frame, "Icon", AlbumArt.VipBgSprite, 0f, 230f, 340f, 340f);
+        frame.Label("NameText", at: new(0f, 480f), size: new(Width - 120f, 80f), fontSize: 52f, color: Palette.Ink);
+        frame.Panel("Image_IconBack", TexturePaths.Dialog.Inner, at: new(0f, 230f), size: new(380f, 380f), border: 24f);
+        frame.Sprite("Icon", AlbumArt.VipBgSprite, at: new(0f, 230f), size: new(340f, 340f));
         VipInfoBlock.Build(frame, -110f, Width);
 
-        var ad = UiNodes.Button(frame, "AdButton", TexturePaths.Dialog.ButtonGreen, 0f, -(Height / 2f) + 120f, 420f, 140f);
+        var ad = frame.Button("AdButton", TexturePaths.Dialog.ButtonGreen, at: new(0f, -(Height / 2f) + 120f), size: new(420f, 140f), pressed: Palette.Pressed);
         ad.Node.GetComponent<Sprite>()!.Borders = SliceBorders.Uniform(40f);
-        TemplateNodes.Sprite(ad.Node, "Image_Ad", AssetUtility.GetUITextureAssets("Icon_Ad"), -130f, 4f, 84f, 84f);
-        UiNodes.Text(ad.Node, "Text", 40f, 6f, 260f, 90f, 50f, Color.White).Term = "Vip_Invite_Button";
+        ad.Node.Sprite("Image_Ad", AssetUtility.GetUITextureAssets("Icon_Ad"), at: new(-130f, 4f), size: new(84f, 84f));
+        ad.Node.Label("Text", at: new(40f, 6f), size: new(260f, 90f), fontSize: 50f, color: Color.White).Term = "Vip_Invite_Button";
         return root;
     }
 }

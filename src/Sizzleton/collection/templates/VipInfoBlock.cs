@@ -19,14 +19,14 @@ internal static class VipInfoBlock
 
     public static void Build(Node frame, float y, float width)
     {
-        var info = TemplateNodes.Child(frame, "Panel_Info", 0f, y);
-        UiNodes.Text(info, "Text_HeartCaption", -110f, 60f, 300f, 60f, 38f, UiNodes.Ink, HorizontalAlignment.Right).Term = "Vip_Heart_Level";
-        var heart = TemplateNodes.Sprite(info, "Image_Heart", AlbumArt.Heart, 90f, 60f, 84f, 84f).Node;
-        UiNodes.Text(heart, "HeartText", 0f, 2f, 70f, 56f, 38f, Color.White);
-        UiNodes.Slider(info, "Slider_Heart", TexturePaths.Hud.SliderBack, TexturePaths.Hud.SliderFill, 60f, -20f, width - 380f, 40f, 5f);
-        UiNodes.Text(info, "ProgressText", 60f, -20f, 240f, 40f, 30f, Color.White);
-        UiNodes.Text(info, "SkillText", 0f, -110f, width - 120f, 100f, 38f, UiNodes.Ink);
-        UiNodes.Text(info, "TimeText", -170f, -200f, 320f, 60f, 36f, UiNodes.Ink).Term = "Vip_StayTime";
-        UiNodes.Text(info, "MultipleText", 170f, -200f, 320f, 60f, 36f, UiNodes.Ink).Term = "Vip_Multiple";
+        var info = frame.Child("Panel_Info", at: new(0f, y));
+        info.Label("Text_HeartCaption", at: new(-110f, 60f), size: new(300f, 60f), fontSize: 38f, color: Palette.Ink, alignment: HorizontalAlignment.Right).Term = "Vip_Heart_Level";
+        var heart = info.Sprite("Image_Heart", AlbumArt.Heart, at: new(90f, 60f), size: new(84f, 84f)).Node;
+        heart.Label("HeartText", at: new(0f, 2f), size: new(70f, 56f), fontSize: 38f, color: Color.White);
+        info.Slider("Slider_Heart", TexturePaths.Hud.SliderBack, TexturePaths.Hud.SliderFill, at: new(60f, -20f), size: new(width - 380f, 40f), inset: 5f);
+        info.Label("ProgressText", at: new(60f, -20f), size: new(240f, 40f), fontSize: 30f, color: Color.White);
+        info.Label("SkillText", at: new(0f, -110f), size: new(width - 120f, 100f), fontSize: 38f, color: Palette.Ink);
+        info.Label("TimeText", at: new(-170f, -200f), size: new(320f, 60f), fontSize: 36f, color: Palette.Ink).Term = "Vip_StayTime";
+        info.Label("MultipleText", at: new(170f, -200f), size: new(320f, 60f), fontSize: 36f, color: Palette.Ink).Term = "Vip_Multiple";
     }
 }

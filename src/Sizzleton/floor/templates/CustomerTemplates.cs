@@ -48,7 +48,7 @@ internal static class CustomerTemplates
         var vip = figure.StartsWith(VipPrefix, StringComparison.Ordinal);
         if (vip)
         {
-            var aura = TemplateNodes.Sprite(root, "Aura", TexturePaths.Customer.VipAura, 0f, 0.1f, 1.2f, 0.6f);
+            var aura = root.Sprite("Aura", TexturePaths.Customer.VipAura, at: new(0f, 0.1f), size: new(1.2f, 0.6f));
             aura.Node.SortingOrder = -3;
         }
 

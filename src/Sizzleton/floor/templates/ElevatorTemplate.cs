@@ -46,27 +46,27 @@ public static class ElevatorTemplate
         var root = new Node(NodeName) { SortingLayer = Constant.Layer.ElevatorLayerName, SortingOrder = 0 };
         Rope(root, LeftRopePath, -RopeX);
         Rope(root, RightRopePath, RopeX);
-        TemplateNodes.Sprite(root, DrumPath, TexturePaths.Elevator.Drum, 0f, DrumY, DrumSize, DrumSize);
+        root.Sprite(DrumPath, TexturePaths.Elevator.Drum, at: new(0f, DrumY), size: new(DrumSize, DrumSize));
 
-        var cabin = TemplateNodes.Child(root, "Cabin");
+        var cabin = root.Child("Cabin");
 
         // The caps sit behind the cabin and show only where they stick out, as guides gripping the shaft.
-        TemplateNodes.Sprite(cabin, "Mask_Up", TexturePaths.Elevator.MaskUp, 0f, CabinTop - 0.1f, 2.0f, 0.4f);
-        TemplateNodes.Sprite(cabin, "Mask_Down", TexturePaths.Elevator.MaskDown, 0f, -CabinTop + 0.1f, 2.0f, 0.4f);
-        TemplateNodes.Sprite(cabin, "Cabin_L", TexturePaths.Elevator.CabinDefault, -CabinHalfWidth / 2f, 0f, CabinHalfWidth, CabinHeight);
-        TemplateNodes.Sprite(cabin, "Cabin_R", TexturePaths.Elevator.CabinDefault, CabinHalfWidth / 2f, 0f, CabinHalfWidth, CabinHeight).FlipX = true;
-        TemplateNodes.Child(cabin, "Burgers");
-        TemplateNodes.Sprite(cabin, "Board_L", TexturePaths.Elevator.BoardDefault, -0.42f, CabinTop + 0.12f, 0.84f, 0.37f);
-        TemplateNodes.Sprite(cabin, "Board_R", TexturePaths.Elevator.BoardDefault, 0.42f, CabinTop + 0.12f, 0.84f, 0.37f).FlipX = true;
+        cabin.Sprite("Mask_Up", TexturePaths.Elevator.MaskUp, at: new(0f, CabinTop - 0.1f), size: new(2.0f, 0.4f));
+        cabin.Sprite("Mask_Down", TexturePaths.Elevator.MaskDown, at: new(0f, -CabinTop + 0.1f), size: new(2.0f, 0.4f));
+        cabin.Sprite("Cabin_L", TexturePaths.Elevator.CabinDefault, at: new(-CabinHalfWidth / 2f, 0f), size: new(CabinHalfWidth, CabinHeight));
+        cabin.Sprite("Cabin_R", TexturePaths.Elevator.CabinDefault, at: new(CabinHalfWidth / 2f, 0f), size: new(CabinHalfWidth, CabinHeight)).FlipX = true;
+        cabin.Child("Burgers");
+        cabin.Sprite("Board_L", TexturePaths.Elevator.BoardDefault, at: new(-0.42f, CabinTop + 0.12f), size: new(0.84f, 0.37f));
+        cabin.Sprite("Board_R", TexturePaths.Elevator.BoardDefault, at: new(0.42f, CabinTop + 0.12f), size: new(0.84f, 0.37f)).FlipX = true;
 
-        var capacity = TemplateNodes.Child(root, "Capacity", 0f, CapacityY);
-        TemplateNodes.Sprite(capacity, "Back", TexturePaths.Elevator.CapacityBack, 0f, 0f, 1.56f, 0.32f);
-        var fill = TemplateNodes.Sprite<Image>(capacity, "Fill", TexturePaths.Elevator.CapacityFill, 0f, 0f, 1.47f, 0.23f);
+        var capacity = root.Child("Capacity", at: new(0f, CapacityY));
+        capacity.Sprite("Back", TexturePaths.Elevator.CapacityBack, size: new(1.56f, 0.32f));
+        var fill = capacity.Sprite<Image>("Fill", TexturePaths.Elevator.CapacityFill, size: new(1.47f, 0.23f));
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillAmount = 0f;
-        TemplateNodes.Label(capacity, "Text", 0f, 0.01f, 1.47f, 0.3f, 26f, Color.White).Text = "0";
+        capacity.Label("Text", at: new(0f, 0.01f), size: new(1.47f, 0.3f), fontSize: 26f, color: Color.White).Text = "0";
 
-        TemplateNodes.Sprite(root, TipsPath, TexturePaths.Line.LevelUpTip, 0.78f, CapacityY + 0.3f, 0.36f, 0.36f).Node.SetActive(false);
+        root.Sprite(TipsPath, TexturePaths.Line.LevelUpTip, at: new(0.78f, CapacityY + 0.3f), size: new(0.36f, 0.36f)).Node.SetActive(false);
         ManualButton(root);
         UnloadParticles(root);
 
@@ -76,7 +76,7 @@ public static class ElevatorTemplate
 
     private static void Rope(Node root, string name, float x)
     {
-        var node = TemplateNodes.Child(root, name, x, DrumY);
+        var node = root.Child(name, at: new(x, DrumY));
         node.AddComponent(new Rope { Texture = TexturePaths.Elevator.Rope });
     }
 
@@ -86,8 +86,8 @@ public static class ElevatorTemplate
     /// </summary>
     private static void ManualButton(Node root)
     {
-        var node = TemplateNodes.Child(root, ManualButtonPath);
-        var arrow = TemplateNodes.Sprite(node, "Icon", TexturePaths.Elevator.ManualButton, 0f, -0.2f, 0.9f, 0.9f);
+        var node = root.Child(ManualButtonPath);
+        var arrow = node.Sprite("Icon", TexturePaths.Elevator.ManualButton, at: new(0f, -0.2f), size: new(0.9f, 0.9f));
         var button = node.AddComponent<Button>();
         button.Target = arrow;
         button.HitSize = new Vector2(CabinHalfWidth * 2f, CabinHeight);
@@ -100,7 +100,7 @@ public static class ElevatorTemplate
 
     private static void UnloadParticles(Node root)
     {
-        var node = TemplateNodes.Child(root, UnloadParticlesPath, 0f, -CabinTop);
+        var node = root.Child(UnloadParticlesPath, at: new(0f, -CabinTop));
         var cue = node.AddComponent<ParticleCue>();
         cue.CueName = UnloadParticlesPath;
         cue.Texture = TexturePaths.Effect.Star;

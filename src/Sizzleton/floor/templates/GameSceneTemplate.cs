@@ -79,24 +79,24 @@ public static class GameSceneTemplate
     public static Node Build()
     {
         var root = new Node("GameScene");
-        var factory = TemplateNodes.Child(root, "Factory");
-        var background = TemplateNodes.Child(factory, "BackGround", 0f, BackgroundY);
-        TemplateNodes.Child(background, "Wall").SortingOrder = WallOrder;
-        TemplateNodes.Child(background, "Shaft").SortingOrder = ShaftOrder;
+        var factory = root.Child("Factory");
+        var background = factory.Child("BackGround", at: new(0f, BackgroundY));
+        background.Child("Wall").SortingOrder = WallOrder;
+        background.Child("Shaft").SortingOrder = ShaftOrder;
         BuildRoof(background);
 
         var elevator = ElevatorTemplate.Build();
         elevator.LocalPosition = new Vector2(ShaftX, ElevatorStartY);
         factory.AddChild(elevator);
 
-        var resturant = TemplateNodes.Child(root, "Resturant", 0f, ResturantY);
-        var wall = TemplateNodes.Sprite(resturant, "Wall", Texture("ResturantWall_1"), 0f, 0f, WallWidth, ResturantWallHeight);
+        var resturant = root.Child("Resturant", at: new(0f, ResturantY));
+        var wall = resturant.Sprite("Wall", Texture("ResturantWall_1"), size: new(WallWidth, ResturantWallHeight));
         wall.Pivot = new Vector2(0.5f, 0f);
         wall.Node.SortingOrder = WallOrder;
-        var floor = TemplateNodes.Sprite(resturant, "Floor", Texture("ResturantFloor_1"), 0f, 0f, WallWidth, 1.6f);
+        var floor = resturant.Sprite("Floor", Texture("ResturantFloor_1"), size: new(WallWidth, 1.6f));
         floor.Pivot = new Vector2(0.5f, 1f);
         floor.Node.SortingOrder = WallOrder;
-        var ground = TemplateNodes.Sprite(resturant, "Ground", TexturePaths.Scene.Ground, 0f, -1.6f, WallWidth, 4.8f);
+        var ground = resturant.Sprite("Ground", TexturePaths.Scene.Ground, at: new(0f, -1.6f), size: new(WallWidth, 4.8f));
         ground.Pivot = new Vector2(0.5f, 1f);
         ground.Node.SortingOrder = WallOrder;
         BuildLift(resturant);
@@ -110,11 +110,11 @@ public static class GameSceneTemplate
 
     private static void BuildRoof(Node background)
     {
-        var roof = TemplateNodes.Child(background, "Roof");
+        var roof = background.Child("Roof");
         roof.SortingLayer = Constant.Layer.ElevatorLayerName;
-        var image = TemplateNodes.Sprite(roof, "Image", TexturePaths.Scene.Roof, 0f, -GameScene.WorkStationHeight / 2f, WallWidth, RoofHeight);
+        var image = roof.Sprite("Image", TexturePaths.Scene.Roof, at: new(0f, -GameScene.WorkStationHeight / 2f), size: new(WallWidth, RoofHeight));
         image.Pivot = new Vector2(0.5f, 0f);
-        var sky = TemplateNodes.Sprite(roof, "Sky", TexturePaths.Scene.Sky, 0f, SkyOffsetY, WallWidth, SkyHeight);
+        var sky = roof.Sprite("Sky", TexturePaths.Scene.Sky, at: new(0f, SkyOffsetY), size: new(WallWidth, SkyHeight));
         sky.Node.SortingLayer = Constant.Layer.DefaultLayerName;
         sky.Node.SortingOrder = SkyOrder;
     }
@@ -126,18 +126,18 @@ public static class GameSceneTemplate
     private static void BuildLift(Node resturant)
     {
         var stopY = ElevatorStartY - ResturantY;
-        var lift = TemplateNodes.Child(resturant, "Lift_GF", ShaftX, stopY);
+        var lift = resturant.Child("Lift_GF", at: new(ShaftX, stopY));
         lift.SortingOrder = LiftOrder;
-        TemplateNodes.Sprite(lift, "Pole", TexturePaths.Elevator.Pole, -1.3f, 0f, 0.2f, 1.5f);
+        lift.Sprite("Pole", TexturePaths.Elevator.Pole, at: new(-1.3f, 0f), size: new(0.2f, 1.5f));
 
-        var area = TemplateNodes.Child(lift, "Button_LevelUp", 2.0f, 1.05f);
+        var area = lift.Child("Button_LevelUp", at: new(2.0f, 1.05f));
         area.SortingOrder = LiftOrder + 10;
-        var face = TemplateNodes.Sprite(area, "Button", TexturePaths.Line.LevelUpButton, 0f, 0f, 0.95f, 0.8f);
+        var face = area.Sprite("Button", TexturePaths.Line.LevelUpButton, size: new(0.95f, 0.8f));
         face.Node.AddComponent<Button>();
-        var level = TemplateNodes.Label(face.Node, "Text_Level", 0f, -0.08f, 0.9f, 0.3f, 26f, Cream);
+        var level = face.Node.Label("Text_Level", at: new(0f, -0.08f), size: new(0.9f, 0.3f), fontSize: 26f, color: Cream);
         level.SetTerm(LevelTerm);
         level.Node.SortingOrder = LiftOrder + 11;
-        var tip = TemplateNodes.Sprite(face.Node, "Image_LevelUpTip", TexturePaths.Line.LevelUpTip, 0.38f, 0.34f, 0.32f, 0.32f).Node;
+        var tip = face.Node.Sprite("Image_LevelUpTip", TexturePaths.Line.LevelUpTip, at: new(0.38f, 0.34f), size: new(0.32f, 0.32f)).Node;
         tip.SortingOrder = LiftOrder + 12;
         tip.SetActive(false);
     }
@@ -146,16 +146,16 @@ public static class GameSceneTemplate
     private static void BuildManagerSeat(Node resturant)
     {
         var stopY = ElevatorStartY - ResturantY;
-        var seat = TemplateNodes.Child(resturant, "LiftManagerLocation", ShaftX + 2.25f, stopY - 0.45f);
+        var seat = resturant.Child("LiftManagerLocation", at: new(ShaftX + 2.25f, stopY - 0.45f));
         seat.SortingOrder = LiftOrder;
-        var manager = TemplateNodes.Child(seat, "LiftManager");
-        TemplateNodes.Sprite(manager, "Manager_Button", TexturePaths.Line.ManagerButton, 0f, 0f, 0.8f, 0.8f).Node.AddComponent<Button>();
-        var padlock = TemplateNodes.Sprite(seat, "Manager_Locked", TexturePaths.Line.ManagerLock, 0f, 0f, 0.7f, 0.7f).Node;
+        var manager = seat.Child("LiftManager");
+        manager.Sprite("Manager_Button", TexturePaths.Line.ManagerButton, size: new(0.8f, 0.8f)).Node.AddComponent<Button>();
+        var padlock = seat.Sprite("Manager_Locked", TexturePaths.Line.ManagerLock, size: new(0.7f, 0.7f)).Node;
         padlock.SortingOrder = LiftOrder + 5;
         padlock.AddComponent<ValueAnimator>().Add(new ValueAnimationPreset(ZoomCue)
             .Scale(string.Empty, Vector2.One, new Vector2(1.3f, 1.3f), 0.15f, Ease.OutQuad)
             .Scale(string.Empty, new Vector2(1.3f, 1.3f), Vector2.One, 0.2f, Ease.OutBack));
-        var text = TemplateNodes.Label(padlock, "Text_UnlockLevel", 0f, -0.5f, 1.2f, 0.3f, 24f, Cream);
+        var text = padlock.Label("Text_UnlockLevel", at: new(0f, -0.5f), size: new(1.2f, 0.3f), fontSize: 24f, color: Cream);
         text.SetTerm(LevelTerm);
         text.Node.SortingOrder = LiftOrder + 6;
     }

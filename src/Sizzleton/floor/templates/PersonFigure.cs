@@ -34,22 +34,22 @@ internal static class PersonFigure
     public static Animator Build(Node root, Look look)
     {
         root.IsSortingGroup = true;
-        var shadow = TemplateNodes.Sprite(root, "Shadow", TexturePaths.Role.FootShadow, 0f, 0.02f, 0.7f, 0.17f);
+        var shadow = root.Sprite("Shadow", TexturePaths.Role.FootShadow, at: new(0f, 0.02f), size: new(0.7f, 0.17f));
         shadow.Node.SortingOrder = -2;
 
-        var figure = TemplateNodes.Child(root, "Figure");
-        Part(figure, "Leg_Back", look.Leg, -HipX, HipY, 0.22f, 0.42f, new Vector2(0.5f, 1f), 0);
-        Part(figure, "Leg_Front", look.Leg, HipX, HipY, 0.22f, 0.42f, new Vector2(0.5f, 1f), 0);
-        var body = Part(figure, "Body", look.Body, BodyRest.X, BodyRest.Y, 0.6f, 0.65f, new Vector2(0.5f, 0.5f), 1);
-        Part(body.Node, "Arm_Back", look.Arm, -ShoulderX, ShoulderY, 0.2f, 0.5f, new Vector2(0.5f, 0.9f), 2);
-        Part(body.Node, "Arm_Front", look.Arm, ShoulderX, ShoulderY, 0.2f, 0.5f, new Vector2(0.5f, 0.9f), 2);
-        Part(body.Node, "Head", look.Head, 0f, NeckY, 0.75f, 0.8f, new Vector2(0.5f, 0.5f), 3);
+        var figure = root.Child("Figure");
+        Part(figure, "Leg_Back", look.Leg, at: new(-HipX, HipY), size: new(0.22f, 0.42f), pivot: new Vector2(0.5f, 1f), order: 0);
+        Part(figure, "Leg_Front", look.Leg, at: new(HipX, HipY), size: new(0.22f, 0.42f), pivot: new Vector2(0.5f, 1f), order: 0);
+        var body = Part(figure, "Body", look.Body, at: new(BodyRest.X, BodyRest.Y), size: new(0.6f, 0.65f), pivot: new Vector2(0.5f, 0.5f), order: 1);
+        Part(body.Node, "Arm_Back", look.Arm, at: new(-ShoulderX, ShoulderY), size: new(0.2f, 0.5f), pivot: new Vector2(0.5f, 0.9f), order: 2);
+        Part(body.Node, "Arm_Front", look.Arm, at: new(ShoulderX, ShoulderY), size: new(0.2f, 0.5f), pivot: new Vector2(0.5f, 0.9f), order: 2);
+        Part(body.Node, "Head", look.Head, at: new(0f, NeckY), size: new(0.75f, 0.8f), pivot: new Vector2(0.5f, 0.5f), order: 3);
         return root.AddComponent<Animator>();
     }
 
-    private static Sprite Part(Node parent, string name, string texture, float x, float y, float width, float height, Vector2 pivot, int order)
+    private static Sprite Part(Node parent, string name, string texture, Vector2 at, Vector2 size, Vector2 pivot, int order)
     {
-        var sprite = TemplateNodes.Sprite(parent, name, texture, x, y, width, height);
+        var sprite = parent.Sprite(name, texture, size, at);
         sprite.Pivot = pivot;
         sprite.Node.SortingOrder = order;
         return sprite;

@@ -40,14 +40,14 @@ internal static class RewardTemplates
             SortingOrder = 50,
             IsSortingGroup = true,
         };
-        var content = TemplateNodes.Child(root, "Content");
+        var content = root.Child("Content");
         content.LocalScale = new Vector2(size, size);
-        var plate = TemplateNodes.Sprite(content, "Plate", TexturePaths.Effect.PointPlate, 0f, 0f, 1.9f, 0.55f);
+        var plate = content.Sprite("Plate", TexturePaths.Effect.PointPlate, size: new(1.9f, 0.55f));
         plate.Node.SortingOrder = 0;
-        var iconSprite = TemplateNodes.Sprite(content, "Icon", icon, -0.6f, 0f, 0.42f, 0.42f);
+        var iconSprite = content.Sprite("Icon", icon, at: new(-0.6f, 0f), size: new(0.42f, 0.42f));
         iconSprite.Node.SortingOrder = 1;
 
-        var text = TemplateNodes.Label(content, "Text", 0.2f, 0f, 1.4f, 0.5f, 34f, textColor);
+        var text = content.Label("Text", at: new(0.2f, 0f), size: new(1.4f, 0.5f), fontSize: 34f, color: textColor);
         text.Node.SortingOrder = 2;
         text.HorizontalAlignment = HorizontalAlignment.Left;
 

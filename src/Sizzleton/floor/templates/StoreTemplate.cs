@@ -66,46 +66,46 @@ public static class StoreTemplate
 
     private static void BuildBillboard(Node resturant)
     {
-        var board = TemplateNodes.Sprite(resturant, "Billboard", TexturePaths.Restaurant.Billboard, 0f, 4.05f, 2.4f, 0.8f);
+        var board = resturant.Sprite("Billboard", TexturePaths.Restaurant.Billboard, at: new(0f, 4.05f), size: new(2.4f, 0.8f));
         board.Node.SortingOrder = FurnitureOrder;
-        var text = TemplateNodes.Label(board.Node, "Text", 0f, 0.08f, 2.1f, 0.5f, 28f, BoardText);
+        var text = board.Node.Label("Text", at: new(0f, 0.08f), size: new(2.1f, 0.5f), fontSize: 28f, color: BoardText);
         text.Node.SortingOrder = FurnitureOrder + 1;
     }
 
     private static void BuildSaleCabinet(Node resturant)
     {
-        var cabinet = TemplateNodes.Child(resturant, Store.SaleCabinetPath, -2.6f, 3.1f);
+        var cabinet = resturant.Child(Store.SaleCabinetPath, at: new(-2.6f, 3.1f));
         cabinet.LocalScale = new Vector2(0.55f, 0.55f);
         cabinet.SortingOrder = FurnitureOrder;
-        var image = TemplateNodes.Sprite(cabinet, "Image", TexturePaths.Restaurant.SaleCabinet, -0.27f, 0f, 4.6f, 1.9f);
+        var image = cabinet.Sprite("Image", TexturePaths.Restaurant.SaleCabinet, at: new(-0.27f, 0f), size: new(4.6f, 1.9f));
         image.Pivot = new Vector2(0.5f, 1f);
         for (var k = 0; k < StorePiles.Count; k++)
         {
             var (x, y) = StorePiles.Positions[k];
-            var pile = TemplateNodes.Sprite(cabinet, StorePiles.Name(k), TexturePaths.Burger.Packed2, x, y, 1f, 0.68f);
+            var pile = cabinet.Sprite(StorePiles.Name(k), TexturePaths.Burger.Packed2, at: new(x, y), size: new(1f, 0.68f));
             pile.Pivot = new Vector2(0.5f, 0f);
             pile.Node.SortingOrder = FurnitureOrder + 1;
             pile.Node.SetActive(false);
         }
 
-        var storage = TemplateNodes.Child(resturant, "Storage", -2.75f, 3.35f);
-        var text = TemplateNodes.Label(storage, "Text", 0f, 0f, 1.8f, 0.35f, 30f, WallText);
+        var storage = resturant.Child("Storage", at: new(-2.75f, 3.35f));
+        var text = storage.Label("Text", size: new(1.8f, 0.35f), fontSize: 30f, color: WallText);
         text.Node.SortingOrder = FurnitureOrder + 2;
         text.Text = "0";
     }
 
     private static void BuildDesks(Node resturant)
     {
-        var desk = TemplateNodes.Child(resturant, Store.DeskPath);
-        var counters = TemplateNodes.Child(desk, Store.CounterFolder);
+        var desk = resturant.Child(Store.DeskPath);
+        var counters = desk.Child(Store.CounterFolder);
         for (var k = 0; k < CounterCount; k++)
         {
-            var counter = TemplateNodes.Child(counters, Store.CounterNamePrefix + k, FirstCounterX + (k * CounterSpacing), CounterY);
+            var counter = counters.Child(Store.CounterNamePrefix + k, at: new(FirstCounterX + (k * CounterSpacing), CounterY));
             Desk(counter, TexturePaths.Restaurant.Desk, CounterY, -0.15f);
             counter.SetActive(k == 0);
         }
 
-        var vip = TemplateNodes.Child(desk, Store.VipCounterName, VipCounterPosition.X, VipCounterPosition.Y);
+        var vip = desk.Child(Store.VipCounterName, at: new(VipCounterPosition.X, VipCounterPosition.Y));
         Desk(vip, TexturePaths.Restaurant.VipDesk, VipCounterPosition.Y, 0.4f);
         vip.SetActive(false);
     }
@@ -117,23 +117,23 @@ public static class StoreTemplate
     {
         counter.SortingOrder = WaiterOrder;
         var top = feetY + DeskOverFeet;
-        var image = TemplateNodes.Sprite(counter, "Image", texture, 0.3f, top, DeskWidth, anchorY + top + 0.05f);
+        var image = counter.Sprite("Image", texture, at: new(0.3f, top), size: new(DeskWidth, anchorY + top + 0.05f));
         image.Pivot = new Vector2(0.5f, 1f);
         image.Borders = DeskBorders;
-        image.BorderScale = TemplateNodes.WorldBorderScale / 2f;
+        image.BorderScale = Constant.Size.WorldBorderScale / 2f;
         image.Node.SortingOrder = DeskOrder;
     }
 
     private static void BuildLevelUpButton(Node resturant)
     {
-        var area = TemplateNodes.Child(resturant, Store.LevelUpButtonPath, 4.6f, 1.6f);
+        var area = resturant.Child(Store.LevelUpButtonPath, at: new(4.6f, 1.6f));
         area.SortingOrder = FurnitureOrder;
-        var face = TemplateNodes.Sprite(area, "Button", TexturePaths.Line.LevelUpButton, 0f, 0f, 1.1f, 0.55f);
+        var face = area.Sprite("Button", TexturePaths.Line.LevelUpButton, size: new(1.1f, 0.55f));
         face.Node.AddComponent<Button>();
-        var text = TemplateNodes.Label(face.Node, "Text_Level", 0.12f, 0f, 0.8f, 0.4f, 28f, PlainText);
+        var text = face.Node.Label("Text_Level", at: new(0.12f, 0f), size: new(0.8f, 0.4f), fontSize: 28f, color: PlainText);
         text.Node.SortingOrder = FurnitureOrder + 1;
         text.SetTerm(LevelTerm);
-        var tip = TemplateNodes.Sprite(area, "Tip", TexturePaths.Line.LevelUpTip, 0.6f, 0.3f, 0.32f, 0.32f);
+        var tip = area.Sprite("Tip", TexturePaths.Line.LevelUpTip, at: new(0.6f, 0.3f), size: new(0.32f, 0.32f));
         tip.Node.SortingOrder = FurnitureOrder + 2;
         tip.Node.SetActive(false);
         area.SetActive(false);
@@ -141,18 +141,18 @@ public static class StoreTemplate
 
     private static void BuildManagerSeat(Node resturant)
     {
-        var seat = TemplateNodes.Child(resturant, Store.ManagerLocationPath, 4.65f, 2.6f);
+        var seat = resturant.Child(Store.ManagerLocationPath, at: new(4.65f, 2.6f));
         seat.SortingOrder = FurnitureOrder;
-        var manager = TemplateNodes.Child(seat, "LobbyManager");
-        var button = TemplateNodes.Sprite(manager, "Manager_Button", TexturePaths.Line.ManagerButton, 0f, 0f, 0.8f, 0.8f);
+        var manager = seat.Child("LobbyManager");
+        var button = manager.Sprite("Manager_Button", TexturePaths.Line.ManagerButton, size: new(0.8f, 0.8f));
         button.Node.AddComponent<Button>();
-        var padlock = TemplateNodes.Sprite(seat, "Manager_Locked", TexturePaths.Line.ManagerLock, 0f, 0f, 0.8f, 0.8f);
+        var padlock = seat.Sprite("Manager_Locked", TexturePaths.Line.ManagerLock, size: new(0.8f, 0.8f));
         padlock.Node.SortingOrder = FurnitureOrder + 1;
         var zoom = padlock.Node.AddComponent<ValueAnimator>();
         zoom.Add(new ValueAnimationPreset("Zoom")
             .Scale(string.Empty, Vector2.One, new Vector2(1.25f, 1.25f), 0.15f, Ease.OutQuad)
             .Scale(string.Empty, new Vector2(1.25f, 1.25f), Vector2.One, 0.2f, Ease.OutBack));
-        var text = TemplateNodes.Label(padlock.Node, "Text_UnlockLevel", 0f, -0.55f, 1.2f, 0.35f, 26f, PlainText);
+        var text = padlock.Node.Label("Text_UnlockLevel", at: new(0f, -0.55f), size: new(1.2f, 0.35f), fontSize: 26f, color: PlainText);
         text.Node.SortingOrder = FurnitureOrder + 2;
         text.SetTerm(ManagerUnlockTerm);
     }

@@ -30,10 +30,10 @@ internal static class WaiterTemplate
     /// <summary>The bar that fills while an order is packed; hidden until the waiter works.</summary>
     public static void BuildProgress(Node root)
     {
-        var progress = TemplateNodes.Child(root, OperationPerson.ProgressPath, 0f, 1.88f);
+        var progress = root.Child(OperationPerson.ProgressPath, at: new(0f, 1.88f));
         progress.SortingOrder = 10;
-        var back = TemplateNodes.Sprite(progress, "Background", TexturePaths.Role.ProgressBack, 0f, 0f, 0.6f, 0.13f);
-        var fill = TemplateNodes.Sprite<Image>(back.Node, "Fill", TexturePaths.Role.ProgressFill, 0f, 0f, 0.56f, 0.09f);
+        var back = progress.Sprite("Background", TexturePaths.Role.ProgressBack, size: new(0.6f, 0.13f));
+        var fill = back.Node.Sprite<Image>("Fill", TexturePaths.Role.ProgressFill, size: new(0.56f, 0.09f));
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillAmount = 0f;
         fill.Node.SortingOrder = 11;
@@ -42,7 +42,7 @@ internal static class WaiterTemplate
 
     private static void BuildDemand(Node root)
     {
-        var bubble = TemplateNodes.Sprite(root, LobbyEmployer.DemandPath, TexturePaths.Restaurant.DemandBubble, 0.55f, 2.05f, 0.8f, 0.8f);
+        var bubble = root.Sprite(LobbyEmployer.DemandPath, TexturePaths.Restaurant.DemandBubble, at: new(0.55f, 2.05f), size: new(0.8f, 0.8f));
         bubble.Pivot = new Vector2(0.2f, 0f);
         bubble.Node.SortingOrder = 12;
         bubble.Node.LocalScale = Vector2.Zero;

@@ -32,9 +32,9 @@ internal static class WorkStationEmployerTemplate
         animator.Add(FigureClips.Work(WorkStationEmployer.MakeActionAnim));
         root.Find("Figure")!.LocalScale = new Vector2(-1f, 1f);
 
-        var tray = TemplateNodes.Sprite(root.Find(PersonFigure.BodyPath)!, "Tray", TexturePaths.Burger.Tray, 0.42f, -0.02f, 0.6f, 0.15f).Node;
+        var tray = root.Find(PersonFigure.BodyPath)!.Sprite("Tray", TexturePaths.Burger.Tray, at: new(0.42f, -0.02f), size: new(0.6f, 0.15f)).Node;
         tray.SortingOrder = 4;
-        var burger = TemplateNodes.Sprite(tray, "Burger", TexturePaths.Burger.Tray, 0f, 0.2f, 0.42f, 0.42f);
+        var burger = tray.Sprite("Burger", TexturePaths.Burger.Tray, at: new(0f, 0.2f), size: new(0.42f, 0.42f));
         burger.Texture = null;
         burger.Node.SortingOrder = 4;
         tray.SetActive(false);

@@ -69,7 +69,7 @@ internal static class WorkStationTemplate
     public static Node Build()
     {
         var root = new Node("WorkStation");
-        var background = TemplateNodes.Sprite(root, BackgroundPath, TexturePaths.Scene.LineBackground1, LineCentreX, LineCentreY, LineWidth, LineHeight);
+        var background = root.Sprite(BackgroundPath, TexturePaths.Scene.LineBackground1, at: new(LineCentreX, LineCentreY), size: new(LineWidth, LineHeight));
         background.Node.SortingOrder = -90;
 
         BuildTable(root);
@@ -84,14 +84,14 @@ internal static class WorkStationTemplate
 
     private static void BuildTable(Node root)
     {
-        var table = TemplateNodes.Sprite(root, "Table", TexturePaths.Line.Table, -1.15f, -0.55f, 1.3f, 0.65f).Node;
+        var table = root.Sprite("Table", TexturePaths.Line.Table, at: new(-1.15f, -0.55f), size: new(1.3f, 0.65f)).Node;
         table.SortingOrder = -50;
-        var make = TemplateNodes.Child(table, "BurgerMake", 0f, 0.3f);
+        var make = table.Child("BurgerMake", at: new(0f, 0.3f));
         make.SortingOrder = -45;
         make.IsSortingGroup = true;
         make.AddComponent<BurgerMake>();
         var bottom = Layer(make, BurgerMake.BottomPath, 0);
-        var materials = TemplateNodes.Child(make, BurgerMake.MaterialsPath);
+        var materials = make.Child(BurgerMake.MaterialsPath);
         var fillings = new List<Sprite>();
         for (var i = 0; i < BurgerMake.MaxLayerCount - 2; i++)
         {
@@ -99,7 +99,7 @@ internal static class WorkStationTemplate
         }
 
         var top = Layer(make, BurgerMake.TopPath, fillings.Count + 1);
-        var finish = TemplateNodes.Sprite<ParticleCue>(make, BurgerMake.FinishParticlePath, TexturePaths.Effect.Sparkle, 0f, 0.3f, 0.14f, 0.14f);
+        var finish = make.Sprite<ParticleCue>(BurgerMake.FinishParticlePath, TexturePaths.Effect.Sparkle, at: new(0f, 0.3f), size: new(0.14f, 0.14f));
         finish.BurstCount = 10;
         finish.MinSpeed = 0.6f;
         finish.MaxSpeed = 1.4f;
@@ -123,7 +123,7 @@ internal static class WorkStationTemplate
     /// <summary>A layer of the stack; the burger's recipe gives it its picture, and the picture its thickness.</summary>
     private static Sprite Layer(Node parent, string name, int order)
     {
-        var sprite = TemplateNodes.Sprite(parent, name, TexturePaths.Burger.Tray, 0f, 0f, LayerWidth, 0.15f);
+        var sprite = parent.Sprite(name, TexturePaths.Burger.Tray, size: new(LayerWidth, 0.15f));
         sprite.Texture = null;
         sprite.Node.SortingOrder = order;
         return sprite;
@@ -172,27 +172,27 @@ internal static class WorkStationTemplate
 
     private static void BuildShowBoard(Node root)
     {
-        var board = TemplateNodes.Sprite(root, "ShowBoard", TexturePaths.Line.ShowBoard, -1.15f, 1.0f, 0.9f, 0.75f).Node;
+        var board = root.Sprite("ShowBoard", TexturePaths.Line.ShowBoard, at: new(-1.15f, 1.0f), size: new(0.9f, 0.75f)).Node;
         board.SortingOrder = -60;
-        var burger = TemplateNodes.Sprite(board, "Burger", TexturePaths.Line.ShowBoard, 0f, -0.03f, 0.5f, 0.5f);
+        var burger = board.Sprite("Burger", TexturePaths.Line.ShowBoard, at: new(0f, -0.03f), size: new(0.5f, 0.5f));
         burger.Texture = null;
         burger.Node.SortingOrder = -59;
     }
 
     private static void BuildCabinet(Node root)
     {
-        var cabinetNode = TemplateNodes.Sprite(root, CabinetPath, TexturePaths.Line.Cabinet, WorkStationEmployer.EndPosX + 0.5f, -0.33f, 1.0f, 1.35f).Node;
+        var cabinetNode = root.Sprite(CabinetPath, TexturePaths.Line.Cabinet, at: new(WorkStationEmployer.EndPosX + 0.5f, -0.33f), size: new(1.0f, 1.35f)).Node;
         cabinetNode.SortingOrder = -30;
         cabinetNode.AddComponent<WorkStationCabinet>();
-        TemplateNodes.Child(cabinetNode, WorkStationCabinet.PilesPath).SortingOrder = -29;
+        cabinetNode.Child(WorkStationCabinet.PilesPath).SortingOrder = -29;
 
-        var glass = TemplateNodes.Sprite(cabinetNode, WorkStationCabinet.GlassPath, TexturePaths.Line.CabinetGlass, 0f, -0.01f, 0.85f, 1.1f).Node;
+        var glass = cabinetNode.Sprite(WorkStationCabinet.GlassPath, TexturePaths.Line.CabinetGlass, at: new(0f, -0.01f), size: new(0.85f, 1.1f)).Node;
         glass.SortingOrder = -28;
         var glassAnimator = glass.AddComponent<ValueAnimator>();
         glassAnimator.Add(new ValueAnimationPreset(WorkStationCabinet.GlassOpenCue).Scale(string.Empty, Vector2.One, new Vector2(0.08f, 1f), 0.25f));
         glassAnimator.Add(new ValueAnimationPreset(WorkStationCabinet.GlassCloseCue).Scale(string.Empty, new Vector2(0.08f, 1f), Vector2.One, 0.25f));
 
-        var particles = TemplateNodes.Sprite<ParticleCue>(cabinetNode, WorkStationCabinet.ParticlePath, TexturePaths.Burger.Packed, 0.2f, 0.3f, 0.3f, 0.24f);
+        var particles = cabinetNode.Sprite<ParticleCue>(WorkStationCabinet.ParticlePath, TexturePaths.Burger.Packed, at: new(0.2f, 0.3f), size: new(0.3f, 0.24f));
         particles.Interval = 0.25f;
         particles.BurstCount = 2;
         particles.MinAngle = 10f;
@@ -204,21 +204,21 @@ internal static class WorkStationTemplate
         particles.MaxLifetime = 0.5f;
         particles.Node.SortingOrder = -27;
 
-        var value = TemplateNodes.Label(cabinetNode, WorkStationCabinet.ValueTextPath, 0f, 0.88f, 1.6f, 0.36f, 30f, Ink);
+        var value = cabinetNode.Label(WorkStationCabinet.ValueTextPath, at: new(0f, 0.88f), size: new(1.6f, 0.36f), fontSize: 30f, color: Ink);
         value.Text = "0";
         value.Node.SortingOrder = -26;
     }
 
     private static void BuildManualButton(Node root)
     {
-        var canvas = TemplateNodes.Child(root, "Button_Canvas");
+        var canvas = root.Child("Button_Canvas");
         canvas.SortingOrder = 40;
-        var button = ButtonNode(canvas, "Button_Active", TexturePaths.Line.MakeButton, -2.35f, -0.45f, 0.9f, 0.9f);
-        var mask = TemplateNodes.Sprite(button.Node, "Mask", TexturePaths.Line.MakeButtonMask, 0f, 0f, 0.9f, 0.9f).Node;
+        var button = ButtonNode(canvas, "Button_Active", TexturePaths.Line.MakeButton, size: new(0.9f, 0.9f), at: new(-2.35f, -0.45f));
+        var mask = button.Node.Sprite("Mask", TexturePaths.Line.MakeButtonMask, size: new(0.9f, 0.9f)).Node;
         mask.SortingOrder = 41;
         mask.Alpha = 0.25f;
         mask.SetActive(false);
-        var shine = TemplateNodes.Sprite(button.Node, "Shine", TexturePaths.Line.MakeButtonShine, 0f, 0f, 0.9f, 0.9f).Node;
+        var shine = button.Node.Sprite("Shine", TexturePaths.Line.MakeButtonShine, size: new(0.9f, 0.9f)).Node;
         shine.SortingOrder = 42;
         shine.SetActive(false);
         var sweep = shine.AddComponent<ValueAnimator>();
@@ -231,13 +231,13 @@ internal static class WorkStationTemplate
 
     private static void BuildLevelUpButton(Node root)
     {
-        var area = TemplateNodes.Child(root, LevelUpPath, -3.3f, 0.95f);
+        var area = root.Child(LevelUpPath, at: new(-3.3f, 0.95f));
         area.SortingOrder = 40;
-        var button = ButtonNode(area, "Button", TexturePaths.Line.LevelUpButton, 0f, 0f, 1.1f, 0.55f);
-        var level = TemplateNodes.Label(button.Node, "Text_Level", 0.16f, 0.02f, 0.7f, 0.34f, 24f, Cream);
+        var button = ButtonNode(area, "Button", TexturePaths.Line.LevelUpButton, size: new(1.1f, 0.55f));
+        var level = button.Node.Label("Text_Level", at: new(0.16f, 0.02f), size: new(0.7f, 0.34f), fontSize: 24f, color: Cream);
         level.Term = LevelTerm;
         level.Node.SortingOrder = 41;
-        var tip = TemplateNodes.Sprite(button.Node, "Image_LevelUpTip", TexturePaths.Line.LevelUpTip, 0.5f, 0.26f, 0.32f, 0.32f).Node;
+        var tip = button.Node.Sprite("Image_LevelUpTip", TexturePaths.Line.LevelUpTip, at: new(0.5f, 0.26f), size: new(0.32f, 0.32f)).Node;
         tip.SortingOrder = 42;
         tip.AddComponent<ValueAnimator>().Add(new ValueAnimationPreset("Tip_Bounce", loops: -1)
             .Move(string.Empty, new Vector2(0.5f, 0.26f), new Vector2(0.5f, 0.34f), 0.4f, Ease.InOutQuad)
@@ -247,18 +247,18 @@ internal static class WorkStationTemplate
 
     private static void BuildManagerArea(Node root)
     {
-        var location = TemplateNodes.Child(root, ManagerLocationPath, -3.35f, -0.45f);
+        var location = root.Child(ManagerLocationPath, at: new(-3.35f, -0.45f));
         location.SortingOrder = 20;
-        var seat = TemplateNodes.Child(location, "WorkstationManager");
-        var button = ButtonNode(seat, "Manager_Button", TexturePaths.Line.ManagerButton, 0f, 0f, 0.8f, 0.8f);
+        var seat = location.Child("WorkstationManager");
+        var button = ButtonNode(seat, "Manager_Button", TexturePaths.Line.ManagerButton, size: new(0.8f, 0.8f));
         button.Interactable = false;
         // The padlock marks a seat with no manager; it sits on the button's corner so the button stays in sight.
-        var padlock = TemplateNodes.Sprite(location, "Manager_Lock", TexturePaths.Line.ManagerLock, 0.24f, -0.2f, 0.44f, 0.44f).Node;
+        var padlock = location.Sprite("Manager_Lock", TexturePaths.Line.ManagerLock, at: new(0.24f, -0.2f), size: new(0.44f, 0.44f)).Node;
         padlock.SortingOrder = 25;
         padlock.AddComponent<ValueAnimator>().Add(new ValueAnimationPreset(ZoomCue)
             .Scale(string.Empty, Vector2.One, new Vector2(1.3f, 1.3f), 0.15f, Ease.OutQuad)
             .Scale(string.Empty, new Vector2(1.3f, 1.3f), Vector2.One, 0.2f, Ease.OutBack));
-        var text = TemplateNodes.Label(padlock, "Text_UnlockLevel", -0.24f, -0.36f, 1.2f, 0.3f, 22f, Ink);
+        var text = padlock.Label("Text_UnlockLevel", at: new(-0.24f, -0.36f), size: new(1.2f, 0.3f), fontSize: 22f, color: Ink);
         text.Term = LevelTerm;
         text.Node.SortingOrder = 26;
     }
@@ -266,22 +266,22 @@ internal static class WorkStationTemplate
     /// <summary>The shutter hangs from the top of the line and rolls up into it when the door opens.</summary>
     private static void BuildLockFrame(Node root)
     {
-        var frame = TemplateNodes.Child(root, LockFramePath, LineCentreX, LineTop);
+        var frame = root.Child(LockFramePath, at: new(LineCentreX, LineTop));
         frame.SortingOrder = 60;
-        var shutter = TemplateNodes.Sprite(frame, "Shutter", TexturePaths.Line.LockFrame, 0f, 0f, LineWidth, LineHeight);
+        var shutter = frame.Sprite("Shutter", TexturePaths.Line.LockFrame, size: new(LineWidth, LineHeight));
         shutter.Pivot = new Vector2(0.5f, 1f);
         shutter.RaycastTarget = true;
 
         // The sign's padlock sits at its left; the texts and buttons take the rest.
-        var locked = TemplateNodes.Child(frame, "Locked", 0f, -LineHeight / 2f);
-        var panel = TemplateNodes.Sprite(locked, "Panel", TexturePaths.Line.LockPanel, 0f, 0f, 2.6f, 1.2f).Node;
+        var locked = frame.Child("Locked", at: new(0f, -LineHeight / 2f));
+        var panel = locked.Sprite("Panel", TexturePaths.Line.LockPanel, size: new(2.6f, 1.2f)).Node;
         panel.SortingOrder = 61;
-        var caption = TemplateNodes.Label(panel, "Text_Unlock", 0.25f, 0.16f, 1.9f, 0.36f, 32f, Ink);
+        var caption = panel.Label("Text_Unlock", at: new(0.25f, 0.16f), size: new(1.9f, 0.36f), fontSize: 32f, color: Ink);
         caption.Term = UnlockCaptionTerm;
-        var unlockLevel = TemplateNodes.Label(panel, "Text_Level", 0.25f, -0.2f, 1.9f, 0.36f, 24f, Ink);
+        var unlockLevel = panel.Label("Text_Level", at: new(0.25f, -0.2f), size: new(1.9f, 0.36f), fontSize: 24f, color: Ink);
         unlockLevel.Term = UnlockLevelTerm;
 
-        var buttons = TemplateNodes.Child(panel, "Panel_Button", 0.25f, -0.04f);
+        var buttons = panel.Child("Panel_Button", at: new(0.25f, -0.04f));
         buttons.SortingOrder = 62;
         PriceButton(buttons, "Button_Coin", TexturePaths.Dialog.ButtonYellow, TexturePaths.Hud.Coin, -0.46f);
         PriceButton(buttons, "Button_AD", TexturePaths.Dialog.ButtonBlue, TexturePaths.Hud.Diamond, 0.46f);
@@ -295,17 +295,17 @@ internal static class WorkStationTemplate
     /// <summary>A buy button: the price beside a coin or diamond, which the station writes from the unlock row.</summary>
     private static void PriceButton(Node parent, string name, string face, string icon, float x)
     {
-        var button = ButtonNode(parent, name, face, x, 0f, 0.86f, 0.5f);
+        var button = ButtonNode(parent, name, face, size: new(0.86f, 0.5f), at: new(x, 0f));
         button.Target!.Borders = SliceBorders.Uniform(40);
-        button.Target.BorderScale = TemplateNodes.WorldBorderScale * 0.5f;
-        TemplateNodes.Sprite(button.Node, "Icon", icon, -0.24f, 0.01f, 0.3f, 0.3f).Node.SortingOrder = 63;
-        var price = TemplateNodes.Label(button.Node, "Text_Price", 0.12f, 0.01f, 0.52f, 0.36f, 24f, Color.White);
+        button.Target.BorderScale = Constant.Size.WorldBorderScale * 0.5f;
+        button.Node.Sprite("Icon", icon, at: new(-0.24f, 0.01f), size: new(0.3f, 0.3f)).Node.SortingOrder = 63;
+        var price = button.Node.Label("Text_Price", at: new(0.12f, 0.01f), size: new(0.52f, 0.36f), fontSize: 24f, color: Color.White);
         price.Node.SortingOrder = 63;
     }
 
-    private static Button ButtonNode(Node parent, string name, string texture, float x, float y, float width, float height)
+    private static Button ButtonNode(Node parent, string name, string texture, Vector2 size, Vector2 at = default)
     {
-        var sprite = TemplateNodes.Sprite(parent, name, texture, x, y, width, height);
+        var sprite = parent.Sprite(name, texture, size, at);
         var button = sprite.Node.AddComponent<Button>();
         button.Target = sprite;
         return button;

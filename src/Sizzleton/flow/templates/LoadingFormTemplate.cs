@@ -15,7 +15,7 @@ internal static class LoadingFormTemplate
     public static Node Build()
     {
         var root = new Node("LoadingForm");
-        var shadow = TemplateNodes.Child(root, "Shadow");
+        var shadow = root.Child("Shadow");
         var veil = shadow.AddComponent<RectShape>();
         veil.Size = new Vector2(Constant.Size.DesignWidth, Constant.Size.DesignHeight);
         veil.Color = new Color(0, 0, 0, 160);

@@ -52,20 +52,20 @@ internal static class MainSceneTemplate
     public static Node Build()
     {
         var root = new Node(Constant.ProcedureData.MainSceneName);
-        var backdrop = TemplateNodes.Child(root, BackdropName);
-        TemplateNodes.Sprite(backdrop, "Sky", TexturePaths.Scene.Sky, 0f, 0f, 10.8f, 19.2f).Node.SortingOrder = BackdropOrder;
-        TemplateNodes.Child(root, CameraName).AddComponent<BICamera>();
+        var backdrop = root.Child(BackdropName);
+        backdrop.Sprite("Sky", TexturePaths.Scene.Sky, size: new(10.8f, 19.2f)).Node.SortingOrder = BackdropOrder;
+        root.Child(CameraName).AddComponent<BICamera>();
         BuildCanvas(root);
         return root;
     }
 
     private static void BuildCanvas(Node root)
     {
-        var canvas = TemplateNodes.Child(root, CanvasName);
+        var canvas = root.Child(CanvasName);
         canvas.SortingLayer = Constant.Layer.Names[^1];
         canvas.SortingOrder = CanvasSortingOrder;
 
-        var panel = TemplateNodes.Child(canvas, TransitionName);
+        var panel = canvas.Child(TransitionName);
         var left = Door(panel, LeftDoorName, left: true);
         Door(panel, RightDoorName, left: false);
         var doors = panel.AddComponent<ValueAnimator>();
@@ -84,24 +84,22 @@ internal static class MainSceneTemplate
     /// <summary>A rolled-down shutter the height of the view, with its meeting edge lit.</summary>
     private static Node Door(Node panel, string name, bool left)
     {
-        var door = TemplateNodes.Child(panel, name, OpenX(left), 0f);
-        Rect(door, "Body", 0f, 0f, DoorWidth, DesignCanvas.Height, DoorColor, 0);
+        var door = panel.Child(name, at: new(OpenX(left), 0f));
+        Rect(door, "Body", at: new(0f, 0f), size: new(DoorWidth, DesignCanvas.Height), DoorColor, 0);
         for (var y = (-DesignCanvas.Height / 2f) + (SlatHeight / 2f); y < DesignCanvas.Height / 2f; y += SlatHeight)
         {
-            Rect(door, "Slat", 0f, y, DoorWidth, 10f, SlatColor, 1);
+            Rect(door, "Slat", at: new(0f, y), size: new(DoorWidth, 10f), SlatColor, 1);
         }
 
         var inward = left ? 1f : -1f;
-        Rect(door, "Edge", inward * ((DoorWidth / 2f) - 8f), 0f, 16f, DesignCanvas.Height, EdgeColor, 2);
-        Rect(door, "Handle", inward * ((DoorWidth / 2f) - 70f), 0f, 28f, 180f, EdgeColor, 3).CornerRadius = 14f;
+        Rect(door, "Edge", at: new(inward * ((DoorWidth / 2f) - 8f), 0f), size: new(16f, DesignCanvas.Height), EdgeColor, 2);
+        Rect(door, "Handle", at: new(inward * ((DoorWidth / 2f) - 70f), 0f), size: new(28f, 180f), EdgeColor, 3).CornerRadius = 14f;
         return door;
     }
 
-    private static RectShape Rect(Node parent, string name, float x, float y, float width, float height, Color color, int order)
+    private static RectShape Rect(Node parent, string name, Vector2 at, Vector2 size, Color color, int order)
     {
-        var shape = TemplateNodes.Child(parent, name, x, y).AddComponent<RectShape>();
-        shape.Size = new Vector2(width, height);
-        shape.Color = color;
+        var shape = parent.Shape(name, size, color, at: at);
         shape.Node.SortingOrder = CanvasSortingOrder + order;
         return shape;
     }

@@ -14,6 +14,7 @@ internal static class SharedItemTemplates
     {
         [LevelUpTemplates.DiamondEffectAsset] = LevelUpFormTemplate.BuildDiamondEffect,
         [CollectionTemplates.PanelCustomerAsset] = PanelCustomerTemplate.Build,
+        [DirectorForm.ItemAsset] = DirectorItemTemplate.Build,
     };
 
     public static void Register(TemplateRegistry templates)

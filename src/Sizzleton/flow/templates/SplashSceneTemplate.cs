@@ -20,32 +20,32 @@ internal static class SplashSceneTemplate
     {
         // Above the main scene, which loads beside it, until the main state unloads it: the bar stays in sight to 100%.
         var root = new Node(Constant.ProcedureData.SplashSceneName) { SortingOrder = AboveMainScene };
-        TemplateNodes.Sprite(root, "Background", Texture("Background"), 0f, 0f, 10.8f, 19.2f);
-        TemplateNodes.Sprite(root, "Logo", Texture("Logo"), 0f, 3.4f, 6.4f, 6.0f);
+        root.Sprite("Background", Texture("Background"), size: new(10.8f, 19.2f));
+        root.Sprite("Logo", Texture("Logo"), at: new(0f, 3.4f), size: new(6.4f, 6.0f));
 
-        var banner = TemplateNodes.Sprite(root, "TitleBanner", Texture("TitleBanner"), 0f, -0.2f, 9.6f, 2.6f).Node;
-        TemplateNodes.Label(banner, "Title", 0f, 0.1f, 6.6f, 1.3f, 88f, Color.White).Term = "Game_Title";
+        var banner = root.Sprite("TitleBanner", Texture("TitleBanner"), at: new(0f, -0.2f), size: new(9.6f, 2.6f)).Node;
+        banner.Label("Title", at: new(0f, 0.1f), size: new(6.6f, 1.3f), fontSize: 88f, color: Color.White).Term = "Game_Title";
 
-        TemplateNodes.Label(root, "Tagline", 0f, -2.0f, 10f, 0.8f, 44f, Ink).Term = "Splash_Tagline";
+        root.Label("Tagline", at: new(0f, -2.0f), size: new(10f, 0.8f), fontSize: 44f, color: Ink).Term = "Splash_Tagline";
 
-        var status = TemplateNodes.Child(root, "Status", 0f, -3.6f);
-        var loading = TemplateNodes.Label(status, "Loading", 0f, 0f, 10f, 0.7f, 40f, Ink);
+        var status = root.Child("Status", at: new(0f, -3.6f));
+        var loading = status.Label("Loading", size: new(10f, 0.7f), fontSize: 40f, color: Ink);
         loading.Term = "Splash_Loading";
-        var failed = TemplateNodes.Label(status, "Failed", 0f, 0f, 10f, 1.0f, 36f, Alarm);
+        var failed = status.Label("Failed", size: new(10f, 1.0f), fontSize: 36f, color: Alarm);
         failed.Wrap = true;
         failed.Node.SetActive(false);
         var failureLine = status.AddComponent<SplashFailureLine>();
         failureLine.Line = failed;
         failureLine.Waiting = loading.Node;
 
-        var bar = TemplateNodes.Child(root, "SplashSlider", 0f, -4.6f);
-        var frame = TemplateNodes.Sprite(bar, "Frame", Texture("ProgressFrame"), 0f, 0f, 8.6f, 0.72f);
+        var bar = root.Child("SplashSlider", at: new(0f, -4.6f));
+        var frame = bar.Sprite("Frame", Texture("ProgressFrame"), size: new(8.6f, 0.72f));
         frame.Borders = SliceBorders.Uniform(30f);
-        frame.BorderScale = TemplateNodes.WorldBorderScale;
-        var fill = TemplateNodes.Sprite<Image>(bar, "Fill", Texture("ProgressFill"), 0f, 0f, 8.0f, 0.4f);
+        frame.BorderScale = Constant.Size.WorldBorderScale;
+        var fill = bar.Sprite<Image>("Fill", Texture("ProgressFill"), size: new(8.0f, 0.4f));
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillAmount = 0f;
-        var value = TemplateNodes.Label(bar, "Value", 0f, 0f, 8.0f, 0.5f, 30f, Color.White);
+        var value = bar.Label("Value", size: new(8.0f, 0.5f), fontSize: 30f, color: Color.White);
         var slider = bar.AddComponent<SplashSlider>();
         slider.ImgFill = fill;
         slider.TxtValue = value;

@@ -53,20 +53,20 @@ internal static class LevelUpFormTemplate
         var root = DialogShell.Build(nameof(UIFormId.BurgerForm), Width, Height, string.Empty);
         var frame = DialogShell.Frame(root);
         BuildHeader(frame);
-        TemplateNodes.Child(frame, "Panel_Para", 0f, 80f);
+        frame.Child("Panel_Para", at: new(0f, 80f));
 
-        var lowerCost = TemplateNodes.Child(frame, "Panel_LowerCost", 0f, -262f);
-        UiNodes.Text(lowerCost, "Text_LowerCost", 0f, 0f, 400f, 56f, 38f, Saving);
+        var lowerCost = frame.Child("Panel_LowerCost", at: new(0f, -262f));
+        lowerCost.Label("Text_LowerCost", size: new(400f, 56f), fontSize: 38f, color: Saving);
 
-        var bulk = TemplateNodes.Child(frame, "Panel_Bulk", 0f, -360f);
+        var bulk = frame.Child("Panel_Bulk", at: new(0f, -360f));
         string?[] captions = ["x1", "x10", "x50", null];
         string[] names = ["Button_1x", "Button_10x", "Button_50x", "Button_Max"];
         for (var i = 0; i < names.Length; i++)
         {
-            var button = UiNodes.Button(bulk, names[i], TexturePaths.Dialog.ButtonBlue, (i - 1.5f) * 215f, 0f, 196f, 104f);
+            var button = bulk.Button(names[i], TexturePaths.Dialog.ButtonBlue, at: new((i - 1.5f) * 215f, 0f), size: new(196f, 104f), pressed: Palette.Pressed);
             button.DisabledLook = new ButtonLook(Color.White, TexturePaths.Dialog.ButtonGray);
             button.NormalLook = NormalLook;
-            var caption = TemplateNodes.Label(button.Node, "Text", 0f, 4f, 180f, 80f, 44f, Color.White);
+            var caption = button.Node.Label("Text", at: new(0f, 4f), size: new(180f, 80f), fontSize: 44f, color: Color.White);
             if (captions[i] is { } text)
             {
                 caption.Text = text;
@@ -83,27 +83,27 @@ internal static class LevelUpFormTemplate
 
     private static void BuildHeader(Node frame)
     {
-        var header = TemplateNodes.Child(frame, "Panel_Header", 0f, 480f);
-        UiNodes.Panel(header, "Image_IconBack", TexturePaths.Dialog.Inner, -300f, -10f, 230f, 230f, 24f);
-        var icon = TemplateNodes.Sprite(header, "Image_Icon", TexturePaths.Burger.Packed, -300f, -10f, 190f, 190f);
-        UiNodes.Animations(icon.Node).Add(UiNodes.Pulse(PhaseUpCue, string.Empty, 1.3f, 0.5f));
+        var header = frame.Child("Panel_Header", at: new(0f, 480f));
+        header.Panel("Image_IconBack", TexturePaths.Dialog.Inner, at: new(-300f, -10f), size: new(230f, 230f), border: 24f);
+        var icon = header.Sprite("Image_Icon", TexturePaths.Burger.Packed, at: new(-300f, -10f), size: new(190f, 190f));
+        icon.Node.GetOrAddComponent<ValueAnimator>().Add(ValueAnimationPreset.Pulse(PhaseUpCue, string.Empty, 1.3f, 0.5f));
 
-        UiNodes.Text(header, "Text_Level", 120f, 60f, SliderWidth, 80f, 60f, UiNodes.Ink, HorizontalAlignment.Left).Term = LevelTerm;
+        header.Label("Text_Level", at: new(120f, 60f), size: new(SliderWidth, 80f), fontSize: 60f, color: Palette.Ink, alignment: HorizontalAlignment.Left).Term = LevelTerm;
 
-        var slider = TemplateNodes.Child(header, "Slider_Boots", 120f, -20f);
-        TemplateNodes.Sprite(slider, "Image_Back", TexturePaths.Hud.SliderBack, 0f, 0f, SliderWidth, 44f).Borders = SliceBorders.Uniform(22f);
+        var slider = header.Child("Slider_Boots", at: new(120f, -20f));
+        slider.Sprite("Image_Back", TexturePaths.Hud.SliderBack, size: new(SliderWidth, 44f)).Borders = SliceBorders.Uniform(22f);
         Fill(slider, "Image_Preview", new Color(255, 255, 255, 110));
         Fill(slider, "Image_Fill", Color.White);
 
-        UiNodes.Text(header, "Text_BootsLevel", 20f, -90f, 320f, 50f, 32f, UiNodes.Ink, HorizontalAlignment.Left).Term = BootsLevelTerm;
-        var diamond = TemplateNodes.Child(header, "Panel_Diamond", 300f, -90f);
-        TemplateNodes.Sprite(diamond, "Image_Diamond", TexturePaths.Hud.Diamond, -40f, 0f, 60f, 60f);
-        UiNodes.Text(diamond, "Text_AddDiamond", 56f, 0f, 100f, 50f, 36f, UiNodes.Ink, HorizontalAlignment.Left);
+        header.Label("Text_BootsLevel", at: new(20f, -90f), size: new(320f, 50f), fontSize: 32f, color: Palette.Ink, alignment: HorizontalAlignment.Left).Term = BootsLevelTerm;
+        var diamond = header.Child("Panel_Diamond", at: new(300f, -90f));
+        diamond.Sprite("Image_Diamond", TexturePaths.Hud.Diamond, at: new(-40f, 0f), size: new(60f, 60f));
+        diamond.Label("Text_AddDiamond", at: new(56f, 0f), size: new(100f, 50f), fontSize: 36f, color: Palette.Ink, alignment: HorizontalAlignment.Left);
     }
 
     private static void Fill(Node slider, string name, Color tint)
     {
-        var fill = TemplateNodes.Sprite<Image>(slider, name, TexturePaths.Hud.SliderFill, 0f, 0f, SliderWidth - 12f, 32f);
+        var fill = slider.Sprite<Image>(name, TexturePaths.Hud.SliderFill, size: new(SliderWidth - 12f, 32f));
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillAmount = 0f;
         fill.Color = tint;
@@ -111,15 +111,15 @@ internal static class LevelUpFormTemplate
 
     private static void BuildBuy(Node frame)
     {
-        var buy = TemplateNodes.Child(frame, "Panel_Buy", 0f, -545f);
-        var up = UiNodes.Button(buy, "Button_Up", TexturePaths.Dialog.ButtonGreen, 0f, 0f, 520f, 170f);
+        var buy = frame.Child("Panel_Buy", at: new(0f, -545f));
+        var up = buy.Button("Button_Up", TexturePaths.Dialog.ButtonGreen, size: new(520f, 170f), pressed: Palette.Pressed);
         up.DisabledLook = new ButtonLook(Color.White, TexturePaths.Dialog.ButtonGray);
-        UiNodes.Text(up.Node, "Text_Levels", 0f, 42f, 480f, 60f, 40f, Color.White).Term = LevelsTerm;
-        TemplateNodes.Sprite(up.Node, "Image_Coin", TexturePaths.Hud.Coin, -120f, -30f, 64f, 64f);
-        UiNodes.Text(up.Node, "Text_Cost", 30f, -30f, 300f, 70f, 52f, Color.White);
+        up.Node.Label("Text_Levels", at: new(0f, 42f), size: new(480f, 60f), fontSize: 40f, color: Color.White).Term = LevelsTerm;
+        up.Node.Sprite("Image_Coin", TexturePaths.Hud.Coin, at: new(-120f, -30f), size: new(64f, 64f));
+        up.Node.Label("Text_Cost", at: new(30f, -30f), size: new(300f, 70f), fontSize: 52f, color: Color.White);
 
-        var max = TemplateNodes.Sprite(buy, "Image_Max", TexturePaths.Dialog.ButtonGray, 0f, 0f, 520f, 170f);
-        UiNodes.Text(max.Node, "Text", 0f, 4f, 480f, 90f, 56f, Color.White).Term = "LevelUp_MaxLevel";
+        var max = buy.Sprite("Image_Max", TexturePaths.Dialog.ButtonGray, size: new(520f, 170f));
+        max.Node.Label("Text", at: new(0f, 4f), size: new(480f, 90f), fontSize: 56f, color: Color.White).Term = "LevelUp_MaxLevel";
         max.Node.SetActive(false);
     }
 
@@ -127,9 +127,9 @@ internal static class LevelUpFormTemplate
     public static Node BuildPointLabel()
     {
         var root = new Node("Text_BurgerPoint");
-        var text = UiNodes.Text(root, "Text", 0f, 0f, 360f, 70f, 46f, UiNodes.Gold);
+        var text = root.Label("Text", size: new(360f, 70f), fontSize: 46f, color: Palette.Gold);
         text.Term = "LevelUp_Points";
-        UiNodes.Animations(root).Add(new ValueAnimationPreset(LevelUpBase.PointOutCue)
+        root.GetOrAddComponent<ValueAnimator>().Add(new ValueAnimationPreset(LevelUpBase.PointOutCue)
             .Move(string.Empty, new Vector2(0f, 90f), new Vector2(0f, 260f), 0.9f, Ease.OutQuad)
             .Fade(string.Empty, 1f, 0f, 0.9f, Ease.InQuad, start: 0f));
         return root;
@@ -139,9 +139,9 @@ internal static class LevelUpFormTemplate
     public static Node BuildDiamondEffect()
     {
         var root = new Node("P_GetReward_Diamond");
-        var burst = TemplateNodes.Sprite(root, "Image_Diamond", TexturePaths.Hud.Diamond, 0f, 0f, 80f, 80f);
+        var burst = root.Sprite("Image_Diamond", TexturePaths.Hud.Diamond, size: new(80f, 80f));
         burst.Node.Alpha = 0f;
-        UiNodes.Animations(root).Add(new ValueAnimationPreset(LevelUpBase.DiamondFlyCue)
+        root.GetOrAddComponent<ValueAnimator>().Add(new ValueAnimationPreset(LevelUpBase.DiamondFlyCue)
             .Fade("Image_Diamond", 0f, 1f, 0.1f)
             .Move("Image_Diamond", Vector2.Zero, new Vector2(0f, 160f), 0.6f, Ease.OutQuad, start: 0f)
             .Scale("Image_Diamond", Vector2.One, new Vector2(1.6f), 0.6f, Ease.OutBack, start: 0f)

@@ -1,3 +1,4 @@
+using Sizzleton.Host.Animation;
 using Sizzleton.Host.Scene;
 using Row = Sizzleton.LevelUpStatRowTemplate;
 
@@ -65,7 +66,7 @@ internal static class LevelUpItemTemplates
         for (var i = 0; i < rows.Length; i++)
         {
             var row = Row.Build(block, rows[i].Name, TopRowY - (i * Row.Height), rows[i].Icon, rows[i].Term);
-            UiNodes.Animations(row.Find(Row.Current)!).Add(UiNodes.Pulse(LevelUpItemBase.LevelUpCue, string.Empty, 1.25f, 0.4f));
+            row.Find(Row.Current)!.GetOrAddComponent<ValueAnimator>().Add(ValueAnimationPreset.Pulse(LevelUpItemBase.LevelUpCue, string.Empty, 1.25f, 0.4f));
         }
     }
 }

@@ -15,16 +15,16 @@ internal static class LevelUpRewardTemplate
     public static Node Build()
     {
         var root = RewardDialogTemplate.Build(nameof(UIFormId.LevelUpForm), Height, "LevelReward_Title", TexturePaths.Hud.Coin, -20f);
-        var levels = TemplateNodes.Child(DialogShell.Frame(root), "Panel_Levels", 0f, 300f);
+        var levels = DialogShell.Frame(root).Child("Panel_Levels", at: new(0f, 300f));
         Badge(levels, "Image_Old", -200f);
-        TemplateNodes.Sprite(levels, "Image_Arrow", TexturePaths.Dialog.ArrowRight, 0f, 0f, 110f, 90f);
+        levels.Sprite("Image_Arrow", TexturePaths.Dialog.ArrowRight, size: new(110f, 90f));
         Badge(levels, "Image_New", 200f);
         return root;
     }
 
     private static void Badge(Node parent, string name, float x)
     {
-        var badge = TemplateNodes.Sprite(parent, name, TexturePaths.Hud.LevelBadge, x, 0f, BadgeSize, BadgeSize);
-        UiNodes.Text(badge.Node, "Text_Level", 0f, -4f, BadgeSize - 20f, 70f, 46f, Color.White).Term = "Hud_Level";
+        var badge = parent.Sprite(name, TexturePaths.Hud.LevelBadge, at: new(x, 0f), size: new(BadgeSize, BadgeSize));
+        badge.Node.Label("Text_Level", at: new(0f, -4f), size: new(BadgeSize - 20f, 70f), fontSize: 46f, color: Color.White).Term = "Hud_Level";
     }
 }

@@ -22,14 +22,14 @@ internal static class LevelUpStatRowTemplate
 
     public static Node Build(Node block, string name, float y, string icon, string titleTerm)
     {
-        var row = UiNodes.Panel(block, name, TexturePaths.Dialog.Inner, 0f, y, Width, Height - 12f, 24f).Node;
-        TemplateNodes.Sprite(row, "Image_Icon", icon, -(Width / 2f) + 66f, 0f, 84f, 84f);
-        UiNodes.Text(row, "Text_Title", -(Width / 2f) + 126f + (TitleWidth / 2f), 26f, TitleWidth, 48f, 32f, UiNodes.Ink, HorizontalAlignment.Left).Term = titleTerm;
-        UiNodes.Text(row, Effect, -(Width / 2f) + 126f + (TitleWidth / 2f), -26f, TitleWidth, 44f, 30f, Boost, HorizontalAlignment.Left);
-        UiNodes.Text(row, Current, 60f, 0f, 240f, 60f, 40f, UiNodes.Ink);
-        TemplateNodes.Sprite(row, Arrow, TexturePaths.Dialog.ArrowRight, 196f, 0f, 48f, 48f);
-        UiNodes.Text(row, Next, 320f, 0f, 200f, 60f, 40f, Gain);
-        UiNodes.Text(row, Boots, 320f, 0f, 200f, 60f, 26f, UiNodes.Ink).Term = LevelUpStatRow.NoChangeTerm;
+        var row = block.Panel(name, TexturePaths.Dialog.Inner, at: new(0f, y), size: new(Width, Height - 12f), border: 24f).Node;
+        row.Sprite("Image_Icon", icon, at: new(-(Width / 2f) + 66f, 0f), size: new(84f, 84f));
+        row.Label("Text_Title", at: new(-(Width / 2f) + 126f + (TitleWidth / 2f), 26f), size: new(TitleWidth, 48f), fontSize: 32f, color: Palette.Ink, alignment: HorizontalAlignment.Left).Term = titleTerm;
+        row.Label(Effect, at: new(-(Width / 2f) + 126f + (TitleWidth / 2f), -26f), size: new(TitleWidth, 44f), fontSize: 30f, color: Boost, alignment: HorizontalAlignment.Left);
+        row.Label(Current, at: new(60f, 0f), size: new(240f, 60f), fontSize: 40f, color: Palette.Ink);
+        row.Sprite(Arrow, TexturePaths.Dialog.ArrowRight, at: new(196f, 0f), size: new(48f, 48f));
+        row.Label(Next, at: new(320f, 0f), size: new(200f, 60f), fontSize: 40f, color: Gain);
+        row.Label(Boots, at: new(320f, 0f), size: new(200f, 60f), fontSize: 26f, color: Palette.Ink).Term = LevelUpStatRow.NoChangeTerm;
         return row;
     }
 }

@@ -34,11 +34,11 @@ internal static class RebuildFormTemplate
     public static Node Build()
     {
         var root = new Node(nameof(UIFormId.RebuildForm));
-        var back = UiNodes.Panel(root, "Image_Background", TexturePaths.Dialog.Frame, 0f, IPxLayout.PageCentreY, Constant.Size.DesignWidth, IPxLayout.PageHeight, 48f);
+        var back = root.Panel("Image_Background", TexturePaths.Dialog.Frame, at: new(0f, IPxLayout.PageCentreY), size: new(Constant.Size.DesignWidth, IPxLayout.PageHeight), border: 48f);
         back.RaycastTarget = true;
-        UiNodes.Text(root, Title, 0f, 712f, 800f, 80f, 60f, UiNodes.Ink).Term = "Rebuild_Title";
+        root.Label(Title, at: new(0f, 712f), size: new(800f, 80f), fontSize: 60f, color: Palette.Ink).Term = "Rebuild_Title";
 
-        var pages = TemplateNodes.Child(root, PageView, 0f, PagesY);
+        var pages = root.Child(PageView, at: new(0f, PagesY));
         var scroll = pages.AddComponent<ScrollView>();
         scroll.Direction = ScrollDirection.Horizontal;
         scroll.ViewportSize = new Vector2(PageWidth, PageHeight);
@@ -46,10 +46,10 @@ internal static class RebuildFormTemplate
         var pager = pages.AddComponent<PageView>();
         pager.PageWidth = PageWidth;
 
-        var left = UiNodes.Button(root, BtnLeft, TexturePaths.Dialog.ArrowRight, -465f, PagesY, 110f, 110f);
+        var left = root.Button(BtnLeft, TexturePaths.Dialog.ArrowRight, at: new(-465f, PagesY), size: new(110f, 110f), pressed: Palette.Pressed);
         left.Node.LocalScale = new Vector2(-1f, 1f);
-        UiNodes.Button(root, BtnRight, TexturePaths.Dialog.ArrowRight, 465f, PagesY, 110f, 110f);
-        TemplateNodes.Child(root, PageImages, 0f, -190f);
+        root.Button(BtnRight, TexturePaths.Dialog.ArrowRight, at: new(465f, PagesY), size: new(110f, 110f), pressed: Palette.Pressed);
+        root.Child(PageImages, at: new(0f, -190f));
 
         BuildPoints(root);
         BuildButtons(root);
@@ -61,9 +61,9 @@ internal static class RebuildFormTemplate
     {
         ArgumentNullException.ThrowIfNull(dots);
         var x = (index - ((count - 1) / 2f)) * DotSpacing;
-        var dot = TemplateNodes.Child(dots, "PageImage_" + index, x, 0f);
-        var circle = TemplateNodes.Sprite(dot, "Image_Circle", TexturePaths.Dialog.PageDotCircle, 0f, 0f, 52f, 52f);
-        var status = TemplateNodes.Sprite(dot, "Image_Status", TexturePaths.Dialog.PageDotStatus, 0f, 0f, 30f, 30f);
+        var dot = dots.Child("PageImage_" + index, at: new(x, 0f));
+        var circle = dot.Sprite("Image_Circle", TexturePaths.Dialog.PageDotCircle, size: new(52f, 52f));
+        var status = dot.Sprite("Image_Status", TexturePaths.Dialog.PageDotStatus, size: new(30f, 30f));
         circle.Color = PageImage.CircleDefault;
         var image = dot.AddComponent<PageImage>();
         image.ImgCircle = circle;
@@ -76,27 +76,27 @@ internal static class RebuildFormTemplate
 
     private static void BuildPoints(Node root)
     {
-        var points = TemplateNodes.Child(root, "Panel_Points", 0f, -300f);
-        UiNodes.Panel(points, "Image_Back", TexturePaths.Dialog.Inner, 0f, 0f, 860f, 150f, 30f);
-        UiNodes.Text(points, "Text_PointTitle", -20f, 36f, 760f, 56f, 38f, UiNodes.Ink, HorizontalAlignment.Left).Term = "Rebuild_BurgerPoint";
-        UiNodes.Text(points, "Text_BurgerPoint", 0f, 36f, 780f, 56f, 42f, UiNodes.Ink, HorizontalAlignment.Right);
-        UiNodes.Text(points, "Text_MedalTitle", -20f, -36f, 760f, 56f, 38f, UiNodes.Ink, HorizontalAlignment.Left).Term = "Rebuild_Medals";
-        TemplateNodes.Sprite(points, "Image_Medal", TexturePaths.Hud.Medal, 250f, -36f, 56f, 56f);
-        UiNodes.Text(points, "Text_NextBurgerPoint", 0f, -36f, 780f, 56f, 42f, UiNodes.Ink, HorizontalAlignment.Right);
+        var points = root.Child("Panel_Points", at: new(0f, -300f));
+        points.Panel("Image_Back", TexturePaths.Dialog.Inner, size: new(860f, 150f), border: 30f);
+        points.Label("Text_PointTitle", at: new(-20f, 36f), size: new(760f, 56f), fontSize: 38f, color: Palette.Ink, alignment: HorizontalAlignment.Left).Term = "Rebuild_BurgerPoint";
+        points.Label("Text_BurgerPoint", at: new(0f, 36f), size: new(780f, 56f), fontSize: 42f, color: Palette.Ink, alignment: HorizontalAlignment.Right);
+        points.Label("Text_MedalTitle", at: new(-20f, -36f), size: new(760f, 56f), fontSize: 38f, color: Palette.Ink, alignment: HorizontalAlignment.Left).Term = "Rebuild_Medals";
+        points.Sprite("Image_Medal", TexturePaths.Hud.Medal, at: new(250f, -36f), size: new(56f, 56f));
+        points.Label("Text_NextBurgerPoint", at: new(0f, -36f), size: new(780f, 56f), fontSize: 42f, color: Palette.Ink, alignment: HorizontalAlignment.Right);
     }
 
     private static void BuildButtons(Node root)
     {
-        var panel = TemplateNodes.Child(root, RebuildPanel, 0f, -505f);
-        UiNodes.CaptionButton(panel, "Button_Reborn", TexturePaths.Dialog.ButtonGreen, -215f, 0f, 400f, 150f, "Rebuild_Button", 46f);
-        var doubled = UiNodes.Button(panel, "Button_MultReborn", TexturePaths.Dialog.ButtonYellow, 215f, 0f, 400f, 150f);
-        TemplateNodes.Sprite(doubled.Node, "Image_Ad", TexturePaths.Dialog.AdMark, -130f, 0f, 84f, 84f);
-        UiNodes.Text(doubled.Node, "Text", 40f, 4f, 280f, 130f, 44f, Color.White).Term = "Rebuild_ButtonAd";
+        var panel = root.Child(RebuildPanel, at: new(0f, -505f));
+        panel.Button("Button_Reborn", TexturePaths.Dialog.ButtonGreen, at: new(-215f, 0f), size: new(400f, 150f), pressed: Palette.Pressed).Caption("Rebuild_Button", 46f, Color.White, margin: new(24f, 16f), lift: 4f);
+        var doubled = panel.Button("Button_MultReborn", TexturePaths.Dialog.ButtonYellow, at: new(215f, 0f), size: new(400f, 150f), pressed: Palette.Pressed);
+        doubled.Node.Sprite("Image_Ad", TexturePaths.Dialog.AdMark, at: new(-130f, 0f), size: new(84f, 84f));
+        doubled.Node.Label("Text", at: new(40f, 4f), size: new(280f, 130f), fontSize: 44f, color: Color.White).Term = "Rebuild_ButtonAd";
 
-        var disabled = UiNodes.CaptionButton(root, DisableButton, TexturePaths.Dialog.ButtonGray, 0f, -505f, 600f, 150f, "Rebuild_Button", 46f);
+        var disabled = root.Button(DisableButton, TexturePaths.Dialog.ButtonGray, at: new(0f, -505f), size: new(600f, 150f), pressed: Palette.Pressed).Caption("Rebuild_Button", 46f, Color.White, margin: new(24f, 16f), lift: 4f);
         disabled.Interactable = false;
         disabled.DisabledLook = new ButtonLook(Color.White, TexturePaths.Dialog.ButtonGray);
-        var requirement = UiNodes.Text(root, RequirementText, 0f, -655f, 960f, 70f, 40f, new Color(0xD8, 0x3A, 0x2A));
+        var requirement = root.Label(RequirementText, at: new(0f, -655f), size: new(960f, 70f), fontSize: 40f, color: new Color(0xD8, 0x3A, 0x2A));
         requirement.Term = "Rebuild_Requirement";
     }
 }

@@ -31,12 +31,12 @@ internal static class RebuildItemTemplate
     public static Node Build()
     {
         var root = new Node("Item_Factory");
-        UiNodes.Panel(root, "Image_Back", TexturePaths.Dialog.Inner, 0f, 0f, Width, Height, 36f);
-        TemplateNodes.Sprite(root, Icon, TexturePaths.Dialog.Inner, 0f, 200f, 480f, 360f);
+        root.Panel("Image_Back", TexturePaths.Dialog.Inner, size: new(Width, Height), border: 36f);
+        root.Sprite(Icon, TexturePaths.Dialog.Inner, at: new(0f, 200f), size: new(480f, 360f));
         StageBadge(root, Open, "Rebuild_Open", Badge);
         StageBadge(root, Sold, "Rebuild_Sold", BadgeDone);
-        UiNodes.Text(root, Name, 0f, -32f, RowWidth, 76f, 56f, UiNodes.Ink);
-        UiNodes.Text(root, Value, 0f, -96f, RowWidth, 50f, 36f, UiNodes.Ink).Term = ValueTerm;
+        root.Label(Name, at: new(0f, -32f), size: new(RowWidth, 76f), fontSize: 56f, color: Palette.Ink);
+        root.Label(Value, at: new(0f, -96f), size: new(RowWidth, 50f), fontSize: 36f, color: Palette.Ink).Term = ValueTerm;
         Row(root, "Row_Income", -160f, "Rebuild_Income");
         Row(root, "Row_Lines", -222f, "Rebuild_Lines");
         Row(root, "Row_Area", -284f, "Rebuild_Area");
@@ -47,17 +47,17 @@ internal static class RebuildItemTemplate
 
     private static void StageBadge(Node root, string name, string term, Color color)
     {
-        var badge = UiNodes.Panel(root, name, TexturePaths.Dialog.Toast, 0f, 40f, 300f, 64f, 30f);
+        var badge = root.Panel(name, TexturePaths.Dialog.Toast, at: new(0f, 40f), size: new(300f, 64f), border: 30f);
         badge.Color = color;
-        UiNodes.Text(badge.Node, "Text", 0f, 2f, 280f, 52f, 34f, Color.White).Term = term;
+        badge.Node.Label("Text", at: new(0f, 2f), size: new(280f, 52f), fontSize: 34f, color: Color.White).Term = term;
         badge.Node.SetActive(false);
     }
 
     private static void Row(Node root, string name, float y, string term)
     {
-        var row = TemplateNodes.Child(root, name, 0f, y);
-        UiNodes.Panel(row, "Image_Back", TexturePaths.Dialog.Toast, 0f, 0f, RowWidth, 56f, 26f).Color = new Color(255, 255, 255, 90);
-        UiNodes.Text(row, "Text_Title", -20f, 0f, RowWidth - 80f, 50f, 34f, UiNodes.Ink, HorizontalAlignment.Left).Term = term;
-        UiNodes.Text(row, "Text_Value", 0f, 0f, RowWidth - 40f, 50f, 36f, UiNodes.Ink, HorizontalAlignment.Right);
+        var row = root.Child(name, at: new(0f, y));
+        row.Panel("Image_Back", TexturePaths.Dialog.Toast, size: new(RowWidth, 56f), border: 26f).Color = new Color(255, 255, 255, 90);
+        row.Label("Text_Title", at: new(-20f, 0f), size: new(RowWidth - 80f, 50f), fontSize: 34f, color: Palette.Ink, alignment: HorizontalAlignment.Left).Term = term;
+        row.Label("Text_Value", size: new(RowWidth - 40f, 50f), fontSize: 36f, color: Palette.Ink, alignment: HorizontalAlignment.Right);
     }
 }

@@ -21,20 +21,20 @@ internal static class AdEarningFormTemplate
         var root = DialogShell.Build(nameof(UIFormId.AdEarningForm), Width, Height, "AdEarning_Title");
         var frame = DialogShell.Frame(root);
         RewardDialogTemplate.Rays(frame, 0f, 220f, 360f);
-        var icon = TemplateNodes.Sprite(frame, "Image_Icon", TexturePaths.Hud.AdEarningButton, 0f, 220f, 210f, 210f);
-        UiNodes.Text(icon.Node, "Text_Factor", 88f, -78f, 120f, 70f, 60f, UiNodes.Gold).Text = "x2";
+        var icon = frame.Sprite("Image_Icon", TexturePaths.Hud.AdEarningButton, at: new(0f, 220f), size: new(210f, 210f));
+        icon.Node.Label("Text_Factor", at: new(88f, -78f), size: new(120f, 70f), fontSize: 60f, color: Palette.Gold).Text = "x2";
 
-        var add = UiNodes.Text(frame, "Text_AddTime", 0f, 20f, Width - 160f, 120f, 42f, UiNodes.Ink);
+        var add = frame.Label("Text_AddTime", at: new(0f, 20f), size: new(Width - 160f, 120f), fontSize: 42f, color: Palette.Ink);
         add.Wrap = true;
         add.Term = "AdEarning_AddTime";
 
-        UiNodes.Text(frame, "Text_Left", 0f, -90f, Width - 160f, 56f, 36f, UiNodes.Ink).Term = "AdEarning_TimeLeft";
-        UiNodes.Slider(frame, "Slider_Time", TexturePaths.Hud.SliderBack, TexturePaths.Hud.SliderFill, 0f, -150f, 620f, 44f, 5f);
-        UiNodes.Text(frame, "Text_CountDown", 0f, -215f, 300f, 70f, 52f, UiNodes.Ink);
+        frame.Label("Text_Left", at: new(0f, -90f), size: new(Width - 160f, 56f), fontSize: 36f, color: Palette.Ink).Term = "AdEarning_TimeLeft";
+        frame.Slider("Slider_Time", TexturePaths.Hud.SliderBack, TexturePaths.Hud.SliderFill, at: new(0f, -150f), size: new(620f, 44f), inset: 5f);
+        frame.Label("Text_CountDown", at: new(0f, -215f), size: new(300f, 70f), fontSize: 52f, color: Palette.Ink);
 
-        var ad = UiNodes.Button(frame, "Button_Ad", TexturePaths.Dialog.ButtonGreen, 0f, -(Height / 2f) + 120f, 420f, 140f);
-        TemplateNodes.Sprite(ad.Node, "Image_Ad", TexturePaths.Dialog.AdMark, -130f, 4f, 110f, 88f);
-        TemplateNodes.Label(ad.Node, "Text", 50f, 4f, 260f, 100f, 52f, Color.White).Term = "AdEarning_Watch";
+        var ad = frame.Button("Button_Ad", TexturePaths.Dialog.ButtonGreen, at: new(0f, -(Height / 2f) + 120f), size: new(420f, 140f), pressed: Palette.Pressed);
+        ad.Node.Sprite("Image_Ad", TexturePaths.Dialog.AdMark, at: new(-130f, 4f), size: new(110f, 88f));
+        ad.Node.Label("Text", at: new(50f, 4f), size: new(260f, 100f), fontSize: 52f, color: Color.White).Term = "AdEarning_Watch";
         return root;
     }
 }

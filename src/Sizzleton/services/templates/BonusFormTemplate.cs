@@ -10,7 +10,7 @@ internal static class BonusFormTemplate
     public static Node Build()
     {
         var root = RewardDialogTemplate.Build(nameof(UIFormId.BonusForm), Height, "Bonus_Title", TexturePaths.Hud.Coin, -10f);
-        var text = UiNodes.Text(DialogShell.Frame(root), "Text_Caught", 0f, 305f, RewardDialogTemplate.Width - 160f, 70f, 40f, UiNodes.Ink);
+        var text = DialogShell.Frame(root).Label("Text_Caught", at: new(0f, 305f), size: new(RewardDialogTemplate.Width - 160f, 70f), fontSize: 40f, color: Palette.Ink);
         text.Term = "Bonus_Text";
         return root;
     }

@@ -25,8 +25,8 @@ internal static class BonusObjectTemplate
     public static Node Build()
     {
         var root = new Node(AssetName) { LocalPosition = new Vector2(-Side, 330f) };
-        UiNodes.Button(root, ButtonPath, TexturePaths.Hud.BonusObject, 0f, 0f, 150f, 188f);
-        UiNodes.Animations(root).Add(new ValueAnimationPreset(PathCue)
+        root.Button(ButtonPath, TexturePaths.Hud.BonusObject, size: new(150f, 188f), pressed: Palette.Pressed);
+        root.GetOrAddComponent<ValueAnimator>().Add(new ValueAnimationPreset(PathCue)
             .Move(string.Empty, new Vector2(-Side, 330f), new Vector2(-180f, 440f), Leg, Ease.InOutSine)
             .Move(string.Empty, new Vector2(-180f, 440f), new Vector2(180f, 300f), Leg, Ease.InOutSine)
             .Move(string.Empty, new Vector2(180f, 300f), new Vector2(Side, 200f), Leg, Ease.InOutSine));

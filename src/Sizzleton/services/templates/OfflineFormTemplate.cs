@@ -18,15 +18,15 @@ internal static class OfflineFormTemplate
     {
         var root = RewardDialogTemplate.Build(nameof(UIFormId.OfflineEarning), Height, "Offline_Title", TexturePaths.Hud.Coin, 10f);
         var frame = DialogShell.Frame(root);
-        TemplateNodes.Sprite(frame, "Image_Night", TexturePaths.Reward.Offline, -290f, 330f, 170f, 150f);
-        var text = UiNodes.Text(frame, "Text_Away", 80f, 330f, 540f, 140f, 40f, UiNodes.Ink);
+        frame.Sprite("Image_Night", TexturePaths.Reward.Offline, at: new(-290f, 330f), size: new(170f, 150f));
+        var text = frame.Label("Text_Away", at: new(80f, 330f), size: new(540f, 140f), fontSize: 40f, color: Palette.Ink);
         text.Wrap = true;
         text.Term = "Offline_Text";
 
-        var boost = UiNodes.Panel(frame, "Image_Boost", TexturePaths.Dialog.Inner, 0f, -250f, 620f, 96f, 32f).Node;
-        TemplateNodes.Sprite(boost, "Image_Director", TexturePaths.Hud.TabDirector, -250f, 0f, 76f, 76f);
-        UiNodes.Text(boost, "Text_Caption", -30f, 0f, 340f, 80f, 38f, UiNodes.Ink, HorizontalAlignment.Left).Term = "Offline_DirectorBonus";
-        UiNodes.Text(boost, "Text_Boost", 210f, 0f, 160f, 80f, 44f, new Color(0x2E, 0x8B, 0x3E));
+        var boost = frame.Panel("Image_Boost", TexturePaths.Dialog.Inner, at: new(0f, -250f), size: new(620f, 96f), border: 32f).Node;
+        boost.Sprite("Image_Director", TexturePaths.Hud.TabDirector, at: new(-250f, 0f), size: new(76f, 76f));
+        boost.Label("Text_Caption", at: new(-30f, 0f), size: new(340f, 80f), fontSize: 38f, color: Palette.Ink, alignment: HorizontalAlignment.Left).Term = "Offline_DirectorBonus";
+        boost.Label("Text_Boost", at: new(210f, 0f), size: new(160f, 80f), fontSize: 44f, color: new Color(0x2E, 0x8B, 0x3E));
         return root;
     }
 }

@@ -1,3 +1,4 @@
+using Sizzleton.Host.Animation;
 using Sizzleton.Host.Rendering;
 using Sizzleton.Host.Scene;
 using Sizzleton.Host.UI;
@@ -80,13 +81,13 @@ internal static class SettingFormTemplate
         BuildSoundRow(frame, "Row_Sound", 700f, "Setting_Sound", "SoundButton", "ImgSoundOn", "ImgSoundOff");
         BuildSoundRow(frame, "Row_Music", 590f, "Setting_Music", "MusicButton", "ImgMusicOn", "ImgMusicOff");
 
-        var language = TemplateNodes.Child(frame, "Row_Language", 0f, 480f);
+        var language = frame.Child("Row_Language", at: new(0f, 480f));
         Caption(language, "ChangeText", "Setting_Language");
-        var button = Sliced(UiNodes.Button(language, "LanguageButton", TexturePaths.Dialog.ButtonBlue, 150f, 0f, 460f, 96f));
-        TemplateNodes.Sprite(button.Node, "Image_Flag", AssetUtility.GetFlagAsset(GameLanguages.DefaultLanguage), -160f, 2f, 96f, 64f);
-        UiNodes.Text(button.Node, "Text", 40f, 4f, 300f, 80f, TextSize, Color.White);
+        var button = Sliced(language.Button("LanguageButton", TexturePaths.Dialog.ButtonBlue, at: new(150f, 0f), size: new(460f, 96f), pressed: Palette.Pressed));
+        button.Node.Sprite("Image_Flag", AssetUtility.GetFlagAsset(GameLanguages.DefaultLanguage), at: new(-160f, 2f), size: new(96f, 64f));
+        button.Node.Label("Text", at: new(40f, 4f), size: new(300f, 80f), fontSize: TextSize, color: Color.White);
 
-        var notation = TemplateNodes.Child(frame, "Row_Notation", 0f, 370f);
+        var notation = frame.Child("Row_Notation", at: new(0f, 370f));
         Caption(notation, "Text_Caption", "Setting_Notation");
         OptionButton(notation, "Button_Suffix", 35f);
         OptionButton(notation, "Button_Scientific", 265f);
@@ -94,11 +95,11 @@ internal static class SettingFormTemplate
         BuildKeys(frame);
         BuildStatistics(frame);
 
-        var save = TemplateNodes.Child(frame, "Panel_Save", 0f, -560f);
-        UiNodes.CaptionButton(save, "Button_Export", TexturePaths.Dialog.ButtonGreen, -200f, 0f, 360f, 110f, "Setting_Export", TextSize).DisabledLook = GrayLook;
-        UiNodes.CaptionButton(save, "Button_Import", TexturePaths.Dialog.ButtonBlue, 200f, 0f, 360f, 110f, "Setting_Import", TextSize).DisabledLook = GrayLook;
+        var save = frame.Child("Panel_Save", at: new(0f, -560f));
+        save.Button("Button_Export", TexturePaths.Dialog.ButtonGreen, at: new(-200f, 0f), size: new(360f, 110f), pressed: Palette.Pressed).Caption("Setting_Export", TextSize, Color.White, margin: new(24f, 16f), lift: 4f).DisabledLook = GrayLook;
+        save.Button("Button_Import", TexturePaths.Dialog.ButtonBlue, at: new(200f, 0f), size: new(360f, 110f), pressed: Palette.Pressed).Caption("Setting_Import", TextSize, Color.White, margin: new(24f, 16f), lift: 4f).DisabledLook = GrayLook;
 
-        UiNodes.Text(frame, "Text_Version", 0f, -(Height / 2f) + 80f, Width - 120f, 50f, SmallTextSize, UiNodes.Ink).Term = VersionTerm;
+        frame.Label("Text_Version", at: new(0f, -(Height / 2f) + 80f), size: new(Width - 120f, 50f), fontSize: SmallTextSize, color: Palette.Ink).Term = VersionTerm;
         BuildLanguageList(frame);
         return root;
     }
@@ -107,27 +108,27 @@ internal static class SettingFormTemplate
     public static Node BuildLangItem()
     {
         var root = new Node("Item_Language");
-        var button = Sliced(UiNodes.Button(root, "Button", TexturePaths.Dialog.Inner, 0f, 0f, 500f, 100f));
-        TemplateNodes.Sprite(button.Node, "Image_Flag", AssetUtility.GetFlagAsset(GameLanguages.DefaultLanguage), -180f, 0f, 96f, 64f);
-        UiNodes.Text(button.Node, "LangText", 30f, 2f, 280f, 80f, TextSize, UiNodes.Ink);
-        TemplateNodes.Sprite(button.Node, "ImgCheck", TexturePaths.Dialog.StarOn, 200f, 0f, 64f, 64f).Node.SetActive(false);
+        var button = Sliced(root.Button("Button", TexturePaths.Dialog.Inner, size: new(500f, 100f), pressed: Palette.Pressed));
+        button.Node.Sprite("Image_Flag", AssetUtility.GetFlagAsset(GameLanguages.DefaultLanguage), at: new(-180f, 0f), size: new(96f, 64f));
+        button.Node.Label("LangText", at: new(30f, 2f), size: new(280f, 80f), fontSize: TextSize, color: Palette.Ink);
+        button.Node.Sprite("ImgCheck", TexturePaths.Dialog.StarOn, at: new(200f, 0f), size: new(64f, 64f)).Node.SetActive(false);
         return root;
     }
 
     private static void BuildSoundRow(Node frame, string name, float y, string captionTerm, string switchName, string onName, string offName)
     {
-        var row = TemplateNodes.Child(frame, name, 0f, y);
+        var row = frame.Child(name, at: new(0f, y));
         Caption(row, "Text_Caption", captionTerm);
-        var toggle = Sliced(UiNodes.Button(row, switchName, TexturePaths.Dialog.Inner, -30f, 0f, 170f, 84f));
-        var on = UiNodes.Panel(toggle.Node, onName, TexturePaths.Dialog.ButtonGreen, 0f, 0f, 170f, 84f, 30f);
-        UiNodes.Text(on.Node, "Text", 0f, 3f, 150f, 70f, SmallTextSize, Color.White).Term = OnTerm;
-        var off = UiNodes.Panel(toggle.Node, offName, TexturePaths.Dialog.ButtonGray, 0f, 0f, 170f, 84f, 30f);
-        UiNodes.Text(off.Node, "Text", 0f, 3f, 150f, 70f, SmallTextSize, Color.White).Term = OffTerm;
+        var toggle = Sliced(row.Button(switchName, TexturePaths.Dialog.Inner, at: new(-30f, 0f), size: new(170f, 84f), pressed: Palette.Pressed));
+        var on = toggle.Node.Panel(onName, TexturePaths.Dialog.ButtonGreen, size: new(170f, 84f), border: 30f);
+        on.Node.Label("Text", at: new(0f, 3f), size: new(150f, 70f), fontSize: SmallTextSize, color: Color.White).Term = OnTerm;
+        var off = toggle.Node.Panel(offName, TexturePaths.Dialog.ButtonGray, size: new(170f, 84f), border: 30f);
+        off.Node.Label("Text", at: new(0f, 3f), size: new(150f, 70f), fontSize: SmallTextSize, color: Color.White).Term = OffTerm;
         off.Node.SetActive(false);
 
-        UiNodes.CaptionButton(row, "Button_Down", TexturePaths.Dialog.ButtonBlue, 140f, 0f, 84f, 84f, string.Empty, 48f).DisabledLook = GrayLook;
-        UiNodes.Text(row, "Text_Volume", 265f, 2f, 150f, 70f, TextSize, UiNodes.Ink).Term = VolumeTerm;
-        UiNodes.CaptionButton(row, "Button_Up", TexturePaths.Dialog.ButtonBlue, 390f, 0f, 84f, 84f, string.Empty, 48f).DisabledLook = GrayLook;
+        row.Button("Button_Down", TexturePaths.Dialog.ButtonBlue, at: new(140f, 0f), size: new(84f, 84f), pressed: Palette.Pressed).Caption(string.Empty, 48f, Color.White, margin: new(24f, 16f), lift: 4f).DisabledLook = GrayLook;
+        row.Label("Text_Volume", at: new(265f, 2f), size: new(150f, 70f), fontSize: TextSize, color: Palette.Ink).Term = VolumeTerm;
+        row.Button("Button_Up", TexturePaths.Dialog.ButtonBlue, at: new(390f, 0f), size: new(84f, 84f), pressed: Palette.Pressed).Caption(string.Empty, 48f, Color.White, margin: new(24f, 16f), lift: 4f).DisabledLook = GrayLook;
         SetCaption(row, "Button_Down", "-");
         SetCaption(row, "Button_Up", "+");
     }
@@ -148,53 +149,53 @@ internal static class SettingFormTemplate
 
     private static void OptionButton(Node row, string name, float x)
     {
-        var button = Sliced(UiNodes.Button(row, name, TexturePaths.Dialog.ButtonBlue, x, 0f, 210f, 84f));
-        UiNodes.Text(button.Node, "Text", 0f, 3f, 190f, 70f, TextSize, Color.White);
+        var button = Sliced(row.Button(name, TexturePaths.Dialog.ButtonBlue, at: new(x, 0f), size: new(210f, 84f), pressed: Palette.Pressed));
+        button.Node.Label("Text", at: new(0f, 3f), size: new(190f, 70f), fontSize: TextSize, color: Color.White);
     }
 
     private static void Caption(Node row, string name, string term) =>
-        UiNodes.Text(row, name, CaptionX, 0f, CaptionWidth, 70f, TextSize, UiNodes.Ink, HorizontalAlignment.Left).Term = term;
+        row.Label(name, at: new(CaptionX, 0f), size: new(CaptionWidth, 70f), fontSize: TextSize, color: Palette.Ink, alignment: HorizontalAlignment.Left).Term = term;
 
     private static void BuildKeys(Node frame)
     {
-        var keys = UiNodes.Panel(frame, "Panel_Keys", TexturePaths.Dialog.Inner, 0f, 170f, Width - 100f, 250f, 24f).Node;
-        UiNodes.Text(keys, "Text_Header", 0f, 90f, Width - 160f, 56f, TextSize, UiNodes.Ink).Term = "Setting_Keys";
+        var keys = frame.Panel("Panel_Keys", TexturePaths.Dialog.Inner, at: new(0f, 170f), size: new(Width - 100f, 250f), border: 24f).Node;
+        keys.Label("Text_Header", at: new(0f, 90f), size: new(Width - 160f, 56f), fontSize: TextSize, color: Palette.Ink).Term = "Setting_Keys";
         for (var i = 0; i < KeyTerms.Count; i++)
         {
             var x = i % 2 == 0 ? -215f : 215f;
             var y = 30f - (i / 2 * 56f);
-            UiNodes.Text(keys, "Text_Key" + i, x, y, 410f, 50f, SmallTextSize, UiNodes.Ink, HorizontalAlignment.Left).Term = KeyTerms[i];
+            keys.Label("Text_Key" + i, at: new(x, y), size: new(410f, 50f), fontSize: SmallTextSize, color: Palette.Ink, alignment: HorizontalAlignment.Left).Term = KeyTerms[i];
         }
     }
 
     private static void BuildStatistics(Node frame)
     {
-        var panel = UiNodes.Panel(frame, "Panel_Statistics", TexturePaths.Dialog.Inner, 0f, -180f, Width - 100f, 430f, 24f).Node;
-        UiNodes.Text(panel, "Text_Header", 0f, 175f, Width - 160f, 56f, TextSize, UiNodes.Ink).Term = "Setting_Statistics";
+        var panel = frame.Panel("Panel_Statistics", TexturePaths.Dialog.Inner, at: new(0f, -180f), size: new(Width - 100f, 430f), border: 24f).Node;
+        panel.Label("Text_Header", at: new(0f, 175f), size: new(Width - 160f, 56f), fontSize: TextSize, color: Palette.Ink).Term = "Setting_Statistics";
         for (var i = 0; i < StatisticTerms.Count; i++)
         {
             var y = 115f - (i * 56f);
-            UiNodes.Text(panel, "Text_Caption" + i, -190f, y, 450f, 50f, SmallTextSize, UiNodes.Ink, HorizontalAlignment.Left).Term = StatisticTerms[i];
-            UiNodes.Text(panel, "Text_Value" + i, 230f, y, 340f, 50f, SmallTextSize, UiNodes.Ink, HorizontalAlignment.Right);
+            panel.Label("Text_Caption" + i, at: new(-190f, y), size: new(450f, 50f), fontSize: SmallTextSize, color: Palette.Ink, alignment: HorizontalAlignment.Left).Term = StatisticTerms[i];
+            panel.Label("Text_Value" + i, at: new(230f, y), size: new(340f, 50f), fontSize: SmallTextSize, color: Palette.Ink, alignment: HorizontalAlignment.Right);
         }
     }
 
     private static void BuildLanguageList(Node frame)
     {
-        var panel = TemplateNodes.Child(frame, "Panel_LanguageList", 0f, 0f);
+        var panel = frame.Child("Panel_LanguageList", at: new(0f, 0f));
 
         // While the list is down, a tap anywhere else on the page folds it away instead of pressing what it covers.
-        var shade = TemplateNodes.Sprite(panel, "Image_ListShade", TexturePaths.Dialog.Shade, 0f, 0f, Width, Height);
+        var shade = panel.Sprite("Image_ListShade", TexturePaths.Dialog.Shade, size: new(Width, Height));
         shade.Color = new Color(0, 0, 0, 60);
         shade.RaycastTarget = true;
         var blocker = shade.Node.AddComponent<Button>();
         blocker.PressedLook = blocker.NormalLook;
         blocker.HoverLook = blocker.NormalLook;
 
-        var list = UiNodes.Panel(panel, "LanguageList", TexturePaths.Dialog.Frame, 150f, 250f, 540f, (ItemSpacing * GameLanguages.All.Count) + 40f, 40f);
+        var list = panel.Panel("LanguageList", TexturePaths.Dialog.Frame, at: new(150f, 250f), size: new(540f, (ItemSpacing * GameLanguages.All.Count) + 40f), border: 40f);
         list.RaycastTarget = true;
-        UiNodes.Animations(list.Node).Add(UiNodes.Pulse(PanelIn, string.Empty, 1.04f, 0.2f));
-        UiNodes.Animations(list.Node).Add(new Host.Animation.ValueAnimationPreset(PanelOut)
+        list.Node.GetOrAddComponent<ValueAnimator>().Add(ValueAnimationPreset.Pulse(PanelIn, string.Empty, 1.04f, 0.2f));
+        list.Node.GetOrAddComponent<ValueAnimator>().Add(new Host.Animation.ValueAnimationPreset(PanelOut)
             .Fade(string.Empty, 1f, 0f, 0.15f));
         panel.SetActive(false);
     }

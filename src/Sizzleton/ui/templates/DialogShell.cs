@@ -28,30 +28,30 @@ internal static class DialogShell
     public static Node Build(string formName, float width, float height, string titleTerm, bool closeButton = true)
     {
         var root = new Node(formName);
-        var shade = TemplateNodes.Sprite(root, ShadowName, TexturePaths.Dialog.Shade, 0f, 0f, Constant.Size.DesignWidth, Constant.Size.DesignHeight);
+        var shade = root.Sprite(ShadowName, TexturePaths.Dialog.Shade, size: new(Constant.Size.DesignWidth, Constant.Size.DesignHeight));
         shade.Color = ShadeColor;
         shade.RaycastTarget = true;
         var background = shade.Node.AddComponent<Button>();
         background.PressedLook = background.NormalLook;
         background.HoverLook = background.NormalLook;
 
-        var frame = UiNodes.Panel(root, FrameName, TexturePaths.Dialog.Frame, 0f, 0f, width, height, 48f);
+        var frame = root.Panel(FrameName, TexturePaths.Dialog.Frame, size: new(width, height), border: 48f);
         frame.RaycastTarget = true;
-        var title = TemplateNodes.Sprite(frame.Node, "Image_Title", TexturePaths.Dialog.Title, 0f, (height / 2f) - 6f, Math.Min(width - 40f, 640f), 128f);
-        UiNodes.Text(title.Node, "Text_Title", 0f, 8f, title.Size.X - 120f, 80f, 46f, Color.White).Term = titleTerm;
+        var title = frame.Node.Sprite("Image_Title", TexturePaths.Dialog.Title, at: new(0f, (height / 2f) - 6f), size: new(Math.Min(width - 40f, 640f), 128f));
+        title.Node.Label("Text_Title", at: new(0f, 8f), size: new(title.Size.X - 120f, 80f), fontSize: 46f, color: Color.White).Term = titleTerm;
         if (closeButton)
         {
-            UiNodes.Button(frame.Node, "Button_Close", TexturePaths.Dialog.Close, (width / 2f) - 24f, (height / 2f) - 24f, 96f, 96f);
+            frame.Node.Button("Button_Close", TexturePaths.Dialog.Close, at: new((width / 2f) - 24f, (height / 2f) - 24f), size: new(96f, 96f), pressed: Palette.Pressed);
         }
 
-        UiNodes.Animations(root).Add(new ValueAnimationPreset(AnimateCloseFormBase.ShadowIn).Fade(ShadowName, 0f, 1f, ShadeSeconds));
-        UiNodes.Animations(root).Add(new ValueAnimationPreset(AnimateCloseFormBase.ShadowOut)
+        root.GetOrAddComponent<ValueAnimator>().Add(new ValueAnimationPreset(AnimateCloseFormBase.ShadowIn).Fade(ShadowName, 0f, 1f, ShadeSeconds));
+        root.GetOrAddComponent<ValueAnimator>().Add(new ValueAnimationPreset(AnimateCloseFormBase.ShadowOut)
             .Wait(FrameOutSeconds * 0.5f)
             .Fade(ShadowName, 1f, 0f, ShadeSeconds));
-        UiNodes.Animations(frame.Node).Add(new ValueAnimationPreset(AnimateCloseFormBase.FrameIn)
+        frame.Node.GetOrAddComponent<ValueAnimator>().Add(new ValueAnimationPreset(AnimateCloseFormBase.FrameIn)
             .Scale(string.Empty, new Vector2(0.6f), Vector2.One, FrameInSeconds, Ease.OutBack)
             .Fade(string.Empty, 0f, 1f, FrameInSeconds * 0.5f, start: 0f));
-        UiNodes.Animations(frame.Node).Add(new ValueAnimationPreset(AnimateCloseFormBase.FrameOut)
+        frame.Node.GetOrAddComponent<ValueAnimator>().Add(new ValueAnimationPreset(AnimateCloseFormBase.FrameOut)
             .Scale(string.Empty, Vector2.One, new Vector2(0.7f), FrameOutSeconds, Ease.InBack)
             .Fade(string.Empty, 1f, 0f, FrameOutSeconds, start: 0f));
         return root;

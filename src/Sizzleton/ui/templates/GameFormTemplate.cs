@@ -86,17 +86,17 @@ internal static class GameFormTemplate
 
     private static void BuildTopPanel(Node root)
     {
-        var top = TemplateNodes.Child(root, TopPanel, 0f, TopY);
-        UiNodes.Animations(top).Add(new ValueAnimationPreset(TopFrameIn)
+        var top = root.Child(TopPanel, at: new(0f, TopY));
+        top.GetOrAddComponent<ValueAnimator>().Add(new ValueAnimationPreset(TopFrameIn)
             .Move(string.Empty, new Vector2(0f, TopY + IPxLayout.TopBarHeight), new Vector2(0f, TopY), 0.45f, Ease.OutBack));
-        UiNodes.Panel(top, "Image_BG", TexturePaths.Hud.TopPanel, 0f, 0f, Constant.Size.DesignWidth, IPxLayout.TopBarHeight, 36f).RaycastTarget = true;
+        top.Panel("Image_BG", TexturePaths.Hud.TopPanel, size: new(Constant.Size.DesignWidth, IPxLayout.TopBarHeight), border: 36f).RaycastTarget = true;
 
         var items = new List<Node> { BuildLevelPanel(top) };
         items.Add(BuildCurrency(top, "Panel_Coin", "Image_Coin", "Text_Coin", TexturePaths.Hud.Coin, 290f));
         items.Add(BuildCurrency(top, "Panel_Contract", "Image_Contract", "Text_Contract", TexturePaths.Hud.Contract, 200f));
         items.Add(BuildCurrency(top, "Panel_Medal", "Image_Medal", "Text_Medal", TexturePaths.Hud.Medal, 200f));
         items.Add(BuildCurrency(top, "Panel_Diamond", "Image_Diamond", "Text_Diamond", TexturePaths.Hud.Diamond, 200f));
-        var setting = UiNodes.Button(top, "Panel_Setting", TexturePaths.Hud.Setting, 0f, 0f, 96f, 96f);
+        var setting = top.Button("Panel_Setting", TexturePaths.Hud.Setting, size: new(96f, 96f), pressed: Palette.Pressed);
         items.Add(setting.Node);
         var row = top.AddComponent<RowLayout>();
         row.Items = items;
@@ -108,18 +108,18 @@ internal static class GameFormTemplate
 
     private static Node BuildLevelPanel(Node top)
     {
-        var capsule = UiNodes.Panel(top, "Panel_Level", TexturePaths.Hud.ResourcePanel, 0f, 0f, 300f, 92f, 36f);
+        var capsule = top.Panel("Panel_Level", TexturePaths.Hud.ResourcePanel, size: new(300f, 92f), border: 36f);
 
         // A lighter capsule than the currencies', so the bar's dark track reads against it.
         capsule.Color = new Color(255, 255, 255, 120);
         var panel = capsule.Node;
-        var badge = TemplateNodes.Sprite(panel, "Image_Badge", TexturePaths.Hud.LevelBadge, -112f, 0f, 112f, 112f).Node;
-        UiNodes.Text(badge, "Text_Level", 0f, 0f, 104f, 60f, 34f, Color.White).Term = "Hud_Level";
-        UiNodes.Slider(panel, "Slider_Level", TexturePaths.Hud.LevelBarBack, TexturePaths.Hud.LevelBarFill, 40f, 0f, 176f, 34f, 5f);
+        var badge = panel.Sprite("Image_Badge", TexturePaths.Hud.LevelBadge, at: new(-112f, 0f), size: new(112f, 112f)).Node;
+        badge.Label("Text_Level", size: new(104f, 60f), fontSize: 34f, color: Color.White).Term = "Hud_Level";
+        panel.Slider("Slider_Level", TexturePaths.Hud.LevelBarBack, TexturePaths.Hud.LevelBarFill, at: new(40f, 0f), size: new(176f, 34f), inset: 5f);
 
-        var cont = TemplateNodes.Child(panel, "Button", 40f, 0f);
-        var button = UiNodes.CaptionButton(cont, "Button_LevelUp", TexturePaths.Hud.LevelUpButton, 0f, 0f, 188f, 76f, "Hud_LevelUp", 30f);
-        UiNodes.Animations(button.Node).Add(new ValueAnimationPreset(Beckon, loops: -1)
+        var cont = panel.Child("Button", at: new(40f, 0f));
+        var button = cont.Button("Button_LevelUp", TexturePaths.Hud.LevelUpButton, size: new(188f, 76f), pressed: Palette.Pressed).Caption("Hud_LevelUp", 30f, Color.White, margin: new(24f, 16f), lift: 4f);
+        button.Node.GetOrAddComponent<ValueAnimator>().Add(new ValueAnimationPreset(Beckon, loops: -1)
             .Scale(string.Empty, Vector2.One, new Vector2(1.08f), 0.45f, Ease.InOutQuad)
             .Scale(string.Empty, null, Vector2.One, 0.45f, Ease.InOutQuad));
         cont.SetActive(false);
@@ -128,93 +128,93 @@ internal static class GameFormTemplate
 
     private static Node BuildCurrency(Node top, string panelName, string iconName, string textName, string icon, float width)
     {
-        var panel = UiNodes.Panel(top, panelName, TexturePaths.Hud.ResourcePanel, 0f, 0f, width, 72f, 36f).Node;
-        var image = TemplateNodes.Sprite<Image>(panel, iconName, icon, (-width / 2f) + 18f, 0f, 88f, 88f);
-        UiNodes.Animations(image.Node).Add(UiNodes.Pulse(ResourceZoom, string.Empty, 1.3f, 0.3f));
-        UiNodes.Animations(image.Node).Add(UiNodes.Pulse(CoinZoom, string.Empty, 1.15f, 0.2f));
-        UiNodes.Text(panel, textName, 26f, 2f, width - 80f, 60f, 38f, Color.White);
+        var panel = top.Panel(panelName, TexturePaths.Hud.ResourcePanel, size: new(width, 72f), border: 36f).Node;
+        var image = panel.Sprite<Image>(iconName, icon, at: new((-width / 2f) + 18f, 0f), size: new(88f, 88f));
+        image.Node.GetOrAddComponent<ValueAnimator>().Add(ValueAnimationPreset.Pulse(ResourceZoom, string.Empty, 1.3f, 0.3f));
+        image.Node.GetOrAddComponent<ValueAnimator>().Add(ValueAnimationPreset.Pulse(CoinZoom, string.Empty, 1.15f, 0.2f));
+        panel.Label(textName, at: new(26f, 2f), size: new(width - 80f, 60f), fontSize: 38f, color: Color.White);
         return panel;
     }
 
     private static void BuildSideButtons(Node top)
     {
-        var group = TemplateNodes.Child(top, "Panel_ButtonGroup_R", 448f, -(IPxLayout.TopBarHeight / 2f) - 100f);
+        var group = top.Child("Panel_ButtonGroup_R", at: new(448f, -(IPxLayout.TopBarHeight / 2f) - 100f));
 
-        var collection = TemplateNodes.Child(group, "Image_Button_Shop", 0f, 0f);
-        UiNodes.Button(collection, "Button_CustomerCollection", TexturePaths.Hud.CustomerCollectionButton, 0f, 0f, 136f, 136f);
-        TemplateNodes.Sprite(collection, "Image_Tips", TexturePaths.Hud.Badge, 48f, 48f, 44f, 44f);
+        var collection = group.Child("Image_Button_Shop", at: new(0f, 0f));
+        collection.Button("Button_CustomerCollection", TexturePaths.Hud.CustomerCollectionButton, size: new(136f, 136f), pressed: Palette.Pressed);
+        collection.Sprite("Image_Tips", TexturePaths.Hud.Badge, at: new(48f, 48f), size: new(44f, 44f));
 
-        var income = TemplateNodes.Child(group, "Image_Button_Income", 0f, -180f);
-        UiNodes.Button(income, "Button", TexturePaths.Hud.AdEarningButton, 0f, 0f, 136f, 136f);
-        var earning = UiNodes.Panel(income, "Img_Earning", TexturePaths.Hud.ResourcePanel, 0f, -96f, 150f, 64f, 30f).Node;
-        UiNodes.Animations(earning).Add(new ValueAnimationPreset(EarningOut)
+        var income = group.Child("Image_Button_Income", at: new(0f, -180f));
+        income.Button("Button", TexturePaths.Hud.AdEarningButton, size: new(136f, 136f), pressed: Palette.Pressed);
+        var earning = income.Panel("Img_Earning", TexturePaths.Hud.ResourcePanel, at: new(0f, -96f), size: new(150f, 64f), border: 30f).Node;
+        earning.GetOrAddComponent<ValueAnimator>().Add(new ValueAnimationPreset(EarningOut)
             .Scale(string.Empty, Vector2.One, Vector2.Zero, 0.3f, Ease.InBack));
-        UiNodes.Text(earning, "Text_Factor", -46f, 8f, 56f, 40f, 30f, UiNodes.Gold);
-        UiNodes.Text(earning, "Text_Time", 22f, 8f, 96f, 40f, 24f, Color.White);
-        UiNodes.Slider(earning, "Slider_Earning", TexturePaths.Hud.SliderBack, TexturePaths.Hud.SliderFill, 0f, -18f, 126f, 14f, 2f);
+        earning.Label("Text_Factor", at: new(-46f, 8f), size: new(56f, 40f), fontSize: 30f, color: Palette.Gold);
+        earning.Label("Text_Time", at: new(22f, 8f), size: new(96f, 40f), fontSize: 24f, color: Color.White);
+        earning.Slider("Slider_Earning", TexturePaths.Hud.SliderBack, TexturePaths.Hud.SliderFill, at: new(0f, -18f), size: new(126f, 14f), inset: 2f);
         earning.SetActive(false);
     }
 
     private static void BuildVipPanel(Node root)
     {
-        var panel = UiNodes.Panel(root, VipPanel, TexturePaths.Hud.VipPanel, -430f, TopY - (IPxLayout.TopBarHeight / 2f) - 120f, 170f, 210f, 40f).Node;
-        UiNodes.Animations(panel).Add(new ValueAnimationPreset(BonusAdIn)
+        var panel = root.Panel(VipPanel, TexturePaths.Hud.VipPanel, at: new(-430f, TopY - (IPxLayout.TopBarHeight / 2f) - 120f), size: new(170f, 210f), border: 40f).Node;
+        panel.GetOrAddComponent<ValueAnimator>().Add(new ValueAnimationPreset(BonusAdIn)
             .Scale(string.Empty, Vector2.Zero, Vector2.One, 0.45f, Ease.OutBack));
-        UiNodes.Animations(panel).Add(new ValueAnimationPreset(BonusAdOut)
+        panel.GetOrAddComponent<ValueAnimator>().Add(new ValueAnimationPreset(BonusAdOut)
             .Scale(string.Empty, Vector2.One, Vector2.Zero, 0.3f, Ease.InBack));
-        var vip = UiNodes.Button(panel, "Button_Vip", TexturePaths.Hud.VipButton, 0f, 18f, 150f, 150f);
-        UiNodes.Text(vip.Node, "Text", 0f, -50f, 140f, 40f, 30f, UiNodes.Gold).Term = "Hud_Vip";
-        UiNodes.Slider(panel, "Slider_Vip", TexturePaths.Hud.SliderBack, TexturePaths.Hud.SliderFill, 0f, -78f, 140f, 22f, 3f);
+        var vip = panel.Button("Button_Vip", TexturePaths.Hud.VipButton, at: new(0f, 18f), size: new(150f, 150f), pressed: Palette.Pressed);
+        vip.Node.Label("Text", at: new(0f, -50f), size: new(140f, 40f), fontSize: 30f, color: Palette.Gold).Term = "Hud_Vip";
+        panel.Slider("Slider_Vip", TexturePaths.Hud.SliderBack, TexturePaths.Hud.SliderFill, at: new(0f, -78f), size: new(140f, 22f), inset: 3f);
         panel.SetActive(false);
     }
 
     private static void BuildCustomerButton(Node root)
     {
-        var node = TemplateNodes.Child(root, CustomerButton, 400f, Bottom + IPxLayout.TabBarHeight + 170f);
+        var node = root.Child(CustomerButton, at: new(400f, Bottom + IPxLayout.TabBarHeight + 170f));
         var button = node.AddComponent<Button>();
         button.HitSize = new Vector2(220f, 220f);
-        UiNodes.Animations(node).Add(new ValueAnimationPreset(Zoom, loops: -1)
+        node.GetOrAddComponent<ValueAnimator>().Add(new ValueAnimationPreset(Zoom, loops: -1)
             .Scale(string.Empty, Vector2.One, new Vector2(1.08f), 0.5f, Ease.InOutQuad)
             .Scale(string.Empty, null, Vector2.One, 0.5f, Ease.InOutQuad)
             .Wait(0.6f));
 
-        var shadow = TemplateNodes.Sprite(node, "Image_Shadow", TexturePaths.Hud.CustomerShadow, 0f, 0f, 230f, 230f).Node;
+        var shadow = node.Sprite("Image_Shadow", TexturePaths.Hud.CustomerShadow, size: new(230f, 230f)).Node;
         shadow.Alpha = 0f;
-        UiNodes.Animations(shadow).Add(new ValueAnimationPreset(NumIn)
+        shadow.GetOrAddComponent<ValueAnimator>().Add(new ValueAnimationPreset(NumIn)
             .Fade(string.Empty, 1f, 0f, 0.5f, Ease.OutQuad)
             .Scale(string.Empty, Vector2.One, new Vector2(1.45f), 0.5f, Ease.OutQuad, start: 0f));
 
-        var back = TemplateNodes.Sprite(node, "Image_BG", TexturePaths.Hud.CustomerButtonBack, 0f, 0f, 210f, 210f);
+        var back = node.Sprite("Image_BG", TexturePaths.Hud.CustomerButtonBack, size: new(210f, 210f));
         button.Target = back;
-        var ring = TemplateNodes.Sprite<Image>(node, "Image_Progress", TexturePaths.Hud.CustomerRing, 0f, 0f, 210f, 210f);
+        var ring = node.Sprite<Image>("Image_Progress", TexturePaths.Hud.CustomerRing, size: new(210f, 210f));
         ring.FillMethod = FillMethod.Radial;
         ring.FillAmount = 0f;
-        TemplateNodes.Sprite(node, "Image", TexturePaths.Hud.CustomerButtonFace, 0f, 6f, 146f, 146f);
-        TemplateNodes.Child(node, "Img_Publicity", -72f, 72f).AddComponent<Sprite>().Size = new Vector2(78f, 78f);
-        var caption = UiNodes.Panel(node, "Image_Caption", TexturePaths.Hud.ResourcePanel, 0f, -106f, 160f, 52f, 26f).Node;
-        UiNodes.Text(caption, "Text", 0f, 2f, 160f, 46f, 30f, Color.White).Term = "Hud_CallCustomer";
+        node.Sprite("Image", TexturePaths.Hud.CustomerButtonFace, at: new(0f, 6f), size: new(146f, 146f));
+        node.Child("Img_Publicity", at: new(-72f, 72f)).AddComponent<Sprite>().Size = new Vector2(78f, 78f);
+        var caption = node.Panel("Image_Caption", TexturePaths.Hud.ResourcePanel, at: new(0f, -106f), size: new(160f, 52f), border: 26f).Node;
+        caption.Label("Text", at: new(0f, 2f), size: new(160f, 46f), fontSize: 30f, color: Color.White).Term = "Hud_CallCustomer";
     }
 
     private static void BuildTabBar(Node root)
     {
-        var bar = TemplateNodes.Child(root, "Panel_Switch", 0f, TabY);
-        UiNodes.Panel(bar, "Image_BG", TexturePaths.Hud.TabBar, 0f, 0f, Constant.Size.DesignWidth, IPxLayout.TabBarHeight, 40f).RaycastTarget = true;
-        var buttons = TemplateNodes.Child(bar, "Panel_Button", 0f, 0f);
+        var bar = root.Child("Panel_Switch", at: new(0f, TabY));
+        bar.Panel("Image_BG", TexturePaths.Hud.TabBar, size: new(Constant.Size.DesignWidth, IPxLayout.TabBarHeight), border: 40f).RaycastTarget = true;
+        var buttons = bar.Child("Panel_Button", at: new(0f, 0f));
         var group = new ToggleGroup();
         var items = new List<Node>();
         foreach (var (name, icon, term) in Tabs)
         {
-            var tab = TemplateNodes.Child(buttons, name);
+            var tab = buttons.Child(name);
             var toggle = tab.AddComponent<Toggle>();
             toggle.HitSize = new Vector2(170f, IPxLayout.TabBarHeight);
 
             // The selected tab stands on its plate with a bigger, raised icon; the others sit flat on the bar.
-            var selected = UiNodes.Panel(tab, "Image_Selected", TexturePaths.Hud.TabSelected, 0f, 0f, 172f, 184f, 40f).Node;
-            TemplateNodes.Sprite(selected, "Image_Icon", icon, 0f, 26f, 124f, 124f);
-            UiNodes.Text(selected, "Text", 0f, -62f, 170f, 40f, 30f, Color.White).Term = term;
-            var normal = TemplateNodes.Child(tab, "Image_Normal");
-            TemplateNodes.Sprite(normal, "Image_Icon", icon, 0f, 16f, 104f, 104f);
-            UiNodes.Text(normal, "Text", 0f, -62f, 170f, 40f, 28f, UiNodes.Cream).Term = term;
+            var selected = tab.Panel("Image_Selected", TexturePaths.Hud.TabSelected, size: new(172f, 184f), border: 40f).Node;
+            selected.Sprite("Image_Icon", icon, at: new(0f, 26f), size: new(124f, 124f));
+            selected.Label("Text", at: new(0f, -62f), size: new(170f, 40f), fontSize: 30f, color: Color.White).Term = term;
+            var normal = tab.Child("Image_Normal");
+            normal.Sprite("Image_Icon", icon, at: new(0f, 16f), size: new(104f, 104f));
+            normal.Label("Text", at: new(0f, -62f), size: new(170f, 40f), fontSize: 28f, color: Palette.Cream).Term = term;
             toggle.Checkmark = selected;
             toggle.OffMark = normal;
             selected.SetActive(false);

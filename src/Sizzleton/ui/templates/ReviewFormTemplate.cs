@@ -21,16 +21,16 @@ internal static class ReviewFormTemplate
     {
         var root = DialogShell.Build(nameof(UIFormId.ReviewForm), Width, Height, "Review_Title");
         var frame = DialogShell.Frame(root);
-        UiNodes.Text(frame, "Text", 0f, 130f, Width - 140f, 80f, 40f, UiNodes.Ink).Term = "Review_Text";
+        frame.Label("Text", at: new(0f, 130f), size: new(Width - 140f, 80f), fontSize: 40f, color: Palette.Ink).Term = "Review_Text";
 
-        var stars = TemplateNodes.Child(frame, "Panel_Stars", 0f, 0f);
+        var stars = frame.Child("Panel_Stars", at: new(0f, 0f));
         for (var k = 1; k <= StarCount; k++)
         {
-            var star = UiNodes.Button(stars, "Button_Star" + k, TexturePaths.Dialog.StarOff, (k - 3) * (StarSize + 18f), 0f, StarSize, StarSize);
-            TemplateNodes.Sprite(star.Node, "Image", TexturePaths.Dialog.StarOn, 0f, 0f, StarSize, StarSize).Node.SetActive(false);
+            var star = stars.Button("Button_Star" + k, TexturePaths.Dialog.StarOff, at: new((k - 3) * (StarSize + 18f), 0f), size: new(StarSize, StarSize), pressed: Palette.Pressed);
+            star.Node.Sprite("Image", TexturePaths.Dialog.StarOn, size: new(StarSize, StarSize)).Node.SetActive(false);
         }
 
-        var submit = UiNodes.CaptionButton(frame, "Button_Submit", TexturePaths.Dialog.ButtonGreen, 0f, -(Height / 2f) + 110f, 360f, 130f, "Review_Submit", 48f);
+        var submit = frame.Button("Button_Submit", TexturePaths.Dialog.ButtonGreen, at: new(0f, -(Height / 2f) + 110f), size: new(360f, 130f), pressed: Palette.Pressed).Caption("Review_Submit", 48f, Color.White, margin: new(24f, 16f), lift: 4f);
         submit.DisabledLook = new ButtonLook(Color.White, TexturePaths.Dialog.ButtonGray);
         return root;
     }

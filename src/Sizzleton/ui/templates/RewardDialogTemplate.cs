@@ -27,25 +27,25 @@ internal static class RewardDialogTemplate
     {
         var root = DialogShell.Build(formName, Width, height, titleTerm, closeButton: false);
         var frame = DialogShell.Frame(root);
-        var reward = TemplateNodes.Child(frame, "Panel_Reward", 0f, rewardY);
+        var reward = frame.Child("Panel_Reward", at: new(0f, rewardY));
         Rays(reward, 0f, 50f, 400f);
-        TemplateNodes.Sprite(reward, "Image_Reward", icon, 0f, 50f, 200f, 200f);
-        UiNodes.Panel(reward, "Image_Amount", TexturePaths.Dialog.Inner, 0f, -120f, 560f, 116f, 36f);
-        UiNodes.Text(reward, "Text_Reward", 0f, -116f, 520f, 100f, 72f, UiNodes.Ink);
+        reward.Sprite("Image_Reward", icon, at: new(0f, 50f), size: new(200f, 200f));
+        reward.Panel("Image_Amount", TexturePaths.Dialog.Inner, at: new(0f, -120f), size: new(560f, 116f), border: 36f);
+        reward.Label("Text_Reward", at: new(0f, -116f), size: new(520f, 100f), fontSize: 72f, color: Palette.Ink);
 
         var bottom = -(height / 2f) + 120f;
-        UiNodes.CaptionButton(frame, "Button_Collect", TexturePaths.Dialog.ButtonBlue, -195f, bottom, ButtonWidth, ButtonHeight, "Reward_Collect", 52f);
-        var ad = UiNodes.Button(frame, "Button_Ad", TexturePaths.Dialog.ButtonGreen, 195f, bottom, ButtonWidth, ButtonHeight);
-        TemplateNodes.Sprite(ad.Node, "Image_Ad", TexturePaths.Dialog.AdMark, -92f, 4f, 110f, 88f);
-        UiNodes.Text(ad.Node, "Text_Times", 48f, 4f, 180f, 100f, 64f, Color.White);
+        frame.Button("Button_Collect", TexturePaths.Dialog.ButtonBlue, at: new(-195f, bottom), size: new(ButtonWidth, ButtonHeight), pressed: Palette.Pressed).Caption("Reward_Collect", 52f, Color.White, margin: new(24f, 16f), lift: 4f);
+        var ad = frame.Button("Button_Ad", TexturePaths.Dialog.ButtonGreen, at: new(195f, bottom), size: new(ButtonWidth, ButtonHeight), pressed: Palette.Pressed);
+        ad.Node.Sprite("Image_Ad", TexturePaths.Dialog.AdMark, at: new(-92f, 4f), size: new(110f, 88f));
+        ad.Node.Label("Text_Times", at: new(48f, 4f), size: new(180f, 100f), fontSize: 64f, color: Color.White);
         return root;
     }
 
     /// <summary>The shine behind a prize, turning slowly while the dialog is open.</summary>
     public static void Rays(Node parent, float x, float y, float size)
     {
-        var rays = TemplateNodes.Sprite(parent, "Image_Rays", TexturePaths.Reward.Rays, x, y, size, size);
-        UiNodes.Animations(rays.Node).Add(new ValueAnimationPreset(AnimateCloseFormBase.ShineLoop, loops: -1)
+        var rays = parent.Sprite("Image_Rays", TexturePaths.Reward.Rays, at: new(x, y), size: new(size, size));
+        rays.Node.GetOrAddComponent<ValueAnimator>().Add(new ValueAnimationPreset(AnimateCloseFormBase.ShineLoop, loops: -1)
             .Rotate(string.Empty, 0f, 360f, 16f, Ease.Linear));
     }
 }

@@ -26,18 +26,18 @@ internal static class TipMessageFormTemplate
     public static Node Build()
     {
         var root = new Node(nameof(UIFormId.TipMessageForm));
-        var panel = UiNodes.Panel(root, Panel, TexturePaths.Dialog.Toast, 0f, Y, Width, Height, 40f).Node;
-        var tip = UiNodes.Text(panel, "Text_Tip", 0f, 0f, Width - 80f, Height - 24f, 42f, Color.White);
+        var panel = root.Panel(Panel, TexturePaths.Dialog.Toast, at: new(0f, Y), size: new(Width, Height), border: 40f).Node;
+        var tip = panel.Label("Text_Tip", size: new(Width - 80f, Height - 24f), fontSize: 42f, color: Color.White);
         tip.Wrap = true;
 
-        var resource = TemplateNodes.Child(panel, "Panel_Resource");
-        TemplateNodes.Sprite(resource, "Image_Coin", TexturePaths.Hud.Coin, -110f, 0f, 96f, 96f);
-        TemplateNodes.Sprite(resource, "Image_Diamond", TexturePaths.Hud.Diamond, -110f, 0f, 96f, 96f);
-        TemplateNodes.Sprite(resource, "Image_Medal", TexturePaths.Hud.Medal, -110f, 0f, 96f, 96f);
-        UiNodes.Text(resource, "Text_Resource", 60f, 0f, 260f, 90f, 56f, UiNodes.Gold, HorizontalAlignment.Left);
+        var resource = panel.Child("Panel_Resource");
+        resource.Sprite("Image_Coin", TexturePaths.Hud.Coin, at: new(-110f, 0f), size: new(96f, 96f));
+        resource.Sprite("Image_Diamond", TexturePaths.Hud.Diamond, at: new(-110f, 0f), size: new(96f, 96f));
+        resource.Sprite("Image_Medal", TexturePaths.Hud.Medal, at: new(-110f, 0f), size: new(96f, 96f));
+        resource.Label("Text_Resource", at: new(60f, 0f), size: new(260f, 90f), fontSize: 56f, color: Palette.Gold, alignment: HorizontalAlignment.Left);
 
         panel.Alpha = 0f;
-        UiNodes.Animations(root).Add(new ValueAnimationPreset(TipsIn)
+        root.GetOrAddComponent<ValueAnimator>().Add(new ValueAnimationPreset(TipsIn)
             .Fade(Panel, 0f, 1f, 0.15f, start: 0f)
             .Scale(Panel, new Vector2(0.7f), Vector2.One, 0.25f, Ease.OutBack, start: 0f)
             .Move(Panel, new Vector2(0f, Y), new Vector2(0f, Y + 90f), 1.6f, Ease.OutQuad, start: 0.25f)

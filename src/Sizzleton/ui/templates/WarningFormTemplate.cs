@@ -15,11 +15,11 @@ internal static class WarningFormTemplate
     {
         var root = DialogShell.Build(nameof(UIFormId.WarningForm), Width, Height, "Warning_Title");
         var frame = DialogShell.Frame(root);
-        var inner = UiNodes.Panel(frame, "Image_Inner", TexturePaths.Dialog.Inner, 0f, 40f, Width - 120f, 320f, 36f);
-        var text = UiNodes.Text(inner.Node, "Text", 0f, 0f, Width - 180f, 280f, 40f, UiNodes.Ink);
+        var inner = frame.Panel("Image_Inner", TexturePaths.Dialog.Inner, at: new(0f, 40f), size: new(Width - 120f, 320f), border: 36f);
+        var text = inner.Node.Label("Text", size: new(Width - 180f, 280f), fontSize: 40f, color: Palette.Ink);
         text.Wrap = true;
         text.Term = "Warning_Text";
-        UiNodes.CaptionButton(frame, "Button_Confirm", TexturePaths.Dialog.ButtonGreen, 0f, -(Height / 2f) + 110f, 380f, 130f, "Warning_Confirm", 48f)
+        frame.Button("Button_Confirm", TexturePaths.Dialog.ButtonGreen, at: new(0f, -(Height / 2f) + 110f), size: new(380f, 130f), pressed: Palette.Pressed).Caption("Warning_Confirm", 48f, Color.White, margin: new(24f, 16f), lift: 4f)
             .DisabledLook = new Host.UI.ButtonLook(Color.White, TexturePaths.Dialog.ButtonGray);
         return root;
     }
