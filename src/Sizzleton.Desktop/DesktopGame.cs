@@ -33,6 +33,9 @@ internal static class DesktopGame
 
     private const string FontAsset = "Assets/Game/Localization/Fonts/NotoSansSC.TTF";
 
+    public static string AlreadyRunningMessage(string dataDirectory) =>
+        $"Sizzleton is already running on the data folder '{dataDirectory}': one game at a time plays on a save.";
+
     public static int Run(DesktopOptions options, TextWriter errors)
     {
         try
@@ -45,6 +48,13 @@ internal static class DesktopGame
             return ExitCode.NotStarted;
         }
 
+        if (!SaveFolderLock.TryAcquire(options.DataDirectory, out var folderLock))
+        {
+            errors.WriteLine(AlreadyRunningMessage(options.DataDirectory));
+            return ExitCode.AlreadyRunning;
+        }
+
+        using var heldLock = folderLock;
         using var window = DesktopWindow.Open(options.Window, Title);
         if (window == null)
         {
@@ -61,15 +71,16 @@ internal static class DesktopGame
         using var fonts = new FontCache(content.Resolve(FontAsset, out _) ?? FontAsset, codepoints, logs.CreateLogger<FontCache>());
         var renderer = new RaylibRenderBackend(textures, fonts);
         using var audio = new RaylibAudioBackend(logs.CreateLogger<RaylibAudioBackend>());
-        using var database = new SqliteKeyValueStore(options.DataDirectory, logs.CreateLogger<SqliteKeyValueStore>());
+        using var keeper = SaveKeeper.Open(options.DataDirectory, logs.CreateLogger<SaveKeeper>());
         var clock = new SystemLocalClock();
-        var storage = new SavedTimeStore(database, clock, logs.CreateLogger<SavedTimeStore>());
+        var storage = new SavedTimeStore(keeper.Store, clock, logs.CreateLogger<SavedTimeStore>());
         var host = new GameHost(
             new GameHostOptions
             {
                 ContentRoot = contentRoot,
                 SettingsFilePath = Path.Combine(options.DataDirectory, SettingsFileName),
                 Storage = storage,
+                SaveKeeper = keeper,
                 MaxStepSeconds = LongestLogicStep,
                 LoggerFactory = logs,
             },
@@ -80,6 +91,7 @@ internal static class DesktopGame
             host.Settings.Save();
         }
 
+        host.Loop.Add(FramePhase.EndOfFrame, time => keeper.Tick(time.RealDeltaTime));
         var hostActivity = HostActivityWiring.Attach(host, () => (window.Minimised, window.Focused), options.DataDirectory, storage, clock);
         try
         {

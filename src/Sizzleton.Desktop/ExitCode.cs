@@ -13,4 +13,10 @@ internal static class ExitCode
 
     /// <summary>The screenshot could not be written.</summary>
     public const int ScreenshotFailed = 3;
+
+    /// <summary>Another game is running on the same data folder.</summary>
+    public const int AlreadyRunning = 4;
+
+    /// <summary>--export or --import did not complete; the message says why, and the save is unchanged.</summary>
+    public const int TransferFailed = 5;
 }

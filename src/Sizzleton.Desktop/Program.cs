@@ -13,6 +13,11 @@ internal static class Program
                 return ExitCode.NotStarted;
             }
 
+            if (options.ExportPath is not null || options.ImportPath is not null)
+            {
+                return SaveTransferCommand.Run(options, Console.Out, Console.Error);
+            }
+
             return DesktopGame.Run(options, Console.Error);
         });
         return command.Parse(args).Invoke();

@@ -74,10 +74,28 @@ internal static class DesktopCommandLine
             },
         };
 
+        var export = new Option<FileInfo?>("--export")
+        {
+            Description = "Write the saved game to FILE (one self-describing file), then exit",
+            HelpName = "FILE",
+        };
+        var import = new Option<FileInfo?>("--import")
+        {
+            Description = "Replace the saved game with an exported FILE (the current one is backed up first), then exit",
+            HelpName = "FILE",
+        };
+
         var root = new RootCommand("Sizzleton: an idle burger factory that is also a restaurant.")
         {
-            dataDir, language, window, resetSave, yes, screenshot, frames,
+            dataDir, language, window, resetSave, yes, screenshot, frames, export, import,
         };
+        root.Validators.Add(result =>
+        {
+            if (result.GetResult(export) is { Implicit: false } && result.GetResult(import) is { Implicit: false })
+            {
+                result.AddError("--export and --import can not be used together");
+            }
+        });
         root.SetAction(parsed =>
         {
             var shot = parsed.GetValue(screenshot);
@@ -88,7 +106,9 @@ internal static class DesktopCommandLine
                 parsed.GetValue(resetSave),
                 parsed.GetValue(yes),
                 shot?.FullName,
-                parsed.GetValue(frames) ?? (shot != null ? DefaultScreenshotFrames : null));
+                parsed.GetValue(frames) ?? (shot != null ? DefaultScreenshotFrames : null),
+                parsed.GetValue(export)?.FullName,
+                parsed.GetValue(import)?.FullName);
             return run(options);
         });
         return root;

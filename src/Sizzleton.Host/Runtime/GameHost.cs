@@ -46,6 +46,7 @@ public sealed class GameHost
         Renderer = new SceneRenderer(logs.CreateLogger<SceneRenderer>());
         Events = new EventBus(logs.CreateLogger<EventBus>());
         Storage = options.Storage;
+        SaveKeeper = options.SaveKeeper;
         Content = new ContentRoot(options.ContentRoot);
         Templates = new TemplateRegistry();
         Resources = new ResourceManager(Content, Templates, logs.CreateLogger<ResourceManager>());
@@ -92,6 +93,8 @@ public sealed class GameHost
     public EventBus Events { get; }
 
     public IKeyValueStore Storage { get; }
+
+    public ISaveKeeper SaveKeeper { get; }
 
     public ContentRoot Content { get; }
 

@@ -15,6 +15,9 @@ public sealed record GameHostOptions
     /// <summary>The persistent save; flushed at the end of every frame.</summary>
     public required IKeyValueStore Storage { get; init; }
 
+    /// <summary>What happened to the save at opening, whether it is being written, and its backups and transfers.</summary>
+    public ISaveKeeper SaveKeeper { get; init; } = NoSaveKeeper.Instance;
+
     /// <summary>The language texts start in until the stored setting is applied.</summary>
     public string DefaultLanguage { get; init; } = "English";
 

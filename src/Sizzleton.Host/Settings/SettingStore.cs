@@ -124,7 +124,7 @@ public sealed class SettingStore
     public void SetInt(string name, int value) => values[name] = JsonValue.Create(value);
 
     public float GetFloat(string name, float defaultValue = 0f) =>
-        Read(name, defaultValue, "a number", node => node.GetValueKind() == JsonValueKind.Number && node.TryGetValue(out double number) ? (true, (float)number) : (false, 0f));
+        Read(name, defaultValue, "a number", node => node.GetValueKind() == JsonValueKind.Number && node.TryGetValue(out double number) && float.IsFinite((float)number) ? (true, (float)number) : (false, 0f));
 
     public void SetFloat(string name, float value)
     {

@@ -41,6 +41,9 @@ public sealed class InMemoryKeyValueStore : IKeyValueStore
     {
     }
 
+    /// <summary>Every entry: a boxed int or float, or a string, by key.</summary>
+    public IReadOnlyList<KeyValuePair<string, object>> Entries() => [.. entries];
+
     /// <summary>The raw value under <paramref name="key"/>: a boxed int or float, or a string.</summary>
     internal bool TryGetRaw(string key, out object value) => entries.TryGetValue(key, out value!);
 

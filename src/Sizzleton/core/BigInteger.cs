@@ -15,6 +15,11 @@ public sealed class BigInteger : IComparable, IComparable<BigInteger>, IEquatabl
     public const int RatioToBinaryDigits = 16;
     private const int MaxBits = MaxSize * RatioToBinaryDigits;
 
+    /// <summary>The most decimal digits a value of <see cref="MaxBits"/> bits can have.</summary>
+    private const int MaxDecimalDigits = 6166;
+
+    private const string TooLargeTextMessage = "Numeric string exceeds the maximum size of a BigInteger.";
+
     /// <summary>From this many decimal digits on, float ratios come from the leading digits of the texts.</summary>
     private const int ApproximationDigits = 291;
 
@@ -113,9 +118,19 @@ public sealed class BigInteger : IComparable, IComparable<BigInteger>, IEquatabl
             return;
         }
 
+        // Checked before parsing: the text may come from a damaged save, and reading a huge one costs far more than refusing it.
+        if (digits.TrimStart('0').Length > MaxDecimalDigits)
+        {
+            throw new BigIntegerException(TooLargeTextMessage);
+        }
+
         var parsed = Numeric.Parse(digits, NumberStyles.None, CultureInfo.InvariantCulture);
         var bits = parsed.GetBitLength();
-        ThrowIfTooLarge(bits);
+        if (bits > MaxBits)
+        {
+            throw new BigIntegerException(TooLargeTextMessage);
+        }
+
         var signed = negative ? -parsed : parsed;
         if (bits <= SmallBits)
         {

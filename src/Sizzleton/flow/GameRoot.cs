@@ -47,6 +47,7 @@ public static class GameRoot
         host.Entities.AddEntityGroup(EntityExtension.CustomerGroup);
         host.Stage.SetSortingLayers(Constant.Layer.Names);
         RegisterTemplates(host);
+        SaveNoticeTemplate.Build(host.Stage.UiRoot, Constant.Layer.Names);
 
         var flow = host.StartFlow(
             [
@@ -84,7 +85,7 @@ public static class GameRoot
             Localization = host.Localization,
             Form = host.Forms,
             Entity = host.Entities,
-            Storage = new PersistentDataComponent(host.Storage, host.LoggerFactory.CreateLogger<PersistentDataComponent>()),
+            Storage = new PersistentDataComponent(host.Storage, host.LoggerFactory.CreateLogger<PersistentDataComponent>(), host.SaveKeeper),
             Random = new SeededRandomSource(),
             Clock = new SystemLocalClock(),
             BuildData = new BuildDataComponent(

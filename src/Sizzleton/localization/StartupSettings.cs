@@ -38,17 +38,17 @@ public static class StartupSettings
         GameEntry.Setting.Save();
     }
 
-    // An edited file may hold any number; the nearest volume the mixer can play is what the player most likely meant.
-    private static float ReadVolume(string key, float defaultValue)
+    /// <summary>A stored volume outside 0 to 1 (an edited file) reads as the nearest valid one.</summary>
+    private static float ReadVolume(string key, float defaultVolume)
     {
-        var volume = GameEntry.Setting.GetFloat(key, defaultValue);
+        var volume = GameEntry.Setting.GetFloat(key, defaultVolume);
         if (volume is >= 0f and <= 1f)
         {
             return volume;
         }
 
         var nearest = Math.Clamp(volume, 0f, 1f);
-        Logger.LogWarning("Setting '{0}' holds the volume {1}, outside 0 to 1; {2} is used.", key, volume, nearest);
+        Logger.LogWarning("Setting '{0}' holds {1}, outside 0 to 1; {2} is used.", key, volume, nearest);
         return nearest;
     }
 

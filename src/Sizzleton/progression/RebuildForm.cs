@@ -274,8 +274,9 @@ public sealed class RebuildForm : UIFormLogic, IAdSource
         }
 
         rebuilding = true;
-        GuideHelper.Instance.Clear();
         var storage = GameEntry.Storage;
+        storage.BackupBeforeRebuild();
+        GuideHelper.Instance.Clear();
         var bridge = Global.SDKManager;
         bridge.Rebuild.GR_level = ladder.PlayerLevel;
         bridge.Rebuild.GR_point = storage.GetBurgerPoint();

@@ -13,7 +13,7 @@ public sealed partial class PersistentDataComponent
     private const string DefaultResourceParam = "Defalut_Resource";
 
     /// <summary>The coins; a save without any starts from the data's starting coins.</summary>
-    public BigInteger GetCoinCount() => ReadAmount(CoinCountKey, new BigInteger(DefaultResource(0)));
+    public BigInteger GetCoinCount() => ReadNonNegativeAmount(CoinCountKey, new BigInteger(DefaultResource(0)));
 
     /// <summary>Saves the coins, with the coin sound when they rise, and announces the new balance on the next bus update.</summary>
     public void SetCoinCount(BigInteger count)
@@ -31,7 +31,7 @@ public sealed partial class PersistentDataComponent
     }
 
     /// <summary>The coins actually saved, 0 when none are; tells an earlier player from a new one.</summary>
-    public BigInteger GetRealCoin() => ReadAmount(CoinCountKey, BigInteger.Zero);
+    public BigInteger GetRealCoin() => ReadNonNegativeAmount(CoinCountKey, BigInteger.Zero);
 
     public int GetDiamondCount()
     {
@@ -41,15 +41,15 @@ public sealed partial class PersistentDataComponent
 
     public void SetDiamondCount(int count) => SetCountWithGainSound(DiamondCountKey, count, GetDiamondCount(), Constant.Sound.GotDiamond);
 
-    public int GetMedalCount() => GetIntValue(MedalCountKey, 0);
+    public int GetMedalCount() => ReadCount(MedalCountKey, 0);
 
     public void SetMedalCount(int count) => SetCountWithGainSound(MedalCountKey, count, GetMedalCount(), Constant.Sound.MedalGot);
 
-    public int GetContractCount() => GetIntValue(ContractCountKey, 0);
+    public int GetContractCount() => ReadCount(ContractCountKey, 0);
 
     public void SetContractCount(int count) => SetCountWithGainSound(ContractCountKey, count, GetContractCount(), Constant.Sound.ContactGot);
 
-    public int GetBurgerPoint() => GetIntValue(BurgerPointKey, 0);
+    public int GetBurgerPoint() => ReadCount(BurgerPointKey, 0);
 
     public void SetBurgerPoint(int points) => SetIntValue(BurgerPointKey, points);
 

@@ -21,7 +21,7 @@ public sealed partial class PersistentDataComponent
 
     public List<int>? GetShownUpVipCustomers() => ReadIdList<int>("ShownUpVipCustomers");
 
-    public int GetVipShownTimes(int id) => GetIntValue(Format("VipShownTimes_{0}", id), 0);
+    public int GetVipShownTimes(int id) => ReadCount(Format("VipShownTimes_{0}", id), 0);
 
     public void SetVipShownTimes(int id, int times) => SetIntValue(Format("VipShownTimes_{0}", id), times);
 }

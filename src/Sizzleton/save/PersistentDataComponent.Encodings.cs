@@ -48,7 +48,13 @@ public sealed partial class PersistentDataComponent
         if (DateTime.TryParseExact(text, DateTimeFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out date)
             || DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.None, out date))
         {
-            return true;
+            if (!IsTooFarAhead(key, text, date))
+            {
+                return true;
+            }
+
+            date = DateTime.MinValue;
+            return false;
         }
 
         ReportDamaged(key, text, "a date");

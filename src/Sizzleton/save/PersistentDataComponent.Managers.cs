@@ -96,7 +96,7 @@ public sealed partial class PersistentDataComponent
     /// <summary>The scene's manager slots; a save without any has the data's default number.</summary>
     public int GetManagerMaxSlot(int sceneId)
     {
-        var slots = GetIntValue(Format("Scene{0}_MaxSlot", SceneOrCurrent(sceneId)), 0);
+        var slots = ReadCount(Format("Scene{0}_MaxSlot", SceneOrCurrent(sceneId)), 0);
         return slots == 0 ? DRParam.GetInt("Manager_Slot_Default") : slots;
     }
 

@@ -1,3 +1,5 @@
+using Microsoft.Extensions.Logging;
+
 namespace Sizzleton;
 
 // The one-time move of a save written by an earlier version of the game.
@@ -12,12 +14,34 @@ public sealed partial class PersistentDataComponent
     public void MigrateOldSave(Action passAllGuides)
     {
         ArgumentNullException.ThrowIfNull(passAllGuides);
-        if (!HasKey(MigrateFlagKey) && GetRealCoin() > BigInteger.Zero)
+        if (!HoldsCurrentSave() && GetRealCoin() > BigInteger.Zero)
         {
+            Keeper.TakeBackup(MigrationBackup);
             CarryOverEarlierSave(passAllGuides);
         }
 
         SetMigrateFlag();
+    }
+
+    /// <summary>
+    /// Whether the save was written by this version: its migration flag, even a damaged one, or any tutorial progress,
+    /// which earlier versions never kept. Migrating such a save would wipe the player's levels and unlocks.
+    /// </summary>
+    private bool HoldsCurrentSave()
+    {
+        if (HasKey(MigrateFlagKey) || HasKey(GuideHelper.SeqGuideKey))
+        {
+            return true;
+        }
+
+        var guideStep = Enum.GetNames<CCGuideStep>().FirstOrDefault(step => HasKey(Format(GuideHelper.CCGuideKey, step)));
+        if (guideStep is not null)
+        {
+            logger.LogWarning("Save has no '{0}' but holds tutorial progress ('{1}'); it is kept as it is and not migrated", MigrateFlagKey, Format(GuideHelper.CCGuideKey, guideStep));
+            return true;
+        }
+
+        return false;
     }
 
     private void CarryOverEarlierSave(Action passAllGuides)

@@ -9,7 +9,7 @@ public sealed partial class PersistentDataComponent
     private const string AdEarningSetTimeKey = "AdEarningSetTime";
     private const string AdEarningDurationKey = "AdEarningDuration";
 
-    public int GetPlayerLevel() => GetIntValue("Player_Level", 1);
+    public int GetPlayerLevel() => ReadIntInRange("Player_Level", 1, 1, static () => TableMax<DRPlayerLevel>(row => row.Id));
 
     /// <summary>Saves the level and reports it to the host activity.</summary>
     public void SetPlayerLevel(int level)
@@ -28,7 +28,7 @@ public sealed partial class PersistentDataComponent
         if (TryReadAdEarningStart(out var setTime))
         {
             var elapsed = (Now - setTime).TotalSeconds;
-            var duration = GetIntValue(AdEarningDurationKey, 0);
+            var duration = ReadCount(AdEarningDurationKey, 0);
             if (elapsed < duration)
             {
                 // Only whole seconds elapsed are taken off, so the part of a second already begun stays with the player.
@@ -54,7 +54,7 @@ public sealed partial class PersistentDataComponent
             return null;
         }
 
-        return new ObjectPair(GetIntValue(AdEarningDurationKey, 0), setTime);
+        return new ObjectPair(ReadCount(AdEarningDurationKey, 0), setTime);
     }
 
     /// <summary>

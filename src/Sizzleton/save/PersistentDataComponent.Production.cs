@@ -6,24 +6,25 @@ public sealed partial class PersistentDataComponent
     /// <summary>The first workstation, open from the start for any player past level 1.</summary>
     private const int FirstBurgerType = 101;
 
-    public int GetCurrentLevel() => GetIntValue("SZ_CurrentLevel", 1);
+    public int GetCurrentLevel() => ReadIntInRange("SZ_CurrentLevel", 1, 1, static () => TableMax<DRScene>(row => row.Id));
 
     public bool GetLevelLockState(int levelId, bool defaultValue)
         => levelId != 1 && GetBoolValue(Format("SZ_Level_{0}", levelId), defaultValue);
 
-    public int GetNewRebuildLevel() => GetIntValue("NewRebuildLevel", 1);
+    public int GetNewRebuildLevel() => ReadIntInRange("NewRebuildLevel", 1, 1, static () => TableMax<DRRebuild>(row => row.Level));
 
     public void SetNewRebuildLevel(int level) => SetIntValue("NewRebuildLevel", level);
 
-    public int GetDirectorLevel(DirectorType type) => GetIntValue(Format("SZ_Director_{0}_Level", type), 0);
+    public int GetDirectorLevel(DirectorType type) => ReadIntInRange(Format("SZ_Director_{0}_Level", type), 0, 0, static () => DRDirector.MaxLevel);
 
     public void SetDirectorLevel(DirectorType type, int level) => SetIntValue(Format("SZ_Director_{0}_Level", type), level);
 
-    public int GetFactoryUpgradeLevel(DROperation.OperationType type, int defaultLevel) => GetIntValue(Format("FactoryUpgradeEffect_{0}", type), defaultLevel);
+    public int GetFactoryUpgradeLevel(DROperation.OperationType type, int defaultLevel)
+        => ReadIntInRange(Format("FactoryUpgradeEffect_{0}", type), defaultLevel, 0, () => TableMax<DROperation>(row => row.Type == type ? row.Level : 0));
 
     public void SetFactoryUpgradeLevel(DROperation.OperationType type, int level) => SetIntValue(Format("FactoryUpgradeEffect_{0}", type), level);
 
-    public int GetBurgerLevel(int burgerId) => GetIntValue(Format("Burger{0}_Level", burgerId), 1);
+    public int GetBurgerLevel(int burgerId) => ReadIntInRange(Format("Burger{0}_Level", burgerId), 1, 1, static () => TableMax<DRBurgerPara>(row => row.Level));
 
     public void SetBurgerLevel(int burgerId, int level) => SetIntValue(Format("Burger{0}_Level", burgerId), level);
 
@@ -35,19 +36,19 @@ public sealed partial class PersistentDataComponent
 
     public void SetBurgerStatus(int type, bool locked) => SetBoolValue(Format("Burger_{0}_Locked", type), locked);
 
-    public int GetElevetorLevel(int sceneId) => GetIntValue(Format("{0}_Elevetor_Level", sceneId), 1);
+    public int GetElevetorLevel(int sceneId) => ReadIntInRange(Format("{0}_Elevetor_Level", sceneId), 1, 1, LevelCurveMax<DRElevator>);
 
     public void SetElevetorLevel(int sceneId, int level) => SetIntValue(Format("{0}_Elevetor_Level", sceneId), level);
 
-    public int GetResturantLevel(int sceneId) => GetIntValue(Format("ResturantLevel_Scene{0}", SceneOrCurrent(sceneId)), 1);
+    public int GetResturantLevel(int sceneId) => ReadIntInRange(Format("ResturantLevel_Scene{0}", SceneOrCurrent(sceneId)), 1, 1, LevelCurveMax<DRResturant>);
 
     public void SetResturantLevel(int level, int sceneId) => SetIntValue(Format("ResturantLevel_Scene{0}", SceneOrCurrent(sceneId)), level);
 
-    public BigInteger GetWorkStationStorage(int type) => ReadAmount(Format("WorkStationStorage_{0}", type), BigInteger.Zero);
+    public BigInteger GetWorkStationStorage(int type) => ReadNonNegativeAmount(Format("WorkStationStorage_{0}", type), BigInteger.Zero);
 
     public void SetWorkStationStorage(int type, BigInteger storage) => WriteAmount(Format("WorkStationStorage_{0}", type), storage);
 
-    public BigInteger GetStorePrice(int sceneId) => ReadAmount(Format("StoredPrice_S{0}", SceneOrCurrent(sceneId)), BigInteger.Zero);
+    public BigInteger GetStorePrice(int sceneId) => ReadNonNegativeAmount(Format("StoredPrice_S{0}", SceneOrCurrent(sceneId)), BigInteger.Zero);
 
     public void SetStorePrice(BigInteger n, int sceneId) => WriteAmount(Format("StoredPrice_S{0}", SceneOrCurrent(sceneId)), n);
 

@@ -20,10 +20,11 @@ public sealed partial class PersistentDataComponent
     private readonly IKeyValueStore store;
     private readonly ILogger logger;
 
-    public PersistentDataComponent(IKeyValueStore store, ILogger logger)
+    public PersistentDataComponent(IKeyValueStore store, ILogger logger, ISaveKeeper? keeper = null)
     {
         this.store = store;
         this.logger = logger;
+        Keeper = keeper ?? NoSaveKeeper.Instance;
     }
 
     public int GetIntValue(string key, int defaultValue)

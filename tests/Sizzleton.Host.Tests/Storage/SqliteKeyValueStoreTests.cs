@@ -105,25 +105,44 @@ public sealed class SqliteKeyValueStoreTests : IDisposable
         Assert.Equal(2, log.Entries.Count(entry => entry.Level == LogLevel.Warning));
         Assert.Contains(log.Entries, entry => entry.Message.Contains("'huge'", StringComparison.Ordinal));
         Assert.Contains(log.Entries, entry => entry.Message.Contains("'blob'", StringComparison.Ordinal));
+        Assert.True(reopened.HasKey("blob"), "a damaged entry is still there: nothing may take the save for one without it");
+
+        reopened.SetInt("blob", 3);
+        reopened.Flush();
+        using var rewritten = Open();
+        Assert.Equal(3, rewritten.GetInt("blob", 0));
     }
 
     [Fact]
-    public void AFailedFlushKeepsItsChangesForTheNextFlush()
+    public void AFailingSaveKeepsItsChangesLogsOnceAMinuteAndSavesEverythingWhenWritingWorksAgain()
     {
         var log = new MemoryLog();
-        using (var store = new SqliteKeyValueStore(directory.Path, log.CreateLogger("store")))
+        var now = new DateTime(2026, 5, 1, 10, 0, 0, DateTimeKind.Utc);
+        using (var store = new SqliteKeyValueStore(directory.Path, log.CreateLogger("store"), () => now))
         {
-            store.SetInt("k", 1);
-            ExecuteRaw("DROP TABLE entries;");
-            store.Flush();
-            Assert.Contains(log.Entries, entry => entry.Level == LogLevel.Error && entry.Message.Contains(SqliteKeyValueStore.FileName, StringComparison.Ordinal));
+            // A trigger that refuses every write stands in for a full disk: it fails whatever connection tries.
+            ExecuteRaw("CREATE TRIGGER full BEFORE INSERT ON entries BEGIN SELECT RAISE(ABORT, 'database or disk is full'); END;");
+            for (var second = 0; second < 90; second++)
+            {
+                store.SetInt("k", second);
+                store.Flush();
+                now = now.AddSeconds(1);
+            }
 
-            ExecuteRaw("CREATE TABLE entries (key TEXT PRIMARY KEY NOT NULL, value) WITHOUT ROWID;");
+            Assert.Contains("disk is full", store.WriteFailure, StringComparison.Ordinal);
+            Assert.Equal(2, log.Entries.Count(entry => entry.Level == LogLevel.Error));
+
+            ExecuteRaw("DROP TRIGGER full;");
+            store.SetString("later", "x");
             store.Flush();
+            now += SqliteKeyValueStore.RetryInterval;
+            store.Flush();
+            Assert.Null(store.WriteFailure);
         }
 
         using var reopened = Open();
-        Assert.Equal(1, reopened.GetInt("k", 0));
+        Assert.Equal(89, reopened.GetInt("k", 0));
+        Assert.Equal("x", reopened.GetString("later"));
     }
 
     private void ExecuteRaw(string sql)

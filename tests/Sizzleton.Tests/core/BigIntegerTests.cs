@@ -298,7 +298,9 @@ public sealed class BigIntegerTests
 
         Assert.Throws<ArgumentOutOfRangeException>(() => max + BigInteger.One);
         Assert.Throws<ArgumentOutOfRangeException>(() => -max - BigInteger.One);
-        Assert.Throws<ArgumentOutOfRangeException>(() => new BigInteger(MaxValueText + "0"));
+        Assert.Throws<BigIntegerException>(() => new BigInteger(MaxValueText + "0"));
+        Assert.Throws<BigIntegerException>(() => new BigInteger(new string('9', 10_000)));
+        Assert.Equal(max, new BigInteger(new string('0', 10_000) + MaxValueText));
         Assert.Throws<ArgumentOutOfRangeException>(() => max.Multiply(2f));
         Assert.Equal(max, max - BigInteger.Zero);
     }

@@ -1,5 +1,4 @@
 using Microsoft.Extensions.Logging.Abstractions;
-using Sizzleton.Host.Logging;
 
 namespace Sizzleton.Tests;
 
@@ -69,17 +68,15 @@ public sealed class BurgerUtilityTests
         Assert.Equal([(2, 5000)], bridge.OfflineRewards);
     }
 
+    /// <summary>A stored level outside the table reads as the nearest one; level L of the small table earns L x 3600 coins for an hour away.</summary>
     [Theory]
-    [InlineData(0)]
-    [InlineData(99)]
-    public void APlayerLevelWithoutRewardEarnsNothing(int playerLevel)
+    [InlineData(0, 1)]
+    [InlineData(99, SaveTables.PlayerLevels)]
+    public void AStoredPlayerLevelOutsideTheTableEarnsWhatTheNearestLevelEarns(int stored, int nearest)
     {
-        var log = new MemoryLog();
-        GameEntry.Services.Logger = log;
-        save.Store.SetInt("Player_Level", playerLevel);
+        save.Store.SetInt("Player_Level", stored);
 
-        Assert.Equal(BigInteger.Zero, BurgerUtility.GetDeactiveRewardCoinCount(5000));
-        Assert.Equal([(playerLevel, 5000)], bridge.OfflineRewards);
-        Assert.Equal(playerLevel > 0, log.Entries.Any(entry => entry.Message.Contains("player level 99", StringComparison.Ordinal)));
+        Assert.Equal(new BigInteger(nearest * 3600L), BurgerUtility.GetDeactiveRewardCoinCount(5000));
+        Assert.Equal([(nearest, 5000)], bridge.OfflineRewards);
     }
 }

@@ -19,8 +19,9 @@ internal sealed class StartedGame : IDisposable
     /// <param name="tableSource">Answers the config and table loads in place of the content, when a test drives them.</param>
     /// <param name="storage">The save the game finds, or null for an empty one.</param>
     /// <param name="services">Replaces the game's services before it starts.</param>
+    /// <param name="keeper">What the save's keeper reports, or none for a save in memory only.</param>
     public StartedGame(
-        string? settingsJson = null, ScriptedTextSource? tableSource = null, IKeyValueStore? storage = null, Action<GameServices>? services = null)
+        string? settingsJson = null, ScriptedTextSource? tableSource = null, IKeyValueStore? storage = null, Action<GameServices>? services = null, ISaveKeeper? keeper = null)
     {
         if (settingsJson is not null)
         {
@@ -32,6 +33,7 @@ internal sealed class StartedGame : IDisposable
             ContentRoot = AppContext.BaseDirectory,
             SettingsFilePath = Path.Combine(dataDirectory, "settings.json"),
             Storage = storage ?? new InMemoryKeyValueStore(),
+            SaveKeeper = keeper ?? NoSaveKeeper.Instance,
             LoggerFactory = Log,
         });
         Flow = GameRoot.Start(Headless.Host, game =>

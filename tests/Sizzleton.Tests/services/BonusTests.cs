@@ -132,6 +132,25 @@ public sealed class BonusTests
         Assert.True(early.Game.Hud.IsWaitingForBonus);
     }
 
+    [Fact]
+    public void Closing_the_HUD_and_opening_it_again_starts_the_wait_from_its_beginning()
+    {
+        using var game = new RewardGame((save, _) => save.SetPlayerLevel(DRParam.GetInt("Bonus_Start")));
+        var wait = DRParam.GetInt("Bonus_Show");
+        game.Wait(wait - 10);
+
+        var state = game.Game.Hud.ProcedureMain;
+        game.Game.Hud.Close();
+        game.Game.Headless.RunFrames(2);
+        UIFormId.GameForm.Open(state);
+        Assert.True(game.Game.Headless.RunUntil(() => HudGame.Find<GameForm>(UIFormId.GameForm) is not null, 60));
+
+        game.Wait(20);
+        Assert.Null(game.Game.Hud.BonusObject);
+        game.Wait(wait - 18);
+        Assert.True(game.Game.Hud.BonusObject is { ActiveSelf: true }, "no bonus flew a whole wait after the HUD opened again");
+    }
+
     private static int FirstCount(string param) => DRParam.GetIntGroups(param)[0][1];
 
     private static BigInteger[] Currencies()

@@ -19,8 +19,8 @@ public sealed class StartupNotationAndVolumeTests
     }
 
     [Theory]
-    [InlineData("""{ "Setting.MusicVolume": 1.7 }""", 1f, "Setting 'Setting.MusicVolume' holds the volume 1.7, outside 0 to 1; 1 is used.")]
-    [InlineData("""{ "Setting.MusicVolume": -2 }""", 0f, "Setting 'Setting.MusicVolume' holds the volume -2, outside 0 to 1; 0 is used.")]
+    [InlineData("""{ "Setting.MusicVolume": 1.7 }""", 1f, "Setting 'Setting.MusicVolume' holds 1.7, outside 0 to 1; 1 is used.")]
+    [InlineData("""{ "Setting.MusicVolume": -2 }""", 0f, "Setting 'Setting.MusicVolume' holds -2, outside 0 to 1; 0 is used.")]
     [InlineData("""{ "Setting.MusicVolume": "loud" }""", 0.3f, "Setting 'Setting.MusicVolume' holds \"loud\", which is not a number; 0.3 is used.")]
     public void A_damaged_or_out_of_range_volume_reads_as_the_nearest_valid_one_with_a_warning(string settings, float volume, string warning)
     {
