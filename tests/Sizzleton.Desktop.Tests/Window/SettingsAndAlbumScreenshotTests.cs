@@ -115,6 +115,7 @@ public sealed class SettingsAndAlbumScreenshotTests : IDisposable
             var headless = new HeadlessHost(new GameHostOptions
             {
                 ContentRoot = AppContext.BaseDirectory,
+                Canvas = GameRoot.Canvas,
                 SettingsFilePath = Path.Combine(dataDir, "settings.json"),
                 Storage = store,
                 LoggerFactory = NullLoggerFactory.Instance,
