@@ -26,6 +26,7 @@ ISpriteFamily[] families =
     new PackageSprites(),
     new FlagSprites(),
     new AlbumSprites(),
+    new ManagerSprites(),
     new RewardSprites(),
 ];
 

@@ -23,6 +23,7 @@ public static class UIForms
         LevelUpTemplates.Register(templates, forms);
         SettingTemplates.Register(templates, forms);
         CollectionTemplates.Register(templates, forms);
+        ManagerTemplates.Register(templates, forms);
         RebuildTemplates.Register(templates, forms);
         DirectorTemplates.Register(templates, forms);
     }
