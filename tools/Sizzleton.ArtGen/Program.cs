@@ -27,6 +27,7 @@ ISpriteFamily[] families =
     new FlagSprites(),
     new AlbumSprites(),
     new ManagerSprites(),
+    new ManagerBoardSprites(),
     new RewardSprites(),
 ];
 

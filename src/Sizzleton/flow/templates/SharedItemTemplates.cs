@@ -14,6 +14,7 @@ internal static class SharedItemTemplates
     {
         [LevelUpTemplates.DiamondEffectAsset] = LevelUpFormTemplate.BuildDiamondEffect,
         [CollectionTemplates.PanelCustomerAsset] = PanelCustomerTemplate.Build,
+        [ManagerTemplates.ShowBoardAsset] = ManagerShowBoardTemplate.Build,
         [DirectorForm.ItemAsset] = DirectorItemTemplate.Build,
     };
 
