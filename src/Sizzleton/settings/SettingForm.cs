@@ -92,10 +92,9 @@ public sealed class SettingForm : AnimateCloseFormBase
         Require<Button>(T.ListShade).Clicked += FoldLanguageList;
         SuffixButton.Clicked += () => ChooseNotation(AmountNotation.Suffix);
         ScientificButton.Clicked += () => ChooseNotation(AmountNotation.Scientific);
+        ExportButton.Clicked += OnExport;
+        ImportButton.Clicked += OnImport;
         BindCloseButton();
-
-        // The save's export and import have their place on the page; they show once the game can do them.
-        ExportButton.Node.Parent!.SetActive(false);
     }
 
     protected override void OnOpen(object? userData)
@@ -109,6 +108,7 @@ public sealed class SettingForm : AnimateCloseFormBase
         RefreshNotation();
         RefreshStatistics();
         Require<Label>(T.VersionText).SetParameterValueString(GameEntry.BuildData.BuildInfo?.GameVersion ?? "?");
+        Require<Label>(T.SaveResultText).Node.SetActive(false);
         GameEntry.Event.Subscribe(LangItemEvent.EventId, OnLangItemEvent);
     }
 
@@ -241,6 +241,38 @@ public sealed class SettingForm : AnimateCloseFormBase
         {
             StatisticText(i).Text = values[i];
         }
+    }
+
+    private void OnExport()
+    {
+        if (IsClosing)
+        {
+            return;
+        }
+
+        SoundExtension.PlaySound(Constant.Sound.ButtonTap);
+        var result = SaveTransfer.Export();
+        ShowSaveResult(result.Term, result.Detail);
+    }
+
+    private void OnImport()
+    {
+        if (IsClosing)
+        {
+            return;
+        }
+
+        SoundExtension.PlaySound(Constant.Sound.ButtonTap);
+        var result = SaveTransfer.Import();
+        ShowSaveResult(result.Term, result.Detail);
+    }
+
+    private void ShowSaveResult(string term, string detail)
+    {
+        var text = Require<Label>(T.SaveResultText);
+        text.Node.SetActive(true);
+        text.SetTerm(term);
+        text.SetParameterValueString(detail);
     }
 
     private void RefreshLanguageButton()

@@ -4,7 +4,6 @@ using Sizzleton.Desktop.Tests.Rendering;
 using Sizzleton.Host.Headless;
 using Sizzleton.Host.Runtime;
 using Sizzleton.Host.Storage;
-using Sizzleton.Host.UI;
 
 namespace Sizzleton.Desktop.Tests.Window;
 

@@ -1,4 +1,3 @@
-using Sizzleton.Host.Input;
 using Sizzleton.Host.Rendering;
 using Sizzleton.Tests.Ui;
 using T = Sizzleton.SettingFormTemplate;

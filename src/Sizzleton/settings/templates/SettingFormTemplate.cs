@@ -33,6 +33,7 @@ internal static class SettingFormTemplate
     public const string ExportButton = Frame + "/Panel_Save/Button_Export";
     public const string ImportButton = Frame + "/Panel_Save/Button_Import";
     public const string VersionText = Frame + "/Text_Version";
+    public const string SaveResultText = Frame + "/Panel_Save/Text_Result";
     public const string ListShade = Frame + "/Panel_LanguageList/Image_ListShade";
     public const string LanguageListPanel = Frame + "/Panel_LanguageList";
     public const string LanguageList = LanguageListPanel + "/LanguageList";
@@ -96,8 +97,9 @@ internal static class SettingFormTemplate
         BuildStatistics(frame);
 
         var save = frame.Child("Panel_Save", at: new(0f, -560f));
-        save.Button("Button_Export", TexturePaths.Dialog.ButtonGreen, at: new(-200f, 0f), size: new(360f, 110f), pressed: Palette.Pressed).Caption("Setting_Export", TextSize, Color.White, margin: new(24f, 16f), lift: 4f).DisabledLook = GrayLook;
-        save.Button("Button_Import", TexturePaths.Dialog.ButtonBlue, at: new(200f, 0f), size: new(360f, 110f), pressed: Palette.Pressed).Caption("Setting_Import", TextSize, Color.White, margin: new(24f, 16f), lift: 4f).DisabledLook = GrayLook;
+        Sliced(save.Button("Button_Export", TexturePaths.Dialog.ButtonGreen, at: new(-200f, 0f), size: new(360f, 110f), pressed: Palette.Pressed)).Caption("Setting_Export", TextSize, Color.White, margin: new(24f, 16f), lift: 4f).DisabledLook = GrayLook;
+        Sliced(save.Button("Button_Import", TexturePaths.Dialog.ButtonBlue, at: new(200f, 0f), size: new(360f, 110f), pressed: Palette.Pressed)).Caption("Setting_Import", TextSize, Color.White, margin: new(24f, 16f), lift: 4f).DisabledLook = GrayLook;
+        save.Label("Text_Result", at: new(0f, -110f), size: new(Width - 120f, 90f), fontSize: SmallTextSize, color: Palette.Ink, wrap: true);
 
         frame.Label("Text_Version", at: new(0f, -(Height / 2f) + 80f), size: new(Width - 120f, 50f), fontSize: SmallTextSize, color: Palette.Ink).Term = VersionTerm;
         BuildLanguageList(frame);
