@@ -16,6 +16,8 @@ internal static class SharedItemTemplates
         [CollectionTemplates.PanelCustomerAsset] = PanelCustomerTemplate.Build,
         [ManagerTemplates.ShowBoardAsset] = ManagerShowBoardTemplate.Build,
         [DirectorForm.ItemAsset] = DirectorItemTemplate.Build,
+        [ShopTemplates.CoinEffectAsset] = ShopTemplates.BuildCoinEffect,
+        [ShopTemplates.DiamondItemAsset] = ShopCurrencyItemTemplate.BuildDiamondItem,
     };
 
     public static void Register(TemplateRegistry templates)
