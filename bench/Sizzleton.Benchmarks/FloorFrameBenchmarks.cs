@@ -28,6 +28,7 @@ public class FloorFrameBenchmarks
         var save = new InMemoryKeyValueStore();
         headless = new HeadlessHost(new Host.Runtime.GameHostOptions
         {
+            Canvas = GameRoot.Canvas,
             ContentRoot = AppContext.BaseDirectory,
             SettingsFilePath = Path.Combine(dataDirectory, "settings.json"),
             Storage = save,

@@ -19,6 +19,7 @@ public class LevelRecordBenchmarks
         var resources = TableContent.NewResources();
         var services = GameRoot.CreateServices(new HeadlessHost(new GameHostOptions
         {
+            Canvas = GameRoot.Canvas,
             SettingsFilePath = Path.Combine(Path.GetTempPath(), "sizzleton-bench-settings.json"),
             Storage = new InMemoryKeyValueStore(),
         }).Host);

@@ -16,7 +16,7 @@ namespace Sizzleton.Benchmarks;
 [MemoryDiagnoser]
 public class SceneFrameBenchmarks
 {
-    private readonly Stage stage = new();
+    private readonly Stage stage = new(GameRoot.Canvas);
     private readonly SceneRenderer renderer = new(NullLogger<SceneRenderer>.Instance);
     private readonly HitTester hitTester = new();
 

@@ -23,7 +23,7 @@ public class StartupBenchmarks
     [Benchmark]
     public int StartToMainSceneReady()
     {
-        var headless = new HeadlessHost(AppContext.BaseDirectory, dataDirectory);
+        var headless = new HeadlessHost(GameRoot.Canvas, AppContext.BaseDirectory, dataDirectory);
         GameRoot.Start(headless.Host);
         var ready = headless.RunUntil(
             () => Global.PreloadCount == Global.TotalPreloadCount && Global.TotalPreloadCount > 0,

@@ -24,7 +24,7 @@ internal sealed class DesktopFrameLoop(DesktopWindow window, GameHost host, Rayl
         for (var frame = 1; !window.CloseRequested; frame++)
         {
             Pace();
-            renderer.Fit = new ScreenFit(window.Width, window.Height);
+            renderer.Fit = new ScreenFit(window.Width, window.Height, host.Stage.Canvas);
             renderer.CanvasColor = host.Stage.Camera.BackgroundColor.ToRaylib();
             Raylib.BeginDrawing();
             host.RunFrame();

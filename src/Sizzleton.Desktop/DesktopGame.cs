@@ -77,6 +77,7 @@ internal static class DesktopGame
         var host = new GameHost(
             new GameHostOptions
             {
+                Canvas = GameRoot.Canvas,
                 ContentRoot = contentRoot,
                 SettingsFilePath = Path.Combine(options.DataDirectory, SettingsFileName),
                 Storage = storage,

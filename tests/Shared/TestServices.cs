@@ -35,7 +35,7 @@ public sealed class TestServices : IDisposable
     {
         var content = new ContentRoot(AppContext.BaseDirectory);
         var resources = new ResourceManager(content, new TemplateRegistry(), logger.CreateLogger<ResourceManager>());
-        var stage = new Stage();
+        var stage = new Stage(GameRoot.Canvas);
         var time = new GameTime();
         var routines = new RoutineScheduler(time, logger.CreateLogger<RoutineScheduler>());
         return new GameServices

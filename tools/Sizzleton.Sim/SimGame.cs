@@ -23,6 +23,7 @@ public sealed class SimGame : IDisposable
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(frameSeconds);
         Headless = new HeadlessHost(new GameHostOptions
         {
+            Canvas = GameRoot.Canvas,
             ContentRoot = AppContext.BaseDirectory,
             SettingsFilePath = Path.Combine(dataDirectory, "settings.json"),
             Storage = new InMemoryKeyValueStore(),

@@ -6,7 +6,7 @@ namespace Sizzleton.Desktop.Cli;
 internal readonly record struct WindowSize(int Width, int Height)
 {
     /// <summary>Half the portrait design: fits a 1080p monitor with room for the title bar.</summary>
-    public static readonly WindowSize Default = new(540, 960);
+    public static readonly WindowSize Default = new((int)(GameRoot.Canvas.Width / 2f), (int)(GameRoot.Canvas.Height / 2f));
 
     private const int Smallest = 100;
     private const int Largest = 16384;

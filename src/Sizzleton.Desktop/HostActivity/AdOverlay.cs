@@ -28,7 +28,7 @@ internal sealed class AdOverlay : Component
     /// <param name="finished">Told once whether the ad ran to its end (true) or was closed early (false).</param>
     public static AdOverlay Show(Stage stage, LocalizationManager localization, bool rewarded, Action<bool> finished)
     {
-        var (root, title, countdown, close) = T.Build(stage.UiRoot, stage.SortingLayers);
+        var (root, title, countdown, close) = T.Build(stage);
         var overlay = root.AddComponent<AdOverlay>();
         overlay.countdown = countdown;
         overlay.localization = localization;

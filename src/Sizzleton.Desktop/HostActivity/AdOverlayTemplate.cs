@@ -17,9 +17,9 @@ internal static class AdOverlayTemplate
     public const float ScreenWidth = 960f;
     public const float ScreenHeight = 620f;
 
-    public static (Node Root, Label Title, Label Countdown, Button Close) Build(Node canvas, IReadOnlyList<string> sortingLayers)
+    public static (Node Root, Label Title, Label Countdown, Button Close) Build(Stage stage)
     {
-        var root = OverlayRoot.Add(canvas, RootName, sortingLayers);
+        var root = OverlayRoot.Add(stage, RootName);
         var screen = root.Shape("Screen", at: new(0f, ScreenY), size: new(ScreenWidth, ScreenHeight), color: OverlayPalette.Glow, cornerRadius: 48f);
         var title = screen.Node.Label("Title", at: new(0f, 160f), size: new(880f, 120f), fontSize: 72f, color: OverlayPalette.Cream, term: HostTerms.AdTitle, wrap: true);
         var countdown = screen.Node.Label("Countdown", at: new(0f, -60f), size: new(880f, 200f), fontSize: 56f, color: OverlayPalette.Cream, term: HostTerms.AdCountdown, wrap: true);

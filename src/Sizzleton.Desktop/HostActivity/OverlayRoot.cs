@@ -1,4 +1,3 @@
-using Sizzleton.Host.Rendering;
 using Sizzleton.Host.Scene;
 
 namespace Sizzleton.Desktop.HostActivity;
@@ -9,16 +8,16 @@ namespace Sizzleton.Desktop.HostActivity;
 /// </summary>
 internal static class OverlayRoot
 {
-    public static Node Add(Node canvas, string name, IReadOnlyList<string> sortingLayers)
+    public static Node Add(Stage stage, string name)
     {
         var root = new Node(name)
         {
-            SortingLayer = sortingLayers.Count > 0 ? sortingLayers[^1] : null,
+            SortingLayer = stage.SortingLayers.Count > 0 ? stage.SortingLayers[^1] : null,
             SortingOrder = short.MaxValue,
             IsSortingGroup = true,
         };
-        canvas.AddChild(root);
-        root.Shape("Shade", at: default, size: DesignCanvas.Size, color: OverlayPalette.Shade).RaycastTarget = true;
+        stage.UiRoot.AddChild(root);
+        root.Shape("Shade", size: stage.Canvas.Size, color: OverlayPalette.Shade).RaycastTarget = true;
         return root;
     }
 }

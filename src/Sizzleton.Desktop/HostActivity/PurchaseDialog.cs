@@ -31,7 +31,7 @@ internal sealed class PurchaseDialog
     /// <param name="answered">Told once: true when the player confirmed, false when they cancelled.</param>
     public static PurchaseDialog Show(Stage stage, LocalizationManager localization, string productId, float price, Action<bool> answered)
     {
-        var (root, text, confirm, cancel) = T.Build(stage.UiRoot, stage.SortingLayers);
+        var (root, text, confirm, cancel) = T.Build(stage);
         text.SetParameter("Product", productId);
         text.SetParameter("Price", price.ToString("0.00", CultureInfo.InvariantCulture));
         localization.LocalizeTree(root);

@@ -9,9 +9,9 @@ internal static class PurchaseDialogTemplate
 {
     public const string RootName = "HostPurchaseDialog";
 
-    public static (Node Root, Label Text, Button Confirm, Button Cancel) Build(Node canvas, IReadOnlyList<string> sortingLayers)
+    public static (Node Root, Label Text, Button Confirm, Button Cancel) Build(Stage stage)
     {
-        var root = OverlayRoot.Add(canvas, RootName, sortingLayers);
+        var root = OverlayRoot.Add(stage, RootName);
         var panel = root.Shape("Panel", size: new(920f, 760f), color: OverlayPalette.Cream, cornerRadius: 48f);
         panel.Node.Label("Title", at: new(0f, 270f), size: new(840f, 110f), fontSize: 68f, color: OverlayPalette.Ink, term: HostTerms.PurchaseTitle, wrap: true);
         var text = panel.Node.Label("Text", at: new(0f, 40f), size: new(820f, 300f), fontSize: 46f, color: OverlayPalette.Ink, term: HostTerms.PurchaseText, wrap: true);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Microsoft.Extensions.Logging;
 using Microsoft.Extensions.Logging.Abstractions;
 using Sizzleton.Host.Audio;
+using Sizzleton.Host.Rendering;
 using Sizzleton.Host.Runtime;
 using Sizzleton.Host.Scene;
 using Sizzleton.Host.Storage;
@@ -22,7 +23,7 @@ public sealed class HeadlessHost
     public HeadlessHost(GameHostOptions options)
     {
         ArgumentNullException.ThrowIfNull(options);
-        var stage = new Stage();
+        var stage = new Stage(options.Canvas);
         Injector = new InputInjector(stage);
         Host = new GameHost(options, new GameHostBackends(clock, Renderer, Injector, Audio), stage);
 
@@ -31,9 +32,10 @@ public sealed class HeadlessHost
     }
 
     /// <summary>A host over <paramref name="contentRoot"/> with an in-memory save and settings in <paramref name="dataDirectory"/>.</summary>
-    public HeadlessHost(string contentRoot, string dataDirectory, ILoggerFactory? loggerFactory = null)
+    public HeadlessHost(DesignCanvas canvas, string contentRoot, string dataDirectory, ILoggerFactory? loggerFactory = null)
         : this(new GameHostOptions
         {
+            Canvas = canvas,
             ContentRoot = contentRoot,
             SettingsFilePath = Path.Combine(dataDirectory, "settings.json"),
             Storage = new InMemoryKeyValueStore(),

@@ -18,7 +18,7 @@ public sealed class InputInjector : IInputSource
     public InputInjector(Stage stage, Vector2? windowSize = null)
     {
         this.stage = stage;
-        current = new InputSnapshot(windowSize ?? DesignCanvas.Size, DesignCanvas.Size / 2f, false);
+        current = new InputSnapshot(windowSize ?? stage.Canvas.Size, stage.Canvas.Size / 2f, false);
     }
 
     public Vector2 WindowSize => current.WindowSize;
@@ -90,7 +90,7 @@ public sealed class InputInjector : IInputSource
 
         var point = node.TransformPoint(local);
         var design = node.Root == stage.UiRoot ? point : stage.Camera.WorldToDesign(point);
-        return new ScreenFit(WindowSize.X, WindowSize.Y).DesignToScreen(design);
+        return new ScreenFit(WindowSize.X, WindowSize.Y, stage.Canvas).DesignToScreen(design);
     }
 
     private InputSnapshot Last => (pending.Count > 0 ? pending.Last() : current) with { WheelDelta = 0f, BackPressed = false, KeysPressed = null };

@@ -95,7 +95,7 @@ public sealed class InputSystem
     public void Update()
     {
         var snapshot = source.Poll();
-        Fit = new ScreenFit(snapshot.WindowSize.X, snapshot.WindowSize.Y);
+        Fit = new ScreenFit(snapshot.WindowSize.X, snapshot.WindowSize.Y, stage.Canvas);
         var previousScreen = pointer.ScreenPosition;
         var previousDesign = pointer.DesignPosition;
         pointer.ScreenPosition = snapshot.PointerPosition;

@@ -7,7 +7,7 @@ namespace Sizzleton.Host.Rendering;
 /// Looks at the world (y up, world units) and fills the design canvas with it: the half-height in world units spans
 /// half the design height, so at the default 9.6 one world unit is 100 design pixels.
 /// </summary>
-public sealed class OrthographicCamera
+public sealed class OrthographicCamera(DesignCanvas canvas)
 {
     public const float DefaultHalfHeight = 9.6f;
 
@@ -34,10 +34,10 @@ public sealed class OrthographicCamera
     }
 
     /// <summary>Design pixels per world unit at the current half-height.</summary>
-    public float PixelsPerUnit => DesignCanvas.Height / 2f / halfHeight;
+    public float PixelsPerUnit => canvas.Height / 2f / halfHeight;
 
     /// <summary>Half the visible width in world units.</summary>
-    public float HalfWidth => DesignCanvas.Width / 2f / PixelsPerUnit;
+    public float HalfWidth => canvas.Width / 2f / PixelsPerUnit;
 
     public Vector2 WorldToDesign(Vector2 world) => (world - Position) * PixelsPerUnit;
 
@@ -45,5 +45,5 @@ public sealed class OrthographicCamera
 
     /// <summary>Maps world units to canvas pixels.</summary>
     public Matrix3x2 WorldToCanvasMatrix =>
-        Matrix3x2.CreateTranslation(-Position) * Matrix3x2.CreateScale(PixelsPerUnit) * DesignCanvas.DesignToCanvasMatrix;
+        Matrix3x2.CreateTranslation(-Position) * Matrix3x2.CreateScale(PixelsPerUnit) * canvas.DesignToCanvasMatrix;
 }

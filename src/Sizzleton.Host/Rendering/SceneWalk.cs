@@ -47,7 +47,7 @@ internal sealed class SceneWalk
         clips.Clear();
         var world = new Frame(0, target.Camera.WorldToCanvasMatrix, WorldPixelsPerUnit);
         Walk(target.WorldRoot, world, 1f, -1, Layer(target.WorldRoot.EffectiveSortingLayer), target.WorldRoot.EffectiveSortingOrder, null);
-        var ui = new Frame(1, DesignCanvas.DesignToCanvasMatrix, 1f);
+        var ui = new Frame(1, target.Canvas.DesignToCanvasMatrix, 1f);
         Walk(target.UiRoot, ui, 1f, -1, Layer(target.UiRoot.EffectiveSortingLayer), target.UiRoot.EffectiveSortingOrder, null);
         SortKeys();
     }

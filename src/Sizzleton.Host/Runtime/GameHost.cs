@@ -27,7 +27,7 @@ public sealed class GameHost
     private bool shutDown;
 
     public GameHost(GameHostOptions options, GameHostBackends backends)
-        : this(options, backends, new Stage())
+        : this(options, backends, new Stage(options.Canvas))
     {
     }
 

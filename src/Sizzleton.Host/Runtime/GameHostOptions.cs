@@ -1,5 +1,6 @@
 using Microsoft.Extensions.Logging;
 using Microsoft.Extensions.Logging.Abstractions;
+using Sizzleton.Host.Rendering;
 using Sizzleton.Host.Storage;
 
 namespace Sizzleton.Host.Runtime;
@@ -8,6 +9,9 @@ public sealed record GameHostOptions
 {
     /// <summary>The folder holding "Assets/..."; by default the folder of the binaries, where the build copies them.</summary>
     public string ContentRoot { get; init; } = AppContext.BaseDirectory;
+
+    /// <summary>The design surface the game lays its interface out on, which every window fits.</summary>
+    public required DesignCanvas Canvas { get; init; }
 
     /// <summary>The settings file (JSON), in the player's data folder.</summary>
     public required string SettingsFilePath { get; init; }

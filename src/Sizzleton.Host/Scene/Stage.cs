@@ -6,15 +6,18 @@ namespace Sizzleton.Host.Scene;
 /// The two trees a frame shows: the world (world units, seen through <see cref="Camera"/>) and the interface canvas
 /// (design pixels, origin at the centre) drawn above it.
 /// </summary>
-public sealed class Stage
+public sealed class Stage(DesignCanvas canvas)
 {
     private readonly List<string> sortingLayers = ["Default"];
+
+    /// <summary>The design surface the interface tree is laid out on and the camera fills.</summary>
+    public DesignCanvas Canvas { get; } = canvas;
 
     public Node WorldRoot { get; } = new("World");
 
     public Node UiRoot { get; } = new("UI");
 
-    public OrthographicCamera Camera { get; } = new();
+    public OrthographicCamera Camera { get; } = new(canvas);
 
     /// <summary>Sorting layer names, back to front; a name not listed draws above all listed ones.</summary>
     public IReadOnlyList<string> SortingLayers => sortingLayers;

@@ -20,13 +20,36 @@ public abstract class Selectable : PointerTarget, IPointerPressHandler, IPointer
     private string? baseTexture;
     private string? writtenTexture;
 
-    public ButtonLook NormalLook { get; set; } = new(Color.White);
+    private ButtonLook normalLook = new(Color.White);
+    private ButtonLook hoverLook = new(new Color(235, 235, 235));
+    private ButtonLook pressedLook = new(new Color(200, 200, 200));
+    private ButtonLook disabledLook = new(new Color(200, 200, 200, 128));
 
-    public ButtonLook HoverLook { get; set; } = new(new Color(235, 235, 235));
+    // A new look shows at once, whatever state the control is in, so a control marked by its look never waits for
+    // the pointer to pass over it.
+    public ButtonLook NormalLook
+    {
+        get => normalLook;
+        set => Show(ref normalLook, value);
+    }
 
-    public ButtonLook PressedLook { get; set; } = new(new Color(200, 200, 200));
+    public ButtonLook HoverLook
+    {
+        get => hoverLook;
+        set => Show(ref hoverLook, value);
+    }
 
-    public ButtonLook DisabledLook { get; set; } = new(new Color(200, 200, 200, 128));
+    public ButtonLook PressedLook
+    {
+        get => pressedLook;
+        set => Show(ref pressedLook, value);
+    }
+
+    public ButtonLook DisabledLook
+    {
+        get => disabledLook;
+        set => Show(ref disabledLook, value);
+    }
 
     /// <summary>The picture the looks apply to; the node's own sprite when null.</summary>
     public Sprite? Target { get; set; }
@@ -98,9 +121,9 @@ public abstract class Selectable : PointerTarget, IPointerPressHandler, IPointer
         ApplyLook();
     }
 
-    private void Show(ref bool flag, bool value)
+    private void Show<T>(ref T field, T value)
     {
-        flag = value;
+        field = value;
         ApplyLook();
     }
 

@@ -76,7 +76,7 @@ public class CameraBase : Component
         // The world is letterboxed into the design canvas, so the screen the camera fills has the design's shape.
         if (!fitted)
         {
-            FitScreen(DesignCanvas.Width / DesignCanvas.Height);
+            FitScreen(ReferenceAspect);
         }
     }
 }

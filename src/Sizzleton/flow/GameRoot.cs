@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Microsoft.Extensions.Logging;
 using Sizzleton.Host.Flow;
+using Sizzleton.Host.Rendering;
 using Sizzleton.Host.Resources;
 using Sizzleton.Host.Runtime;
 
@@ -22,6 +23,9 @@ public static class GameRoot
     /// status and tab bars stay on top of whichever page a tab opened; dialogs and tips cover both.
     /// </summary>
     public static readonly IReadOnlyList<string> UIGroups = ["Page", "HUD", "Dialog", "Tip"];
+
+    /// <summary>The portrait surface the game is laid out on, for the host it runs on.</summary>
+    public static DesignCanvas Canvas => new(Constant.Size.DesignWidth, Constant.Size.DesignHeight);
 
     /// <param name="configure">Replaces services (the host activity's bridge, the clock) before anything reads them.</param>
     public static FlowMachine Start(GameHost host, Action<GameServices>? configure = null)

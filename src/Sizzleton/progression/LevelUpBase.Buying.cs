@@ -149,13 +149,9 @@ public sealed partial class LevelUpBase
     {
         for (var i = 0; i < ButtonList.Count; i++)
         {
-            if (i != index && ButtonList[i].Interactable && ButtonList[i].NormalLook != LevelUpFormTemplate.NormalLook)
-            {
-                ButtonList[i].NormalLook = LevelUpFormTemplate.NormalLook;
-            }
+            ButtonList[i].NormalLook = i == index ? LevelUpFormTemplate.HighlightedLook : LevelUpFormTemplate.NormalLook;
         }
 
-        ButtonList[index].NormalLook = LevelUpFormTemplate.HighlightedLook;
         SelectedIndex = index;
     }
 

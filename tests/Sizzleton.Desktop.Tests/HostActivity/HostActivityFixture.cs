@@ -25,7 +25,7 @@ internal sealed class HostActivityFixture : IDisposable
 
     public string DataDir { get; } = Directory.CreateTempSubdirectory("sizzleton-host-").FullName;
 
-    public Stage Stage { get; } = new();
+    public Stage Stage { get; } = new(GameRoot.Canvas);
 
     public LocalizationManager Localization { get; }
 

@@ -82,6 +82,7 @@ public sealed class OfflineRestartTests : IDisposable
             var save = new SavedTimeStore(database, clock, Log.CreateLogger("save"));
             Host = new HeadlessHost(new GameHostOptions
             {
+                Canvas = GameRoot.Canvas,
                 ContentRoot = AppContext.BaseDirectory,
                 SettingsFilePath = Path.Combine(dataDir, "settings.json"),
                 Storage = save,

@@ -31,7 +31,7 @@ public class RaylibRenderBackendTests
     [DisplayFact]
     public void Letterboxes_the_canvas_and_draws_mirrored_sprites_masks_and_text()
     {
-        var stage = new Stage();
+        var stage = new Stage(GameRoot.Canvas);
         // Larger than the canvas, as the world's ground and sky are: it must not spill into the bars.
         Add(stage.UiRoot, "Background", Vector2.Zero, n => Shape(n, new Vector2(4000, 4000), new Color(255, 255, 255)));
         // A mirrored sprite has its corners in reverse order; it must still show.
@@ -79,7 +79,7 @@ public class RaylibRenderBackendTests
     public void More_quads_than_one_batch_holds_all_draw()
     {
         // 11,000 quads: past the batch buffer's 8,192, so the frame is drawn in more than one batch.
-        var stage = new Stage();
+        var stage = new Stage(GameRoot.Canvas);
         for (var row = 0; row < 110; row++)
         {
             for (var column = 0; column < 100; column++)
@@ -104,7 +104,7 @@ public class RaylibRenderBackendTests
     [DisplayFact]
     public void A_missing_picture_is_logged_once_by_path_and_the_rest_still_draws()
     {
-        var stage = new Stage();
+        var stage = new Stage(GameRoot.Canvas);
         foreach (var x in new[] { -200f, 200f })
         {
             Add(stage.UiRoot, "Missing", new Vector2(x, 0), n =>

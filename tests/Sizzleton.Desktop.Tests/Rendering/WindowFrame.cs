@@ -20,7 +20,7 @@ internal static class WindowFrame
         using var textures = new TextureCache(new ContentRoot(content), textureLog ?? NullLogger.Instance);
         var codepoints = FontCodepoints.Collect(Path.Combine(content, "Assets", "Game", "Localization"), _ => { });
         using var fonts = new FontCache(Path.Combine(content, "Assets", "Game", "Localization", "Fonts", "NotoSansSC.TTF"), codepoints, NullLogger.Instance);
-        var backend = new RaylibRenderBackend(textures, fonts) { Fit = new ScreenFit(window.Width, window.Height) };
+        var backend = new RaylibRenderBackend(textures, fonts) { Fit = new ScreenFit(window.Width, window.Height, stage.Canvas) };
         var list = new SceneRenderer(NullLogger<SceneRenderer>.Instance).Render(stage);
 
         Raylib.BeginDrawing();

@@ -70,7 +70,7 @@ public sealed class FloorPlayTests : IDisposable
     {
         public static FloorSpots Find(string dataDir)
         {
-            var headless = new HeadlessHost(AppContext.BaseDirectory, Path.Combine(dataDir, "layout"));
+            var headless = new HeadlessHost(GameRoot.Canvas, AppContext.BaseDirectory, Path.Combine(dataDir, "layout"));
             try
             {
                 GameRoot.Start(headless.Host);

@@ -84,6 +84,7 @@ public sealed class PageScreenshotTests : IDisposable
         progress(store);
         var headless = new HeadlessHost(new GameHostOptions
         {
+            Canvas = GameRoot.Canvas,
             ContentRoot = AppContext.BaseDirectory,
             SettingsFilePath = Path.Combine(folder, "layout-settings.json"),
             Storage = store,

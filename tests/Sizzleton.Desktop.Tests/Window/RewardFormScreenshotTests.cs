@@ -66,6 +66,7 @@ public sealed class RewardFormScreenshotTests : IDisposable
         store.SetInt("AdEarningDuration", 3000);
         var host = new HeadlessHost(new GameHostOptions
         {
+            Canvas = GameRoot.Canvas,
             ContentRoot = AppContext.BaseDirectory,
             SettingsFilePath = Path.Combine(dataDir, "settings.json"),
             Storage = store,

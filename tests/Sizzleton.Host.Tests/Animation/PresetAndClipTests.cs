@@ -171,7 +171,7 @@ public class PresetAndClipTests
     [Fact]
     public void A_particle_burst_flies_falls_fades_and_ends()
     {
-        var stage = new Stage();
+        var stage = new Stage(TestCanvas.Portrait);
         var node = stage.UiRoot.AddChild(new Node("Sparkle"));
         var cue = node.AddComponent(new ParticleCue
         {

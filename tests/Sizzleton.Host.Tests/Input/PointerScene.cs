@@ -13,7 +13,7 @@ public abstract class PointerScene
         Input = new InputSystem(Stage, Injector);
     }
 
-    protected Stage Stage { get; } = new();
+    protected Stage Stage { get; } = new(TestCanvas.Portrait);
 
     protected InputInjector Injector { get; }
 

@@ -7,7 +7,7 @@ namespace Sizzleton.Host.Tests.Rendering;
 
 public class DrawablesTests
 {
-    private readonly Stage stage = new();
+    private readonly Stage stage = new(TestCanvas.Portrait);
     private readonly SceneRenderer renderer = new(NullLogger<SceneRenderer>.Instance);
 
     private DrawCommand[] Draw(Component component)

@@ -7,7 +7,7 @@ namespace Sizzleton.Host.Tests.Rendering;
 
 public class SceneRendererTests
 {
-    private readonly Stage stage = new();
+    private readonly Stage stage = new(TestCanvas.Portrait);
     private readonly SceneRenderer renderer = new(NullLogger<SceneRenderer>.Instance);
 
     private static Node SpriteNode(Node parent, string texture, Vector2 size, string? layer = null, int? order = null)

@@ -26,6 +26,7 @@ public sealed class HeadlessHostTests : IDisposable
     {
         headless = new HeadlessHost(new GameHostOptions
         {
+            Canvas = TestCanvas.Portrait,
             ContentRoot = directory.Path,
             SettingsFilePath = Path.Combine(directory.Path, "settings.json"),
             Storage = new FlushRecordingStore(trace),

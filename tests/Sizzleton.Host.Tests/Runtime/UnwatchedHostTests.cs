@@ -37,7 +37,7 @@ public sealed class UnwatchedHostTests : PointerScene
     public void A_host_that_does_not_draw_still_runs_its_frames()
     {
         using var directory = new TemporaryDirectory();
-        var headless = new HeadlessHost(directory.Path, directory.Path);
+        var headless = new HeadlessHost(TestCanvas.Portrait, directory.Path, directory.Path);
         headless.Host.Stage.UiRoot.AddChild(new Node("label")).AddComponent<Label>().Text = "hello";
 
         headless.RunFrames(1);

@@ -28,7 +28,7 @@ internal sealed class ElevatorRig : IDisposable
     {
         locked = lockedLines;
         Cabinets = [.. cabinets.Select(value => new BigInteger(value))];
-        Headless = new HeadlessHost(AppContext.BaseDirectory, Path.GetTempPath(), Log);
+        Headless = new HeadlessHost(GameRoot.Canvas, AppContext.BaseDirectory, Path.GetTempPath(), Log);
         var host = Headless.Host;
         ShippedTables.Installed();
         var services = GameEntry.Services;

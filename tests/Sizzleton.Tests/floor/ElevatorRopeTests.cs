@@ -45,7 +45,7 @@ public sealed class ElevatorRopeTests
 
     private static (Rope Rope, Stage Stage) Hang(float length)
     {
-        var stage = new Stage();
+        var stage = new Stage(GameRoot.Canvas);
         new TestServices().Services.Stage = stage;
         var node = new Node("Rope");
         stage.WorldRoot.AddChild(node);

@@ -96,7 +96,7 @@ public sealed class ElevatorTripTests
         using var rig = new ElevatorRig(100);
         var corner = rig.Tree.WorldPosition + new System.Numerics.Vector2(0.7f, 0.8f);
         var window = rig.Headless.Injector.WindowSize;
-        rig.Headless.Tap(new ScreenFit(window.X, window.Y).DesignToScreen(rig.Headless.Host.Stage.Camera.WorldToDesign(corner)));
+        rig.Headless.Tap(new ScreenFit(window.X, window.Y, GameRoot.Canvas).DesignToScreen(rig.Headless.Host.Stage.Camera.WorldToDesign(corner)));
 
         Assert.True(rig.Elevator.ManualWork);
         Assert.Equal(Moving, rig.Elevator.State);

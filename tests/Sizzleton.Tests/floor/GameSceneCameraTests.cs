@@ -23,7 +23,7 @@ public sealed class GameSceneCameraTests : IDisposable
 
     public GameSceneCameraTests()
     {
-        headless = new HeadlessHost(AppContext.BaseDirectory, dataDirectory, log);
+        headless = new HeadlessHost(GameRoot.Canvas, AppContext.BaseDirectory, dataDirectory, log);
         var host = headless.Host;
         services = new TestServices(log);
         services.Services.Stage = host.Stage;
@@ -110,7 +110,7 @@ public sealed class GameSceneCameraTests : IDisposable
         headless.RunFrames(1);
         Assert.Equal(Top, camera.PositionY);
 
-        ButtonAt(headless.Host.Stage.UiRoot, Vector2.Zero, DesignCanvas.Size);
+        ButtonAt(headless.Host.Stage.UiRoot, Vector2.Zero, GameRoot.Canvas.Size);
         headless.Injector.Wheel(-100f);
         headless.RunFrames(1);
         Assert.Equal(Top, camera.PositionY);

@@ -30,6 +30,7 @@ internal sealed class StartedGame : IDisposable
 
         Headless = new HeadlessHost(new GameHostOptions
         {
+            Canvas = GameRoot.Canvas,
             ContentRoot = AppContext.BaseDirectory,
             SettingsFilePath = Path.Combine(dataDirectory, "settings.json"),
             Storage = storage ?? new InMemoryKeyValueStore(),

@@ -59,7 +59,8 @@ public sealed class DirectorFormTests
         game.Game.Run(0.2);
 
         Assert.False(bought);
-        Assert.Equal(medals, GameEntry.Storage.GetMedalCount());
+        // A stored negative count reads as none.
+        Assert.Equal(Math.Max(0, medals), GameEntry.Storage.GetMedalCount());
         Assert.Equal(0, GameEntry.Storage.GetDirectorLevel(DirectorType.Offline));
         Assert.NotNull(UIFormId.TipMessageForm.GetOpen<TipMessageForm>());
         Assert.Empty(game.Purchases);

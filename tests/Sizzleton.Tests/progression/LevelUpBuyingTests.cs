@@ -1,4 +1,5 @@
 using Sizzleton.Host.Input;
+using Sizzleton.Host.Rendering;
 
 namespace Sizzleton.Tests.Progression;
 
@@ -8,6 +9,40 @@ public sealed class LevelUpBuyingTests
     private static DRElevatorLevel ElevatorAt(int level) => DRElevatorLevel.GetByLevel(level)!;
 
     private static int ElevatorMax => ElevatorAt(1).MaxLevel()!.Level;
+
+    /// <summary>
+    /// The level table's rule for the elevator and the restaurant: reaching level k costs
+    /// ¼k · 5^((k − 1) / 20) · 500 coins, cut to a whole number after rounding to one decimal, plus 129.
+    /// </summary>
+    private static BigInteger StationPrice(int level) =>
+        new((long)Math.Floor((level * 0.25 * Math.Pow(5, (level - 1) / 20.0) * 500.0) + 0.05) + 129);
+
+    /// <summary>What buying <paramref name="count"/> levels costs from <paramref name="level"/>: the prices of the levels above it.</summary>
+    private static BigInteger StationPrices(int level, int count)
+    {
+        var sum = BigInteger.Zero;
+        for (var k = level + 1; k <= level + count; k++)
+        {
+            sum += StationPrice(k);
+        }
+
+        return sum;
+    }
+
+    [Theory]
+    [InlineData("elevator", 1, LevelUpChoice.One, 1)]
+    [InlineData("elevator", 7, LevelUpChoice.Ten, 10)]
+    [InlineData("restaurant", 12, LevelUpChoice.One, 1)]
+    [InlineData("restaurant", 3, LevelUpChoice.Fifty, 50)]
+    public void A_choice_costs_the_prices_of_the_levels_above_the_current_one(string kind, int level, LevelUpChoice choice, int count)
+    {
+        using var game = new LevelUpGame(coins: 10);
+        var panel = game.Open(kind == "elevator" ? ElevatorAt(level) : DRResturantLevel.GetByLevel(level)!);
+
+        panel.Choose(choice);
+
+        Assert.Equal((count, StationPrices(level, count)), (panel.UpLevel, panel.Cost));
+    }
 
     [Theory]
     [InlineData(5, false, false)]
@@ -122,7 +157,7 @@ public sealed class LevelUpBuyingTests
         Assert.True(panel.TxtLowerCostEffect.Node.Parent!.ActiveSelf);
         Assert.Equal("- 30%", panel.TxtLowerCostEffect.Text);
         panel.Choose(LevelUpChoice.Ten);
-        Assert.Equal(LevelUpPurchase.CostOf(new ElevatorLevelUpTarget(row), 10, 0.7f), panel.Cost);
+        Assert.Equal(StationPrices(row.Level, 10).Multiply(0.7f), panel.Cost);
 
         // A line's speed skill stopping leaves the elevator's panel alone; a cost skill stopping anywhere drops the skill.
         var lineSkill = DataTableExtension.Table<DRSkill>().GetDataRow(6)!;
@@ -132,14 +167,14 @@ public sealed class LevelUpBuyingTests
         game.Game.Fire(SkillStatusChangeEvent.Fill(costSkill, SkillStatusChangeEvent.SkillStatus.Stop, LevelUpGame.Burger));
         Assert.Null(panel.Skill);
         Assert.Equal(0.8f, panel.CostFactor, 4);
-        Assert.Equal(LevelUpPurchase.CostOf(new ElevatorLevelUpTarget(row), 10, 0.8f), panel.Cost);
+        Assert.Equal(StationPrices(row.Level, 10).Multiply(0.8f), panel.Cost);
 
         // The end of a VIP's discount reprices the panel; the end of a line's VIP speed-up does not concern it.
         Global.VipCost = 1f;
         game.Game.Fire(VipCustomerSkillStopEvent.Fill(DRVip.VipSkillType.WorkstationSpeed));
-        Assert.Equal(LevelUpPurchase.CostOf(new ElevatorLevelUpTarget(row), 10, 0.8f), panel.Cost);
+        Assert.Equal(StationPrices(row.Level, 10).Multiply(0.8f), panel.Cost);
         game.Game.Fire(VipCustomerSkillStopEvent.Fill(DRVip.VipSkillType.LowerCost));
-        Assert.Equal(LevelUpPurchase.CostOf(new ElevatorLevelUpTarget(row), 10, 1f), panel.Cost);
+        Assert.Equal(StationPrices(row.Level, 10), panel.Cost);
         Assert.False(panel.TxtLowerCostEffect.Node.Parent!.ActiveSelf);
     }
 
@@ -148,13 +183,11 @@ public sealed class LevelUpBuyingTests
     {
         using var game = new LevelUpGame();
         var start = ElevatorAt(8);
-        var target = new ElevatorLevelUpTarget(start);
         var diamonds = GameEntry.Storage.GetDiamondCount();
         var reward = DRParam.GetInt("Boots_RL_Diamond", 2);
 
         // From 8, Max with coins for 20 levels jumps the milestones at 10 and 25 at once.
-        var cost = LevelUpPurchase.CostOf(target, 20, 1f);
-        LevelUpGame.Coins = cost + new BigInteger(5);
+        LevelUpGame.Coins = StationPrices(8, 20) + new BigInteger(5);
         var panel = game.Open(start);
         Assert.Equal(reward, panel.MedalRewardCnt);
         Assert.Equal("+" + reward, panel.AddDiamondText.Text);
@@ -176,7 +209,7 @@ public sealed class LevelUpBuyingTests
         Assert.Equal(28, game.Game.Elevator.ElevatorInfo?.Level);
 
         // Another level inside the same phase pays no diamonds.
-        LevelUpGame.Coins = LevelUpPurchase.CostOf(panel.Target!, 1, 1f);
+        LevelUpGame.Coins = StationPrice(29);
         panel.Choose(LevelUpChoice.One);
         game.Buy(panel);
         Assert.Equal(29, GameEntry.Storage.GetElevetorLevel(1));
@@ -193,7 +226,7 @@ public sealed class LevelUpBuyingTests
         var panel = game.Open(row);
         panel.Choose(LevelUpChoice.Max);
         Assert.Equal(1, panel.UpLevel);
-        Assert.Equal(LevelUpPurchase.CostOf(panel.Target!, 1, 1f), panel.Cost);
+        Assert.Equal(StationPrice(5), panel.Cost);
         Assert.False(panel.UpButton.Interactable);
 
         panel.UpButton.Interactable = true;
@@ -205,6 +238,32 @@ public sealed class LevelUpBuyingTests
         Assert.Equal(0, GameEntry.Storage.GetBurgerPoint());
         Assert.Equal(0, game.CoinsSpentNotices);
         Assert.NotNull(UIFormId.TipMessageForm.GetOpen<TipMessageForm>());
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void One_choice_is_lit_at_a_time_whether_it_was_tapped_or_keyed(bool keyed)
+    {
+        using var game = new LevelUpGame(coins: 100_000_000);
+        var panel = game.Open(DRResturantLevel.GetByLevel(1)!);
+        Key[] keys = [Key.Digit1, Key.Digit2, Key.Digit3, Key.Digit4];
+
+        foreach (var choice in new[] { LevelUpChoice.Ten, LevelUpChoice.Fifty, LevelUpChoice.Max, LevelUpChoice.Ten, LevelUpChoice.One })
+        {
+            if (keyed)
+            {
+                game.Game.Headless.Injector.PressKey(keys[(int)choice]);
+                game.Game.Run(0.1);
+            }
+            else
+            {
+                game.Game.Tap(panel.ButtonList[(int)choice]);
+            }
+
+            var lit = panel.ButtonList.Select(button => button.Node.GetComponent<Sprite>()!.Texture == TexturePaths.Dialog.ButtonYellow);
+            Assert.Equal(panel.ButtonList.Select((_, i) => i == (int)choice), lit);
+        }
     }
 
     [Fact]

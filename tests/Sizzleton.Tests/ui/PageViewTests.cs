@@ -8,7 +8,7 @@ public sealed class PageViewTests
 {
     private const float Frame = 1f / 60f;
 
-    private readonly Stage stage = new();
+    private readonly Stage stage = new(GameRoot.Canvas);
     private readonly PageView pager;
     private readonly List<int> changes = [];
 

@@ -34,7 +34,7 @@ internal static class MainSceneTemplate
     /// <summary>Above every form.</summary>
     private const int CanvasSortingOrder = 30000;
 
-    private const float HalfWidth = DesignCanvas.Width / 2f;
+    private const float HalfWidth = Constant.Size.DesignWidth / 2f;
     private const float DoorWidth = HalfWidth + 20f;
     private const float SlatHeight = 96f;
 
@@ -85,14 +85,14 @@ internal static class MainSceneTemplate
     private static Node Door(Node panel, string name, bool left)
     {
         var door = panel.Child(name, at: new(OpenX(left), 0f));
-        Rect(door, "Body", at: new(0f, 0f), size: new(DoorWidth, DesignCanvas.Height), DoorColor, 0);
-        for (var y = (-DesignCanvas.Height / 2f) + (SlatHeight / 2f); y < DesignCanvas.Height / 2f; y += SlatHeight)
+        Rect(door, "Body", at: new(0f, 0f), size: new(DoorWidth, Constant.Size.DesignHeight), DoorColor, 0);
+        for (var y = (-Constant.Size.DesignHeight / 2f) + (SlatHeight / 2f); y < Constant.Size.DesignHeight / 2f; y += SlatHeight)
         {
             Rect(door, "Slat", at: new(0f, y), size: new(DoorWidth, 10f), SlatColor, 1);
         }
 
         var inward = left ? 1f : -1f;
-        Rect(door, "Edge", at: new(inward * ((DoorWidth / 2f) - 8f), 0f), size: new(16f, DesignCanvas.Height), EdgeColor, 2);
+        Rect(door, "Edge", at: new(inward * ((DoorWidth / 2f) - 8f), 0f), size: new(16f, Constant.Size.DesignHeight), EdgeColor, 2);
         Rect(door, "Handle", at: new(inward * ((DoorWidth / 2f) - 70f), 0f), size: new(28f, 180f), EdgeColor, 3).CornerRadius = 14f;
         return door;
     }
