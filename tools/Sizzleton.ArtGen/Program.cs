@@ -24,6 +24,7 @@ ISpriteFamily[] families =
     new DirectorSprites(),
     new OfficeSprites(),
     new PackageSprites(),
+    new ManagerSprites(),
     new RewardSprites(),
 ];
 

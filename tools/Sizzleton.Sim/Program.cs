@@ -12,6 +12,12 @@ var saveFor = new Option<double>("--save-for-unlock")
     DefaultValueFactory = _ => 120.0,
     HelpName = "S",
 };
+var manned = new Option<double>("--manned-minutes")
+{
+    Description = "Game minutes the fully manned floor is left alone, then tapped, after the run (0: skip)",
+    DefaultValueFactory = _ => 10.0,
+    HelpName = "M",
+};
 var profile = new Option<bool>("--profile") { Description = "Also print where the real time went, by part of the frame" };
 var output = new Option<DirectoryInfo>("--out")
 {
@@ -22,11 +28,11 @@ var output = new Option<DirectoryInfo>("--out")
 
 var root = new RootCommand("Plays the game headless with a simple bot and reports the pacing of its economy.")
 {
-    hours, frame, act, sample, seed, saveFor, profile, output,
+    hours, frame, act, sample, seed, saveFor, manned, profile, output,
 };
 root.SetAction(parsed =>
 {
-    var options = new SimOptions(parsed.GetValue(hours), parsed.GetValue(frame), parsed.GetValue(act), parsed.GetValue(sample), parsed.GetValue(seed), parsed.GetValue(saveFor));
+    var options = new SimOptions(parsed.GetValue(hours), parsed.GetValue(frame), parsed.GetValue(act), parsed.GetValue(sample), parsed.GetValue(seed), parsed.GetValue(saveFor), parsed.GetValue(manned));
     try
     {
         options.Validate();

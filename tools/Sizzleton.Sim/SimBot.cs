@@ -3,8 +3,9 @@ using Sizzleton.Host.UI;
 namespace Sizzleton.Sim;
 
 /// <summary>
-/// A steady, attentive player: keeps every open line and the elevator busy by hand, calls customers in, unlocks the
-/// next line as soon as it can pay for it, and otherwise buys the cheapest level that relieves a bottleneck.
+/// A steady, attentive player: keeps every open line and the elevator busy by hand, calls customers in, recruits and
+/// assigns managers and starts their skills, unlocks the next line as soon as it can pay for it, and otherwise buys
+/// the cheapest level that relieves a bottleneck.
 /// </summary>
 public sealed class SimBot
 {
@@ -31,9 +32,12 @@ public sealed class SimBot
 
     public event Action<LevelOffer>? LevelBought;
 
-    /// <summary>One look at the floor: taps, calls and purchases.</summary>
+    /// <summary>Recruits, assigns and starts the skills of the managers.</summary>
+    public SimManagers Managers { get; } = new();
+
+    /// <summary>One look at the floor: taps, calls, managers and, when <paramref name="spend"/>, purchases.</summary>
     /// <param name="coinsPerSecond">The recent income, for deciding whether to save for the next line.</param>
-    public void Act(GameScene scene, GameForm hud, double coinsPerSecond)
+    public void Act(GameScene scene, GameForm hud, double coinsPerSecond, bool spend = true)
     {
         ArgumentNullException.ThrowIfNull(scene);
         ArgumentNullException.ThrowIfNull(hud);
@@ -47,7 +51,11 @@ public sealed class SimBot
             hud.LevelButton.Click();
         }
 
-        Spend(scene, coinsPerSecond);
+        Managers.Act(scene);
+        if (spend)
+        {
+            Spend(scene, coinsPerSecond);
+        }
     }
 
     private static void TapStations(GameScene scene)

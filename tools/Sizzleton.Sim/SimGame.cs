@@ -33,7 +33,7 @@ public sealed class SimGame : IDisposable
             FrameSeconds = StartupFrameSeconds,
         };
 
-        GameRoot.Start(Headless.Host);
+        GameRoot.Start(Headless.Host, services => services.Clock = Clock);
         GameEntry.Services.Random = new SeededRandomSource(seed);
         if (!Headless.RunUntil(IsReady, StartupFrameBudget))
         {
@@ -50,6 +50,9 @@ public sealed class SimGame : IDisposable
 
     public HeadlessHost Headless { get; }
 
+    /// <summary>The player's wall clock, which the simulated time moves.</summary>
+    public SimClock Clock { get; } = new(new DateTime(2026, 1, 5, 9, 0, 0));
+
     public ProcedureMain Main => (ProcedureMain)GameEntry.Procedure!.CurrentState!;
 
     public GameScene Scene => Main.GameScene!;
@@ -61,6 +64,7 @@ public sealed class SimGame : IDisposable
 
     public void Advance(double seconds)
     {
+        Clock.Advance(seconds);
         Headless.Step(seconds);
         Seconds += seconds;
     }

@@ -6,7 +6,9 @@ namespace Sizzleton.Sim;
 /// <param name="SampleSeconds">Game seconds between two rows of the report.</param>
 /// <param name="Seed">Seed of the game's random source, so a run can be repeated.</param>
 /// <param name="SaveForUnlockSeconds">The bot saves for the next line rather than buy levels once its income pays the rest within this many game seconds.</param>
-public sealed record SimOptions(double Hours, double FrameSeconds = 0.1, double ActSeconds = 0.25, double SampleSeconds = 60, int Seed = 1, double SaveForUnlockSeconds = 120)
+/// <param name="MannedMinutes">Game minutes the fully manned floor is left alone, and then tapped, after the run; 0 measures nothing.</param>
+public sealed record SimOptions(
+    double Hours, double FrameSeconds = 0.1, double ActSeconds = 0.25, double SampleSeconds = 60, int Seed = 1, double SaveForUnlockSeconds = 120, double MannedMinutes = 10)
 {
     public void Validate()
     {
@@ -18,6 +20,11 @@ public sealed record SimOptions(double Hours, double FrameSeconds = 0.1, double 
         {
             throw new ArgumentOutOfRangeException(nameof(SaveForUnlockSeconds), SaveForUnlockSeconds, $"{nameof(SaveForUnlockSeconds)} must be zero or more.");
         }
+        if (!double.IsFinite(MannedMinutes) || MannedMinutes < 0)
+        {
+            throw new ArgumentOutOfRangeException(nameof(MannedMinutes), MannedMinutes, $"{nameof(MannedMinutes)} must be zero or more.");
+        }
+
         if (ActSeconds < FrameSeconds)
         {
             throw new ArgumentException($"The bot acts every {ActSeconds} s, more often than a frame of {FrameSeconds} s.", nameof(ActSeconds));

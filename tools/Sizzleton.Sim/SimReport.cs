@@ -19,6 +19,15 @@ public static class SimReport
             text.AppendLine(Invariant($"  {Clock(milestone.Seconds),9}  {milestone.What}"));
         }
 
+        if (result.Manned is { } manned)
+        {
+            text.AppendLine(Invariant($"Manned floor over {manned.Minutes:0.#} game minutes: {manned.AloneCoinsPerMinute:N0}/min left alone, {manned.TappingCoinsPerMinute:N0}/min with the tapping bot ({manned.AloneShare:P0})."));
+        }
+        else
+        {
+            text.AppendLine("Manned floor: not measured, a station was still without a manager at the end.");
+        }
+
         text.AppendLine("Coins per minute:");
         var next = 0.0;
         foreach (var sample in result.Samples.Where(s => s.Seconds > 0))

@@ -22,6 +22,14 @@ public static class SimRunner
             }
         };
         bot.LineUnlocked += line => milestones.Add(new Milestone(game.Seconds, $"Line {line.Index + 1} unlocked (burger {line.BurgerType})"));
+        bot.Managers.Assigned += (station, manager) =>
+        {
+            if (!milestones.Exists(m => m.What.StartsWith(FirstManager, StringComparison.Ordinal)))
+            {
+                milestones.Add(new Milestone(game.Seconds, $"{FirstManager}: {ManagerRoster.SkillOf(manager)?.Star ?? 0}-star {station.HireSource} manager"));
+            }
+        };
+        var allManned = false;
 
         var playerLevel = GameEntry.Storage.GetPlayerLevel();
         var earnedInWindow = BigInteger.Zero;
@@ -56,6 +64,12 @@ public static class SimRunner
             // Before the first sample has a rate, the income so far stands in for it.
             var recentRate = game.Seconds - windowStart > 0 && samples.Count <= 1 ? AmountMath.ToDouble(earnedInWindow) / (game.Seconds - windowStart) : rate;
             bot.Act(game.Scene, game.Hud, recentRate);
+            if (!allManned && SimManagers.AllManned(game.Scene))
+            {
+                allManned = true;
+                milestones.Add(new Milestone(game.Seconds, AllMannedMilestone));
+            }
+
             var level = GameEntry.Storage.GetPlayerLevel();
             if (level != playerLevel)
             {
@@ -74,11 +88,53 @@ public static class SimRunner
             }
         }
 
+        var manned = MeasureManned(game, bot, options);
         clock.Stop();
-        return new SimResult(milestones, samples, game.Seconds, clock.Elapsed);
+        return new SimResult(milestones, samples, game.Seconds, clock.Elapsed, manned);
     }
 
     private const string FirstLevelUp = "First level-up";
+    private const string FirstManager = "First manager";
+    private const string AllMannedMilestone = "All open stations manned";
+
+    // The longest skill of the tables runs two minutes; a floor left alone is measured once none runs.
+    private const double SkillsLapseSeconds = 150;
+
+    /// <summary>
+    /// The manned floor left alone, once the skills the bot started have ended, then played by the tapping bot
+    /// without purchases, each for the same minutes; none when a station has no manager.
+    /// </summary>
+    private static MannedIncome? MeasureManned(SimGame game, SimBot bot, SimOptions options)
+    {
+        if (options.MannedMinutes <= 0 || !SimManagers.AllManned(game.Scene))
+        {
+            return null;
+        }
+
+        Earn(game, SkillsLapseSeconds, options.ActSeconds, null);
+        var seconds = options.MannedMinutes * 60;
+        var alone = Earn(game, seconds, options.ActSeconds, null);
+        var tapping = Earn(game, seconds, options.ActSeconds, () => bot.Act(game.Scene, game.Hud, 0, spend: false));
+        return new MannedIncome(options.MannedMinutes, alone / options.MannedMinutes, tapping / options.MannedMinutes);
+    }
+
+    private static double Earn(SimGame game, double seconds, double step, Action? act)
+    {
+        var earned = BigInteger.Zero;
+        for (var played = 0.0; played < seconds - 1e-9; played += step)
+        {
+            act?.Invoke();
+            var before = GameEntry.Storage.GetCoinCount();
+            game.Advance(Math.Min(step, seconds - played));
+            var after = GameEntry.Storage.GetCoinCount();
+            if (after > before)
+            {
+                earned += after - before;
+            }
+        }
+
+        return AmountMath.ToDouble(earned);
+    }
 
     private static string Describe(LevelOffer offer) => offer.Kind switch
     {

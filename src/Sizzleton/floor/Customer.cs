@@ -21,6 +21,9 @@ public sealed class Customer : Person
     private CustomerData? customerData;
     private VerticalDirection moveDirection;
 
+    // Game time up to which the walk has been played: an arrival inside a frame is dated to its moment.
+    private double playedUntil;
+
     public bool IsVip => customerData?.IsVip ?? false;
 
     /// <summary>The counter the customer queues at; -1 for a VIP.</summary>
@@ -43,6 +46,9 @@ public sealed class Customer : Person
     public string StopAnimName { get; private set; } = string.Empty;
 
     public VerticalDirection MoveDirection => moveDirection;
+
+    /// <summary>The game time the customer last reached its stop; the order it came for is served from then.</summary>
+    public double ArrivedAt { get; private set; }
 
     /// <summary>The world y the customer walks up to: its place in the queue.</summary>
     public float StopPositionY { get; private set; }
@@ -86,8 +92,15 @@ public sealed class Customer : Person
         }
     }
 
-    public void Walk()
+    /// <summary>Sets off, as of <paramref name="since"/> (now when not given, never later than now).</summary>
+    public void Walk(double? since = null)
     {
+        var now = GameEntry.Time.Time;
+        if (State != PersonState.Walking || since is not null)
+        {
+            playedUntil = Math.Min(since ?? now, now);
+        }
+
         State = PersonState.Walking;
         PlayAnimation(MoveAnimName);
     }
@@ -156,37 +169,38 @@ public sealed class Customer : Person
             return;
         }
 
+        var now = GameEntry.Time.Time;
+        var speed = MoveSpeed;
         var position = Root.WorldPosition;
-        var step = MoveSpeed * elapsedSeconds;
-        if (moveDirection == VerticalDirection.DownToUp)
+        var up = moveDirection == VerticalDirection.DownToUp;
+        var target = up ? StopPositionY : ShowPositionY;
+        var needed = speed > 0f ? Math.Max(0f, up ? target - position.Y : position.Y - target) / speed : float.PositiveInfinity;
+        if (playedUntil + needed > now)
         {
-            if (position.Y >= StopPositionY)
-            {
-                Root.WorldPosition = position with { Y = StopPositionY };
-                var atBuyPoint = StopPtEqualsBuyPt();
-                Wait(atBuyPoint);
-                if (atBuyPoint)
-                {
-                    FireCustomerEvent(CustomerEvent.CustomerEventType.Ready);
-                }
+            var step = speed * (float)Math.Max(0, now - playedUntil);
+            Root.WorldPosition = position with { Y = position.Y + (up ? step : -step) };
+            playedUntil = now;
+            return;
+        }
 
-                return;
+        playedUntil += needed;
+        Root.WorldPosition = position with { Y = target };
+        if (up)
+        {
+            ArrivedAt = playedUntil;
+            var atBuyPoint = StopPtEqualsBuyPt();
+            Wait(atBuyPoint);
+            if (atBuyPoint)
+            {
+                FireCustomerEvent(CustomerEvent.CustomerEventType.Ready);
             }
 
-            Root.WorldPosition = position with { Y = position.Y + step };
             return;
         }
 
-        if (position.Y <= ShowPositionY)
-        {
-            Root.WorldPosition = position with { Y = ShowPositionY };
-            StopAnimation();
-            State = PersonState.Waiting;
-            FireCustomerEvent(CustomerEvent.CustomerEventType.GoHome);
-            return;
-        }
-
-        Root.WorldPosition = position with { Y = position.Y - step };
+        StopAnimation();
+        State = PersonState.Waiting;
+        FireCustomerEvent(CustomerEvent.CustomerEventType.GoHome);
     }
 
     private void ShowAsVip(int vipId)

@@ -19,6 +19,9 @@ public sealed partial class Store
     private const int StandingPoseFrame = 5;
     private const int VipStandingPoseFrame = 4;
 
+    // Moments this close to an order's end count as reached, as frame lengths summed in floats never land on it.
+    private const double OrderTolerance = 1e-6;
+
     private static DRSkill? ActiveSkill => MainProcedure?.GetActivedLobbySkill();
 
     /// <summary>The most burger value one purchase takes.</summary>
@@ -49,12 +52,18 @@ public sealed partial class Store
         return need;
     }
 
+    /// <summary>
+    /// Serves the customer's purchases one after another, each from the moment the one before ended (the first from
+    /// the customer's arrival), so a frame that outlasts a purchase does not lengthen it.
+    /// </summary>
     private IEnumerable<Wait?> Order(Customer customer, LobbyEmployer waiter)
     {
+        var clock = GameEntry.Time;
         var maxCapacity = MaxCapacity;
         var need = maxCapacity;
         var speed = OrderSpeed;
         var needAtLeast = NeedBefore(customer, maxCapacity);
+        var at = Math.Min(customer.ArrivedAt, clock.Time);
         for (var purchase = 0; purchase < customer.BuyTimes; purchase++)
         {
             // Waiting until the storage holds more than the earlier customers may take (not merely as much) keeps a
@@ -64,6 +73,7 @@ public sealed partial class Store
                 waiter.ShowBurger();
                 yield return Wait.GameSeconds(DemandRecheckSeconds);
                 needAtLeast = NeedBefore(customer, maxCapacity);
+                at = clock.Time;
             }
 
             waiter.HideBurger();
@@ -75,16 +85,15 @@ public sealed partial class Store
             }
 
             var seconds = speed.IsZero ? 0f : need.DivideFloat(speed) / Global.VipWaiterSpeed;
-            var orderTime = 0f;
-            for (var frame = 1; orderTime < seconds; frame++)
+            var done = at + seconds;
+            for (var frame = 1; clock.Time < done - OrderTolerance; frame++)
             {
                 if (frame == StandingPoseFrame)
                 {
                     customer.Wait(true);
                 }
 
-                orderTime += GameEntry.Time.DeltaTime;
-                waiter.UpdateProgress(orderTime / seconds);
+                waiter.UpdateProgress((float)((clock.Time - at) / seconds));
                 yield return null;
             }
 
@@ -101,7 +110,12 @@ public sealed partial class Store
             ShowReward(StoreReward.Coins, customer.Root.WorldPosition, pay.CustomString());
             MainProcedure?.AddCoinCount(pay);
 
-            yield return Wait.GameSeconds(PauseAfterPurchaseSeconds);
+            at = done + PauseAfterPurchaseSeconds;
+            if (clock.Time < at - OrderTolerance)
+            {
+                yield return Wait.GameSeconds((float)(at - clock.Time));
+            }
+
             if (!GuideHelper.Instance.HasPassGuide(GuideStep.BurgerLevelupFormShow))
             {
                 GuideHelper.Instance.Guide(GuideStep.BurgerLevelupFormShow);
@@ -114,11 +128,12 @@ public sealed partial class Store
         }
 
         customer.Turn();
-        customer.Walk();
+        customer.Walk(since: at);
         customerOrder.Remove(customer);
         if (customers.TryGetValue(customer.WaiterIndex, out var queue))
         {
             queue.Remove(customer);
+            queueMovedOn[customer.WaiterIndex] = at;
         }
 
         customerCount[customer.WaiterIndex] = Math.Max(0, customerCount.GetValueOrDefault(customer.WaiterIndex) - 1);

@@ -52,6 +52,9 @@ public sealed partial class Store : Component
     private readonly Dictionary<int, LobbyEmployer?> waiters = [];
     private readonly Dictionary<int, List<Customer>> customers = [];
     private readonly Dictionary<int, int> customerCount = [];
+
+    // When each counter's last customer left it, so the queue behind steps up from that moment.
+    private readonly Dictionary<int, double> queueMovedOn = [];
     private readonly List<Customer> customerOrder = [];
     private readonly NextLevelPrice nextLevelPrice = new(at => DRResturantLevel.GetByLevel(at)?.Price);
 
@@ -319,10 +322,13 @@ public sealed partial class Store : Component
                 continue;
             }
 
+            // Each steps up from the moment the counter came free, or from its own arrival when that was later.
+            var since = queueMovedOn.GetValueOrDefault(index, GameEntry.Time.Time);
             for (var i = 0; i < queue.Count; i++)
             {
-                queue[i].UpdateSortOrder(i);
-                queue[i].Walk();
+                var customer = queue[i];
+                customer.UpdateSortOrder(i);
+                customer.Walk(customer.State == Person.PersonState.Waiting ? Math.Max(since, customer.ArrivedAt) : null);
             }
         }
     }

@@ -108,7 +108,7 @@ public static class GameRoot
         host.Forms.RegisterLogic<LoadingForm>(LoadingFormTemplate.AssetPath);
         SharedItemTemplates.Register(host.Templates);
         host.Templates.Register(GameSceneTemplate.AssetPath, GameSceneTemplate.Build);
-        host.Templates.Register(GameSceneManagerTemplate.AssetPath, GameSceneManagerTemplate.Build);
+        host.Templates.Register(ManagerFigureTemplate.AssetPath, ManagerFigureTemplate.Build);
         StoreTemplate.RegisterFigures(host.Templates);
         UIForms.Register(host.Templates, host.Forms);
         host.Templates.Register(WorkStationTemplate.AssetPath, WorkStationTemplate.Build);

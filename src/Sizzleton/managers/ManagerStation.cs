@@ -51,4 +51,70 @@ public readonly record struct ManagerStation(SkillType Kind, int BurgerType)
                 break;
         }
     }
+
+    /// <summary>The place a recruit came from, as the hire analytics name it: "line", "elevator" or "lobby".</summary>
+    public string HireSource => Kind switch
+    {
+        SkillType.Workstation => "line",
+        SkillType.Elevator => "elevator",
+        _ => "lobby",
+    };
+
+    /// <summary>Whether the station's free recruit has been taken; its recruit buttons show only until it is.</summary>
+    public bool FreeRecruitTaken(PersistentDataComponent storage)
+    {
+        ArgumentNullException.ThrowIfNull(storage);
+        return Kind switch
+        {
+            SkillType.Workstation => storage.GotManagerByUnlockFree(BurgerType),
+            SkillType.Elevator => storage.GotElevatorManagerByUnlockFree(0),
+            _ => storage.GotStoreManagerByUnlockFree(0),
+        };
+    }
+
+    public void MarkFreeRecruitTaken(PersistentDataComponent storage)
+    {
+        ArgumentNullException.ThrowIfNull(storage);
+        switch (Kind)
+        {
+            case SkillType.Workstation:
+                storage.SetManagerByUnlockFree(BurgerType, true);
+                break;
+            case SkillType.Elevator:
+                storage.SetElevatorManagerByUnlockFree(0, true);
+                break;
+            default:
+                storage.SetStoreManagerByUnlockFree(0, true);
+                break;
+        }
+    }
+
+    /// <summary>Whether the station's first recruit was ever drawn, before a rebuild as well.</summary>
+    public bool DrawnBefore(PersistentDataComponent storage)
+    {
+        ArgumentNullException.ThrowIfNull(storage);
+        return Kind switch
+        {
+            SkillType.Workstation => storage.GetWorkStationManagerDraw(BurgerType),
+            SkillType.Elevator => storage.GetElevatorManagerDraw(),
+            _ => storage.GetResturantManagerDraw(),
+        };
+    }
+
+    public void MarkDrawnBefore(PersistentDataComponent storage)
+    {
+        ArgumentNullException.ThrowIfNull(storage);
+        switch (Kind)
+        {
+            case SkillType.Workstation:
+                storage.SetWorkStationManagerDraw(BurgerType, true);
+                break;
+            case SkillType.Elevator:
+                storage.SetElevatorManagerDraw(true);
+                break;
+            default:
+                storage.SetResturantManagerDraw(true);
+                break;
+        }
+    }
 }

@@ -129,11 +129,16 @@ public sealed partial class GameForm
             Guide.PassGuide(GuideStep.ManualCustomer);
         }
 
-        SetCustomerProgress(0f);
+        // A manager's calls keep what overfilled the ring, so a long frame calls every customer it filled for.
+        var calls = byPlayer || CustomerProgAmount <= 0f ? 1 : (int)(CustomerProgCnt / CustomerProgAmount);
+        SetCustomerProgress(byPlayer || CustomerProgAmount <= 0f ? 0f : CustomerProgCnt - (calls * CustomerProgAmount));
         ValueAnimationExtension.RestartValueAnimationById(ImageShadow, T.NumIn);
-        var call = GameEntry.Event.Acquire<BackgroundCommentEvent>();
-        call.EventType = BackgroundEventType.ShowCustomer;
-        GameEntry.Event.Fire(this, call);
+        for (var i = 0; i < calls; i++)
+        {
+            var call = GameEntry.Event.Acquire<BackgroundCommentEvent>();
+            call.EventType = BackgroundEventType.ShowCustomer;
+            GameEntry.Event.Fire(this, call);
+        }
     }
 
     private void StartAutoCustomer()

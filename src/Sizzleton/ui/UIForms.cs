@@ -21,6 +21,7 @@ public static class UIForms
         Register<BonusForm>(templates, forms, UIFormId.BonusForm, BonusFormTemplate.Build);
         templates.Register(BonusObjectTemplate.AssetPath, BonusObjectTemplate.Build);
         LevelUpTemplates.Register(templates, forms);
+        ManagerTemplates.Register(templates, forms);
         RebuildTemplates.Register(templates, forms);
         DirectorTemplates.Register(templates, forms);
     }

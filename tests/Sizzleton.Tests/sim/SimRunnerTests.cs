@@ -6,9 +6,9 @@ namespace Sizzleton.Tests.Sim;
 public sealed class SimRunnerTests
 {
     [Fact]
-    public void A_few_minutes_of_play_earn_coins_and_raise_a_line()
+    public void A_few_minutes_of_play_earn_coins_raise_a_line_and_hire_its_first_manager()
     {
-        var result = SimRunner.Run(new SimOptions(Hours: 4.0 / 60, SampleSeconds: 30));
+        var result = SimRunner.Run(new SimOptions(Hours: 4.0 / 60, SampleSeconds: 30, MannedMinutes: 0));
 
         Assert.Equal(4 * 60, result.GameSeconds, precision: 6);
         var first = result.Samples[0];
@@ -18,6 +18,7 @@ public sealed class SimRunnerTests
         Assert.True(last.LineLevels > last.LinesOpen, $"no line rose above level 1 (levels {last.LineLevels} over {last.LinesOpen} lines)");
         Assert.True(last.CoinsPerMinute > 0, "the last minutes earned nothing");
         Assert.Contains(result.Milestones, m => m.What.StartsWith("First level-up", StringComparison.Ordinal));
+        Assert.Contains(result.Milestones, m => m.What.StartsWith("First manager", StringComparison.Ordinal));
     }
 
     [Theory]

@@ -67,7 +67,7 @@ internal sealed class PackageSprites : ISpriteFamily
     }
 
     /// <summary>A briefcase, shut or with its lid up and light spilling out.</summary>
-    private static void Briefcase(SKCanvas canvas, SKColor color, bool open)
+    internal static void Briefcase(SKCanvas canvas, SKColor color, bool open)
     {
         var dark = Ink.Darken(color, 0.3f);
         if (open)
