@@ -47,8 +47,8 @@ public static class ManagerRoster
 
     /// <summary>
     /// Puts an unassigned manager at the station; a manager already there goes back to the unassigned list, its
-    /// run or finished run turned into a cool-down from now. False (and nothing changes) for a double tap or a
-    /// manager of another kind.
+    /// run or finished run turned into a cool-down from now. False (and nothing changes) for a double tap, a
+    /// manager of another kind, or one that is not unassigned (a manager stands at one station at most).
     /// </summary>
     public static bool Assign(ManagerStation station, ManagerData manager)
     {
@@ -56,6 +56,12 @@ public static class ManagerRoster
         if (manager.SkillType != station.Kind)
         {
             Logger.LogWarning("Manager '{0}' manages a {1} and cannot be put at a {2}.", manager.Id, manager.SkillType, station.Kind);
+            return false;
+        }
+
+        if (!Unassigned().Exists(each => each.Id == manager.Id))
+        {
+            Logger.LogWarning("Manager '{0}' is not among the scene's unassigned managers and cannot be put at a station.", manager.Id);
             return false;
         }
 

@@ -72,7 +72,7 @@ public sealed class ManagerRosterTests
     }
 
     [Fact]
-    public void ASecondAssignWithinASecondOrOfTheWrongKindDoesNothing()
+    public void ASecondAssignWithinASecondOrOfTheWrongKindOrOfAnAssignedManagerDoesNothing()
     {
         var first = Recruit(1, SkillType.Workstation);
         var second = Recruit(2, SkillType.Workstation);
@@ -83,6 +83,7 @@ public sealed class ManagerRosterTests
         Assert.False(ManagerRoster.Assign(LineA, second));
         game.Advance(0.6);
         Assert.False(ManagerRoster.Assign(ManagerStation.Line(ManagerFixture.LineB), lift));
+        Assert.False(ManagerRoster.Assign(ManagerStation.Line(ManagerFixture.LineB), first));
 
         Assert.Equal(first.Id, ManagerRoster.At(LineA)?.Id);
         Assert.Equal(2, ManagerRoster.Unassigned().Count);
