@@ -1,7 +1,6 @@
 using System.Globalization;
 using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Configs;
-using Sizzleton;
 using Numeric = System.Numerics.BigInteger;
 
 namespace Sizzleton.Benchmarks;

@@ -1,5 +1,4 @@
 using BenchmarkDotNet.Attributes;
-using Sizzleton;
 using Sizzleton.Host.Headless;
 using Sizzleton.Host.Runtime;
 using Sizzleton.Host.Storage;

@@ -1,5 +1,4 @@
 using Microsoft.Extensions.Logging.Abstractions;
-using Sizzleton;
 using Sizzleton.Host.Resources;
 using Sizzleton.Host.Tables;
 

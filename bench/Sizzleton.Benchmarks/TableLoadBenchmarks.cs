@@ -1,5 +1,4 @@
 using BenchmarkDotNet.Attributes;
-using Sizzleton;
 using Sizzleton.Host.Tables;
 
 namespace Sizzleton.Benchmarks;

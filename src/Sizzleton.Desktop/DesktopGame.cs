@@ -1,5 +1,4 @@
 using Microsoft.Extensions.Logging;
-using Raylib_cs;
 using Sizzleton.Desktop.Audio;
 using Sizzleton.Desktop.Cli;
 using Sizzleton.Desktop.HostActivity;
@@ -7,7 +6,6 @@ using Sizzleton.Desktop.Input;
 using Sizzleton.Desktop.Rendering;
 using Sizzleton.Desktop.Window;
 using Sizzleton.Host.Logging;
-using Sizzleton.Host.Rendering;
 using Sizzleton.Host.Runtime;
 using Sizzleton.Host.Storage;
 
@@ -64,6 +62,10 @@ internal static class DesktopGame
 
         using var logs = HostLogging.Create(LogLevel.Information, Path.Combine(options.DataDirectory, LogFileName), console: false);
         var logger = logs.CreateLogger(nameof(DesktopGame));
+        if (window.FitNotice is { } fitNotice)
+        {
+            logger.LogWarning("{0}", fitNotice);
+        }
         var contentRoot = AppContext.BaseDirectory;
         var content = new Host.Resources.ContentRoot(contentRoot);
         using var textures = new TextureCache(content, logs.CreateLogger<TextureCache>());

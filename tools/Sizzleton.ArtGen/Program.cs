@@ -25,6 +25,7 @@ ISpriteFamily[] families =
     new OfficeSprites(),
     new PackageSprites(),
     new ManagerSprites(),
+    new ManagerBoardSprites(),
     new RewardSprites(),
 ];
 

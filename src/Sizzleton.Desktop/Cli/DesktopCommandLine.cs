@@ -24,8 +24,20 @@ internal static class DesktopCommandLine
         {
             Description = "Interface language (kept for later starts, as if chosen in the settings)",
             HelpName = "NAME",
+            // Any case names the language; the game stores its own spelling.
+            CustomParser = result =>
+            {
+                var text = result.Tokens.Single().Value;
+                var name = Array.Find(Languages, known => string.Equals(known, text, StringComparison.OrdinalIgnoreCase));
+                if (name is null)
+                {
+                    result.AddError($"--language '{text}' is not one of {string.Join(", ", Languages)}");
+                }
+
+                return name;
+            },
         };
-        language.AcceptOnlyFromAmong(Languages);
+        language.CompletionSources.Add(Languages);
         var window = new Option<WindowSize>("--window")
         {
             Description = "Window size in pixels",

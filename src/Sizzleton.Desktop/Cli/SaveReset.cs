@@ -24,6 +24,13 @@ internal static class SaveReset
         {
             output.Write($"Delete the saved game in {dataDirectory}? This cannot be undone. [y/N] ");
             var answer = input.ReadLine()?.Trim();
+            if (answer is null)
+            {
+                output.WriteLine();
+                output.WriteLine("Kept the saved game: there is no terminal to answer. Add --yes to delete it without asking.");
+                return false;
+            }
+
             if (!string.Equals(answer, "y", StringComparison.OrdinalIgnoreCase) && !string.Equals(answer, "yes", StringComparison.OrdinalIgnoreCase))
             {
                 output.WriteLine("Kept the saved game.");

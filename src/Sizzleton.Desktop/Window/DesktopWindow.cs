@@ -22,6 +22,9 @@ internal sealed class DesktopWindow : IDisposable
 
     public bool Minimised => Raylib.IsWindowMinimized();
 
+    /// <summary>What was done to a window asked larger than the screen, for the log; null when it opened as asked.</summary>
+    public string? FitNotice { get; private init; }
+
     /// <summary>Opens the window, or returns null when there is no display to open it on.</summary>
     public static DesktopWindow? Open(WindowSize size, string title)
     {
@@ -42,19 +45,19 @@ internal sealed class DesktopWindow : IDisposable
         }
 
         Raylib.SetWindowMinSize(180, 320);
-        FitToMonitor(size);
+        var notice = FitToMonitor(size);
         // Esc is the game's back key, not a quit key.
         Raylib.SetExitKey(KeyboardKey.Null);
-        return new DesktopWindow(title);
+        return new DesktopWindow(title) { FitNotice = notice };
     }
 
-    private static void FitToMonitor(WindowSize size)
+    private static string? FitToMonitor(WindowSize size)
     {
         var monitor = Raylib.GetCurrentMonitor();
         var fitted = size.FitTo(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
         if (fitted == size)
         {
-            return;
+            return null;
         }
 
         var origin = Raylib.GetMonitorPosition(monitor);
@@ -62,6 +65,7 @@ internal sealed class DesktopWindow : IDisposable
         Raylib.SetWindowPosition(
             (int)origin.X + (Raylib.GetMonitorWidth(monitor) - fitted.Width) / 2,
             (int)origin.Y + (Raylib.GetMonitorHeight(monitor) - fitted.Height) / 2);
+        return $"The window asked for ({size}) is larger than the screen ({Raylib.GetMonitorWidth(monitor)}x{Raylib.GetMonitorHeight(monitor)}); it opens at {fitted}.";
     }
 
     public string Title

@@ -276,6 +276,21 @@ public static class TexturePaths
         public const string AdMark = UiDir + "Icon_Ad.png";
     }
 
+    /// <summary>The manager boards and dialogs: the rim and head backing are white, tinted by the skill's quality.</summary>
+    public static class ManagerBoard
+    {
+        /// <summary>9-slice, borders 40 px.</summary>
+        public const string Rim = UiDir + "Manager_Board.png";
+
+        /// <summary>9-slice, borders 32 px.</summary>
+        public const string Face = UiDir + "Manager_BoardFace.png";
+        public const string HeadBack = UiDir + "Manager_HeadBack.png";
+        public const string BarFill = UiDir + "Manager_BarFill.png";
+
+        /// <summary>A manager seat with a plus: what the slot dialog sells.</summary>
+        public const string Slot = UiDir + "Manager_Slot.png";
+    }
+
     /// <summary>Shop pack pictures: coin packs by size, the diamond products by size, the manager briefcases.</summary>
     public static class Package
     {

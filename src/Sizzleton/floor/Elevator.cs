@@ -2,7 +2,6 @@ using System.Numerics;
 using Microsoft.Extensions.Logging;
 using Sizzleton.Host.Animation;
 using Sizzleton.Host.Events;
-using Sizzleton.Host.Rendering;
 using Sizzleton.Host.Scene;
 using Sizzleton.Host.UI;
 

@@ -94,7 +94,7 @@ public sealed partial class GameScene
     private void OnElevatorManagerClicked()
     {
         SoundExtension.PlaySound(Constant.Sound.ButtonTap);
-        UIFormId.ManagerChooseForm.OpenIfBuilt(SkillType.Elevator);
+        UIFormId.ManagerChooseForm.OpenIfBuilt(new ManagerChooseFormData(SkillType.Elevator, 0));
     }
 
     private void OnManagerAssign(object? sender, GameEventArgs e)

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Microsoft.Extensions.Logging;
-using Sizzleton.Host.Events;
 using Sizzleton.Host.Runtime;
 
 namespace Sizzleton;

@@ -521,7 +521,7 @@ public sealed partial class Store : Component
         UIFormId.BurgerForm.OpenIfBuilt(Level);
     }
 
-    private void OnManagerClicked() => UIFormId.ManagerChooseForm.OpenIfBuilt(SkillType.Store);
+    private void OnManagerClicked() => UIFormId.ManagerChooseForm.OpenIfBuilt(new ManagerChooseFormData(SkillType.Store, 0));
 
     /// <summary>Makes the manager button usable at the unlock level; the padlock pops as it opens.</summary>
     private void EnableManagerButton(bool enable)

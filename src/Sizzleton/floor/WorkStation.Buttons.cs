@@ -96,7 +96,7 @@ public sealed partial class WorkStation
     {
         SoundExtension.PlaySound(Constant.Sound.ButtonTap);
         PassGuideOnce(GuideStep.ManagerHire);
-        UIFormId.ManagerChooseForm.OpenIfBuilt();
+        UIFormId.ManagerChooseForm.OpenIfBuilt(new ManagerChooseFormData(SkillType.Workstation, BurgerType) { LineNumber = Index + 1 });
     }
 
     private static void PassGuideOnce(GuideStep step)

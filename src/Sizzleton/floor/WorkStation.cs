@@ -1,7 +1,6 @@
 using Microsoft.Extensions.Logging;
 using Sizzleton.Host.Entities;
 using Sizzleton.Host.Events;
-using Sizzleton.Host.Rendering;
 using Sizzleton.Host.Runtime;
 using Sizzleton.Host.Scene;
 using Sizzleton.Host.UI;

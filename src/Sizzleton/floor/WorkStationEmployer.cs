@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Numerics;
 using Microsoft.Extensions.Logging;
 using Sizzleton.Host.Rendering;
-using Sizzleton.Host.Runtime;
 
 namespace Sizzleton;
 

@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Numerics;
 using Microsoft.Extensions.Logging;
-using Sizzleton.Host.Events;
 using Sizzleton.Host.Rendering;
 using Sizzleton.Host.Runtime;
 using Sizzleton.Host.Scene;

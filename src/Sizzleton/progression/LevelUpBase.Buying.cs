@@ -1,7 +1,6 @@
 using System.Globalization;
 using Microsoft.Extensions.Logging;
 using Sizzleton.Host.Events;
-using Sizzleton.Host.Runtime;
 
 namespace Sizzleton;
 

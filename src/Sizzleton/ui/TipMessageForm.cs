@@ -1,4 +1,3 @@
-using System.Globalization;
 using Microsoft.Extensions.Logging;
 using Sizzleton.Host.Animation;
 using Sizzleton.Host.Forms;

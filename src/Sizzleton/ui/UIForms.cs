@@ -29,7 +29,7 @@ public static class UIForms
     /// <summary>The template asset of a form; every row of the form table names its asset after its id.</summary>
     public static string AssetPath(UIFormId id) => AssetUtility.GetUIFormAsset(id.ToString());
 
-    private static void Register<TLogic>(TemplateRegistry templates, FormManager forms, UIFormId id, Func<Node> build)
+    internal static void Register<TLogic>(TemplateRegistry templates, FormManager forms, UIFormId id, Func<Node> build)
         where TLogic : UIFormLogic, new()
     {
         templates.Register(AssetPath(id), build);

@@ -32,6 +32,15 @@ public class DesktopCommandLineTests
         Assert.Equal(new DesktopOptions("/tmp/s", "ChineseSimplified", new WindowSize(720, 1280), true, true, "/tmp/a.png", 30), options);
     }
 
+    [Theory]
+    [InlineData("chinesesimplified", "ChineseSimplified")]
+    [InlineData("ENGLISH", "English")]
+    [InlineData("chineseTraditional", "ChineseTraditional")]
+    public void A_language_is_named_in_any_case_and_reaches_the_game_in_its_own_spelling(string given, string stored)
+    {
+        Assert.Equal(stored, Parse("--language", given).Options!.Language);
+    }
+
     [Fact]
     public void A_screenshot_without_a_frame_count_waits_for_the_default()
     {

@@ -40,6 +40,18 @@ public sealed class SaveResetTests : IDisposable
     }
 
     [Fact]
+    public void With_no_terminal_to_answer_the_save_stays_and_the_player_is_told_to_add_yes()
+    {
+        WriteSaveAndSettings();
+        var output = new StringWriter();
+
+        Assert.False(SaveReset.Run(folder, assumeYes: false, new StringReader(""), output));
+
+        Assert.True(File.Exists(SaveFile));
+        Assert.Contains("--yes", output.ToString(), StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void Nothing_to_delete_starts_without_asking()
     {
         var output = new StringWriter();

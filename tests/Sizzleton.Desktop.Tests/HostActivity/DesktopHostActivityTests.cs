@@ -1,8 +1,6 @@
 using System.Text.Json;
 using Microsoft.Extensions.Logging;
-using Microsoft.Extensions.Logging.Abstractions;
 using Sizzleton.Desktop.HostActivity;
-using Sizzleton.Host.Events;
 using Sizzleton.Host.Rendering;
 using Sizzleton.Tests;
 

@@ -33,10 +33,11 @@ internal sealed class HeadlessScreen : IDisposable
             Storage = Store,
             LoggerFactory = Log,
         });
-        // A fixed draw keeps the screenshots the same from run to run.
+        // A fixed draw and clock keep the screenshots the same from run to run.
         flow = GameRoot.Start(Headless.Host, game =>
         {
             game.Random = new SeededRandomSource(7);
+            game.Clock = new HostActivity.SettableClock(new DateTime(2026, 3, 14, 12, 0, 0));
             services?.Invoke(game);
         });
         Assert.True(

@@ -1,8 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
-using Microsoft.Extensions.Logging.Abstractions;
-using Sizzleton.Desktop.Tests.Rendering;
+using Microsoft.Data.Sqlite;
 using Sizzleton.Host.Headless;
 using Sizzleton.Host.Scene;
 using Sizzleton.Host.Storage;
@@ -11,62 +10,64 @@ using Amount = System.Numerics.BigInteger;
 namespace Sizzleton.Desktop.Tests.Window;
 
 /// <summary>
-/// A player's first minute in the real window, by clicks the X server delivers: unlock the first line, keep it
-/// making burgers, send the elevator, call customers. The game must end the minute richer than it began.
+/// A real click in the real window reaches the game: the X server delivers a press on the first line's unlock, and
+/// the save soon holds the coins less its price. The economy itself is played through headless.
 /// </summary>
 public sealed class FloorPlayTests : IDisposable
 {
     private static readonly Vector2 WindowSize = new(540f, 960f);
-    private static readonly TimeSpan PlayTime = TimeSpan.FromSeconds(60);
+
+    /// <summary>The save is written at the end of every frame; a few seconds cover a slow machine's frames many times over.</summary>
+    private static readonly TimeSpan SaveWait = TimeSpan.FromSeconds(8);
 
     private readonly string dataDir = Directory.CreateTempSubdirectory("sizzleton-play-").FullName;
 
     public void Dispose() => Directory.Delete(dataDir, recursive: true);
 
     [DisplayFact]
-    public void A_minute_of_clicks_unlocks_the_first_line_and_sells_its_burgers_for_more_coins_than_the_start()
+    public void A_click_on_the_first_lines_unlock_reaches_the_game_and_the_save_pays_its_price()
     {
         var spots = FloorSpots.Find(dataDir);
-        var game = new GameWindow(dataDir, "English");
+        using var game = new GameWindow(dataDir, "English");
         game.WaitForFloor();
-
         var start = game.Shoot("FloorPlay", "start.png");
+
         game.Click(spots.Unlock);
-        Thread.Sleep(1500);
 
-        var clock = Stopwatch.StartNew();
-        for (var round = 0; clock.Elapsed < PlayTime; round++)
+        var expected = spots.StartCoins - spots.UnlockCost;
+        var waited = Stopwatch.StartNew();
+        var coins = SavedCoins();
+        while (coins != expected && waited.Elapsed < SaveWait)
         {
-            game.Click(spots.Make);
-            game.Click(spots.Call);
-            game.Click(spots.Call);
-            if (round % 4 == 3)
-            {
-                game.Click(spots.Elevator);
-            }
-
-            Thread.Sleep(400);
+            Thread.Sleep(100);
+            coins = SavedCoins();
         }
 
-        var end = game.Shoot("FloorPlay", "end.png");
-        game.Dispose();
-
-        Assert.True(start.DistinctColors() > 200 && end.DistinctColors() > 200, "a screenshot is blank");
-        var coins = SavedCoins();
-        Assert.True(coins > spots.StartCoins, $"the minute ended on {coins} coins, not more than the {spots.StartCoins} it began with");
+        Assert.True(start.DistinctColors() > 200, "the window shows nothing");
+        Assert.True(coins == expected, $"the save held {coins} coins {waited.Elapsed.TotalSeconds:0.0} s after the click, not {spots.StartCoins} less the unlock's {spots.UnlockCost}");
     }
 
+    /// <summary>The coins the running game last saved, read beside it without writing.</summary>
     private Amount SavedCoins()
     {
-        using var store = new SqliteKeyValueStore(dataDir, NullLogger.Instance);
-        return Amount.Parse(store.GetString("SZ_CoinCount") ?? "0", CultureInfo.InvariantCulture);
+        var file = Path.Combine(dataDir, SqliteKeyValueStore.FileName);
+        if (!File.Exists(file))
+        {
+            return Amount.MinusOne;
+        }
+
+        using var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = file, Mode = SqliteOpenMode.ReadOnly, Pooling = false }.ToString());
+        connection.Open();
+        using var query = connection.CreateCommand();
+        query.CommandText = "SELECT value FROM entries WHERE key = 'SZ_CoinCount';";
+        return query.ExecuteScalar() is string text ? Amount.Parse(text, CultureInfo.InvariantCulture) : Amount.MinusOne;
     }
 
     /// <summary>
     /// Where the player clicks, in window pixels: found by laying the same floor out headless and asking where each
     /// control lands in a window of the real one's size, so the test follows the layout wherever it moves.
     /// </summary>
-    private sealed record FloorSpots(Vector2 Unlock, Vector2 Make, Vector2 Elevator, Vector2 Call, Amount StartCoins)
+    private sealed record FloorSpots(Vector2 Unlock, Amount UnlockCost, Amount StartCoins)
     {
         public static FloorSpots Find(string dataDir)
         {
@@ -80,11 +81,10 @@ public sealed class FloorPlayTests : IDisposable
                 var line = main.GameScene!.WorkStations[0];
                 var injector = new InputInjector(headless.Host.Stage, WindowSize);
                 Vector2 At(Node? node) => injector.ScreenPointOf(node ?? throw new InvalidOperationException("a control the test clicks is missing"));
+                var unlock = GameEntry.DataTable.GetDataTable<DRBurgerUnlock>()!.GetDataRow(row => row.BurgerTypeId == line.BurgerType)!;
                 return new FloorSpots(
                     At(line.GetCoinButton()?.Node),
-                    At(line.GetManualButton()?.Node),
-                    At(main.GameScene.GetElevatorManualButton()?.Node),
-                    At(main.GameForm!.CustomerButton.Node),
+                    Amount.Parse(unlock.UnlockCost.ToString(), CultureInfo.InvariantCulture),
                     Amount.Parse(GameEntry.Storage.GetCoinCount().ToString(), CultureInfo.InvariantCulture));
             }
             finally

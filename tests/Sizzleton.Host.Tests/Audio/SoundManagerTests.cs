@@ -1,6 +1,5 @@
 using Microsoft.Extensions.Logging;
 using Sizzleton.Host.Audio;
-using Sizzleton.Host.Headless;
 using Sizzleton.Host.Resources;
 using Sizzleton.Host.Runtime;
 using Sizzleton.Host.Tests.Resources;

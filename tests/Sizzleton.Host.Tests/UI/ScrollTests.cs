@@ -1,6 +1,5 @@
 using System.Numerics;
 using Sizzleton.Host.Headless;
-using Sizzleton.Host.Input;
 using Sizzleton.Host.Rendering;
 using Sizzleton.Host.Scene;
 using Sizzleton.Host.Tests.Input;

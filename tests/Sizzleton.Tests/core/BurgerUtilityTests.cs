@@ -1,5 +1,3 @@
-using Microsoft.Extensions.Logging.Abstractions;
-
 namespace Sizzleton.Tests;
 
 public sealed class BurgerUtilityTests

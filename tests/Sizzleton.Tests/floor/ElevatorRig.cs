@@ -1,10 +1,8 @@
 using System.Numerics;
-using Microsoft.Extensions.Logging.Abstractions;
 using Sizzleton.Host.Events;
 using Sizzleton.Host.Headless;
 using Sizzleton.Host.Logging;
 using Sizzleton.Host.Scene;
-using Sizzleton.Host.Storage;
 
 namespace Sizzleton.Tests.Floor;
 

@@ -1,7 +1,6 @@
 using Microsoft.Extensions.Logging;
 using Microsoft.Extensions.Logging.Abstractions;
 using Sizzleton.Host.Headless;
-using Sizzleton.Host.Runtime;
 using Sizzleton.Host.Scene;
 using Sizzleton.Host.Storage;
 using Sizzleton.Tests.Flow;

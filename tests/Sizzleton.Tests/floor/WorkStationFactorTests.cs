@@ -1,6 +1,3 @@
-using Microsoft.Extensions.Logging.Abstractions;
-using Sizzleton.Host.Storage;
-
 namespace Sizzleton.Tests.Floor;
 
 /// <summary>How a VIP's boost, the line manager's skill and the production director speed the workers up.</summary>

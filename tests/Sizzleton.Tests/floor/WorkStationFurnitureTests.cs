@@ -1,4 +1,3 @@
-using System.Numerics;
 using Sizzleton.Host.Animation;
 using Sizzleton.Host.Scene;
 

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Sizzleton.Tests.Floor;
 
 public sealed class WorkStationProductionTests

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Sizzleton.Host.UI;
 
 namespace Sizzleton.Tests.Floor;

@@ -98,6 +98,19 @@ public sealed class DrawFormTests
     }
 
     [Fact]
+    public void A_draw_opened_without_a_request_closes_with_nothing_drawn_and_says_so()
+    {
+        using var game = Start();
+
+        UIFormId.DrawForm.Open();
+        game.Headless.RunFrames(3);
+
+        Assert.Null(UIFormId.DrawForm.GetOpen<DrawForm>());
+        Assert.Empty(ManagerRoster.Unassigned());
+        Assert.Contains(game.Game.Messages(LogLevel.Error), message => message.Contains("without a draw request", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_package_whose_requests_are_missing_draws_no_one_and_says_which()
     {
         using var game = Start();

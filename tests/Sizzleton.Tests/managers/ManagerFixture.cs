@@ -1,4 +1,3 @@
-using Microsoft.Extensions.Logging;
 using Sizzleton.Host.Events;
 using Sizzleton.Host.Logging;
 using Sizzleton.Host.Storage;

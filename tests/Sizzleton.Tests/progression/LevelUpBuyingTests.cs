@@ -240,6 +240,16 @@ public sealed class LevelUpBuyingTests
         Assert.NotNull(UIFormId.TipMessageForm.GetOpen<TipMessageForm>());
     }
 
+    [Fact]
+    public void Opening_the_panel_finds_a_text_for_every_term()
+    {
+        using var game = new LevelUpGame(coins: 1000);
+
+        game.Open(ElevatorAt(3));
+
+        Assert.DoesNotContain(game.Game.Game.Messages(Microsoft.Extensions.Logging.LogLevel.Warning), message => message.Contains("has no text", StringComparison.Ordinal));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Microsoft.Extensions.Logging;
-using Sizzleton.Tests.Ui;
 
 namespace Sizzleton.Tests.Services;
 

@@ -1,8 +1,6 @@
-using Microsoft.Extensions.Logging;
 using Microsoft.Extensions.Logging.Abstractions;
 using Sizzleton.Host.Events;
 using Sizzleton.Host.Logging;
-using Sizzleton.Host.Runtime;
 using Sizzleton.Tests.Tables;
 
 namespace Sizzleton.Tests.Services;

@@ -1,9 +1,7 @@
 using Microsoft.Extensions.Logging;
 using Microsoft.Extensions.Logging.Abstractions;
 using Sizzleton.Host.Animation;
-using Sizzleton.Host.Events;
 using Sizzleton.Host.Forms;
-using Sizzleton.Host.Headless;
 using Sizzleton.Host.Rendering;
 using Sizzleton.Host.Scene;
 using Sizzleton.Host.Storage;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Sizzleton.Host.Rendering;
 using Sizzleton.Host.Resources;
 using Sizzleton.Host.Scene;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Sizzleton.Host.Animation;
-using Sizzleton.Host.Rendering;
 using Sizzleton.Host.Scene;
 using Sizzleton.Host.UI;
 

@@ -1,8 +1,6 @@
 using System.Numerics;
 using Sizzleton.Host.Animation;
-using Sizzleton.Host.Rendering;
 using Sizzleton.Host.Scene;
-using Sizzleton.Host.UI;
 
 namespace Sizzleton;
 

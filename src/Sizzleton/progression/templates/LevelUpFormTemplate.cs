@@ -50,7 +50,7 @@ internal static class LevelUpFormTemplate
 
     public static Node Build()
     {
-        var root = DialogShell.Build(nameof(UIFormId.BurgerForm), Width, Height, string.Empty);
+        var root = DialogShell.Build(nameof(UIFormId.BurgerForm), Width, Height, titleTerm: null);
         var frame = DialogShell.Frame(root);
         BuildHeader(frame);
         frame.Child("Panel_Para", at: new(0f, 80f));

@@ -1,4 +1,3 @@
-using Sizzleton.Host.Rendering;
 using Sizzleton.Host.Scene;
 
 namespace Sizzleton;

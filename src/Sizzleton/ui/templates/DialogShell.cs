@@ -1,6 +1,5 @@
 using System.Numerics;
 using Sizzleton.Host.Animation;
-using Sizzleton.Host.Rendering;
 using Sizzleton.Host.Scene;
 using Sizzleton.Host.UI;
 
@@ -24,8 +23,9 @@ internal static class DialogShell
     private static readonly Color ShadeColor = new(0x1C, 0x0E, 0x06, 170);
 
     /// <summary>The dialog's root; its content goes under the node at <see cref="FrameName"/>.</summary>
+    /// <param name="titleTerm">The title's term, or null for a dialog whose form writes its own title.</param>
     /// <param name="closeButton">False for a dialog that is left only through its own buttons.</param>
-    public static Node Build(string formName, float width, float height, string titleTerm, bool closeButton = true)
+    public static Node Build(string formName, float width, float height, string? titleTerm, bool closeButton = true)
     {
         var root = new Node(formName);
         var shade = root.Sprite(ShadowName, TexturePaths.Dialog.Shade, size: new(Constant.Size.DesignWidth, Constant.Size.DesignHeight));

@@ -1,5 +1,4 @@
 using Sizzleton.Host.Animation;
-using Sizzleton.Host.Rendering;
 using Sizzleton.Host.Scene;
 
 namespace Sizzleton;

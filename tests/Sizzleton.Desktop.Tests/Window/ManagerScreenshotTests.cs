@@ -1,0 +1,150 @@
+using System.Numerics;
+using Microsoft.Extensions.Logging.Abstractions;
+using Sizzleton.Host.Headless;
+using Sizzleton.Host.Runtime;
+using Sizzleton.Host.Scene;
+using Sizzleton.Host.Storage;
+
+namespace Sizzleton.Desktop.Tests.Window;
+
+/// <summary>
+/// Opens the managers tab and a line's manager button in the real window, in every language, on a save with a few
+/// managers, and keeps the collection, the dismissal and slot dialogs and the choice beside the test binaries
+/// (folder "Managers").
+/// </summary>
+public sealed class ManagerScreenshotTests : IDisposable
+{
+    private const string Folder = "Managers";
+    private static readonly Vector2 WindowSize = new(540f, 960f);
+
+    private readonly string dataDir = Directory.CreateTempSubdirectory("sizzleton-managers-").FullName;
+
+    public void Dispose() => Directory.Delete(dataDir, recursive: true);
+
+    [DisplayFact]
+    public void The_managers_tab_and_a_lines_manager_button_open_their_forms_in_every_language()
+    {
+        foreach (var language in Desktop.Cli.DesktopCommandLine.Languages)
+        {
+            var folder = Path.Combine(dataDir, language);
+            Seed(folder);
+            var spots = Spots.Find(folder);
+            using var game = new GameWindow(folder, language);
+            game.WaitForFloor();
+            var floor = game.Shoot(Folder, "floor-" + language + ".png");
+
+            game.Click(spots.ManagersTab);
+            Thread.Sleep(1500);
+            var collection = game.Shoot(Folder, "collection-" + language + ".png");
+            game.Click(spots.Dismiss);
+            Thread.Sleep(1200);
+            var dismissal = game.Shoot(Folder, "fire-" + language + ".png");
+            game.Click(spots.Shade);
+            Thread.Sleep(1000);
+            game.Click(spots.AddSlot);
+            Thread.Sleep(1200);
+            var slots = game.Shoot(Folder, "slot-" + language + ".png");
+            game.Click(spots.Shade);
+            Thread.Sleep(1000);
+
+            game.Click(spots.HomeTab);
+            Thread.Sleep(1000);
+            game.Click(spots.LineManager);
+            Thread.Sleep(1500);
+            var choice = game.Shoot(Folder, "choose-" + language + ".png");
+
+            foreach (var (name, frame) in new[] { ("collection", collection), ("dismissal", dismissal), ("slot", slots), ("choice", choice) })
+            {
+                Assert.True(frame.DistinctColors() > 200, $"the {language} {name} is blank or flat");
+                Assert.NotEqual(floor.DistinctColors(), frame.DistinctColors());
+            }
+        }
+    }
+
+    /// <summary>A player whose first line has a manager, with free managers of every kind waiting.</summary>
+    private static void Progress(PersistentDataComponent save)
+    {
+        save.SetMigrateFlag();
+        save.SetPlayerLevel(8);
+        save.SetBurgerStatus(101, false);
+        save.SetBurgerLevel(101, 12);
+        save.SetManagerByUnlockFree(101, true);
+        save.SetIntValue("ManagerContract", 12);
+        save.SetIntValue("SZ_DiamondCount", 60);
+        save.AddManager(Record(41, SkillType.Store, 3, "Manager_Head_F_02", "Ivy Brooks", Gender.Famle), 0);
+        save.AddManager(Record(26, SkillType.Elevator, 1, "Manager_Head_M_01", "Sam Porter", Gender.Male), 0);
+        save.AddManager(Record(1, SkillType.Workstation, 2, "Manager_Head_M_03", "Leo Marsh", Gender.Male), 0);
+        save.AddManager(Record(5, SkillType.Workstation, 20, "Manager_Head_F_19", "Mia Chen", Gender.Famle), 0);
+        save.SetBurgerManager(101, Record(3, SkillType.Workstation, 9, "Manager_Head_M_09", "Theo Grant", Gender.Male));
+    }
+
+    private static ManagerData Record(int skill, SkillType kind, int look, string head, string name, Gender gender) => new()
+    {
+        SkillId = skill,
+        SkillType = kind,
+        EmployerId = look,
+        AvatarName = head,
+        Name = name,
+        Gender = gender,
+    };
+
+    private static void Seed(string folder)
+    {
+        Directory.CreateDirectory(folder);
+        using var store = new SqliteKeyValueStore(folder, NullLogger.Instance);
+        using (new Sizzleton.Tests.TestServices())
+        {
+            Progress(new PersistentDataComponent(store, NullLogger.Instance));
+        }
+
+        store.Flush();
+    }
+
+    /// <summary>Where the test clicks, found by laying the same save out headless in a window of the real one's size.</summary>
+    private sealed record Spots(Vector2 ManagersTab, Vector2 HomeTab, Vector2 Dismiss, Vector2 AddSlot, Vector2 Shade, Vector2 LineManager)
+    {
+        public static Spots Find(string folder)
+        {
+            var store = new InMemoryKeyValueStore();
+            using (new Sizzleton.Tests.TestServices())
+            {
+                Progress(new PersistentDataComponent(store, NullLogger.Instance));
+            }
+
+            var headless = new HeadlessHost(new GameHostOptions
+            {
+                Canvas = GameRoot.Canvas,
+                ContentRoot = AppContext.BaseDirectory,
+                SettingsFilePath = Path.Combine(folder, "layout-settings.json"),
+                Storage = store,
+            });
+            try
+            {
+                GameRoot.Start(headless.Host);
+                var ready = headless.RunUntil(() => GameEntry.Procedure?.CurrentState is ProcedureMain { GameScene: { } scene, GameForm: not null } && scene.Ready(), 1200);
+                Assert.True(ready, "the floor never got ready headless");
+                headless.RunFrames(30);
+                var main = (ProcedureMain)GameEntry.Procedure!.CurrentState!;
+                var injector = new InputInjector(headless.Host.Stage, WindowSize);
+                Vector2 At(Node? node) => injector.ScreenPointOf(node ?? throw new InvalidOperationException("a control the test clicks is missing"));
+                var hud = main.GameForm!;
+                var line = At(main.GameScene!.WorkStations[0].GetManagerButton()?.Node);
+                var managers = At(hud.ManagerCollectionButton.Node);
+                headless.Injector.Tap(hud.ManagerCollectionButton.Node);
+                headless.RunFrames(30);
+                var page = UIFormId.ManagerCollectionForm.GetOpen<ManagerCollectionForm>()!;
+                return new Spots(
+                    managers,
+                    At(hud.HomeButton.Node),
+                    At(page.Board(ManagerCollectionForm.WorkstationIndex, 0)?.FireButton.Node),
+                    At(page.AddButton.Node),
+                    new Vector2(WindowSize.X / 2f, 20f),
+                    line);
+            }
+            finally
+            {
+                headless.Host.Shutdown();
+            }
+        }
+    }
+}
