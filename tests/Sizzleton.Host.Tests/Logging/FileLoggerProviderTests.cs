@@ -12,7 +12,7 @@ public sealed class FileLoggerProviderTests : IDisposable
     public void Dispose() => directory.Dispose();
 
     [Fact]
-    public void ALogFileThatCanNotBeWrittenDropsItsLinesAndCountsThemOnceItCan()
+    public void A_log_file_that_can_not_be_written_drops_its_lines_and_counts_them_once_it_can()
     {
         var path = Path.Combine(directory.Path, "game.log");
         Directory.CreateDirectory(path);
