@@ -60,9 +60,9 @@ public sealed partial class ManagerChooseForm
         }
 
         SoundExtension.PlaySound(Constant.Sound.ButtonTap);
-        if (!Station.FirstRecruitDrawn(save))
+        if (!Station.DrawnBefore(save))
         {
-            Station.MarkFirstRecruitDrawn(save);
+            Station.MarkDrawnBefore(save);
             RaiseSlots();
             OpenDraw(low: true);
             ManagerGuide.PassOnce(GuideStep.ManagerDraw);
