@@ -15,19 +15,29 @@ namespace Sizzleton.Desktop;
 /// </summary>
 internal sealed class DesktopFrameLoop(DesktopWindow window, GameHost host, RaylibRenderBackend renderer, RaylibAudioBackend audio, ILogger logger)
 {
+    private readonly FrameTimes frameTimes = new();
     private FramePacing pacing;
     private bool mainSceneReached;
+    private bool frameTimesShown;
+    private long drawStart;
+    private long drawEnd;
 
     /// <summary>Runs until the window closes, or until <paramref name="frames"/> frames, then saves the screenshot if asked.</summary>
     public int Run(int? frames, string? screenshotPath, TextWriter errors)
     {
+        // The drawing is what the frame does between the end of the notices' delivery and the end of its draw phase.
+        host.Loop.Add(FramePhase.Events, _ => drawStart = Stopwatch.GetTimestamp());
+        host.Loop.Add(FramePhase.Draw, _ => drawEnd = Stopwatch.GetTimestamp());
         for (var frame = 1; !window.CloseRequested; frame++)
         {
             Pace();
             renderer.Fit = new ScreenFit(window.Width, window.Height, host.Stage.Canvas);
             renderer.CanvasColor = host.Stage.Camera.BackgroundColor.ToRaylib();
             Raylib.BeginDrawing();
+            var start = Stopwatch.GetTimestamp();
+            drawStart = drawEnd = 0;
             host.RunFrame();
+            CountFrameTime(start);
             window.Title = host.Localization.GetRawString(DesktopGame.TitleTerm) ?? DesktopGame.Title;
             NoteMainScene();
             if (frame == frames)
@@ -47,6 +57,26 @@ internal sealed class DesktopFrameLoop(DesktopWindow window, GameHost host, Rayl
         }
 
         return ExitCode.Ok;
+    }
+
+    private void CountFrameTime(long start)
+    {
+        var end = Stopwatch.GetTimestamp();
+        var draw = drawEnd > drawStart ? drawEnd - drawStart : 0;
+        if (frameTimes.Count(end - start - draw, draw, end) is { } report)
+        {
+            logger.LogInformation("{0}", report);
+        }
+
+        if (Raylib.IsKeyPressed(KeyboardKey.F3))
+        {
+            frameTimesShown = !frameTimesShown;
+        }
+
+        if (frameTimesShown)
+        {
+            FrameTimesOverlay.Draw(frameTimes.Latest);
+        }
     }
 
     private void Pace()
@@ -76,7 +106,7 @@ internal sealed class DesktopFrameLoop(DesktopWindow window, GameHost host, Rayl
 
     private void NoteMainScene()
     {
-        if (!mainSceneReached && host.Flow?.CurrentState is ProcedureMain)
+        if (!mainSceneReached && host.Flow?.CurrentState is ProcedureMain { FloorShown: true })
         {
             mainSceneReached = true;
             var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;

@@ -4,6 +4,7 @@ using Sizzleton.Host.Entities;
 using Sizzleton.Host.Events;
 using Sizzleton.Host.Flow;
 using Sizzleton.Host.Forms;
+using Sizzleton.Host.Runtime;
 
 namespace Sizzleton;
 
@@ -27,6 +28,11 @@ public sealed partial class ProcedureMain : ProcedureBase
     private int gameSceneId;
     private int loadAssetCount;
 
+    // Coming from the splash, the HUD and the floor stay unseen until the splash is gone, so neither is ever drawn
+    // over it; a rebuild's return is covered by the closed doors instead.
+    private bool hiddenBehindSplash;
+    private bool splashLeaving;
+
     private static ILogger Logger => GameEntry.Logger.CreateLogger(nameof(ProcedureMain));
 
     /// <summary>The HUD, once it has opened.</summary>
@@ -34,6 +40,9 @@ public sealed partial class ProcedureMain : ProcedureBase
 
     /// <summary>The floor's root, once it has been shown.</summary>
     public GameScene? GameScene { get; private set; }
+
+    /// <summary>Whether the HUD and the floor are seen: from the frame the splash is gone on.</summary>
+    public bool FloorShown => GameForm is not null && GameScene is not null && !hiddenBehindSplash;
 
     /// <summary>Credits (or, when negative, takes) coins and refreshes the display.</summary>
     public void AddCoinCount(BigInteger count)
@@ -64,6 +73,8 @@ public sealed partial class ProcedureMain : ProcedureBase
 
         SetCurrentSceneName(machine, AssetUtility.GetSceneAsset(Constant.ProcedureData.MainSceneName));
         loadAssetCount = 0;
+        hiddenBehindSplash = !GetBoolValue(machine, kReborn, false);
+        splashLeaving = false;
         UIExtension.OpenUIForm((int)UIFormId.GameForm, this);
         gameSceneId = EntityExtension.GenerateSerialId();
         EntityExtension.ShowEntity(
@@ -76,8 +87,16 @@ public sealed partial class ProcedureMain : ProcedureBase
     protected override void OnUpdate(FlowMachine machine, float elapsedSeconds, float realElapsedSeconds)
     {
         base.OnUpdate(machine, elapsedSeconds, realElapsedSeconds);
+        if (splashLeaving && !ShouldUnloadPreviousScene)
+        {
+            // The base state has just unloaded the splash: this frame is the first to draw the floor.
+            splashLeaving = false;
+            Reveal();
+        }
+
         if (loadAssetCount == StartupObjectCount && GameScene is not null && GameScene.Ready())
         {
+            splashLeaving = hiddenBehindSplash;
             loadAssetCount = ReadyReported;
             Global.PreloadAssetLoaded(1);
             Logger.LogDebug("Unload scene splash");
@@ -142,7 +161,28 @@ public sealed partial class ProcedureMain : ProcedureBase
         if (e.UserData == this && e.Form is GameForm form)
         {
             GameForm = form;
+            HideBehindSplash(form.Root);
             loadAssetCount++;
+        }
+    }
+
+    private void HideBehindSplash(Host.Scene.Node root)
+    {
+        if (hiddenBehindSplash)
+        {
+            root.Alpha = 0f;
+        }
+    }
+
+    private void Reveal()
+    {
+        hiddenBehindSplash = false;
+        foreach (var shown in new TreeLogic?[] { GameForm, GameScene })
+        {
+            if (shown is { Available: true })
+            {
+                shown.Root.Alpha = 1f;
+            }
         }
     }
 
@@ -151,6 +191,7 @@ public sealed partial class ProcedureMain : ProcedureBase
         if (e.Entity.Id == gameSceneId && e.Entity is GameScene scene)
         {
             GameScene = scene;
+            HideBehindSplash(scene.Root);
             Global.PreloadAssetLoaded(1);
             loadAssetCount++;
         }

@@ -107,39 +107,13 @@ public sealed partial class ManagerChooseForm
     }
 
     /// <summary>
-    /// Draws the station's recruit: the free first one (<paramref name="low"/>) or the advanced one an advertisement
-    /// won. The draw marks the free recruit taken and tells when the new manager is in the list.
+    /// Opens the draw of the station's recruit: the free first one (<paramref name="low"/>) or the advanced one an
+    /// advertisement won. The draw marks the free recruit taken and tells when the new manager is in the list.
     /// </summary>
     private void OpenDraw(bool low)
     {
         recruitPending = true;
-        if (UIFormId.DrawForm.IsBuilt())
-        {
-            UIFormId.DrawForm.Open(new DrawFormData((DrawFormData.FromType)Station.Kind, Station.BurgerType) { Low = low });
-        }
-        else
-        {
-            DrawWithoutBriefcase(low);
-        }
-    }
-
-    /// <summary>A build without the draw's briefcase still recruits: the same manager, straight into the list.</summary>
-    private void DrawWithoutBriefcase(bool low)
-    {
-        var skill = low ? DRSkill.FirstUnlockFreeSkill(Station.Kind) : DRSkill.AdUnlockFreeSkill(Station.Kind);
-        if (skill is null)
-        {
-            Logger.LogError("No recruit skill of {0} is in the data; nobody is recruited.", Station.Kind);
-            recruitPending = false;
-            return;
-        }
-
-        ManagerRoster.Recruit(ManagerData.CreateManagerData(skill));
-        Station.MarkFreeRecruitTaken(GameEntry.Storage);
-        SendHire(skill);
-        var pick = GameEntry.Event.Acquire<ManagerPickEvent>();
-        pick.Type = Station.Kind;
-        GameEntry.Event.Fire(this, pick);
+        UIFormId.DrawForm.Open(new DrawFormData((DrawFormData.FromType)Station.Kind, Station.BurgerType) { Low = low });
     }
 
     private void SendHire(DRSkill skill)

@@ -8,8 +8,9 @@ using Sizzleton.Host.Storage;
 namespace Sizzleton.Desktop.Tests.Window;
 
 /// <summary>
-/// Opens the managers tab and a line's manager button in the real window, in every language, on a save with a few
-/// managers, and keeps the collection, the dismissal and slot dialogs and the choice beside the test binaries
+/// Opens the managers tab and the line's and elevator's manager buttons in the real window, in every language, on a
+/// save with a few managers, and keeps the collection, the dismissal and slot dialogs, the choice and the elevator's
+/// recruit offer beside the test binaries
 /// (folder "Managers").
 /// </summary>
 public sealed class ManagerScreenshotTests : IDisposable
@@ -52,8 +53,13 @@ public sealed class ManagerScreenshotTests : IDisposable
             game.Click(spots.LineManager);
             Thread.Sleep(1500);
             var choice = game.Shoot(Folder, "choose-" + language + ".png");
+            game.Click(spots.Shade);
+            Thread.Sleep(1000);
+            game.Click(spots.ElevatorManager);
+            Thread.Sleep(1500);
+            var recruit = game.Shoot(Folder, "recruit-" + language + ".png");
 
-            foreach (var (name, frame) in new[] { ("collection", collection), ("dismissal", dismissal), ("slot", slots), ("choice", choice) })
+            foreach (var (name, frame) in new[] { ("collection", collection), ("dismissal", dismissal), ("slot", slots), ("choice", choice), ("recruit offer", recruit) })
             {
                 Assert.True(frame.DistinctColors() > 200, $"the {language} {name} is blank or flat");
                 Assert.NotEqual(floor.DistinctColors(), frame.DistinctColors());
@@ -68,6 +74,7 @@ public sealed class ManagerScreenshotTests : IDisposable
         save.SetPlayerLevel(8);
         save.SetBurgerStatus(101, false);
         save.SetBurgerLevel(101, 12);
+        save.SetElevetorLevel(1, 5);
         save.SetManagerByUnlockFree(101, true);
         save.SetIntValue("ManagerContract", 12);
         save.SetIntValue("SZ_DiamondCount", 60);
@@ -101,7 +108,7 @@ public sealed class ManagerScreenshotTests : IDisposable
     }
 
     /// <summary>Where the test clicks, found by laying the same save out headless in a window of the real one's size.</summary>
-    private sealed record Spots(Vector2 ManagersTab, Vector2 HomeTab, Vector2 Dismiss, Vector2 AddSlot, Vector2 Shade, Vector2 LineManager)
+    private sealed record Spots(Vector2 ManagersTab, Vector2 HomeTab, Vector2 Dismiss, Vector2 AddSlot, Vector2 Shade, Vector2 LineManager, Vector2 ElevatorManager)
     {
         public static Spots Find(string folder)
         {
@@ -129,6 +136,7 @@ public sealed class ManagerScreenshotTests : IDisposable
                 Vector2 At(Node? node) => injector.ScreenPointOf(node ?? throw new InvalidOperationException("a control the test clicks is missing"));
                 var hud = main.GameForm!;
                 var line = At(main.GameScene!.WorkStations[0].GetManagerButton()?.Node);
+                var elevator = At(main.GameScene.Root.Find("Resturant/LiftManagerLocation/LiftManager/Manager_Button"));
                 var managers = At(hud.ManagerCollectionButton.Node);
                 headless.Injector.Tap(hud.ManagerCollectionButton.Node);
                 headless.RunFrames(30);
@@ -139,7 +147,8 @@ public sealed class ManagerScreenshotTests : IDisposable
                     At(page.Board(ManagerCollectionForm.WorkstationIndex, 0)?.FireButton.Node),
                     At(page.AddButton.Node),
                     new Vector2(WindowSize.X / 2f, 20f),
-                    line);
+                    line,
+                    elevator);
             }
             finally
             {

@@ -9,6 +9,36 @@ public sealed class StartupChainTests
     private const int AllSteps = 33;
 
     [Fact]
+    public void The_hud_and_the_floor_are_never_seen_while_the_splash_stands_and_are_seen_from_the_frame_it_goes()
+    {
+        using var game = new StartedGame();
+        var seenOverSplash = new List<long>();
+        var splashGoneFrame = -1L;
+        for (var frame = 0; frame < 600 && splashGoneFrame < 0; frame++)
+        {
+            game.Headless.RunFrames(1);
+            var main = game.State as ProcedureMain;
+            var roots = new[] { main?.GameForm?.Root, main?.GameScene?.Root }.OfType<Host.Scene.Node>();
+            if (GameEntry.Scene.SceneIsLoaded(StartedGame.SplashScene))
+            {
+                if (roots.Any(root => root.Alpha > 0f))
+                {
+                    seenOverSplash.Add(GameEntry.Time.FrameCount);
+                }
+            }
+            else if (main is not null)
+            {
+                splashGoneFrame = GameEntry.Time.FrameCount;
+                Assert.True(main.FloorShown);
+                Assert.All(roots, root => Assert.Equal(1f, root.Alpha));
+            }
+        }
+
+        Assert.True(splashGoneFrame > 0, "the splash never went");
+        Assert.Empty(seenOverSplash);
+    }
+
+    [Fact]
     public void A_fresh_start_counts_33_steps_on_the_splash_bar_and_ends_on_the_main_scene_with_music_1()
     {
         using var game = new StartedGame();
