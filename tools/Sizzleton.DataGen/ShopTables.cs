@@ -100,7 +100,7 @@ public static class ShopTables
             ("Shop_FreeDiamonds_TimePerDay", 5),
             ("Shop_FreeDiamonds_ColdTime", 1),
             ("Rebuild_Level", 10),
-            ("Rebuild_Medal", 0.1f),
+            ("Rebuild_Medal", 0.02f),
         ];
         for (var i = 0; i < values.Length; i++)
         {

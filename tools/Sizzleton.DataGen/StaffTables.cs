@@ -32,8 +32,9 @@ public static class StaffTables
     private static readonly string[] StageNames =
         ["Roadside Shack", "Corner Diner", "Main Street Grill", "Downtown Bistro", "Burger Hall", "Grand Grillhouse", "Sky Kitchen", "Sizzleton Palace"];
 
-    // Medals for director levels 1 to 10; a first rebuild pays for the first two or three levels.
-    private static readonly int[] DirectorPrices = [10, 25, 50, 100, 200, 400, 800, 1500, 3000, 6000];
+    // Medals for director levels 1 to 10; a first rebuild pays for the first two or three levels, and the top levels
+    // take the medals of the last stage's repeated rebuilds, so medals have a use through a whole day of play.
+    private static readonly int[] DirectorPrices = [10, 25, 60, 150, 400, 1000, 2500, 6000, 15000, 35000];
 
     public static IEnumerable<(string Term, string English)> Terms() =>
         Directors.SelectMany(d => new[] { (DirectorNameTerm(d.Type), d.Title), (DirectorBonusTerm(d.Type), d.Bonus) })
@@ -122,8 +123,10 @@ public static class StaffTables
     {
         var table = new TableFile("Rebuild", "Rebuild stages: player level needed, income multiple, lines and seats",
             "Id", "Level", "Multiple", "SceneOffset", "MaxCustomer", "WorkStation", "Icon", "Name", "FloorImage", "ResturantWallImage", "WallImage", "Comment");
-        int[] levels = [1, 15, 25, 35, 50, 65, 80, 100];
-        int[] multiples = [1, 3, 8, 20, 50, 120, 300, 800];
+        // The first rebuild comes after two to three hours; each later stage needs fewer levels more, so with its
+        // multiple and the directors bought on the way it is reached sooner than the one before.
+        int[] levels = [1, 35, 38, 40, 42, 44, 46, 48];
+        int[] multiples = [1, 3, 10, 30, 80, 200, 500, 1200];
         int[] lines = [6, 9, 12, 15, 18, 21, 24, 26];
         for (var stage = 1; stage <= levels.Length; stage++)
         {

@@ -59,6 +59,9 @@ public sealed class SimGame : IDisposable
 
     public GameForm Hud => Main.GameForm!;
 
+    /// <summary>Whether the main state is current with its floor ready (not between the doors of a rebuild).</summary>
+    public bool IsPlaying => IsReady();
+
     /// <summary>Game seconds played since the floor became ready.</summary>
     public double Seconds { get; private set; }
 

@@ -2,20 +2,23 @@ using ScottPlot;
 
 namespace Sizzleton.Sim;
 
-/// <summary>Income on a log scale against game minutes, the player level beside it, and a marker at every line unlocked.</summary>
+/// <summary>
+/// Income on a log scale against game hours over the whole run, the player level beside it, and a marker at every
+/// line unlocked (in runs of a few hours) and at every rebuild.
+/// </summary>
 public static class SimPlot
 {
     public static void WritePng(SimResult result, string path, int width = 1400, int height = 800)
     {
         ArgumentNullException.ThrowIfNull(result);
         var samples = result.Samples.Where(s => s.Seconds > 0).ToArray();
-        var minutes = samples.Select(s => s.Seconds / 60).ToArray();
+        var hours = samples.Select(s => s.Seconds / 3600).ToArray();
         var plot = new Plot();
-        plot.Title("Income and player level over the first hours");
-        plot.XLabel("Game minutes");
+        plot.Title("Income, player level and rebuilds over the whole run");
+        plot.XLabel("Game hours");
 
         // Income grows by orders of magnitude, so it is drawn as its logarithm with the ticks labelled in coins.
-        var income = plot.Add.Scatter(minutes, samples.Select(s => Math.Log10(Math.Max(1, s.CoinsPerMinute))).ToArray());
+        var income = plot.Add.Scatter(hours, samples.Select(s => Math.Log10(Math.Max(1, s.CoinsPerMinute))).ToArray());
         income.LegendText = "Coins per minute";
         income.MarkerSize = 0;
         income.LineWidth = 2;
@@ -26,17 +29,33 @@ public static class SimPlot
             IntegerTicksOnly = true,
         };
 
-        var level = plot.Add.Scatter(minutes, samples.Select(s => (double)s.PlayerLevel).ToArray());
+        var level = plot.Add.Scatter(hours, samples.Select(s => (double)s.PlayerLevel).ToArray());
         level.LegendText = "Player level";
         level.MarkerSize = 0;
         level.LineWidth = 2;
         level.Axes.YAxis = plot.Axes.Right;
         plot.Axes.Right.Label.Text = "Player level";
 
-        var first = true;
-        foreach (var unlock in result.Milestones.Where(m => m.What.StartsWith("Line ", StringComparison.Ordinal)))
+        var rebuilt = true;
+        foreach (var (step, i) in result.Rebuilds.Select((step, i) => (step, i)))
         {
-            var marker = plot.Add.VerticalLine(unlock.Seconds / 60);
+            var marker = plot.Add.VerticalLine(step.Seconds / 3600);
+            if (rebuilt)
+            {
+                marker.LegendText = "Rebuild (the stage it led to on top)";
+                rebuilt = false;
+            }
+
+            marker.LineWidth = 2;
+            marker.Color = Colors.OrangeRed;
+            marker.Text = step.ToStage.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            marker.LabelOppositeAxis = true;
+        }
+
+        var first = true;
+        foreach (var unlock in result.Milestones.Where(m => result.GameSeconds <= 4 * 3600 && m.What.StartsWith("Line ", StringComparison.Ordinal)))
+        {
+            var marker = plot.Add.VerticalLine(unlock.Seconds / 3600);
             if (first)
             {
                 marker.LegendText = "Line unlocked (its number on top)";

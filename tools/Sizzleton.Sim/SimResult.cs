@@ -1,8 +1,24 @@
 namespace Sizzleton.Sim;
 
+/// <param name="Rebuilds">Every rebuild of the run, in order.</param>
+/// <param name="MedalsEarned">The medals the rebuilds paid, together.</param>
+/// <param name="Stage">The rebuild stage at the end of the run.</param>
+/// <param name="Directors">Each director's level at the end of the run.</param>
 /// <param name="Manned">The manned floor's income at the end of the run, or null when a station was still unmanned.</param>
-public sealed record SimResult(IReadOnlyList<Milestone> Milestones, IReadOnlyList<SimSample> Samples, double GameSeconds, TimeSpan WallTime, MannedIncome? Manned = null)
+public sealed record SimResult(
+    IReadOnlyList<Milestone> Milestones,
+    IReadOnlyList<SimSample> Samples,
+    double GameSeconds,
+    TimeSpan WallTime,
+    IReadOnlyList<RebuildStep> Rebuilds,
+    int MedalsEarned,
+    int Stage,
+    IReadOnlyDictionary<DirectorType, int> Directors,
+    MannedIncome? Manned = null)
 {
     /// <summary>Game seconds played per real second.</summary>
     public double Speed => WallTime.TotalSeconds > 0 ? GameSeconds / WallTime.TotalSeconds : double.PositiveInfinity;
+
+    /// <summary>Medals the rebuilds paid per game hour.</summary>
+    public double MedalsPerHour => GameSeconds > 0 ? MedalsEarned / (GameSeconds / 3600) : 0;
 }

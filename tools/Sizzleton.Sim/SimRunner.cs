@@ -22,6 +22,14 @@ public static class SimRunner
             }
         };
         bot.LineUnlocked += line => milestones.Add(new Milestone(game.Seconds, $"Line {line.Index + 1} unlocked (burger {line.BurgerType})"));
+        var meta = new MetaPlayer();
+        var rebuilds = new List<RebuildStep>();
+        meta.Rebuilt += step =>
+        {
+            rebuilds.Add(step);
+            milestones.Add(new Milestone(step.Seconds, $"{RebuildMilestone} {rebuilds.Count}: stage {step.FromStage} to {step.ToStage} at player level {step.PlayerLevel}, {step.Medals} medals"));
+        };
+        meta.DirectorBought += (type, level) => milestones.Add(new Milestone(game.Seconds, $"Director {type} to level {level}"));
         bot.Managers.Assigned += (station, manager) =>
         {
             if (!milestones.Exists(m => m.What.StartsWith(FirstManager, StringComparison.Ordinal)))
@@ -64,6 +72,7 @@ public static class SimRunner
             // Before the first sample has a rate, the income so far stands in for it.
             var recentRate = game.Seconds - windowStart > 0 && samples.Count <= 1 ? AmountMath.ToDouble(earnedInWindow) / (game.Seconds - windowStart) : rate;
             bot.Act(game.Scene, game.Hud, recentRate);
+            meta.Act(game, rate * 60);
             if (!allManned && SimManagers.AllManned(game.Scene))
             {
                 allManned = true;
@@ -90,8 +99,11 @@ public static class SimRunner
 
         var manned = MeasureManned(game, bot, options);
         clock.Stop();
-        return new SimResult(milestones, samples, game.Seconds, clock.Elapsed, manned);
+        var directors = Enum.GetValues<DirectorType>().ToDictionary(type => type, GameEntry.Storage.GetDirectorLevel);
+        return new SimResult(milestones, samples, game.Seconds, clock.Elapsed, rebuilds, meta.MedalsEarned, GameEntry.Storage.GetNewRebuildLevel(), directors, manned);
     }
+
+    public const string RebuildMilestone = "Rebuild";
 
     private const string FirstLevelUp = "First level-up";
     private const string FirstManager = "First manager";
@@ -154,6 +166,8 @@ public static class SimRunner
             open.Count,
             open.Sum(line => line.CurrentBurgerLevel?.Level ?? 0),
             game.Scene.Elevator?.ElevatorInfo?.Level ?? 0,
-            game.Scene.Store?.Level?.Level ?? 0);
+            game.Scene.Store?.Level?.Level ?? 0,
+            GameEntry.Storage.GetNewRebuildLevel(),
+            GameEntry.Storage.GetMedalCount());
     }
 }

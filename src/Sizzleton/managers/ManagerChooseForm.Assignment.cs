@@ -1,5 +1,3 @@
-using Microsoft.Extensions.Logging;
-
 namespace Sizzleton;
 
 // Assigning, swapping and taking off the station's manager, and recruiting its first one.
@@ -51,6 +49,10 @@ public sealed partial class ManagerChooseForm
         ShowAssigned(null);
     }
 
+    /// <summary>
+    /// The recruit button: the station's first recruit ever opens the draw, whose pick lists the recruit; a later one
+    /// (after a rebuild) comes at once and is listed here.
+    /// </summary>
     private void OnRecruit()
     {
         var save = GameEntry.Storage;
@@ -60,32 +62,18 @@ public sealed partial class ManagerChooseForm
         }
 
         SoundExtension.PlaySound(Constant.Sound.ButtonTap);
-        if (!Station.DrawnBefore(save))
+        var drawsFirst = !Station.DrawnBefore(save);
+        var record = ManagerRecruit.Recruit(Station);
+        if (drawsFirst)
         {
-            Station.MarkDrawnBefore(save);
-            RaiseSlots();
-            OpenDraw(low: true);
-            ManagerGuide.PassOnce(GuideStep.ManagerDraw);
-            return;
+            recruitPending = true;
         }
-
-        // The station's first recruit was drawn before (a rebuild since): a plain one-star recruit, without the draw.
-        var skill = DRSkill.UnlockFreeSkill(Station.Kind);
-        if (skill is null)
+        else if (record is not null)
         {
-            Logger.LogError("No one-star skill of {0} is in data table 'Skill'; nobody is recruited.", Station.Kind);
-            return;
+            ShouldPlayManagerAnimation = true;
+            ListUnassigned();
+            ShowRecruitOffer(false);
         }
-
-        RaiseSlots();
-        var record = ManagerData.CreateManagerData(skill);
-        ManagerRoster.Recruit(record);
-        ShouldPlayManagerAnimation = true;
-        ListUnassigned();
-        ShowRecruitOffer(false);
-        ManagerGuide.PassOnce(GuideStep.ManagerDraw);
-        Station.MarkFreeRecruitTaken(save);
-        SendHire(skill);
     }
 
     private void OnAdRecruit()
@@ -97,35 +85,5 @@ public sealed partial class ManagerChooseForm
 
         SoundExtension.PlaySound(Constant.Sound.ButtonTap);
         Global.SDKManager.ShowRewardVideo(this, AdType.FreeDrawManager);
-    }
-
-    /// <summary>A station's recruit brings its own seat, so it is never refused for want of slots.</summary>
-    private static void RaiseSlots()
-    {
-        var save = GameEntry.Storage;
-        save.SetManagerMaxSlot(save.GetManagerMaxSlot(0) + 1, 0);
-    }
-
-    /// <summary>
-    /// Opens the draw of the station's recruit: the free first one (<paramref name="low"/>) or the advanced one an
-    /// advertisement won. The draw marks the free recruit taken and tells when the new manager is in the list.
-    /// </summary>
-    private void OpenDraw(bool low)
-    {
-        recruitPending = true;
-        UIFormId.DrawForm.Open(new DrawFormData((DrawFormData.FromType)Station.Kind, Station.BurgerType) { Low = low });
-    }
-
-    private void SendHire(DRSkill skill)
-    {
-        var bridge = Global.SDKManager;
-        bridge.ManagerHire.GR_from = Station.Kind switch
-        {
-            SkillType.Workstation => "line",
-            SkillType.Elevator => "elevator",
-            _ => "lobby",
-        };
-        bridge.ManagerHire.GR_type = skill.Id;
-        bridge.SendEvent(SDKStatisticsEventType.ManagerHire);
     }
 }

@@ -67,11 +67,8 @@ public sealed partial class ManagerChooseForm : TouchableForm, IAdSource
             return;
         }
 
-        var bridge = Global.SDKManager;
-        bridge.RAdSource.GR_from = "manageradd";
-        bridge.SendEvent(SDKStatisticsEventType.RewardAd);
-        RaiseSlots();
-        OpenDraw(low: false);
+        recruitPending = true;
+        ManagerRecruit.RecruitAfterAd(Station);
     }
 
     protected override void OnInit(object? userData)

@@ -43,7 +43,6 @@ public static class ManagerRecruit
             return null;
         }
 
-        SoundExtension.PlaySound(Constant.Sound.ButtonTap);
         AddSlot();
         ManagerRoster.Recruit(record);
         PassDrawGuide();

@@ -11,7 +11,11 @@ public sealed partial class PersistentDataComponent
     public bool GetLevelLockState(int levelId, bool defaultValue)
         => levelId != 1 && GetBoolValue(Format("SZ_Level_{0}", levelId), defaultValue);
 
-    public int GetNewRebuildLevel() => ReadIntInRange("NewRebuildLevel", 1, 1, static () => TableMax<DRRebuild>(row => row.Level));
+    /// <summary>
+    /// The stage id as saved: a stage the table lacks is not clamped to a neighbour here but played as the first
+    /// stage by <see cref="DRRebuild.GetCurrentRebuild"/>, which says so.
+    /// </summary>
+    public int GetNewRebuildLevel() => GetIntValue("NewRebuildLevel", 1);
 
     public void SetNewRebuildLevel(int level) => SetIntValue("NewRebuildLevel", level);
 

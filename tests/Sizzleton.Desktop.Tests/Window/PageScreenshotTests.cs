@@ -59,11 +59,11 @@ public sealed class PageScreenshotTests : IDisposable
         save.SetInt("SZ_Director_Offline_Level", 2);
     }
 
-    /// <summary>A player at level 16 of the first stage with points to turn into medals, written as the save keeps it.</summary>
+    /// <summary>A player at level 36 of the first stage, past the second stage's level, with points to turn into medals, written as the save keeps it.</summary>
     private static void FarEnoughToRebuild(IKeyValueStore save)
     {
         save.SetInt("MigrateFlag", 1);
-        save.SetInt("Player_Level", 16);
+        save.SetInt("Player_Level", 36);
         save.SetInt("Burger_Points", 1234);
         save.SetInt("Medal_Count", 25);
         save.SetInt("Burger_101_Locked", 0);

@@ -106,7 +106,8 @@ public sealed class ManagerChooseFormTests
         var firstRecruitSkill = DRParam.GetIntList("Manager_FirstRecruit")[1];
         Assert.True(Save.GetElevatorManagerDraw());
         Assert.Equal(slots + 1, Save.GetManagerMaxSlot(0));
-        game.Game.RunUntil(() => Save.GotElevatorManagerByUnlockFree(0), 5, "the free recruit was never marked taken");
+        Assert.True(Save.GotElevatorManagerByUnlockFree(0));
+        game.Game.RunUntil(() => ManagerRoster.Unassigned().Count > 0, 5, "the draw never stored its recruit");
         var recruit = Assert.Single(ManagerRoster.Unassigned());
         Assert.Equal((firstRecruitSkill, SkillType.Elevator), (recruit.SkillId, recruit.SkillType));
         Assert.Contains(VantuSDKManager.EventName(SDKStatisticsEventType.ManagerHire), game.EventNames);

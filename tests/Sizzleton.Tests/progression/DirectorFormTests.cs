@@ -58,8 +58,8 @@ public sealed class DirectorFormTests
         var bought = page.Items[DirectorType.Offline].Buy();
         game.Game.Run(0.2);
 
-        Assert.False(bought);
         // A stored negative count reads as none.
+        Assert.False(bought);
         Assert.Equal(Math.Max(0, medals), GameEntry.Storage.GetMedalCount());
         Assert.Equal(0, GameEntry.Storage.GetDirectorLevel(DirectorType.Offline));
         Assert.NotNull(UIFormId.TipMessageForm.GetOpen<TipMessageForm>());

@@ -6,9 +6,14 @@ public sealed class RebuildTests
 {
     private const int Points = 1234;
 
-    // 1234 points at the shipped 0.1 medals a point, cut towards zero.
-    private const int PlainMedals = 123;
+    // 1234 points at the shipped medals a point, cut towards zero after the float product.
+    private static readonly int PlainMedals = (int)(Points * float.Parse(
+        ShippedTables.Loaded.GetDataTable<DRParam>()!.GetDataRow(row => row.Name == "Rebuild_Medal")!.Value,
+        System.Globalization.CultureInfo.InvariantCulture));
     private const int StartMedals = 5;
+
+    // A player who has just reached the second stage's level.
+    private static readonly int Reached = ShippedTables.Loaded.GetDataTable<DRRebuild>()!.GetDataRow(2)!.Level;
 
     private static DRRebuild Stage(int id) => DataTableExtension.Table<DRRebuild>().GetDataRow(id)!;
 
@@ -25,7 +30,7 @@ public sealed class RebuildTests
     {
         using var game = new RebuildGame(save =>
         {
-            ReadyToRebuild(save, 1, 16);
+            ReadyToRebuild(save, 1, Reached);
             save.SetMigrateFlag();
             save.SetCoinCount(new BigInteger(777));
             save.SetDiamondCount(40);
@@ -51,7 +56,7 @@ public sealed class RebuildTests
         game.WaitForFreshFloor(old);
 
         var storage = GameEntry.Storage;
-        Assert.Equal(["""{"GR_level":16,"GR_point":1234,"GR_type":0,"GR_Id":2}"""], game.Rebuilds);
+        Assert.Equal([$$"""{"GR_level":{{Reached}},"GR_point":1234,"GR_type":0,"GR_Id":2}"""], game.Rebuilds);
         Assert.Equal(2, storage.GetNewRebuildLevel());
         Assert.Equal(StartMedals + PlainMedals, storage.GetMedalCount());
         Assert.Equal(0, storage.GetBurgerPoint());
@@ -72,7 +77,7 @@ public sealed class RebuildTests
     [Fact]
     public void A_watched_video_doubles_the_medals_and_one_that_failed_changes_nothing()
     {
-        using var game = new RebuildGame(save => ReadyToRebuild(save, 1, 16));
+        using var game = new RebuildGame(save => ReadyToRebuild(save, 1, Reached));
         var page = game.Open();
 
         game.RebuildWith(page.MultRebornButton);
@@ -90,13 +95,13 @@ public sealed class RebuildTests
         game.WaitForFreshFloor(old);
 
         Assert.Equal(StartMedals + (2 * PlainMedals), GameEntry.Storage.GetMedalCount());
-        Assert.Equal(["""{"GR_level":16,"GR_point":1234,"GR_type":1,"GR_Id":2}"""], game.Rebuilds);
+        Assert.Equal([$$"""{"GR_level":{{Reached}},"GR_point":1234,"GR_type":1,"GR_Id":2}"""], game.Rebuilds);
     }
 
     [Fact]
     public void A_rebuild_confirmed_twice_or_again_while_the_doors_close_runs_once()
     {
-        using var game = new RebuildGame(save => ReadyToRebuild(save, 1, 16));
+        using var game = new RebuildGame(save => ReadyToRebuild(save, 1, Reached));
         game.Open();
         var old = game.Game.Scene;
 
@@ -155,7 +160,7 @@ public sealed class RebuildTests
     {
         using var game = new RebuildGame(save =>
         {
-            ReadyToRebuild(save, 1, 16);
+            ReadyToRebuild(save, 1, Reached);
             save.SetBurgerPoint(-500);
         });
         var page = game.Open();
