@@ -24,6 +24,7 @@ internal sealed class DesktopHostActivity(
     public const string CancelledMessage = "cancelled by the player";
 
     private readonly ILogger logger = logs.CreateLogger(nameof(DesktopHostActivity));
+    private bool redelivered;
 
     public AnalyticsLog Analytics { get; } =
         new(Path.Combine(dataDirectory, AnalyticsLog.FileName), clock, logs.CreateLogger(nameof(AnalyticsLog)));
@@ -72,7 +73,28 @@ internal sealed class DesktopHostActivity(
     }
 
     /// <summary>Follows the window; called once a frame.</summary>
-    public void Update(bool minimised, bool focused, bool gameReady) => TimeAway.Update(minimised, focused, gameReady);
+    public void Update(bool minimised, bool focused, bool gameReady)
+    {
+        TimeAway.Update(minimised, focused, gameReady);
+        if (gameReady && !redelivered)
+        {
+            redelivered = true;
+            DeliverUnconsumed();
+        }
+    }
+
+    /// <summary>
+    /// A purchase the game was handed but never consumed (it stopped first) comes again once the game is playing;
+    /// the game tells a purchase it already credited from a new one by its order.
+    /// </summary>
+    private void DeliverUnconsumed()
+    {
+        foreach (var text in Ledger.Unconsumed())
+        {
+            logger.LogInformation("The purchase '{0}' was not consumed in an earlier run; it is delivered again.", text);
+            callback(HostMethods.OnProductBought, text);
+        }
+    }
 
     private void ShowAd(bool rewarded)
     {

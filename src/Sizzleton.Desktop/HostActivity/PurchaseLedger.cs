@@ -6,7 +6,8 @@ namespace Sizzleton.Desktop.HostActivity;
 
 /// <summary>
 /// The test store's book of orders, kept in the data folder across runs: every purchase it issues, and whether the
-/// game has consumed it. A purchase text it never issued, or one already consumed, is refused.
+/// game has consumed it. A purchase text it never issued, or one already consumed, is refused; one issued and not
+/// consumed is delivered again when the game next starts, as a real store does.
 /// </summary>
 internal sealed class PurchaseLedger
 {
@@ -41,7 +42,7 @@ internal sealed class PurchaseLedger
             developerPayload = string.Empty,
             purchaseToken = Guid.NewGuid().ToString("N"),
         };
-        orders[purchase.orderId] = new Order(purchase.productId, purchase.purchaseToken, Consumed: false);
+        orders[purchase.orderId] = new Order(purchase.productId, purchase.purchaseToken, Consumed: false, purchase.ToJson());
         Save();
         return purchase;
     }
@@ -76,6 +77,17 @@ internal sealed class PurchaseLedger
     }
 
     public bool IsConsumed(string orderId) => orders.TryGetValue(orderId, out var order) && order.Consumed;
+
+    /// <summary>The purchase texts issued and not consumed yet, in the order they were issued.</summary>
+    public IReadOnlyList<string> Unconsumed()
+    {
+        foreach (var (orderId, _) in orders.Where(entry => !entry.Value.Consumed && entry.Value.Text is null))
+        {
+            logger.LogWarning("Order '{0}' was never consumed, but the book does not hold its purchase text; it cannot be delivered again.", orderId);
+        }
+
+        return [.. orders.Values.Where(order => !order.Consumed && order.Text is not null).Select(order => order.Text!)];
+    }
 
     private void Load()
     {
@@ -128,5 +140,6 @@ internal sealed class PurchaseLedger
         }
     }
 
-    private sealed record Order(string ProductId, string PurchaseToken, bool Consumed);
+    /// <param name="Text">The purchase text as it was delivered; books written before it was kept hold none.</param>
+    private sealed record Order(string ProductId, string PurchaseToken, bool Consumed, string? Text = null);
 }

@@ -64,23 +64,40 @@ public sealed partial class PersistentDataComponent
     private void WriteDate(string key, DateTime date, bool onlyInMemory = false)
         => SetStringValue(key, date.ToString(DateTimeFormat, CultureInfo.InvariantCulture), onlyInMemory);
 
-    /// <summary>Today's count of a daily counter kept as two comma-separated fields; another day's count is 0.</summary>
-    private int ReadDailyCount(string key, int stampField, int countField)
+    /// <summary>
+    /// Today's count of a daily counter kept as two comma-separated fields; an earlier day's count is 0. A stamp
+    /// later than today means the clock was moved back: that day's count still holds, so turning the clock back
+    /// and forth never opens a fresh day.
+    /// </summary>
+    private int ReadDailyCount(string key, int stampField, int countField) =>
+        TryReadDailyCounter(key, stampField, countField, out var stamp, out var count) && string.CompareOrdinal(stamp, Today) >= 0 ? count : 0;
+
+    /// <summary>The day a counter write is stamped with: today, or the counter's own later day when the clock went back.</summary>
+    private string DailyStampFor(string key, int stampField, int countField) =>
+        TryReadDailyCounter(key, stampField, countField, out var stamp, out _) && string.CompareOrdinal(stamp, Today) > 0 ? stamp : Today;
+
+    private bool TryReadDailyCounter(string key, int stampField, int countField, out string stamp, out int count)
     {
+        stamp = string.Empty;
+        count = 0;
         var text = GetStringValue(key);
         if (string.IsNullOrEmpty(text))
         {
-            return 0;
+            return false;
         }
 
         var fields = text.Split(',');
-        if (fields.Length != 2 || !int.TryParse(fields[countField], NumberStyles.Integer, CultureInfo.InvariantCulture, out var count))
+        if (fields.Length != 2
+            || !DateTime.TryParseExact(fields[stampField], DayStampFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out _)
+            || !int.TryParse(fields[countField], NumberStyles.Integer, CultureInfo.InvariantCulture, out count))
         {
             ReportDamaged(key, text, "a day stamp and a count");
-            return 0;
+            count = 0;
+            return false;
         }
 
-        return fields[stampField] == Today ? count : 0;
+        stamp = fields[stampField];
+        return true;
     }
 
     private List<T>? ReadIdList<T>(string key)

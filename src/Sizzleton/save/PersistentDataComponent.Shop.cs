@@ -23,13 +23,13 @@ public sealed partial class PersistentDataComponent
     public int GotFreeDiamondTimes() => ReadDailyCount(FreeDiamondTimesKey, stampField: 0, countField: 1);
 
     public void SetGotFreeDiamondTimes(int times)
-        => SetStringValue(FreeDiamondTimesKey, string.Format(CultureInfo.InvariantCulture, "{0},{1}", Today, times));
+        => SetStringValue(FreeDiamondTimesKey, string.Format(CultureInfo.InvariantCulture, "{0},{1}", DailyStampFor(FreeDiamondTimesKey, stampField: 0, countField: 1), times));
 
     /// <summary>Coin packs of one size bought today; kept as "count,day".</summary>
     public int GetBuyCoinsTimes(int level) => ReadDailyCount(BuyCoinsTimesKey(level), stampField: 1, countField: 0);
 
     public void BuyCoins(int level)
-        => SetStringValue(BuyCoinsTimesKey(level), string.Format(CultureInfo.InvariantCulture, "{0},{1}", GetBuyCoinsTimes(level) + 1, Today));
+        => SetStringValue(BuyCoinsTimesKey(level), string.Format(CultureInfo.InvariantCulture, "{0},{1}", GetBuyCoinsTimes(level) + 1, DailyStampFor(BuyCoinsTimesKey(level), stampField: 1, countField: 0)));
 
     private static string BuyCoinsTimesKey(int level) => level switch
     {

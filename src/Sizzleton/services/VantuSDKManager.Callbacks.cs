@@ -63,8 +63,9 @@ public sealed partial class VantuSDKManager
     }
 
     /// <summary>
-    /// Hands a purchase to the shop, once: the text must parse, name a product this run asked for, and carry an
-    /// order id not delivered before. Anything else is logged with its text and credits nothing.
+    /// Hands a purchase to the shop, once: the text must parse, name a product the game asked for, and carry an
+    /// order not delivered or credited before. The delivered text is saved until the shop credits it, so a
+    /// purchase that arrives while the shop is closed, or just before the game stops, is not lost.
     /// </summary>
     public void OnProductBought(string? purchaseData)
     {
@@ -74,19 +75,28 @@ public sealed partial class VantuSDKManager
             return;
         }
 
-        if (deliveredOrders.Contains(purchase.orderId))
+        var storage = GameEntry.Storage;
+        if (storage.IsOrderCredited(purchase.orderId))
         {
-            Logger.LogError("The purchase text '{0}' was refused: order '{1}' was already delivered.", purchaseData, purchase.orderId);
+            // Credited, but the host never heard it consumed: tell it again so it stops delivering.
+            Logger.LogError("The purchase text '{0}' was refused: order '{1}' was already credited.", purchaseData, purchase.orderId);
+            Call(HostMethods.ConsumePurchase, purchaseData);
             return;
         }
 
-        if (!pendingProducts.Remove(purchase.productId))
+        if (storage.GetDeliveredPurchases().Any(text => PurchaseData.TryParse(text, out var waiting, out _) && waiting.orderId == purchase.orderId))
+        {
+            Logger.LogWarning("The purchase text '{0}' was not handed on again: order '{1}' was already delivered and waits to be credited.", purchaseData, purchase.orderId);
+            return;
+        }
+
+        if (!storage.TakePurchaseRequest(purchase.productId))
         {
             Logger.LogError("The purchase text '{0}' was refused: product '{1}' was not asked for.", purchaseData, purchase.productId);
             return;
         }
 
-        deliveredOrders.Add(purchase.orderId);
+        storage.AddDeliveredPurchase(purchaseData!);
         FireProductBought(purchaseData!, true);
     }
 

@@ -11,8 +11,6 @@ namespace Sizzleton;
 public sealed partial class VantuSDKManager
 {
     private readonly Func<IHostActivity?> hostActivity;
-    private readonly HashSet<string> pendingProducts = new(StringComparer.Ordinal);
-    private readonly HashSet<string> deliveredOrders = new(StringComparer.Ordinal);
     private IAdSource? mAdSource;
     private AdType mAdType;
 
@@ -51,15 +49,38 @@ public sealed partial class VantuSDKManager
 
     public void ShowIntAd() => Call(HostMethods.ShowInterstitialAD);
 
-    /// <summary>Only a product asked for here is credited when the host answers, so a stray purchase text is refused.</summary>
+    /// <summary>
+    /// Only a product asked for is credited when the host answers, so a stray purchase text is refused. The request
+    /// is saved, so an answer that comes after a restart still finds it.
+    /// </summary>
     public void BuyProduct(string productId)
     {
-        pendingProducts.Add(productId);
+        GameEntry.Storage.AddPurchaseRequest(productId);
         Call(HostMethods.BuyProduct, productId);
     }
 
+    /// <summary>
+    /// Called once the goods of a delivered purchase are credited: the order is marked credited in the same save
+    /// write as the goods, so a host that delivers it again (it was not consumed yet when the game stopped) is
+    /// answered with a consume and credits nothing.
+    /// </summary>
     /// <param name="puchaseData">The purchase text exactly as the host delivered it.</param>
-    public void ConsumePurchase(string puchaseData) => Call(HostMethods.ConsumePurchase, puchaseData);
+    public void ConsumePurchase(string puchaseData)
+    {
+        if (PurchaseData.TryParse(puchaseData, out var purchase, out _))
+        {
+            GameEntry.Storage.SetOrderCredited(purchase.orderId, puchaseData);
+        }
+
+        Call(HostMethods.ConsumePurchase, puchaseData);
+    }
+
+    /// <summary>Drops a delivered purchase the game cannot credit; it is neither credited nor consumed.</summary>
+    public void RefusePurchase(string purchaseData, string reason)
+    {
+        GameEntry.Storage.RemoveDeliveredPurchase(purchaseData);
+        Logger.LogError("The purchase text '{0}' was refused: {1}.", purchaseData, reason);
+    }
 
     /// <param name="msg">The new player level as decimal text.</param>
     public void SendPlayerLevelMessage(string msg) => Call(HostMethods.GotPlayerLevel, msg);

@@ -24,6 +24,8 @@ public static class UIForms
         ManagerTemplates.Register(templates, forms);
         RebuildTemplates.Register(templates, forms);
         DirectorTemplates.Register(templates, forms);
+        ShopTemplates.Register(templates, forms);
+        FactoryUpgradeTemplates.Register(templates, forms);
     }
 
     /// <summary>The template asset of a form; every row of the form table names its asset after its id.</summary>

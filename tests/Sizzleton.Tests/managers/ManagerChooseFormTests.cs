@@ -10,20 +10,25 @@ public sealed class ManagerChooseFormTests
     [Fact]
     public void Assign_swap_and_unassign_keep_each_manager_in_one_place_and_announce_each_change_once()
     {
-        using var game = new ManagerFormsGame();
+        // The line's manager started its skill ten seconds before the game (and its clock) started.
+        ManagerData running = null!;
+        using var game = new ManagerFormsGame(save =>
+        {
+            running = Manager(2);
+            save.SetBurgerManager(FirstBurger, running);
+            save.SetStringValue("BoostTime_" + running.Id, "2026-12-24 11:59:50");
+        });
         var older = Manager(1);
         var newer = Manager(6);
-        var running = Manager(2);
         var elevator = Manager(26);
         foreach (var manager in new[] { older, elevator, newer })
         {
             Save.AddManager(manager, 0);
         }
 
-        Save.SetBurgerManager(FirstBurger, running);
-        Save.SetManagerBoostTime(running.Id);
-        game.Wait(10);
+        Assert.Equal(running.SkillId, game.Game.Main.GetActivedWorkStationSkill(FirstBurger)?.Id);
         var form = game.OpenChoose(FirstLine);
+        Assert.Equal(SkillState.Skill, form.AssignedBoard!.ShownState);
 
         // The seat shows its manager; the list holds the free line managers, newest first, and no elevator manager.
         Assert.True(form.AssignedPanel.ActiveSelf);

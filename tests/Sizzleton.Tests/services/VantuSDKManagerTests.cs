@@ -92,7 +92,7 @@ public sealed class VantuSDKManagerTests
         fixture.Bus.Update();
 
         Assert.Equal([(true, Purchase)], bought);
-        Assert.Contains(fixture.Log.Messages(LogLevel.Error), m => m.Contains("order 'T-1' was already delivered", StringComparison.Ordinal));
+        Assert.Contains(fixture.Log.Messages(LogLevel.Warning), m => m.Contains("order 'T-1' was already delivered", StringComparison.Ordinal));
     }
 
     [Theory]

@@ -1,7 +1,6 @@
 using Microsoft.Extensions.Logging;
 using Microsoft.Extensions.Logging.Abstractions;
 using Sizzleton.Host.Animation;
-using Sizzleton.Host.Forms;
 using Sizzleton.Host.Rendering;
 using Sizzleton.Host.Scene;
 using Sizzleton.Host.Storage;
@@ -161,29 +160,33 @@ public sealed class GameFormTests
         Assert.Equal(home, hud.CustomerCollectionGroup.ActiveSelf);
     }
 
-    [Fact]
-    public void A_tab_whose_page_is_not_built_stays_on_show_and_leaves_the_player_home()
+    [Theory]
+    [InlineData("Image_Button2", UIFormId.ManagerCollectionForm)]
+    [InlineData("Image_Button3", UIFormId.DirectorForm)]
+    [InlineData("Image_Button5", UIFormId.FactoryUpgradeForm)]
+    [InlineData("Image_Button4", UIFormId.RebuildForm)]
+    [InlineData("Image_Button6", UIFormId.ShopForm)]
+    public void Every_tab_opens_a_page_of_its_own(string tab, UIFormId page)
     {
-        using var game = new HudGame(store => store.SetInt("Player_Level", 3));
-        var hud = game.Hud;
-        Assert.True(hud.ShopButton.Node.ActiveSelf);
+        using var game = new HudGame(store =>
+        {
+            store.SetInt("SeqGuideNumber", (int)GuideStep.Completed);
+            store.SetInt("Player_Level", 8);
+            store.SetInt("NewRebuildLevel", 2);
+        });
 
-        game.Headless.Tap(HudGame.Path("Panel_Switch/Panel_Button/Image_Button6"));
+        game.Headless.Tap(HudGame.Path("Panel_Switch/Panel_Button/" + tab));
         game.Headless.RunFrames(3);
 
-        Assert.Equal(GameForm.IndexOfHome, hud.SelectedButtonIndex);
-        Assert.True(hud.HomeButton.IsOn);
-        Assert.False(hud.ShopButton.IsOn);
-        Assert.Null(hud.CurFormId);
-        Assert.Empty(GameEntry.Form.GetUIGroup("Page")!.Forms);
+        var opened = Assert.Single(GameEntry.Form.GetUIGroup("Page")!.Forms);
+        Assert.Equal(UIForms.AssetPath(page), opened.AssetName);
+        Assert.Equal(opened.SerialId, game.Hud.CurFormId);
     }
 
     [Fact]
     public void A_tab_opens_its_page_the_selected_tab_does_nothing_and_home_closes_the_page()
     {
         using var game = new HudGame(store => store.SetInt("Player_Level", 3));
-        GameEntry.Resource.Templates.Register(UIForms.AssetPath(UIFormId.ShopForm), () => new Node("ShopForm"));
-        GameEntry.Form.RegisterLogic<BlankPage>(UIForms.AssetPath(UIFormId.ShopForm));
         var hud = game.Hud;
         const string shop = "Panel_Switch/Panel_Button/Image_Button6";
 
@@ -314,6 +317,4 @@ public sealed class GameFormTests
         });
         return calls;
     }
-
-    private sealed class BlankPage : UIFormLogic;
 }

@@ -20,6 +20,6 @@ public sealed class UIFormTableTests
         Assert.True(depth["HUD"] < depth["Dialog"]);
         Assert.True(depth["Dialog"] < depth["Tip"]);
         Assert.All([UIFormId.GameForm, UIFormId.TipMessageForm, UIFormId.WarningForm, UIFormId.ReviewForm], id => Assert.True(id.IsBuilt(), $"{id} is not built"));
-        Assert.False(UIFormId.ShopForm.IsBuilt());
+        Assert.False(UIFormId.TaskForm.IsBuilt());
     }
 }

@@ -15,6 +15,8 @@ internal static class SharedItemTemplates
         [LevelUpTemplates.DiamondEffectAsset] = LevelUpFormTemplate.BuildDiamondEffect,
         [ManagerTemplates.ShowBoardAsset] = ManagerShowBoardTemplate.Build,
         [DirectorForm.ItemAsset] = DirectorItemTemplate.Build,
+        [ShopTemplates.CoinEffectAsset] = ShopTemplates.BuildCoinEffect,
+        [ShopTemplates.DiamondItemAsset] = ShopCurrencyItemTemplate.BuildDiamondItem,
     };
 
     public static void Register(TemplateRegistry templates)
