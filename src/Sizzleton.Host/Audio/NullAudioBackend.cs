@@ -1,20 +1,23 @@
 namespace Sizzleton.Host.Audio;
 
 /// <summary>
-/// The sound device of a run without one: it plays nothing but remembers what it was asked, so tests can check it.
-/// A sound that does not loop ends on the next update.
+/// The sound device of a run without one: it plays nothing but remembers the last sounds it was asked for, so tests
+/// can check them. A sound that does not loop ends on the next update.
 /// </summary>
 public sealed class NullAudioBackend : IAudioBackend
 {
+    /// <summary>How many of the latest sounds <see cref="Played"/> keeps; a run of hours must not keep them all.</summary>
+    public const int PlayedHistory = 512;
+
     private readonly List<Voice> voices = [];
 
     // Only what may still be sounding is looked at each update, so a long run does not slow with every sound it played.
     private readonly List<Voice> sounding = [];
 
-    /// <summary>Every sound asked for, in order.</summary>
-    public IReadOnlyList<Voice> Played => voices;
+    /// <summary>The latest sounds asked for (up to <see cref="PlayedHistory"/>), in order.</summary>
+    public IReadOnlyList<Voice> Played => voices.Count <= PlayedHistory ? voices : voices[^PlayedHistory..];
 
-    public IEnumerable<Voice> Playing => voices.Where(v => v.IsPlaying);
+    public IEnumerable<Voice> Playing => sounding.Where(v => v.IsPlaying);
 
     public IAudioVoice? Play(string filePath, AudioPlayRequest request, out string? error)
     {
@@ -22,6 +25,13 @@ public sealed class NullAudioBackend : IAudioBackend
         var voice = new Voice(filePath, request);
         voices.Add(voice);
         sounding.Add(voice);
+
+        // Dropped in batches, so each play costs the same on average however long the run.
+        if (voices.Count >= 2 * PlayedHistory)
+        {
+            voices.RemoveRange(0, voices.Count - PlayedHistory);
+        }
+
         return voice;
     }
 

@@ -1,0 +1,25 @@
+using Sizzleton.Host.Audio;
+
+namespace Sizzleton.Host.Tests.Audio;
+
+public class NullAudioBackendTests
+{
+    [Fact]
+    public void AHoursLongRunKeepsOnlyTheLatestSoundsAndTheOnesStillSounding()
+    {
+        var device = new NullAudioBackend();
+        var music = device.Play("theme.wav", new AudioPlayRequest(Loop: true, Volume: 1f, SpatialBlend: 0f), out _);
+        var plays = (3 * NullAudioBackend.PlayedHistory) + 7;
+        IAudioVoice? last = null;
+        for (var i = 0; i < plays; i++)
+        {
+            last = device.Play($"tap{i}.wav", new AudioPlayRequest(Loop: false, Volume: 1f, SpatialBlend: 0f), out _);
+            device.Update();
+        }
+
+        Assert.Equal(NullAudioBackend.PlayedHistory, device.Played.Count);
+        Assert.Same(last, device.Played[^1]);
+        Assert.Equal($"tap{plays - NullAudioBackend.PlayedHistory}.wav", device.Played[0].FilePath);
+        Assert.Same(music, Assert.Single(device.Playing));
+    }
+}
