@@ -112,7 +112,7 @@ public sealed class WorkStationEmployer : OperationPerson
         State = PersonState.Waiting;
         IdleSince = playedUntil;
         PlayAnimation(WaitActionAnim);
-        if (Station is { } station && GameEntry.Storage.GetBurgerManager(station.BurgerType) is null)
+        if (Station is { } station && station.ManagerData is null)
         {
             station.StartShine();
         }

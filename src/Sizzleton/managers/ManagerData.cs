@@ -108,6 +108,9 @@ public sealed class ManagerData
 
     public string ToJson() => JsonSerializer.Serialize(this, JsonOptions);
 
+    /// <summary>A record of its own with the same values: every member is a value or an unchangeable text.</summary>
+    public ManagerData Copy() => (ManagerData)MemberwiseClone();
+
     /// <summary>Reads a stored record; throws <see cref="JsonException"/> when the text is not a manager record.</summary>
     public static ManagerData FromJson(string json)
     {

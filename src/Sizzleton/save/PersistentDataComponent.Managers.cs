@@ -163,14 +163,23 @@ public sealed partial class PersistentDataComponent
         }
 
         ManagerData record;
-        try
+        if (parsedManagers.TryGetValue(key, out var parsed) && string.Equals(parsed.Json, json, StringComparison.Ordinal))
         {
-            record = ManagerData.FromJson(json);
+            record = parsed.Record.Copy();
         }
-        catch (JsonException)
+        else
         {
-            ReportDamaged(key, json, "a manager record");
-            return null;
+            try
+            {
+                record = ManagerData.FromJson(json);
+            }
+            catch (JsonException)
+            {
+                ReportDamaged(key, json, "a manager record");
+                return null;
+            }
+
+            parsedManagers[key] = (json, record.Copy());
         }
 
         if (UnknownReference(record) is { } reason)

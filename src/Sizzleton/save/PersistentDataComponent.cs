@@ -17,6 +17,9 @@ public sealed partial class PersistentDataComponent
     private readonly Dictionary<string, string> m_CachedStringData = new(StringComparer.Ordinal);
     private readonly List<string> m_OnlyInMemoryKeys = [];
     private readonly HashSet<string> reportedDamagedKeys = new(StringComparer.Ordinal);
+
+    // The floor asks for its managers many times a second; each stored text is parsed once, and every read gets a copy.
+    private readonly Dictionary<string, (string Json, ManagerData Record)> parsedManagers = new(StringComparer.Ordinal);
     private readonly IKeyValueStore store;
     private readonly ILogger logger;
 

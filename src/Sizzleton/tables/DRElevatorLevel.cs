@@ -1,8 +1,13 @@
+using Sizzleton.Host.Tables;
+
 namespace Sizzleton;
 
 /// <summary>The elevator at one level, computed from the milestone rows of the elevator curve on every call.</summary>
 public sealed class DRElevatorLevel
 {
+    // Replaced as a whole, so a test on another table never reads a mix of two.
+    private static TopLevel? topLevel;
+
     private DRElevatorLevel()
     {
     }
@@ -63,9 +68,23 @@ public sealed class DRElevatorLevel
 
     public DRElevatorLevel? NextBoots() => AtLevel(LevelCurve<DRElevator>.NextBootsLevel(Level));
 
-    public DRElevatorLevel? MaxLevel() => AtLevel(LevelCurve<DRElevator>.MaxLevel());
+    /// <summary>The highest level, worked out once for each loaded table.</summary>
+    public DRElevatorLevel? MaxLevel()
+    {
+        var table = DataTableExtension.Table<DRElevator>();
+        var cached = topLevel;
+        if (cached is null || !ReferenceEquals(cached.Table, table))
+        {
+            cached = new TopLevel(table, AtLevel(LevelCurve<DRElevator>.MaxLevel()));
+            topLevel = cached;
+        }
+
+        return cached.Level;
+    }
 
     public DRElevator? NextMoveSpeedBoots() => LevelCurve<DRElevator>.NextMoveSpeedRow(Level, MoveSpeed);
 
     private static DRElevatorLevel? AtLevel(int? level) => level is { } found ? GetByLevel(found) : null;
+
+    private sealed record TopLevel(IDataTable<DRElevator> Table, DRElevatorLevel? Level);
 }

@@ -1,8 +1,13 @@
+using Sizzleton.Host.Tables;
+
 namespace Sizzleton;
 
 /// <summary>The restaurant at one level, computed from the milestone rows of the restaurant curve on every call.</summary>
 public sealed class DRResturantLevel
 {
+    // Replaced as a whole, so a test on another table never reads a mix of two.
+    private static TopLevel? topLevel;
+
     private DRResturantLevel()
     {
     }
@@ -68,11 +73,25 @@ public sealed class DRResturantLevel
 
     public DRResturantLevel? NextBoots() => AtLevel(LevelCurve<DRResturant>.NextBootsLevel(Level));
 
-    public DRResturantLevel? MaxLevel() => AtLevel(LevelCurve<DRResturant>.MaxLevel());
+    /// <summary>The highest level, worked out once for each loaded table.</summary>
+    public DRResturantLevel? MaxLevel()
+    {
+        var table = DataTableExtension.Table<DRResturant>();
+        var cached = topLevel;
+        if (cached is null || !ReferenceEquals(cached.Table, table))
+        {
+            cached = new TopLevel(table, AtLevel(LevelCurve<DRResturant>.MaxLevel()));
+            topLevel = cached;
+        }
+
+        return cached.Level;
+    }
 
     public DRResturant? NextMoveSpeedBoots() => LevelCurve<DRResturant>.NextMoveSpeedRow(Level, MoveSpeed);
 
     public DRResturant? NextServiceNumBoots() => LevelCurve<DRResturant>.FirstById(row => row.Level > Level && row.ServiceNum > ServiceNum);
 
     private static DRResturantLevel? AtLevel(int? level) => level is { } found ? GetByLevel(found) : null;
+
+    private sealed record TopLevel(IDataTable<DRResturant> Table, DRResturantLevel? Level);
 }

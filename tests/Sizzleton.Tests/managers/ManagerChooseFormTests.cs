@@ -116,6 +116,18 @@ public sealed class ManagerChooseFormTests
         var recruit = Assert.Single(ManagerRoster.Unassigned());
         Assert.Equal((firstRecruitSkill, SkillType.Elevator), (recruit.SkillId, recruit.SkillType));
         Assert.Contains(VantuSDKManager.EventName(SDKStatisticsEventType.ManagerHire), game.EventNames);
+
+        // The briefcase's tap after its reveal closes the draw, and the choice lists the recruit in place of the offer.
+        var draw = UIFormId.DrawForm.GetOpen<DrawForm>()!;
+        game.Game.RunUntil(() => draw.AbleToClose, 10, "the draw never finished its reveal");
+        game.Game.Tap(form.TitleText.Node);
+        game.Game.Run(0.2);
+        Assert.Null(UIFormId.DrawForm.GetOpen<DrawForm>());
+        Assert.False(form.PanelRecruit.ActiveSelf);
+        Assert.True(form.ManagerListText.Node.ActiveSelf);
+        Assert.Equal([recruit.Id], form.DataList.Select(m => m.Id));
+        Assert.Equal(recruit.Id, form.ListBoard(0)!.ManagerData!.Id);
+        Assert.False(form.ShouldPlayManagerAnimation);
     }
 
     [Fact]

@@ -28,6 +28,24 @@ public class SavedManagersTests
     }
 
     [Fact]
+    public void Each_read_of_a_stations_manager_is_a_record_of_its_own_and_follows_what_is_stored()
+    {
+        var data = save.Data;
+        data.SetBurgerManager(101, Manager(1));
+
+        var first = data.GetBurgerManager(101)!;
+        first.SkillId = 99;
+        var second = data.GetBurgerManager(101)!;
+        Assert.NotSame(first, second);
+        Assert.Equal(1, second.SkillId);
+
+        data.SetBurgerManager(101, Manager(2));
+        Assert.Equal(2, data.GetBurgerManager(101)!.SkillId);
+        data.SetBurgerManager(101, null);
+        Assert.Null(data.GetBurgerManager(101));
+    }
+
+    [Fact]
     public void None_is_neither_added_nor_deleted()
     {
         save.Data.AddManager(null, 0);
