@@ -23,7 +23,7 @@ internal sealed class CrashReport
         var lines = new List<string>
         {
             string.Create(CultureInfo.InvariantCulture, $"{kills}; {Taps} scripted taps and purchases."),
-            string.Create(CultureInfo.InvariantCulture, $"Save after the last kill: integrity {Final.Integrity}, {Final.Entries} entries, {Final.UnlockedLines} lines unlocked, levels summing to {Final.Levels}, lifetime score {Final.Score}, player level {Final.PlayerLevel}."),
+            string.Create(CultureInfo.InvariantCulture, $"Save after the last kill: integrity {Final.Integrity}, {Final.Entries} entries, {Final.UnlockedLines} lines unlocked, levels summing to {Final.Levels}, {Final.Coins} coins, lifetime score {Final.Score}, player level {Final.PlayerLevel}."),
             $"Clean start after the last kill: {(CleanLastStart ? "yes" : "no")}.",
             Failures.Count == 0 ? "Passed: no damaged save, no lost progress, no failed restart." : $"FAILED {Failures.Count}:",
         };

@@ -42,7 +42,7 @@ internal sealed class CrashRun(CrashOptions options, Random random)
             before = after;
             if (run % 10 == 0)
             {
-                progress.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{run} runs: {after.UnlockedLines} lines, levels {after.Levels}, {report.Failures.Count} failures"));
+                progress.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{run} runs: {after.UnlockedLines} lines, levels {after.Levels}, {after.Coins} coins, {report.Failures.Count} failures"));
             }
         }
 

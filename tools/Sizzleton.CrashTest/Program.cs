@@ -10,8 +10,8 @@ var game = new Option<FileInfo>("--game")
 };
 var dataDir = new Option<DirectoryInfo?>("--data-dir") { Description = "Data folder the games share (default: a new temporary one)", HelpName = "DIR" };
 var seed = new Option<int>("--seed") { Description = "Seed of the kill times and taps", DefaultValueFactory = _ => 1 };
-var shortest = new Option<double>("--min-seconds") { Description = "Shortest play before a kill", DefaultValueFactory = _ => 0.5, HelpName = "S" };
-var longest = new Option<double>("--max-seconds") { Description = "Longest play before a kill", DefaultValueFactory = _ => 8.0, HelpName = "S" };
+var shortest = new Option<double>("--min-seconds") { Description = "Shortest play before a kill", DefaultValueFactory = _ => 1.0, HelpName = "S" };
+var longest = new Option<double>("--max-seconds") { Description = "Longest play before a kill", DefaultValueFactory = _ => 16.0, HelpName = "S" };
 
 var root = new RootCommand(
     "Plays the real game window (run it under xvfb-run) with scripted taps and purchases, kills it at random moments, and checks "

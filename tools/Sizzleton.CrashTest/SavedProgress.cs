@@ -6,7 +6,8 @@ namespace Sizzleton.CrashTest;
 /// <summary>What a killed game left in its save: whether the file is whole, and the progress that may only ever grow.</summary>
 /// <param name="UnlockedLines">Lines whose lock flag reads open.</param>
 /// <param name="Levels">The line, elevator and restaurant levels added up: the script never rebuilds, so they only rise.</param>
-internal sealed record SavedProgress(string Integrity, decimal Score, int PlayerLevel, int Entries, int UnlockedLines, long Levels)
+/// <param name="Coins">The coin balance as saved, to show the script earns and spends.</param>
+internal sealed record SavedProgress(string Integrity, decimal Score, int PlayerLevel, int Entries, int UnlockedLines, long Levels, string Coins = "")
 {
     public static readonly SavedProgress None = new("ok", 0, 1, 0, 0, 0);
 
@@ -41,7 +42,8 @@ internal sealed record SavedProgress(string Integrity, decimal Score, int Player
             level is long number ? (int)number : 1,
             entries,
             unlocked,
-            levels);
+            levels,
+            Scalar(connection, "SELECT value FROM entries WHERE key = 'SZ_CoinCount';") as string ?? "");
     }
 
     /// <summary>Whether anything this save holds went back from <paramref name="before"/>.</summary>

@@ -8,7 +8,7 @@ var hours = new Option<int>("--hours") { Description = "Game hours to play", Def
 var growth = new Option<double>("--max-growth-mb")
 {
     Description = "Live managed memory the run may gain after its warm-up hours",
-    DefaultValueFactory = _ => 16.0,
+    DefaultValueFactory = _ => 1.0,
     HelpName = "MB",
 };
 var seed = new Option<int>("--seed") { Description = "Seed of the game's random source", DefaultValueFactory = _ => 1 };

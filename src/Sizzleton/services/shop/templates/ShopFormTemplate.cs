@@ -40,7 +40,7 @@ internal static class ShopFormTemplate
 
     /// <summary>Columns of the goods grids, left to right, and the diamond offers' two rows.</summary>
     public static readonly float[] Columns = [-350f, 0f, 350f];
-    public static readonly float[] DiamondRows = [205f, -27f];
+    public static readonly float[] DiamondRows = [187f, -45f];
 
     private const float CardWidth = 340f;
     private const float CardHeight = 340f;
@@ -54,25 +54,25 @@ internal static class ShopFormTemplate
         var back = page.Panel("Image_BG", TexturePaths.Dialog.Frame, size: new(Constant.Size.DesignWidth, IPxLayout.PageHeight), border: 48f);
         back.RaycastTarget = true;
 
-        Heading(page, "Text_Managers", 740f, "Shop_Managers");
-        var packages = page.Child("Panel_Packages", at: new(0f, 545f));
+        Heading(page, "Text_Managers", 722f, "Shop_Managers");
+        var packages = page.Child("Panel_Packages", at: new(0f, 527f));
         BuildSenior(packages);
         BuildSuper(packages);
         BuildEpic(packages);
 
-        Heading(page, "Text_Diamonds", 342f, "Shop_Diamonds");
+        Heading(page, "Text_Diamonds", 324f, "Shop_Diamonds");
         page.Child("DiamondPanel");
 
-        Heading(page, "Text_Coins", -172f, "Shop_Coins");
-        var coins = page.Child("Panel_Coins", at: new(0f, -309f));
+        Heading(page, "Text_Coins", -190f, "Shop_Coins");
+        var coins = page.Child("Panel_Coins", at: new(0f, -327f));
         string[] coinIcons = [TexturePaths.Package.CoinSmall, TexturePaths.Package.CoinMedium, TexturePaths.Package.CoinLarge];
         for (var i = 0; i < CoinPacks.Count; i++)
         {
             Place(coins, ShopCurrencyItemTemplate.Build("Item_" + i, coinIcons[i], withCountDown: false), Columns[i], 0f);
         }
 
-        Heading(page, "Text_Medals", -454f, "Shop_Medals");
-        var medals = page.Child("Panel_Medals", at: new(0f, -591f));
+        Heading(page, "Text_Medals", -472f, "Shop_Medals");
+        var medals = page.Child("Panel_Medals", at: new(0f, -609f));
         for (var i = 0; i < MedalPacks.Count; i++)
         {
             var item = ShopCurrencyItemTemplate.Build("Item_" + i, TexturePaths.Hud.Medal, withCountDown: false);
