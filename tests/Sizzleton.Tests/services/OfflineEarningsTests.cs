@@ -59,10 +59,13 @@ public sealed class OfflineEarningsTests : IDisposable
         Assert.True(game.Game.Headless.RunUntil(() => HudGame.Find<OfflineForm>(UIFormId.OfflineEarning) is not null, 60));
     }
 
+    /// <summary>The offer with the night manager's share is what the video multiplies.</summary>
     [Fact]
     public void A_watched_video_pays_the_offer_times_three_and_a_failed_one_pays_nothing()
     {
-        var form = Offer(0, 3600);
+        var form = Offer(2, 3600);
+        var amount = RewardGame.Level(PlayerLevel).OfflineReward / 2;
+        Assert.Equal(amount + (amount * (int)(DRDirector.GetDirectorInfo(DirectorType.Offline, 2)!.Param * 100f) / 100), form.Coins);
         game!.Game.RunSeconds(0.8);
         var before = RewardGame.Coins;
 
