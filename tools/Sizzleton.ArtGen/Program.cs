@@ -24,6 +24,8 @@ ISpriteFamily[] families =
     new DirectorSprites(),
     new OfficeSprites(),
     new PackageSprites(),
+    new FlagSprites(),
+    new AlbumSprites(),
     new ManagerSprites(),
     new ManagerBoardSprites(),
     new RewardSprites(),

@@ -18,6 +18,17 @@ internal sealed class RaylibInputSource : IInputSource
         [(int)KeyboardKey.Kp3] = Key.Digit3,
         [(int)KeyboardKey.Four] = Key.Digit4,
         [(int)KeyboardKey.Kp4] = Key.Digit4,
+        [(int)KeyboardKey.Five] = Key.Digit5,
+        [(int)KeyboardKey.Kp5] = Key.Digit5,
+        [(int)KeyboardKey.Six] = Key.Digit6,
+        [(int)KeyboardKey.Kp6] = Key.Digit6,
+        [(int)KeyboardKey.Space] = Key.Space,
+        [(int)KeyboardKey.E] = Key.E,
+        [(int)KeyboardKey.L] = Key.L,
+        [(int)KeyboardKey.Up] = Key.Up,
+        [(int)KeyboardKey.W] = Key.Up,
+        [(int)KeyboardKey.Down] = Key.Down,
+        [(int)KeyboardKey.S] = Key.Down,
     };
 
     private readonly List<Key> keys = [];

@@ -338,11 +338,33 @@ public sealed class BigInteger : IComparable, IComparable<BigInteger>, IEquatabl
         return magnitude >= PowerOfTen(nearest) ? nearest + 1 : nearest;
     }
 
+    /// <summary>The display form in the notation the player chose in the settings.</summary>
+    public string CustomString() => CustomString(Global.AmountNotation);
+
     /// <summary>
-    /// The short display form ("1.23m", "45.60aa"). Two decimals are cut from the leading digits, never rounded
-    /// up, so a shown amount is never more than the real one; the separator is "." in every language.
+    /// The display form in <paramref name="notation"/>: amounts below 1000 as their digits, larger ones with two
+    /// decimals cut from the leading digits (never rounded up, so a shown amount is never more than the real one),
+    /// the separator "." in every language.
     /// </summary>
-    public string CustomString()
+    public string CustomString(AmountNotation notation) =>
+        notation == AmountNotation.Scientific ? ScientificString() : SuffixString();
+
+    /// <summary>"1.23e15": the leading digit, two decimals and the power of ten; no amount is too large for it.</summary>
+    private string ScientificString()
+    {
+        var digitCount = Length();
+        if (digitCount <= 3)
+        {
+            return ToString();
+        }
+
+        var digits = Numeric.Abs(isLarge ? large : (Numeric)SmallMagnitude).ToString(CultureInfo.InvariantCulture);
+        var sign = Sign == Sign.Negative ? "-" : string.Empty;
+        return string.Create(CultureInfo.InvariantCulture, $"{sign}{digits[0]}.{digits[1]}{digits[2]}e{digitCount - 1}");
+    }
+
+    /// <summary>"1.23m", "45.60aa"; beyond the last unit the amount shows as "full".</summary>
+    private string SuffixString()
     {
         var digitCount = Length();
         var negative = Sign == Sign.Negative;

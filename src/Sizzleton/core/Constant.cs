@@ -33,6 +33,9 @@ public static class Constant
         public const string SoundVolume = "Setting.SoundVolume";
         public const string UISoundMuted = "Setting.UISoundMuted";
         public const string UISoundVolume = "Setting.UISoundVolume";
+
+        /// <summary>How amounts are written: the name of an <see cref="AmountNotation"/> member.</summary>
+        public const string Notation = "Setting.Notation";
     }
 
     /// <summary>Store product ids.</summary>

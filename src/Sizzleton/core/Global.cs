@@ -70,6 +70,16 @@ public static class Global
         set => Values().VipCost = value;
     }
 
+    /// <summary>
+    /// How every amount is written; the settings page sets it. Amounts written with no game running (a tool, a
+    /// lone test of the currency) use the suffix letters.
+    /// </summary>
+    public static AmountNotation AmountNotation
+    {
+        get => GameServices.Current?.Globals.AmountNotation ?? AmountNotation.Suffix;
+        set => Values().AmountNotation = value;
+    }
+
     public static int TotalPreloadCount
     {
         get => Values().TotalPreloadCount;

@@ -24,6 +24,8 @@ public sealed class GlobalValues
 
     public float VipCost { get; set; } = 1f;
 
+    public AmountNotation AmountNotation { get; set; }
+
     public int TotalPreloadCount { get; set; }
 
     public int PreloadCount { get; set; }

@@ -25,8 +25,17 @@ public static class StartupSettings
         SoundExtension.Mute(SoundExtension.SoundGroup, setting.GetBool(Constant.Setting.SoundMuted));
         SoundExtension.SetVolume(SoundExtension.SoundGroup, ReadVolume(Constant.Setting.SoundVolume, DefaultSoundVolume));
         SoundExtension.SetVolume(SoundExtension.UISoundGroup, ReadVolume(Constant.Setting.UISoundVolume, DefaultUISoundVolume));
+        Global.AmountNotation = ReadNotation();
         setting.Save();
         Logger.LogInformation("Init sound settings complete.");
+    }
+
+    /// <summary>Keeps the player's choice of notation and writes every amount shown from now on in it.</summary>
+    public static void SetNotation(AmountNotation notation)
+    {
+        Global.AmountNotation = notation;
+        GameEntry.Setting.SetString(Constant.Setting.Notation, notation.ToString());
+        GameEntry.Setting.Save();
     }
 
     /// <summary>A stored volume outside 0 to 1 (an edited file) reads as the nearest valid one.</summary>
@@ -41,6 +50,23 @@ public static class StartupSettings
         var nearest = Math.Clamp(volume, 0f, 1f);
         Logger.LogWarning("Setting '{0}' holds {1}, outside 0 to 1; {2} is used.", key, volume, nearest);
         return nearest;
+    }
+
+    private static AmountNotation ReadNotation()
+    {
+        var stored = GameEntry.Setting.GetString(Constant.Setting.Notation);
+        if (string.IsNullOrEmpty(stored))
+        {
+            return AmountNotation.Suffix;
+        }
+
+        if (Enum.TryParse<AmountNotation>(stored, ignoreCase: false, out var notation) && Enum.IsDefined(notation) && !char.IsDigit(stored[0]))
+        {
+            return notation;
+        }
+
+        Logger.LogWarning("Setting '{0}' holds '{1}', which is not a notation the game writes amounts in; '{2}' is used.", Constant.Setting.Notation, stored, AmountNotation.Suffix);
+        return AmountNotation.Suffix;
     }
 
     private static void ApplyLanguage()

@@ -67,6 +67,28 @@ public abstract class AnimateCloseFormBase : UIFormLogic
         base.OnClose(isShutdown, userData);
     }
 
+    protected override void OnUpdate(float elapsedSeconds, float realElapsedSeconds)
+    {
+        base.OnUpdate(elapsedSeconds, realElapsedSeconds);
+        if (!IsClosing && GameEntry.Input is { BackPressed: true } input && BackKeyRouting.IsTopDialog(this) && input.ConsumeBack())
+        {
+            OnBackKey();
+        }
+    }
+
+    /// <summary>The back key on the top dialog: what its close button does, so closing by key means the same as by tap.</summary>
+    protected virtual void OnBackKey()
+    {
+        if (CloseButton is { IsInteractable: true } close)
+        {
+            close.Click();
+        }
+        else if (CloseButton is null)
+        {
+            AnimationClose();
+        }
+    }
+
     /// <summary>The component at a path of the dialog's layout; one that is missing is a layout error, named in full.</summary>
     protected TComponent Require<TComponent>(string path)
         where TComponent : class =>

@@ -139,6 +139,8 @@ public sealed partial class GameForm : IPxLayout
         ShowStatusPanels(IndexOfHome);
         ApplyOpeningVisibility();
         RefreshCustomerTips();
+        SelectedLine = 0;
+        statistics.Start();
     }
 
     protected override void OnClose(bool isShutdown, object? userData)
@@ -147,6 +149,7 @@ public sealed partial class GameForm : IPxLayout
         GameEntry.Event.Unsubscribe(BonusFormClosedEvent.EventId, OnBonusFormClosed);
         GameEntry.Event.Unsubscribe(GameFormEvent.EventId, OnGameFormEvent);
         GameEntry.Event.Unsubscribe(FactoryUpgradeEvent.EventId, OnFactoryUpgrade);
+        statistics.Stop();
         StopAllRoutines();
         autoCustomerRoutine = null;
         vipRoutine = null;

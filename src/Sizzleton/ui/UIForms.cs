@@ -21,6 +21,8 @@ public static class UIForms
         Register<BonusForm>(templates, forms, UIFormId.BonusForm, BonusFormTemplate.Build);
         templates.Register(BonusObjectTemplate.AssetPath, BonusObjectTemplate.Build);
         LevelUpTemplates.Register(templates, forms);
+        SettingTemplates.Register(templates, forms);
+        CollectionTemplates.Register(templates, forms);
         ManagerTemplates.Register(templates, forms);
         RebuildTemplates.Register(templates, forms);
         DirectorTemplates.Register(templates, forms);

@@ -68,6 +68,26 @@ internal sealed class GameWindow : IDisposable
         Thread.Sleep(50);
     }
 
+    /// <summary>A key press sent to the game's window, by its X key name ("Escape", "space").</summary>
+    public void Key(string name)
+    {
+        Tool("xdotool", "windowraise", Id);
+        Tool("xdotool", "key", "--window", Id, name);
+        Thread.Sleep(100);
+    }
+
+    /// <summary>Turns the wheel towards the player over a point, as many notches as asked.</summary>
+    public void WheelDown(Vector2 at, int notches)
+    {
+        Tool("xdotool", "windowraise", Id);
+        Tool("xdotool", "mousemove", "--window", Id, Pixel(at.X), Pixel(at.Y));
+        for (var i = 0; i < notches; i++)
+        {
+            Tool("xdotool", "click", "5");
+            Thread.Sleep(40);
+        }
+    }
+
     /// <summary>The picture stays beside the test binaries after the run, in <paramref name="folder"/>, for a person to look at.</summary>
     public PixelGrid Shoot(string folder, string name)
     {

@@ -9,7 +9,8 @@ namespace Sizzleton.Tests.Ui;
 internal sealed class HudGame : IDisposable
 {
     /// <param name="services">Replaces the game's services before it starts.</param>
-    public HudGame(Action<IKeyValueStore>? save = null, Action<GameServices>? services = null)
+    /// <param name="settingsJson">The settings file the game starts with, or none for a fresh one.</param>
+    public HudGame(Action<IKeyValueStore>? save = null, Action<GameServices>? services = null, string? settingsJson = null)
     {
         var store = new InMemoryKeyValueStore();
         using (var scope = new TestServices())
@@ -18,7 +19,7 @@ internal sealed class HudGame : IDisposable
             save?.Invoke(store);
         }
 
-        Game = new StartedGame(storage: store, services: services);
+        Game = new StartedGame(settingsJson, storage: store, services: services);
         Game.RunUntilState<ProcedureMain>();
         // The main state opens the HUD itself; a HUD of the test's own is only for a main state that does not.
         if (Find<GameForm>(UIFormId.GameForm) is null && !GameEntry.Form.IsLoadingUIForm(UIForms.AssetPath(UIFormId.GameForm)))

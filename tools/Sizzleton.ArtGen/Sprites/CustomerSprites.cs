@@ -81,6 +81,21 @@ internal sealed class CustomerSprites : ISpriteFamily
 
             var look = Looks[figure];
             FigureParts.Portrait(sink, "Ui/" + row[1], look, c => Cards.Plain(c, vip ? new SKColor(0xFF, 0xD8, 0x60) : Ink.Lighten(look.Shirt, 0.35f), vip));
+            sink.Sprite("Ui/" + row[1] + "_Shadow", 200, 200, c => Silhouette(c, look));
+        }
+    }
+
+    /// <summary>The album's picture of a visitor not yet met: a grey card and the figure's outline in one dark colour, with a question mark.</summary>
+    private static void Silhouette(SKCanvas canvas, Look look)
+    {
+        Cards.Plain(canvas, new SKColor(0xB8, 0xB0, 0xA8));
+        using (var layer = new SKPaint())
+        {
+            canvas.SaveLayer(layer);
+            FigurePainter.Figure(canvas, look, 100, 188, 0.5f);
+            using var ink = new SKPaint { Color = new SKColor(0x4A, 0x40, 0x3C), BlendMode = SKBlendMode.SrcIn, IsAntialias = true };
+            canvas.DrawRect(new SKRect(0, 0, 200, 200), ink);
+            canvas.Restore();
         }
     }
 

@@ -13,6 +13,7 @@ internal static class SharedItemTemplates
     private static readonly Dictionary<string, Func<Node>> Layouts = new(StringComparer.Ordinal)
     {
         [LevelUpTemplates.DiamondEffectAsset] = LevelUpFormTemplate.BuildDiamondEffect,
+        [CollectionTemplates.PanelCustomerAsset] = PanelCustomerTemplate.Build,
         [ManagerTemplates.ShowBoardAsset] = ManagerShowBoardTemplate.Build,
         [DirectorForm.ItemAsset] = DirectorItemTemplate.Build,
         [ShopTemplates.CoinEffectAsset] = ShopTemplates.BuildCoinEffect,
