@@ -13,7 +13,7 @@ internal sealed class ScriptedPlayer(string windowId, Random random)
 {
     private static readonly (string What, int X, int Y)[] Places =
     [
-        ("collect", 172, 683), ("line", 150, 390), ("line", 150, 390), ("call", 470, 775), ("call", 470, 775), ("elevator", 408, 543), ("line level-up", 40, 320),
+        ("collect", 172, 683), ("line", 90, 390), ("line", 90, 390), ("call", 470, 775), ("call", 470, 775), ("elevator", 408, 543), ("line level-up", 40, 320),
         ("buy", 270, 752), ("restaurant level-up", 500, 665), ("buy", 270, 752), ("elevator level-up", 508, 481),
         ("buy", 270, 752), ("unlock", 190, 358),
     ];

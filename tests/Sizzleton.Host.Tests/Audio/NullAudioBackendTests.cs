@@ -5,7 +5,7 @@ namespace Sizzleton.Host.Tests.Audio;
 public class NullAudioBackendTests
 {
     [Fact]
-    public void AHoursLongRunKeepsOnlyTheLatestSoundsAndTheOnesStillSounding()
+    public void A_hours_long_run_keeps_only_the_latest_sounds_and_the_ones_still_sounding()
     {
         var device = new NullAudioBackend();
         var music = device.Play("theme.wav", new AudioPlayRequest(Loop: true, Volume: 1f, SpatialBlend: 0f), out _);

@@ -9,7 +9,7 @@ public sealed class EventBusTests
     private readonly List<string> seen = [];
 
     [Fact]
-    public void FireIsDeliveredOnTheNextUpdateOnlyWithItsSender()
+    public void Fire_is_delivered_on_the_next_update_only_with_its_sender()
     {
         var sender = new object();
         object? gotSender = null;
@@ -31,7 +31,7 @@ public sealed class EventBusTests
     }
 
     [Fact]
-    public void FireDuringDeliveryWaitsForTheFollowingUpdate()
+    public void Fire_during_delivery_waits_for_the_following_update()
     {
         bus.Subscribe(PingEvent.EventId, (_, e) =>
         {
@@ -52,7 +52,7 @@ public sealed class EventBusTests
     }
 
     [Fact]
-    public void UpdateCalledFromAHandlerLeavesTheNextBatchForLater()
+    public void Update_called_from_a_handler_leaves_the_next_batch_for_later()
     {
         bus.Subscribe(PingEvent.EventId, (_, e) =>
         {
@@ -70,7 +70,7 @@ public sealed class EventBusTests
     }
 
     [Fact]
-    public void OnlyHandlersOfThePayloadsIdRun()
+    public void Only_handlers_of_the_payloads_id_run()
     {
         bus.Subscribe(PingEvent.EventId, (_, _) => seen.Add("ping"));
         bus.Subscribe(PongEvent.EventId, (_, _) => seen.Add("pong"));
@@ -83,7 +83,7 @@ public sealed class EventBusTests
     }
 
     [Fact]
-    public void HandlerRemovedDuringADeliveryDoesNotRunAndOneAddedRunsFromTheNextNotice()
+    public void Handler_removed_during_a_delivery_does_not_run_and_one_added_runs_from_the_next_notice()
     {
         EventHandler<GameEventArgs> late = (_, _) => seen.Add("late");
         EventHandler<GameEventArgs> second = (_, _) => seen.Add("second");
@@ -109,7 +109,7 @@ public sealed class EventBusTests
     }
 
     [Fact]
-    public void HandlerThatUnsubscribesItselfSeesNothingMore()
+    public void Handler_that_unsubscribes_itself_sees_nothing_more()
     {
         EventHandler<GameEventArgs>? once = null;
         once = (_, _) =>
@@ -127,7 +127,7 @@ public sealed class EventBusTests
     }
 
     [Fact]
-    public void UnsubscribingInTheFrameOfTheFireMissesTheNotice()
+    public void Unsubscribing_in_the_frame_of_the_fire_misses_the_notice()
     {
         EventHandler<GameEventArgs> handler = (_, _) => seen.Add("x");
         bus.Subscribe(PingEvent.EventId, handler);
@@ -140,7 +140,7 @@ public sealed class EventBusTests
     }
 
     [Fact]
-    public void DuplicateSubscribeAndUnknownUnsubscribeAreIgnored()
+    public void Duplicate_subscribe_and_unknown_unsubscribe_are_ignored()
     {
         EventHandler<GameEventArgs> handler = (_, _) => seen.Add("x");
         bus.Unsubscribe(PingEvent.EventId, handler);
@@ -154,7 +154,7 @@ public sealed class EventBusTests
     }
 
     [Fact]
-    public void DeliveredPayloadIsClearedAndReusedByTheNextAcquire()
+    public void Delivered_payload_is_cleared_and_reused_by_the_next_acquire()
     {
         var payload = Ping("a");
         bus.Fire(this, payload);
@@ -168,7 +168,7 @@ public sealed class EventBusTests
     }
 
     [Fact]
-    public void PayloadFiredTwiceIsDeliveredWholeTwiceAndPooledOnce()
+    public void Payload_fired_twice_is_delivered_whole_twice_and_pooled_once()
     {
         bus.Subscribe(PingEvent.EventId, (_, e) => seen.Add(((PingEvent)e).Text));
         var payload = Ping("a");
@@ -182,7 +182,7 @@ public sealed class EventBusTests
     }
 
     [Fact]
-    public void FailingHandlerDoesNotStopTheOthers()
+    public void Failing_handler_does_not_stop_the_others()
     {
         bus.Subscribe(PingEvent.EventId, (_, _) => throw new InvalidOperationException("boom"));
         bus.Subscribe(PingEvent.EventId, (_, _) => seen.Add("after"));

@@ -18,7 +18,7 @@ public class RoutineWaitKindTests
     }
 
     [Fact]
-    public void ARoutineSwitchingBetweenWaitKindsResumesAtEachPoint()
+    public void A_routine_switching_between_wait_kinds_resumes_at_each_point()
     {
         scheduler.Start(this, Body("a", null, Wait.NextFixedStep, Wait.EndOfFrame, Wait.NextFixedStep));
 
@@ -31,7 +31,7 @@ public class RoutineWaitKindTests
     }
 
     [Fact]
-    public void StoppingOneWaiterLeavesTheOthersOfItsKindResuming()
+    public void Stopping_one_waiter_leaves_the_others_of_its_kind_resuming()
     {
         var stopped = scheduler.Start(this, Body("stopped", Wait.NextFixedStep));
         scheduler.Start(this, Body("stopped with its owner", Wait.EndOfFrame));

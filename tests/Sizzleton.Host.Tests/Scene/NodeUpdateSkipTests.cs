@@ -6,7 +6,7 @@ namespace Sizzleton.Host.Tests.Scene;
 public class NodeUpdateSkipTests
 {
     [Fact]
-    public void OnlyKindsWithFrameWorkAreMarkedAsUpdating()
+    public void Only_kinds_with_frame_work_are_marked_as_updating()
     {
         Assert.True(new Counter().UpdatesEveryFrame);
         Assert.True(new DerivedCounter().UpdatesEveryFrame);
@@ -14,7 +14,7 @@ public class NodeUpdateSkipTests
     }
 
     [Fact]
-    public void AComponentAddedLaterDeepInAnIdleSubtreeRuns()
+    public void A_component_added_later_deep_in_an_idle_subtree_runs()
     {
         var root = new Node("Root");
         var leaf = root.AddChild(new Node("A")).AddChild(new Node("B"));
@@ -28,7 +28,7 @@ public class NodeUpdateSkipTests
     }
 
     [Fact]
-    public void ASubtreeActivatedOrMovedInLaterRuns()
+    public void A_subtree_activated_or_moved_in_later_runs()
     {
         var root = new Node("Root");
         var hidden = root.AddChild(new Node("Hidden"));
@@ -47,7 +47,7 @@ public class NodeUpdateSkipTests
     }
 
     [Fact]
-    public void RemovedOrDestroyedWorkLeavesTheSubtreeIdleAndOthersStillRun()
+    public void Removed_or_destroyed_work_leaves_the_subtree_idle_and_others_still_run()
     {
         var root = new Node("Root");
         var first = root.AddChild(new Node("First"));
@@ -65,7 +65,7 @@ public class NodeUpdateSkipTests
     }
 
     [Fact]
-    public void WorkAddedDuringTheWalkToALaterIdleSiblingRunsInTheSameFrame()
+    public void Work_added_during_the_walk_to_a_later_idle_sibling_runs_in_the_same_frame()
     {
         var root = new Node("Root");
         var later = new Node("Later");

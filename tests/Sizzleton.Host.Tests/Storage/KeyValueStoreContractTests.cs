@@ -20,7 +20,7 @@ public sealed class KeyValueStoreContractTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Stores))]
-    public void ReadsWhatWasWrittenAndDefaultsOtherwise(string kind)
+    public void Reads_what_was_written_and_defaults_otherwise(string kind)
     {
         var store = Create(kind, new MemoryLog().CreateLogger("store"));
 
@@ -42,7 +42,7 @@ public sealed class KeyValueStoreContractTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Stores))]
-    public void DeletesOneKeyOrAll(string kind)
+    public void Deletes_one_key_or_all(string kind)
     {
         var store = Create(kind, new MemoryLog().CreateLogger("store"));
         store.SetInt("a", 1);
@@ -61,7 +61,7 @@ public sealed class KeyValueStoreContractTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Stores))]
-    public void ReadingAKeyAsAnotherKindGivesTheDefaultAndOneWarningNamingTheKey(string kind)
+    public void Reading_a_key_as_another_kind_gives_the_default_and_one_warning_naming_the_key(string kind)
     {
         var log = new MemoryLog();
         var store = Create(kind, log.CreateLogger("store"));

@@ -24,7 +24,7 @@ public sealed class SaveKeeperTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Damages))]
-    public void ADamagedSaveIsMovedAsideAndTheNewestGoodBackupComesBack(string damage)
+    public void A_damaged_save_is_moved_aside_and_the_newest_good_backup_comes_back(string damage)
     {
         WriteSave(("coins", "900"));
         using (var keeper = Open())
@@ -47,7 +47,7 @@ public sealed class SaveKeeperTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Damages))]
-    public void WithNoBackupADamagedSaveIsKeptAndANewGameBegins(string damage)
+    public void With_no_backup_a_damaged_save_is_kept_and_a_new_game_begins(string damage)
     {
         WriteSave(("coins", "900"));
         Damage(damage);
@@ -62,7 +62,7 @@ public sealed class SaveKeeperTests : IDisposable
     }
 
     [Fact]
-    public void ABackupThatFailsItsCheckIsPassedOverForAnOlderGoodOne()
+    public void A_backup_that_fails_its_check_is_passed_over_for_an_older_good_one()
     {
         using (var keeper = Open())
         {
@@ -84,7 +84,7 @@ public sealed class SaveKeeperTests : IDisposable
     }
 
     [Fact]
-    public void EachKindKeepsItsLastThreeBackups()
+    public void Each_kind_keeps_its_last_three_backups()
     {
         using var keeper = Open();
         for (var i = 0; i < 5; i++)
@@ -106,7 +106,7 @@ public sealed class SaveKeeperTests : IDisposable
     }
 
     [Fact]
-    public void TenMinutesOfPlayTakeABackup()
+    public void Ten_minutes_of_play_take_a_backup()
     {
         using var keeper = Open();
         var before = keeper.Backups.NewestFirst().Count;
@@ -118,7 +118,7 @@ public sealed class SaveKeeperTests : IDisposable
     }
 
     [Fact]
-    public void ExportThenImportGivesBackEveryEntryAfterABackup()
+    public void Export_then_import_gives_back_every_entry_after_a_backup()
     {
         var file = Path.Combine(directory.Path, "mine.sizzleton.json");
         using (var keeper = Open())
@@ -155,7 +155,7 @@ public sealed class SaveKeeperTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Refusals))]
-    public void ImportRefusesABadFileAndChangesNothing(string bad, Func<string, string> spoil, string reason)
+    public void Import_refuses_a_bad_file_and_changes_nothing(string bad, Func<string, string> spoil, string reason)
     {
         var file = Path.Combine(directory.Path, "spoilt.json");
         using var keeper = Open();
@@ -175,7 +175,7 @@ public sealed class SaveKeeperTests : IDisposable
     }
 
     [Fact]
-    public void AnImportAskedForDuringPlayReplacesTheSaveAtTheNextStart()
+    public void An_import_asked_for_during_play_replaces_the_save_at_the_next_start()
     {
         var file = Path.Combine(directory.Path, "other.json");
         using (var keeper = Open())

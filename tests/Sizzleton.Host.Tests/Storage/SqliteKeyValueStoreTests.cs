@@ -13,7 +13,7 @@ public sealed class SqliteKeyValueStoreTests : IDisposable
     public void Dispose() => directory.Dispose();
 
     [Fact]
-    public void FlushedEntriesSurviveReopeningWithTheirKinds()
+    public void Flushed_entries_survive_reopening_with_their_kinds()
     {
         const string awkwardKey = "it's \"quoted\"; DROP TABLE entries; --";
         using (var store = Open())
@@ -33,7 +33,7 @@ public sealed class SqliteKeyValueStoreTests : IDisposable
     }
 
     [Fact]
-    public void ACrashBeforeFlushLosesOnlyTheUnflushedWrites()
+    public void A_crash_before_flush_loses_only_the_unflushed_writes()
     {
         using (var store = Open())
         {
@@ -55,7 +55,7 @@ public sealed class SqliteKeyValueStoreTests : IDisposable
     }
 
     [Fact]
-    public void DeleteAllThenWritesCommitTogether()
+    public void Delete_all_then_writes_commit_together()
     {
         using (var store = Open())
         {
@@ -77,7 +77,7 @@ public sealed class SqliteKeyValueStoreTests : IDisposable
     }
 
     [Fact]
-    public void UsesTheWriteAheadJournal()
+    public void Uses_the_write_ahead_journal()
     {
         using var store = Open();
         using var probe = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = store.DatabasePath, Pooling = false }.ConnectionString);
@@ -88,7 +88,7 @@ public sealed class SqliteKeyValueStoreTests : IDisposable
     }
 
     [Fact]
-    public void ADamagedRowReadsAsAbsentWithAWarningAndTheRestLoads()
+    public void A_damaged_row_reads_as_absent_with_a_warning_and_the_rest_loads()
     {
         using (var store = Open())
         {
@@ -114,7 +114,7 @@ public sealed class SqliteKeyValueStoreTests : IDisposable
     }
 
     [Fact]
-    public void AFailingSaveKeepsItsChangesLogsOnceAMinuteAndSavesEverythingWhenWritingWorksAgain()
+    public void A_failing_save_keeps_its_changes_logs_once_a_minute_and_saves_everything_when_writing_works_again()
     {
         var log = new MemoryLog();
         var now = new DateTime(2026, 5, 1, 10, 0, 0, DateTimeKind.Utc);

@@ -6,7 +6,7 @@ namespace Sizzleton.Host.Tests.Tables;
 public class DataRowReaderTests
 {
     [Fact]
-    public void ReadsEveryKindInColumnOrderInInvariantCulture()
+    public void Reads_every_kind_in_column_order_in_invariant_culture()
     {
         var previous = CultureInfo.CurrentCulture;
         CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("de-DE");
@@ -30,7 +30,7 @@ public class DataRowReaderTests
     [InlineData("\t1\t2\t1,5\tTrue\tn\tt", 3, "Ratio", "\"1,5\"")]
     [InlineData("\t1\t2\t1.5\tyes\tn\tt", 4, "Enabled", "\"yes\"")]
     [InlineData("\t1\t2\t1.5\tTrue\tn", 6, "Tags", "missing")]
-    public void MalformedFieldNamesItsColumnFieldAndText(string line, int column, string field, string text)
+    public void Malformed_field_names_its_column_field_and_text(string line, int column, string field, string text)
     {
         var error = Assert.Throws<DataRowFormatException>(() => new SampleRow().ParseDataRow(line));
 
@@ -40,7 +40,7 @@ public class DataRowReaderTests
     }
 
     [Fact]
-    public void ConverterFailureBecomesAFormatErrorOfItsColumn()
+    public void Converter_failure_becomes_a_format_error_of_its_column()
     {
         var reader = new DataRowReader(["", "1", "x"]);
         reader.Skip();
@@ -53,13 +53,13 @@ public class DataRowReaderTests
     [Theory]
     [InlineData("Tuesday", DayOfWeek.Tuesday)]
     [InlineData(" 2 ", DayOfWeek.Tuesday)]
-    public void EnumColumnsTakeTheMemberNameOrItsNumber(string text, DayOfWeek expected)
+    public void Enum_columns_take_the_member_name_or_its_number(string text, DayOfWeek expected)
     {
         Assert.Equal(expected, new DataRowReader(["", text]).ReadEnum<DayOfWeek>("Type"));
     }
 
     [Fact]
-    public void UnknownEnumMemberIsAFormatError()
+    public void Unknown_enum_member_is_a_format_error()
     {
         Assert.Throws<DataRowFormatException>(() => new DataRowReader(["", "Lobby"]).ReadEnum<DayOfWeek>("Type"));
     }

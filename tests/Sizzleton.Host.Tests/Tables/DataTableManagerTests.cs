@@ -15,7 +15,7 @@ public class DataTableManagerTests
         "\t9\t90\t0.9\ttrue\tnine\tc\n";
 
     [Fact]
-    public void LookupsFollowFileOrderAndKnowTheExtremeIds()
+    public void Lookups_follow_file_order_and_know_the_extreme_ids()
     {
         var table = NewManager().AddDataTable<SampleRow>("Sample", string.Empty, AssetName, SampleText);
 
@@ -30,7 +30,7 @@ public class DataTableManagerTests
     }
 
     [Fact]
-    public void FileOfCommentsAndEmptyLinesIsAnEmptyTable()
+    public void File_of_comments_and_empty_lines_is_an_empty_table()
     {
         var table = NewManager().AddDataTable<SampleRow>("Sample", string.Empty, AssetName, "#\tId\r\n\r\n# notes\n");
 
@@ -43,7 +43,7 @@ public class DataTableManagerTests
     [InlineData("#\tId\n\t1\t\t0.5\tTrue\tn\tt\n", "line 2: column 2 (Count) text \"\"")]
     [InlineData("\t1\t1\t0.5\tTrue\tn\tt\n #\tId\tCount\n", "line 2: column 1 (Id) text \"Id\"")]
     [InlineData("\t1\t1\t0.5\tTrue\tn\tt\n#\n\t1\t2\t0.5\tTrue\tn\tt\n", "line 3: id 1 appears a second time in data table 'Sample'")]
-    public void MalformedRowOrRepeatedIdStopsTheTableNamingFileAndLine(string text, string expected)
+    public void Malformed_row_or_repeated_id_stops_the_table_naming_file_and_line(string text, string expected)
     {
         var manager = NewManager();
 
@@ -54,7 +54,7 @@ public class DataTableManagerTests
     }
 
     [Fact]
-    public void LoadReportsSuccessWithNameAssetAndUserDataOnALaterFrame()
+    public void Load_reports_success_with_name_asset_and_user_data_on_a_later_frame()
     {
         var source = new QueuedTextAssetSource(new() { [AssetName] = SampleText });
         var manager = new DataTableManager(source, NullLogger.Instance);
@@ -74,7 +74,7 @@ public class DataTableManagerTests
     [Theory]
     [InlineData(null, "does not exist")]
     [InlineData("\tx\n", "line 1: column 1 (Id) text \"x\"")]
-    public void UnreadableOrMalformedFileReportsFailureAndLeavesNoTable(string? text, string expected)
+    public void Unreadable_or_malformed_file_reports_failure_and_leaves_no_table(string? text, string expected)
     {
         var texts = text is null ? new Dictionary<string, string>() : new() { [AssetName] = text };
         var source = new QueuedTextAssetSource(texts);
@@ -95,7 +95,7 @@ public class DataTableManagerTests
     }
 
     [Fact]
-    public void TablesOfOneRowClassAreToldApartByTheirNameInTheClass()
+    public void Tables_of_one_row_class_are_told_apart_by_their_name_in_the_class()
     {
         var manager = NewManager();
         manager.AddDataTable<SampleRow>("Sample", string.Empty, AssetName, SampleText);
@@ -107,7 +107,7 @@ public class DataTableManagerTests
     }
 
     [Fact]
-    public void RejectsATypeThatIsNoRowClass()
+    public void Rejects_a_type_that_is_no_row_class()
     {
         Assert.Throws<ArgumentException>(() => NewManager().LoadDataTable(typeof(string), "Sample", string.Empty, AssetName, 100, null));
     }

@@ -3,7 +3,7 @@ namespace Sizzleton.Tests;
 public class GeneratedTablesTests
 {
     [Fact]
-    public void TheShippedTablesAreExactlyWhatTheGeneratorWrites()
+    public void The_shipped_tables_are_exactly_what_the_generator_writes()
     {
         var output = Directory.CreateTempSubdirectory("sizzleton-tables-");
         try

@@ -13,11 +13,11 @@ public class ProductionContentTests
 
     [Theory]
     [MemberData(nameof(ShippedTables.TableNames), MemberType = typeof(ShippedTables))]
-    public void EveryTableFileLoadsThroughItsRowClassWithRows(string name) =>
+    public void Every_table_file_loads_through_its_row_class_with_rows(string name) =>
         Assert.True(ShippedTables.Load(new DataTableManager(NullLogger.Instance), name) > 0, $"Table '{name}' has no rows.");
 
     [Fact]
-    public void TheFirstSceneHasItsLinesFromType101WithOneUnlockRowEach()
+    public void The_first_scene_has_its_lines_from_type_101_with_one_unlock_row_each()
     {
         var types = SceneLines.Select(line => line.BurgerType).ToArray();
         Assert.InRange(types.Length, 24, 30);
@@ -31,7 +31,7 @@ public class ProductionContentTests
     }
 
     [Fact]
-    public void EveryLineHasSixLooksOfAtLeastThreeLayers()
+    public void Every_line_has_six_looks_of_at_least_three_layers()
     {
         var looks = data.Tables.GetRequiredDataTable<DRBurgerMats>();
         foreach (var line in SceneLines)
@@ -47,7 +47,7 @@ public class ProductionContentTests
     }
 
     [Fact]
-    public void LineLevelsRunFromOneTo800WithGrowingWorkersSpeedsAndMultipliers()
+    public void Line_levels_run_from_one_to_800_with_growing_workers_speeds_and_multipliers()
     {
         var levels = data.Rows<DRBurgerPara>();
         Assert.Equal(Enumerable.Range(1, levels.Length), levels.Select(row => row.Level));
@@ -67,7 +67,7 @@ public class ProductionContentTests
     }
 
     [Fact]
-    public void EveryLevelOfEveryLineSellsAndCostsMoreThanTheOneBelow()
+    public void Every_level_of_every_line_sells_and_costs_more_than_the_one_below()
     {
         var maxLevel = data.Rows<DRBurgerPara>().Max(row => row.Level);
         foreach (var line in SceneLines)
@@ -87,7 +87,7 @@ public class ProductionContentTests
     }
 
     [Fact]
-    public void EachNewLineSellsForMoreAndCostsMoreToOpen()
+    public void Each_new_line_sells_for_more_and_costs_more_to_open()
     {
         var lines = SceneLines;
         var unlocks = data.Tables.GetRequiredDataTable<DRBurgerUnlock>();
@@ -101,7 +101,7 @@ public class ProductionContentTests
     }
 
     [Fact]
-    public void AboveTheTutorialLineEachLineEarnsMorePerCoinOfItsFirstUpgrade()
+    public void Above_the_tutorial_line_each_line_earns_more_per_coin_of_its_first_upgrade()
     {
         var types = SceneLines.Skip(1).Select(line => line.BurgerType).ToArray();
         foreach (var (lower, upper) in types.Zip(types.Skip(1)))
@@ -113,7 +113,7 @@ public class ProductionContentTests
     }
 
     [Fact]
-    public void TheStartingCoinsOpenTheFirstLineAndOneSaleAffordsItsSecondLevel()
+    public void The_starting_coins_open_the_first_line_and_one_sale_affords_its_second_level()
     {
         var first = SceneLines[0].BurgerType;
         var startingCoins = new BigInteger(DRParam.GetIntList("Defalut_Resource")[0]);
@@ -124,7 +124,7 @@ public class ProductionContentTests
     }
 
     [Fact]
-    public void ElevatorAndRestaurantCurvesReachLevel800AndNeverShrink()
+    public void Elevator_and_restaurant_curves_reach_level_800_and_never_shrink()
     {
         AssertMilestoneRows(data.Rows<DRElevator>().Select(row => (row.Id, row.Level, row.Boots, row.Multiple)));
         AssertMilestoneRows(data.Rows<DRResturant>().Select(row => (row.Id, row.Level, row.Boots, row.Multiple)));
@@ -153,7 +153,7 @@ public class ProductionContentTests
     }
 
     [Fact]
-    public void RebuildStagesRaiseEveryMeasureAndEndWithEveryLine()
+    public void Rebuild_stages_raise_every_measure_and_end_with_every_line()
     {
         var stages = data.Rows<DRRebuild>();
         Assert.True(stages.Length >= 6);
@@ -168,7 +168,7 @@ public class ProductionContentTests
     }
 
     [Fact]
-    public void PlayerLevelsUpTo150HaveRisingTargetsRewardsAndACoinPack()
+    public void Player_levels_up_to_150_have_rising_targets_rewards_and_a_coin_pack()
     {
         var levels = data.Rows<DRPlayerLevel>();
         var coins = data.Tables.GetRequiredDataTable<DRCoin>();
@@ -186,7 +186,7 @@ public class ProductionContentTests
     }
 
     [Fact]
-    public void EveryFactoryUpgradeStartsFreeAtLevelOneAndCarriesALookOfItsKind()
+    public void Every_factory_upgrade_starts_free_at_level_one_and_carries_a_look_of_its_kind()
     {
         foreach (var type in Enum.GetValues<DROperation.OperationType>())
         {

@@ -29,7 +29,7 @@ public class ShopContentTests
 
     [Theory]
     [MemberData(nameof(Parameters))]
-    public void EveryParameterIsPresentOnceAndParsesInItsForm(string name, string form)
+    public void Every_parameter_is_present_once_and_parses_in_its_form(string name, string form)
     {
         Assert.Single(data.Rows<DRParam>(), row => row.Name == name);
         var stars = data.Rows<DRSkill>().Max(skill => skill.Star);
@@ -52,7 +52,7 @@ public class ShopContentTests
     }
 
     [Fact]
-    public void TheFreeOfferComesFirstAndEveryPackHasItsStoreProduct()
+    public void The_free_offer_comes_first_and_every_pack_has_its_store_product()
     {
         var offers = data.Rows<DRDiamond>();
         var products = data.Tables.GetRequiredDataTable<DRIAP>();
@@ -66,7 +66,7 @@ public class ShopContentTests
     }
 
     [Fact]
-    public void EverySoundEntityAndFormIdTheGameUsesHasItsRow()
+    public void Every_sound_entity_and_form_id_the_game_uses_has_its_row()
     {
         AssertRowsFor(typeof(Constant.Sound), data.Tables.GetRequiredDataTable<DRSound>().GetDataRow);
         AssertRowsFor(typeof(Constant.EntityData), data.Tables.GetRequiredDataTable<DREntity>().GetDataRow);

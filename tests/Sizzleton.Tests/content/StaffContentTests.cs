@@ -7,7 +7,7 @@ public class StaffContentTests
     private readonly ShippedTables data = ShippedTables.Installed();
 
     [Fact]
-    public void EverySkillCategoryComesInEveryQualityOnItsOwnStation()
+    public void Every_skill_category_comes_in_every_quality_on_its_own_station()
     {
         var skills = data.Rows<DRSkill>();
         foreach (var category in Enum.GetValues<SkillCategory>())
@@ -24,7 +24,7 @@ public class StaffContentTests
     }
 
     [Fact]
-    public void TheFreeFirstManagersNameRealSkillsOfTheirStation()
+    public void The_free_first_managers_name_real_skills_of_their_station()
     {
         foreach (var station in Stations)
         {
@@ -34,7 +34,7 @@ public class StaffContentTests
     }
 
     [Fact]
-    public void EveryRandomDrawOfManagersHasRowsToDrawFrom()
+    public void Every_random_draw_of_managers_has_rows_to_draw_from()
     {
         var skills = data.Rows<DRSkill>();
         var looks = data.Rows<DREmployer>();
@@ -58,7 +58,7 @@ public class StaffContentTests
     }
 
     [Fact]
-    public void AGeneratedNameTellsItsGenderBack()
+    public void A_generated_name_tells_its_gender_back()
     {
         foreach (var gender in new[] { Gender.Male, Gender.Famle })
         {
@@ -74,7 +74,7 @@ public class StaffContentTests
     [InlineData("Manager_Pack_Senior_Ad")]
     [InlineData("Manager_Pack_Super")]
     [InlineData("Manager_Pack_Epic")]
-    public void EveryManagerPackageDrawsFromPoolsThatHoldSkills(string package)
+    public void Every_manager_package_draws_from_pools_that_hold_skills(string package)
     {
         var skills = data.Rows<DRSkill>();
         foreach (var request in DRParam.GetParam(package)!.Value.Split(';'))
@@ -94,7 +94,7 @@ public class StaffContentTests
     }
 
     [Fact]
-    public void EveryDirectorHasTenLevelsWithRisingBonusesAndPrices()
+    public void Every_director_has_ten_levels_with_rising_bonuses_and_prices()
     {
         foreach (var type in Enum.GetValues<DirectorType>())
         {

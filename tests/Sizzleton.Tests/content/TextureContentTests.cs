@@ -31,10 +31,10 @@ public class TextureContentTests
 
     [Theory]
     [MemberData(nameof(TexturePathConstants))]
-    public void EveryNamedTextureIsAShippedPng(string constant, string path) => AssertPng(path, constant);
+    public void Every_named_texture_is_a_shipped_png(string constant, string path) => AssertPng(path, constant);
 
     [Fact]
-    public void EveryWorkerAndWaiterFaceShipsAndTheyRepeatBySlot()
+    public void Every_worker_and_waiter_face_ships_and_they_repeat_by_slot()
     {
         for (var i = 0; i < TexturePaths.Role.HeadCount; i++)
         {
@@ -48,7 +48,7 @@ public class TextureContentTests
     }
 
     [Fact]
-    public void EveryCustomerAndVipFigureHasAllItsParts()
+    public void Every_customer_and_vip_figure_has_all_its_parts()
     {
         var entities = data.Rows<DREntity>().ToDictionary(e => e.Id);
         var figures = data.Rows<DRCustomer>().Select(c => ("Customer " + c.Id, c.FigureId))
@@ -65,7 +65,7 @@ public class TextureContentTests
     }
 
     [Fact]
-    public void EveryPictureATableNamesShips()
+    public void Every_picture_a_table_names_ships()
     {
         foreach (var (owner, path) in TablePictures())
         {

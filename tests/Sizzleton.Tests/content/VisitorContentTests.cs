@@ -7,7 +7,7 @@ public class VisitorContentTests
     private readonly ShippedTables data = ShippedTables.Installed();
 
     [Fact]
-    public void CustomersUseEveryConditionAndEveryExtra()
+    public void Customers_use_every_condition_and_every_extra()
     {
         var customers = data.Rows<DRCustomer>();
         Assert.All(Enum.GetValues<CustomerCondition>(), condition => Assert.Contains(customers, c => c.Condition == condition));
@@ -16,11 +16,11 @@ public class VisitorContentTests
     }
 
     [Fact]
-    public void ANewPlayerAlwaysHasACustomerToDraw() =>
+    public void A_new_player_always_has_a_customer_to_draw() =>
         Assert.Contains(data.Rows<DRCustomer>(), c => c.Condition == CustomerCondition.None && c.Weight > 0 && c.SceneId <= 1);
 
     [Fact]
-    public void CustomerConditionsAndExtrasNameRowsAndValuesThatExist()
+    public void Customer_conditions_and_extras_name_rows_and_values_that_exist()
     {
         var tables = data.Tables;
         foreach (var c in data.Rows<DRCustomer>())
@@ -54,7 +54,7 @@ public class VisitorContentTests
     }
 
     [Fact]
-    public void VipsCoverEverySkillWithListsOneLongerThanTheirHearts()
+    public void Vips_cover_every_skill_with_lists_one_longer_than_their_hearts()
     {
         var vips = data.Rows<DRVip>();
         Assert.True(vips.Length >= 6);
@@ -84,14 +84,14 @@ public class VisitorContentTests
     }
 
     [Fact]
-    public void AVipIsOfferedEvenWhenEveryVipHasEveryHeart()
+    public void A_vip_is_offered_even_when_every_vip_has_every_heart()
     {
         var total = data.Rows<DRVip>().Sum(vip => vip.Weight >> vip.HeartLevelAt(int.MaxValue));
         Assert.True(total > 0);
     }
 
     [Fact]
-    public void CustomersAndVipsShareNoIdAndWalkInAsFiguresThatExist()
+    public void Customers_and_vips_share_no_id_and_walk_in_as_figures_that_exist()
     {
         var customerIds = data.Rows<DRCustomer>().Select(c => c.Id).ToHashSet();
         Assert.DoesNotContain(data.Rows<DRVip>(), vip => customerIds.Contains(vip.Id));

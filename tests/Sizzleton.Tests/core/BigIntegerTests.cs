@@ -24,7 +24,7 @@ public sealed class BigIntegerTests
     [InlineData("-0", "-0")]
     [InlineData("-.5", "-0")]
     [InlineData("123456789012345678901234567890123456789012345678901234567890", "123456789012345678901234567890123456789012345678901234567890")]
-    public void TextReadsAsTheGameWritesIt(string text, string expected) =>
+    public void Text_reads_as_the_game_writes_it(string text, string expected) =>
         Assert.Equal(expected, new BigInteger(text).ToString());
 
     [Theory]
@@ -37,7 +37,7 @@ public sealed class BigIntegerTests
     [InlineData("0x10")]
     [InlineData("١٢")]
     [InlineData("12,5")]
-    public void MalformedTextFails(string text)
+    public void Malformed_text_fails(string text)
     {
         var failure = Assert.Throws<BigIntegerException>(() => new BigInteger(text));
         Assert.Equal("Invalid numeric string.", failure.Message);
@@ -65,7 +65,7 @@ public sealed class BigIntegerTests
     [InlineData("-0", "%", "5", "-0")]
     [InlineData("123456789012345678901234567890", "/", "1000000000000000", "123456789012345")]
     [InlineData("123456789012345678901234567890", "%", "1000000000000000", "678901234567890")]
-    public void ArithmeticKeepsTheSignRules(string left, string op, string right, string expected)
+    public void Arithmetic_keeps_the_sign_rules(string left, string op, string right, string expected)
     {
         var a = new BigInteger(left);
         var b = new BigInteger(right);
@@ -84,7 +84,7 @@ public sealed class BigIntegerTests
     [Theory]
     [InlineData("0")]
     [InlineData("-0")]
-    public void DivisionByZeroFails(string zero)
+    public void Division_by_zero_fails(string zero)
     {
         var divisor = new BigInteger(zero);
         foreach (var attempt in new Func<BigInteger>[] { () => new BigInteger(7) / divisor, () => new BigInteger(7) % divisor })
@@ -96,7 +96,7 @@ public sealed class BigIntegerTests
     }
 
     [Fact]
-    public void NegativeZeroIsItsOwnValue()
+    public void Negative_zero_is_its_own_value()
     {
         var negativeZero = new BigInteger("-0");
 
@@ -110,7 +110,7 @@ public sealed class BigIntegerTests
     }
 
     [Fact]
-    public void EqualityAndOrderingFollowSignThenMagnitude()
+    public void Equality_and_ordering_follow_sign_then_magnitude()
     {
         BigInteger? none = null;
         BigInteger? alsoNone = null;
@@ -142,7 +142,7 @@ public sealed class BigIntegerTests
     [InlineData("-123", "-0.12k")]
     [InlineData("-99999999999999999999999999999999999999999999999999999999999", "-99.99ao")]
     [InlineData("-999999999999999999999999999999999999999999999999999999999999", "full")]
-    public void CustomStringCutsToTwoDecimals(string text, string expected) =>
+    public void Custom_string_cuts_to_two_decimals(string text, string expected) =>
         Assert.Equal(expected, new BigInteger(text).CustomString());
 
     public static TheoryData<int, string> EveryGroup()
@@ -158,7 +158,7 @@ public sealed class BigIntegerTests
 
     [Theory]
     [MemberData(nameof(EveryGroup))]
-    public void CustomStringNamesEveryGroupFromItsFirstToItsLastLength(int group, string unit)
+    public void Custom_string_names_every_group_from_its_first_to_its_last_length(int group, string unit)
     {
         var first = new BigInteger("1" + new string('0', 3 * group));
         var last = new BigInteger("987654" + new string('3', (3 * group) - 3));
@@ -168,7 +168,7 @@ public sealed class BigIntegerTests
     }
 
     [Fact]
-    public void CustomStringShowsFullFromSixtyOneCharacters()
+    public void Custom_string_shows_full_from_sixty_one_characters()
     {
         Assert.Equal("100.00ao", new BigInteger("1" + new string('0', 59)).CustomString());
         Assert.Equal("full", new BigInteger("1" + new string('0', 60)).CustomString());
@@ -176,7 +176,7 @@ public sealed class BigIntegerTests
     }
 
     [Fact]
-    public void CustomStringUsesAPointInEveryCulture()
+    public void Custom_string_uses_a_point_in_every_culture()
     {
         var previous = CultureInfo.CurrentCulture;
         try
@@ -191,7 +191,7 @@ public sealed class BigIntegerTests
     }
 
     [Fact]
-    public void CustomStringAgreesWithCuttingTheDecimalText()
+    public void Custom_string_agrees_with_cutting_the_decimal_text()
     {
         var random = new Random(7);
         for (var length = 1; length <= 62; length++)
@@ -208,7 +208,7 @@ public sealed class BigIntegerTests
     }
 
     [Fact]
-    public void LengthCountsDecimalDigitsAtEveryPowerOfTen()
+    public void Length_counts_decimal_digits_at_every_power_of_ten()
     {
         for (var exponent = 0; exponent <= 1200; exponent++)
         {
@@ -239,7 +239,7 @@ public sealed class BigIntegerTests
     [InlineData("-99999999", -99999999)]
     [InlineData("-0", 0)]
     [InlineData("123456789012345678901234567890", 0)]
-    public void ToIntTakesOnlyTextsOfUpToNineCharacters(string text, int expected) =>
+    public void To_int_takes_only_texts_of_up_to_nine_characters(string text, int expected) =>
         Assert.Equal(expected, new BigInteger(text).ToInt());
 
     public static TheoryData<string, float, string> Factors() => new()
@@ -257,7 +257,7 @@ public sealed class BigIntegerTests
 
     [Theory]
     [MemberData(nameof(Factors))]
-    public void MultiplyByAFloatActsWithTwoTruncatedDecimals(string value, float factor, string expected) =>
+    public void Multiply_by_a_float_acts_with_two_truncated_decimals(string value, float factor, string expected) =>
         Assert.Equal(expected, new BigInteger(value).Multiply(factor).ToString());
 
     public static TheoryData<string, string, float> Ratios() => new()
@@ -277,11 +277,11 @@ public sealed class BigIntegerTests
 
     [Theory]
     [MemberData(nameof(Ratios))]
-    public void DivideFloatGivesTheRatio(string value, string fenmu, float expected) =>
+    public void Divide_float_gives_the_ratio(string value, string fenmu, float expected) =>
         Assert.Equal(expected, new BigInteger(value).DivideFloat(new BigInteger(fenmu)), 5);
 
     [Fact]
-    public void RatioHalvesRefuseTheWrongDirection()
+    public void Ratio_halves_refuse_the_wrong_direction()
     {
         var small = new BigInteger(3);
         var large = new BigInteger(4);
@@ -292,7 +292,7 @@ public sealed class BigIntegerTests
     }
 
     [Fact]
-    public void ValuesPastTwentyThousandFourHundredEightyBitsAreOutOfRange()
+    public void Values_past_twenty_thousand_four_hundred_eighty_bits_are_out_of_range()
     {
         var max = new BigInteger(MaxValueText);
 
@@ -306,7 +306,7 @@ public sealed class BigIntegerTests
     }
 
     [Fact]
-    public void ProductsAreLimitedByTheirOperandsSizes()
+    public void Products_are_limited_by_their_operands_sizes()
     {
         var size640 = FromNumeric(Numeric.Pow(2, 16 * 639));
         var size641 = FromNumeric(Numeric.Pow(2, 16 * 640));
@@ -319,7 +319,7 @@ public sealed class BigIntegerTests
     }
 
     [Fact]
-    public void ArithmeticAgreesWithExactIntegersAcrossTheLongBoundary()
+    public void Arithmetic_agrees_with_exact_integers_across_the_long_boundary()
     {
         var values = BoundaryValues().ToList();
         foreach (var a in values)
@@ -348,7 +348,7 @@ public sealed class BigIntegerTests
     }
 
     [Fact]
-    public void EveryWayOfMakingAValueGivesOneValue()
+    public void Every_way_of_making_a_value_gives_one_value()
     {
         BigInteger[] sameLarge = [new(ulong.MaxValue), new(ulong.MaxValue.ToString(CultureInfo.InvariantCulture)), new BigInteger(long.MaxValue) * 2 + 1];
         BigInteger[] sameSmall = [new(long.MaxValue), new("9223372036854775807"), new BigInteger(ulong.MaxValue) - new BigInteger(long.MaxValue) - 1, new BigInteger("18446744073709551614") / 2];

@@ -14,7 +14,7 @@ public sealed class BurgerUtilityTests
     [Theory]
     [InlineData(1, "1")]
     [InlineData(2, "2")]
-    public void ASalePaysTheAdEarningMultiple(int adEarning, string times)
+    public void A_sale_pays_the_ad_earning_multiple(int adEarning, string times)
     {
         BurgerUtility.AdEarning = adEarning;
         var sale = new BigInteger("500000000000000000000");
@@ -30,14 +30,14 @@ public sealed class BurgerUtilityTests
     [InlineData("120", 10800, 3600)]
     [InlineData("120", 3600, 1800)]
     [InlineData("0", 3600, 0)]
-    public void AbsencesEarnProRataUpToTheCap(string offlineRewardMinutes, int interval, long expected)
+    public void Absences_earn_pro_rata_up_to_the_cap(string offlineRewardMinutes, int interval, long expected)
     {
         SaveTables.Load("1\tOffline_Reward\t" + offlineRewardMinutes);
         Assert.Equal(new BigInteger(expected), BurgerUtility.GetDeactiveRewardCoinCount(interval));
     }
 
     [Fact]
-    public void AMissingCapParameterMeansAnHour()
+    public void A_missing_cap_parameter_means_an_hour()
     {
         SaveTables.Load("1\tOther\t5");
         Assert.Equal(new BigInteger(3600), BurgerUtility.GetDeactiveRewardCoinCount(7200));
@@ -46,7 +46,7 @@ public sealed class BurgerUtilityTests
     [Theory]
     [InlineData(300, 2)]
     [InlineData(900, 1)]
-    public void ABoostRunningWhenThePlayerLeftDoublesTheEarnings(int boostStartedBeforeLeaving, int multiple)
+    public void A_boost_running_when_the_player_left_doubles_the_earnings(int boostStartedBeforeLeaving, int multiple)
     {
         const int away = 10800;
         var now = save.Clock.Now;
@@ -58,7 +58,7 @@ public sealed class BurgerUtilityTests
     }
 
     [Fact]
-    public void OnlyAbsencesLongerThanAMinuteAreReportedWithLevelAndTime()
+    public void Only_absences_longer_than_a_minute_are_reported_with_level_and_time()
     {
         save.Data.SetPlayerLevel(2);
         BurgerUtility.GetDeactiveRewardCoinCount(60);
@@ -70,7 +70,7 @@ public sealed class BurgerUtilityTests
     [Theory]
     [InlineData(0, 1)]
     [InlineData(99, SaveTables.PlayerLevels)]
-    public void AStoredPlayerLevelOutsideTheTableEarnsWhatTheNearestLevelEarns(int stored, int nearest)
+    public void A_stored_player_level_outside_the_table_earns_what_the_nearest_level_earns(int stored, int nearest)
     {
         save.Store.SetInt("Player_Level", stored);
 

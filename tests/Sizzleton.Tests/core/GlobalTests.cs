@@ -29,11 +29,11 @@ public sealed class GlobalTests : IDisposable
     [InlineData(86400, "00:00")]
     [InlineData(90000, "01:00:00")]
     [InlineData(-5, "00:00")]
-    public void FormatSecondsShowsHoursOnlyWhenThereAreSome(int seconds, string expected) =>
+    public void Format_seconds_shows_hours_only_when_there_are_some(int seconds, string expected) =>
         Assert.Equal(expected, Global.FormatSeconds(seconds));
 
     [Fact]
-    public void PreloadProgressIsReportedOnTheNextUpdateUntilTheTotalIsReached()
+    public void Preload_progress_is_reported_on_the_next_update_until_the_total_is_reached()
     {
         Global.TotalPreloadCount = 4;
         Global.PreloadCount = 0;
@@ -53,7 +53,7 @@ public sealed class GlobalTests : IDisposable
     }
 
     [Fact]
-    public void SdkBridgeIsMadeAndReadiedOnceOnFirstRead()
+    public void Sdk_bridge_is_made_and_readied_once_on_first_read()
     {
         var made = 0;
         var host = new FakeHostActivity();
@@ -74,7 +74,7 @@ public sealed class GlobalTests : IDisposable
     }
 
     [Fact]
-    public void ClearVipSkillEffectPutsEveryMultiplierBackToOne()
+    public void Clear_vip_skill_effect_puts_every_multiplier_back_to_one()
     {
         Global.VipWorkStationSpeed = 2f;
         Global.VipElevatorSpeed = 3f;

@@ -5,7 +5,7 @@ namespace Sizzleton.Tests;
 public class ManagerDataJsonTests
 {
     [Fact]
-    public void WritesTheStoredMembersInOrderWithEnumsAsIntegersAndNoNumber()
+    public void Writes_the_stored_members_in_order_with_enums_as_integers_and_no_number()
     {
         var record = new ManagerData
         {
@@ -25,7 +25,7 @@ public class ManagerDataJsonTests
     }
 
     [Fact]
-    public void ReadsBackWhatItWroteAndToleratesMissingTexts()
+    public void Reads_back_what_it_wrote_and_tolerates_missing_texts()
     {
         var record = new ManagerData { SkillId = 4, Name = "Bo Lee", Gender = Gender.Male, SkillType = SkillType.Store };
         var read = ManagerData.FromJson(record.ToJson());
@@ -42,7 +42,7 @@ public class ManagerDataJsonTests
     [InlineData("not json")]
     [InlineData("null")]
     [InlineData("{\"SkillId\":\"seven\"}")]
-    public void RejectsTextThatIsNotARecord(string json)
+    public void Rejects_text_that_is_not_a_record(string json)
     {
         Assert.Throws<JsonException>(() => ManagerData.FromJson(json));
     }

@@ -14,7 +14,7 @@ public sealed class ManagerRosterTests
     }
 
     [Fact]
-    public void AssigningMovesAManagerFromTheListToTheStationAndSaysSo()
+    public void Assigning_moves_a_manager_from_the_list_to_the_station_and_says_so()
     {
         var first = Recruit(1, SkillType.Workstation);
         var lift = Recruit(21, SkillType.Elevator);
@@ -30,7 +30,7 @@ public sealed class ManagerRosterTests
     }
 
     [Fact]
-    public void ASwapPutsTheOldManagerFirstInTheListWithItsRunTurnedIntoAFullCoolDown()
+    public void A_swap_puts_the_old_manager_first_in_the_list_with_its_run_turned_into_a_full_cool_down()
     {
         var old = Recruit(1, SkillType.Workstation);
         ManagerRoster.Assign(LineA, old);
@@ -52,7 +52,7 @@ public sealed class ManagerRosterTests
     }
 
     [Fact]
-    public void UnassigningARunningManagerStartsItsFullCoolDownNow()
+    public void Unassigning_a_running_manager_starts_its_full_cool_down_now()
     {
         var manager = Recruit(21, SkillType.Elevator);
         ManagerRoster.Assign(ManagerStation.Elevator, manager);
@@ -72,7 +72,7 @@ public sealed class ManagerRosterTests
     }
 
     [Fact]
-    public void ASecondAssignWithinASecondOrOfTheWrongKindOrOfAnAssignedManagerDoesNothing()
+    public void A_second_assign_within_a_second_or_of_the_wrong_kind_or_of_an_assigned_manager_does_nothing()
     {
         var first = Recruit(1, SkillType.Workstation);
         var second = Recruit(2, SkillType.Workstation);
@@ -91,7 +91,7 @@ public sealed class ManagerRosterTests
     }
 
     [Fact]
-    public void ASkillStartsOnlyWhenReadyAndItsNoticeCarriesTheLineAndDuration()
+    public void A_skill_starts_only_when_ready_and_its_notice_carries_the_line_and_duration()
     {
         ManagerRoster.Assign(LineA, Recruit(1, SkillType.Workstation));
 
@@ -109,7 +109,7 @@ public sealed class ManagerRosterTests
     }
 
     [Fact]
-    public void StartingAllStartsTheReadyAssignedSkillsInFloorOrderInOneNotice()
+    public void Starting_all_starts_the_ready_assigned_skills_in_floor_order_in_one_notice()
     {
         ManagerRoster.Assign(ManagerStation.Lobby, Recruit(41, SkillType.Store));
         game.Advance(2);
@@ -129,7 +129,7 @@ public sealed class ManagerRosterTests
     }
 
     [Fact]
-    public void StoredRecordsWithAnUnknownSkillOrLookOrARepeatedIdAreSkippedOnceEachAndTheRestLoads()
+    public void Stored_records_with_an_unknown_skill_or_look_or_a_repeated_id_are_skipped_once_each_and_the_rest_loads()
     {
         var good = Recruit(1, SkillType.Workstation);
         var badSkill = new ManagerData { SkillId = 999, EmployerId = 1, SkillType = SkillType.Workstation };

@@ -14,7 +14,7 @@ public sealed class SkillClockTests
     [InlineData(629.2d, SkillState.CD, 0.8d)]
     [InlineData(630d, SkillState.Ready, 0d)]
     [InlineData(5000d, SkillState.Ready, 0d)]
-    public void ARunIsFollowedByItsCoolDown(double secondsSinceRun, SkillState state, double remaining)
+    public void A_run_is_followed_by_its_cool_down(double secondsSinceRun, SkillState state, double remaining)
     {
         var reading = SkillClock.Read(Start, DateTime.MinValue, 30, 600, Start.AddSeconds(secondsSinceRun));
 
@@ -27,7 +27,7 @@ public sealed class SkillClockTests
     [InlineData(0d, SkillState.CD, 600d)]
     [InlineData(599.5d, SkillState.CD, 0.5d)]
     [InlineData(600d, SkillState.Ready, 0d)]
-    public void ASavedCoolDownCountsFromItsOwnStart(double secondsSinceCoolDown, SkillState state, double remaining)
+    public void A_saved_cool_down_counts_from_its_own_start(double secondsSinceCoolDown, SkillState state, double remaining)
     {
         var reading = SkillClock.Read(DateTime.MinValue, Start, 30, 600, Start.AddSeconds(secondsSinceCoolDown));
 
@@ -35,10 +35,10 @@ public sealed class SkillClockTests
     }
 
     [Fact]
-    public void NoSavedTimeIsReady() => Assert.Equal(SkillReading.Ready, SkillClock.Read(DateTime.MinValue, DateTime.MinValue, 30, 600, Start));
+    public void No_saved_time_is_ready() => Assert.Equal(SkillReading.Ready, SkillClock.Read(DateTime.MinValue, DateTime.MinValue, 30, 600, Start));
 
     [Fact]
-    public void ARunSavedInTheFutureStartsNowAndIsSavedSo()
+    public void A_run_saved_in_the_future_starts_now_and_is_saved_so()
     {
         var game = new ManagerFixture();
         var manager = ManagerFixture.Manager(1, SkillType.Workstation);
@@ -53,7 +53,7 @@ public sealed class SkillClockTests
     }
 
     [Fact]
-    public void AcrossARestartTheCycleGoesOnFromTheSavedTimes()
+    public void Across_a_restart_the_cycle_goes_on_from_the_saved_times()
     {
         var game = new ManagerFixture();
         var manager = ManagerFixture.Manager(1, SkillType.Workstation);

@@ -33,7 +33,7 @@ public sealed class SkillDrawTests
     [InlineData(39, 7)] // k = 3, F = 70 > 39: row 3 at once, where a plain cumulative pick gives row 2
     [InlineData(40, 1)] // k = 4 is past the last row: the pool's first row
     [InlineData(129, 1)]
-    public void TheWalkStartsAtTheEstimatedRow(int draw, int expectedId)
+    public void The_walk_starts_at_the_estimated_row(int draw, int expectedId)
     {
         GameEntry.Services.Random = new ScriptedRandomSource([draw]);
 
@@ -49,7 +49,7 @@ public sealed class SkillDrawTests
     [InlineData(4, 4)] // 3 < 4, 7 >= 4
     [InlineData(8, 6)] // 7 < 8, 12 >= 8
     [InlineData(11, 6)]
-    public void BelowThirteenTheWalkStartsAtTheFirstRow(int draw, int expectedId)
+    public void Below_thirteen_the_walk_starts_at_the_first_row(int draw, int expectedId)
     {
         GameEntry.Services.Random = new ScriptedRandomSource([draw]);
 
@@ -57,7 +57,7 @@ public sealed class SkillDrawTests
     }
 
     [Fact]
-    public void RequestsAreDrawnInOrderFromTheirOwnPools()
+    public void Requests_are_drawn_in_order_from_their_own_pools()
     {
         var random = new ScriptedRandomSource([5, 9, 4, 0, 0, 0, 99]);
         GameEntry.Services.Random = random;
@@ -74,7 +74,7 @@ public sealed class SkillDrawTests
     }
 
     [Fact]
-    public void AnEmptyPoolAddsNothingAndSaysWhy()
+    public void An_empty_pool_adds_nothing_and_says_why()
     {
         GameEntry.Services.Random = new ScriptedRandomSource([5]);
 
@@ -91,7 +91,7 @@ public sealed class SkillDrawTests
     [InlineData("7", 0, 0)]
     [InlineData("a,1", 0, 0)]
     [InlineData("", 0, 0)]
-    public void AConditionIsAQualityAndACount(string text, int quality, int count)
+    public void A_condition_is_a_quality_and_a_count(string text, int quality, int count)
     {
         var condition = new DrawCondition(text);
 
@@ -99,7 +99,7 @@ public sealed class SkillDrawTests
     }
 
     [Fact]
-    public void AListSplitsAtSemicolonsAndWritesBackTheSame()
+    public void A_list_splits_at_semicolons_and_writes_back_the_same()
     {
         var list = DrawCondition.ParseCondition("1,2;2,1");
 

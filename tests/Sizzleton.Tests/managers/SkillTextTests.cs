@@ -21,7 +21,7 @@ public sealed class SkillTextTests
     [InlineData(24, 1.5f, 150)]
     [InlineData(32, 0.5f, 50)]
     [InlineData(34, 0.4f, 40)]
-    public void TheDescriptionParameterFollowsTheCategory(int category, float value, int expected)
+    public void The_description_parameter_follows_the_category(int category, float value, int expected)
     {
         new FixtureTables().Add<DRSkill>("Skill", $"1\t1\t1\t1\t{category}\t{value.ToString(System.Globalization.CultureInfo.InvariantCulture)}\tD\tI\t600\t30\t10\t1");
 
@@ -33,13 +33,13 @@ public sealed class SkillTextTests
     [InlineData(SkillType.Elevator, "Elevator_Manager")]
     [InlineData(SkillType.Store, "Lobby_Manager")]
     [InlineData(SkillType.None, "Lobby_Manager")]
-    public void TheKindLabelNamesTheStation(SkillType type, string term) => Assert.Equal(term, SkillText.KindTerm(type));
+    public void The_kind_label_names_the_station(SkillType type, string term) => Assert.Equal(term, SkillText.KindTerm(type));
 
     [Theory]
     [InlineData(SkillQuality.Common, "#8790AB", "#3C4046", "#C5CBDD")]
     [InlineData(SkillQuality.Advanced, "#485EE7", "#181F4E", "#97b4FF")]
     [InlineData(SkillQuality.Epic, "#C832FF", "#3B0F41", "#E397FF")]
-    public void QualityGivesTheBorderHeadAndCardColours(SkillQuality quality, string border, string head, string card)
+    public void Quality_gives_the_border_head_and_card_colours(SkillQuality quality, string border, string head, string card)
     {
         var colors = ManagerQualityColors.Of(quality);
 

@@ -5,7 +5,7 @@ public class PersistentDataStoreTests
     private readonly SaveFixture save = new();
 
     [Fact]
-    public void TheFirstReadFixesTheValueUntilASet()
+    public void The_first_read_fixes_the_value_until_a_set()
     {
         var data = save.Data;
         Assert.Equal(3, data.GetIntValue("k", 3));
@@ -18,7 +18,7 @@ public class PersistentDataStoreTests
     }
 
     [Fact]
-    public void AStringMissIsNotCachedSoALaterHostWriteIsSeen()
+    public void A_string_miss_is_not_cached_so_a_later_host_write_is_seen()
     {
         Assert.Null(save.Data.GetStringValue("s"));
         save.Store.SetString("s", "late");
@@ -26,7 +26,7 @@ public class PersistentDataStoreTests
     }
 
     [Fact]
-    public void BooleansAreHostIntegersAndAnyNonZeroReadsTrue()
+    public void Booleans_are_host_integers_and_any_non_zero_reads_true()
     {
         save.Data.SetBoolValue("b", true);
         Assert.Equal(1, save.Store.GetInt("b", -1));
@@ -38,7 +38,7 @@ public class PersistentDataStoreTests
     }
 
     [Fact]
-    public void AnInMemoryEntryLastsOnlyForTheRun()
+    public void An_in_memory_entry_lasts_only_for_the_run()
     {
         save.Data.SetStringValue("m", "now", onlyInMemory: true);
         Assert.True(save.Data.OnlyCachedInMemory("m"));
@@ -49,7 +49,7 @@ public class PersistentDataStoreTests
     }
 
     [Fact]
-    public void RemovingAnInMemoryKeyLetsItsNextWriteReachTheHost()
+    public void Removing_an_in_memory_key_lets_its_next_write_reach_the_host()
     {
         save.Data.SetIntValue("m", 1, onlyInMemory: true);
         save.Data.Remove("m");
@@ -60,7 +60,7 @@ public class PersistentDataStoreTests
     }
 
     [Fact]
-    public void RemoveForgetsEveryCacheAndTheHostEntry()
+    public void Remove_forgets_every_cache_and_the_host_entry()
     {
         save.Data.SetIntValue("k", 1);
         save.Data.SetStringValue("k", "x");
@@ -71,7 +71,7 @@ public class PersistentDataStoreTests
     }
 
     [Fact]
-    public void ClearEmptiesTheHostIncludingEntriesNeverRead()
+    public void Clear_empties_the_host_including_entries_never_read()
     {
         save.Store.SetInt("unread", 1);
         save.Data.SetIntValue("read", 2);
@@ -86,7 +86,7 @@ public class PersistentDataStoreTests
     }
 
     [Fact]
-    public void SynchronizeRewritesCachedEntriesButNotInMemoryOnes()
+    public void Synchronize_rewrites_cached_entries_but_not_in_memory_ones()
     {
         save.Data.SetIntValue("i", 4);
         save.Data.SetBoolValue("b", true);

@@ -12,7 +12,7 @@ public class SaveMigrationTests
         $"{{\"Id\":\"{id}\",\"SkillId\":{skillId},\"Name\":\"{name}\",\"Gender\":0,\"EmployerId\":0,\"SkillType\":0,\"AvatarName\":\"\"}}";
 
     [Fact]
-    public void AnEarlierPlayerKeepsCurrenciesDirectorsLevelAndManagersAndLosesTheRest()
+    public void An_earlier_player_keeps_currencies_directors_level_and_managers_and_loses_the_rest()
     {
         var store = save.Store;
         store.SetString("SZ_CoinCount", "123456789012345678901234567890");
@@ -61,7 +61,7 @@ public class SaveMigrationTests
     }
 
     [Fact]
-    public void ANewPlayerOnlyGainsTheFlagAndTheFlagStopsASecondRun()
+    public void A_new_player_only_gains_the_flag_and_the_flag_stops_a_second_run()
     {
         save.Store.SetInt("Burger101_Level", 3);
         save.Data.MigrateOldSave(() => guidesPassed++);

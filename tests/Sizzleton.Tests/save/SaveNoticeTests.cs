@@ -7,7 +7,7 @@ namespace Sizzleton.Tests;
 public class SaveNoticeTests
 {
     [Fact]
-    public void ARecoveredSaveIsToldInOneLineNamingTheKeptFileThenTheNoticeGoes()
+    public void A_recovered_save_is_told_in_one_line_naming_the_kept_file_then_the_notice_goes()
     {
         var keeper = new ReportingKeeper { Opening = new SaveOpening(SaveOpeningKind.Restored, "/data/save.db.damaged-20260501-100000", new DateTime(2026, 5, 1, 9, 50, 0), "file is not a database") };
         using var game = new StartedGame(keeper: keeper);
@@ -26,7 +26,7 @@ public class SaveNoticeTests
     }
 
     [Fact]
-    public void ProgressNotBeingSavedIsShownForAsLongAsWritingFails()
+    public void Progress_not_being_saved_is_shown_for_as_long_as_writing_fails()
     {
         var keeper = new ReportingKeeper();
         using var game = new StartedGame(keeper: keeper);

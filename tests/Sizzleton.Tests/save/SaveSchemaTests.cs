@@ -46,7 +46,7 @@ public class SaveSchemaTests
 
     [Theory]
     [MemberData(nameof(Writes))]
-    public void EachValueLandsOnItsKeyInItsEncoding(string value, Action<PersistentDataComponent> write, string key, object stored)
+    public void Each_value_lands_on_its_key_in_its_encoding(string value, Action<PersistentDataComponent> write, string key, object stored)
     {
         save.Store.SetInt("SZ_CurrentLevel", 2);
         write(save.Data);
@@ -56,7 +56,7 @@ public class SaveSchemaTests
     }
 
     [Fact]
-    public void AFreshInstallReadsTheDefaults()
+    public void A_fresh_install_reads_the_defaults()
     {
         var data = save.Data;
         Assert.Equal(1, data.GetPlayerLevel());
@@ -79,7 +79,7 @@ public class SaveSchemaTests
     }
 
     [Fact]
-    public void TheFirstWorkstationOpensOncePastLevelOneWithoutItsFlagCleared()
+    public void The_first_workstation_opens_once_past_level_one_without_its_flag_cleared()
     {
         save.Store.SetInt("Player_Level", 2);
         Assert.False(save.Data.BurgerLocked(101));
@@ -87,7 +87,7 @@ public class SaveSchemaTests
     }
 
     [Fact]
-    public void ASkillTimeRemovesTheOtherAndClearRemovesBoth()
+    public void A_skill_time_removes_the_other_and_clear_removes_both()
     {
         var data = save.Data;
         data.SetManagerCDTime("m");
@@ -103,7 +103,7 @@ public class SaveSchemaTests
     }
 
     [Fact]
-    public void TheLastReplacementTimeIsForgottenOnRestart()
+    public void The_last_replacement_time_is_forgotten_on_restart()
     {
         save.Data.SetLastReplaceManagerTime();
         Assert.Equal(save.Clock.Now, save.Data.GetLastReplaceManagerTime());
@@ -111,7 +111,7 @@ public class SaveSchemaTests
     }
 
     [Fact]
-    public void DailyCountersCountOnlyToday()
+    public void Daily_counters_count_only_today()
     {
         var data = save.Data;
         data.SetGotFreeDiamondTimes(3);
@@ -132,7 +132,7 @@ public class SaveSchemaTests
     [InlineData(100, 1100)]
     [InlineData(600, 600)]
     [InlineData(5000, 600)]
-    public void AnAdBoostStartsOrExtendsUpToTheCap(int secondsLater, int expectedDuration)
+    public void An_ad_boost_starts_or_extends_up_to_the_cap(int secondsLater, int expectedDuration)
     {
         var data = save.Data;
         var first = save.Clock.Now;
@@ -150,7 +150,7 @@ public class SaveSchemaTests
     }
 
     [Fact]
-    public void AnExtensionIsCappedAtTheLongestBoost()
+    public void An_extension_is_capped_at_the_longest_boost()
     {
         save.Data.SetAdEarning(3000, 3600);
         save.Clock.Now = save.Clock.Now.AddSeconds(10);
@@ -159,7 +159,7 @@ public class SaveSchemaTests
     }
 
     [Fact]
-    public void ShownListsAppendEachIdOnce()
+    public void Shown_lists_append_each_id_once()
     {
         var data = save.Data;
         data.SetCustomerShown(11);
@@ -177,7 +177,7 @@ public class SaveSchemaTests
     [InlineData("SZ_LastFreeDrawTime", "yesterday")]
     [InlineData("GotFreeDiamondTimes", "2026-03-14")]
     [InlineData("CustomerShown", "4,four,5")]
-    public void ADamagedEntryReadsAsAbsentWithOneWarningNamingItsKey(string key, string text)
+    public void A_damaged_entry_reads_as_absent_with_one_warning_naming_its_key(string key, string text)
     {
         save.Store.SetString(key, text);
         for (var read = 0; read < 2; read++)

@@ -10,7 +10,7 @@ public class SavedCurrenciesTests
     public SavedCurrenciesTests() => SaveTables.Load();
 
     [Fact]
-    public void AFreshSaveStartsFromTheDataAndAStoredValueWins()
+    public void A_fresh_save_starts_from_the_data_and_a_stored_value_wins()
     {
         Assert.Equal(new BigInteger(500), save.Data.GetCoinCount());
         Assert.Equal(BigInteger.Zero, save.Data.GetRealCoin());
@@ -29,7 +29,7 @@ public class SavedCurrenciesTests
     [Theory]
     [InlineData(-1)]
     [InlineData(-50)]
-    public void ANegativeDiamondCountReadsAsTheStartingDiamonds(int stored)
+    public void A_negative_diamond_count_reads_as_the_starting_diamonds(int stored)
     {
         save.Store.SetInt("SZ_DiamondCount", stored);
         Assert.Equal(20, save.Data.GetDiamondCount());
@@ -38,7 +38,7 @@ public class SavedCurrenciesTests
     [Theory]
     [InlineData("9\tOther\t1", 0)]
     [InlineData("1\tDefalut_Resource\t700", 700)]
-    public void StartingAmountsTheDataLacksAreZero(string paramRow, long coins)
+    public void Starting_amounts_the_data_lacks_are_zero(string paramRow, long coins)
     {
         SaveTables.Load(paramRow);
         Assert.Equal(new BigInteger(coins), save.Data.GetCoinCount());
@@ -46,7 +46,7 @@ public class SavedCurrenciesTests
     }
 
     [Fact]
-    public void SettingCoinsAnnouncesTheBalanceOnTheNextBusUpdate()
+    public void Setting_coins_announces_the_balance_on_the_next_bus_update()
     {
         GameEntry.Services.Event = new EventBus(NullLogger<EventBus>.Instance);
         var announced = new List<(int, string)>();
@@ -65,7 +65,7 @@ public class SavedCurrenciesTests
     }
 
     [Fact]
-    public void SettingThePlayerLevelReportsItToTheHost()
+    public void Setting_the_player_level_reports_it_to_the_host()
     {
         var bridge = RecordingSdkBridge.Install();
         save.Data.SetPlayerLevel(12);

@@ -29,7 +29,7 @@ public class SavedGainSoundsTests
 
     [Theory]
     [MemberData(nameof(Setters))]
-    public void ARiseSoundsAndAFallOrTheSameCountDoesNot(string sound, Action<PersistentDataComponent, int> set)
+    public void A_rise_sounds_and_a_fall_or_the_same_count_does_not(string sound, Action<PersistentDataComponent, int> set)
     {
         set(save.Data, 10);
         device.Update();
@@ -43,7 +43,7 @@ public class SavedGainSoundsTests
     }
 
     [Fact]
-    public void CarryingAnEarlierSaveOverIsSilent()
+    public void Carrying_an_earlier_save_over_is_silent()
     {
         save.Store.SetString("SZ_CoinCount", "100");
         save.Store.SetInt("Medal_Count", 5);

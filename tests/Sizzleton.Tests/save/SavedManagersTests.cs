@@ -7,7 +7,7 @@ public class SavedManagersTests
     private static ManagerData Manager(int skillId) => new() { SkillId = skillId, Name = "Kim Park", SkillType = SkillType.Workstation };
 
     [Fact]
-    public void NewManagersGoFirstAndADeletedOneLeavesOnlyItsComma()
+    public void New_managers_go_first_and_a_deleted_one_leaves_only_its_comma()
     {
         var data = save.Data;
         var a = Manager(1);
@@ -28,7 +28,7 @@ public class SavedManagersTests
     }
 
     [Fact]
-    public void EachReadOfAStationsManagerIsARecordOfItsOwnAndFollowsWhatIsStored()
+    public void Each_read_of_a_stations_manager_is_a_record_of_its_own_and_follows_what_is_stored()
     {
         var data = save.Data;
         data.SetBurgerManager(101, Manager(1));
@@ -46,7 +46,7 @@ public class SavedManagersTests
     }
 
     [Fact]
-    public void NoneIsNeitherAddedNorDeleted()
+    public void None_is_neither_added_nor_deleted()
     {
         save.Data.AddManager(null, 0);
         save.Data.DeleteManager(null, 0);
@@ -54,7 +54,7 @@ public class SavedManagersTests
     }
 
     [Fact]
-    public void ADamagedOrMissingRecordIsLeftOutWithAWarningAndTheRestStays()
+    public void A_damaged_or_missing_record_is_left_out_with_a_warning_and_the_rest_stays()
     {
         var good = Manager(3);
         save.Data.AddManager(good, 0);
@@ -70,7 +70,7 @@ public class SavedManagersTests
     }
 
     [Fact]
-    public void StationManagersAreStoredWholeAndNoneRemovesThem()
+    public void Station_managers_are_stored_whole_and_none_removes_them()
     {
         var data = save.Data;
         var manager = Manager(4);

@@ -31,7 +31,7 @@ public class StoredValueRangeTests
 
     [Theory]
     [MemberData(nameof(OutOfRange))]
-    public void AValueOutsideItsRangeReadsAsTheNearestValidOneWithOneWarningNamingTheKey(string key, object stored, Func<PersistentDataComponent, object> read, object expected)
+    public void A_value_outside_its_range_reads_as_the_nearest_valid_one_with_one_warning_naming_the_key(string key, object stored, Func<PersistentDataComponent, object> read, object expected)
     {
         if (stored is int number)
         {
@@ -55,7 +55,7 @@ public class StoredValueRangeTests
     [InlineData("2026-03-15 12:00:01", false)]
     [InlineData("2099-01-01 00:00:00", false)]
     [InlineData("9999-12-31 23:59:59", false)]
-    public void AStoredTimeMoreThanADayAheadReadsAsAbsent(string stored, bool kept)
+    public void A_stored_time_more_than_a_day_ahead_reads_as_absent(string stored, bool kept)
     {
         save.Store.SetString("SZ_LastFreeDrawTime", stored);
 
@@ -67,7 +67,7 @@ public class StoredValueRangeTests
     [Theory]
     [InlineData("2099-01-01 00:00:00")]
     [InlineData("9999-12-31 23:59:59")]
-    public void AnAdEarningStartFarAheadIsNoBoost(string start)
+    public void An_ad_earning_start_far_ahead_is_no_boost(string start)
     {
         save.Store.SetString("AdEarningSetTime", start);
         save.Store.SetInt("AdEarningDuration", 600);
@@ -76,7 +76,7 @@ public class StoredValueRangeTests
     }
 
     [Fact]
-    public void ValuesTheGameWritesAreNotChecked()
+    public void Values_the_game_writes_are_not_checked()
     {
         save.Data.SetPlayerLevel(7);
         Assert.Equal(7, save.Data.GetPlayerLevel());
@@ -84,7 +84,7 @@ public class StoredValueRangeTests
     }
 
     [Fact]
-    public void ACurrentSaveWithAMissingOrDamagedFlagIsNotMigrated()
+    public void A_current_save_with_a_missing_or_damaged_flag_is_not_migrated()
     {
         RecordingSdkBridge.Install();
         var passed = 0;
@@ -100,7 +100,7 @@ public class StoredValueRangeTests
     }
 
     [Fact]
-    public void AGameStartsOnASaveFullOfOutOfRangeValues()
+    public void A_game_starts_on_a_save_full_of_out_of_range_values()
     {
         var store = new InMemoryKeyValueStore();
         store.SetString("SZ_CoinCount", new string('7', 10_000));

@@ -13,7 +13,7 @@ public class DRBurgerLevelTests
     [InlineData(101, 21, 21, 22, 7, 1211, 6, 1, 10)]
     [InlineData(102, 21, 42, 22, 7, 1211, 12, 1, 20)]
     [InlineData(105, 2, 10, 10, 3, 1018, 25, 0, 5)]
-    public void GetByLevelFollowsThePriceCostAndMaterialFormulas(
+    public void Get_by_level_follows_the_price_cost_and_material_formulas(
         int type, int level, int id, long price, long makingSpeed, long upgradeCost, int matId, int boots, int burgerPoint)
     {
         var record = DRBurgerLevel.GetByLevel(level, type)!;
@@ -26,7 +26,7 @@ public class DRBurgerLevelTests
     }
 
     [Fact]
-    public void UpgradeCostOfLevelOneAlreadyGrows()
+    public void Upgrade_cost_of_level_one_already_grows()
     {
         Assert.Equal(new BigInteger(1009), DRBurgerLevel.GetUpgradeCost(101, 1));
     }
@@ -36,7 +36,7 @@ public class DRBurgerLevelTests
     [InlineData(-1)]
     [InlineData(5)]
     [InlineData(22)]
-    public void LevelWithoutALevelRowDoesNotExist(int level)
+    public void Level_without_a_level_row_does_not_exist(int level)
     {
         Assert.Null(DRBurgerLevel.GetByLevel(level, 101));
     }
@@ -45,13 +45,13 @@ public class DRBurgerLevelTests
     [InlineData(105, 1, 4, 60)]
     [InlineData(110, 0, 21, 30)]
     [InlineData(105, 4, 4, 0)]
-    public void PointsByLevelCountsMilestonesTenfoldModuloHundred(int type, int level, int nextLevel, int points)
+    public void Points_by_level_counts_milestones_tenfold_modulo_hundred(int type, int level, int nextLevel, int points)
     {
         Assert.Equal(points, DRBurgerLevel.PointsByLevel(level, nextLevel, type));
     }
 
     [Fact]
-    public void MilestoneAndImprovementSearchesWalkTheLevelRows()
+    public void Milestone_and_improvement_searches_walk_the_level_rows()
     {
         var first = DRBurgerLevel.GetByLevel(1, 101)!;
         var fourth = DRBurgerLevel.GetByLevel(4, 101)!;
@@ -69,7 +69,7 @@ public class DRBurgerLevelTests
     }
 
     [Fact]
-    public void TypeWithoutABurgerRowIsADataErrorNamingTheType()
+    public void Type_without_a_burger_row_is_a_data_error_naming_the_type()
     {
         var error = Assert.Throws<InvalidDataException>(() => DRBurgerLevel.GetByLevel(1, 199));
 

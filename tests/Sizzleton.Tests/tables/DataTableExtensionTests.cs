@@ -35,7 +35,7 @@ public sealed class DataTableExtensionTests : IDisposable
     }
 
     [Fact]
-    public void LoadsTheFileOfTheNameIntoItsRowClassAndReportsWithUserData()
+    public void Loads_the_file_of_the_name_into_its_row_class_and_reports_with_user_data()
     {
         WriteTable("Burger", "#\tId\tBurgerType\n" + BurgerRow);
 
@@ -49,7 +49,7 @@ public sealed class DataTableExtensionTests : IDisposable
     }
 
     [Fact]
-    public void SuffixNamesAFurtherTableOfTheSameRowClass()
+    public void Suffix_names_a_further_table_of_the_same_row_class()
     {
         WriteTable("Burger_Event", BurgerRow);
 
@@ -65,7 +65,7 @@ public sealed class DataTableExtensionTests : IDisposable
     [InlineData("Burger_Event_Two", "Data table name is invalid.")]
     [InlineData("Nope", "Can not get data row type with class name 'Sizzleton.DRNope'.")]
     [InlineData("BurgerLevel", "Can not get data row type with class name 'Sizzleton.DRBurgerLevel'.")]
-    public void RefusedNamesWarnAndRaiseNoEvent(string name, string warning)
+    public void Refused_names_warn_and_raise_no_event(string name, string warning)
     {
         tables.LoadDataTable(name, null);
         resources.Update();
@@ -75,7 +75,7 @@ public sealed class DataTableExtensionTests : IDisposable
     }
 
     [Fact]
-    public void MissingFileReportsFailure()
+    public void Missing_file_reports_failure()
     {
         tables.LoadDataTable("Scene", 3);
         resources.Update();

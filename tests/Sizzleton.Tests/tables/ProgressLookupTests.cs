@@ -19,7 +19,7 @@ public class ProgressLookupTests
     private DRSkill Skill => GameEntry.DataTable.GetRequiredDataTable<DRSkill>().GetDataRow(1)!;
 
     [Fact]
-    public void WithoutDirectorsSkillsKeepTheirTableValuesAndBonusesAreZero()
+    public void Without_directors_skills_keep_their_table_values_and_bonuses_are_zero()
     {
         Assert.Equal((30, 600, 4), (Skill.GetRealDuration(), Skill.GetRealCD(), Skill.GetRealContract()));
         Assert.Equal(0, DRDirector.GetDirectorBonusInt(DirectorType.Human, 100));
@@ -28,7 +28,7 @@ public class ProgressLookupTests
     }
 
     [Fact]
-    public void DirectorsStretchDurationShortenCoolDownAndRaiseContracts()
+    public void Directors_stretch_duration_shorten_cool_down_and_raise_contracts()
     {
         foreach (var type in new[] { DirectorType.Human, DirectorType.Training, DirectorType.Recruitment, DirectorType.Offline })
         {
@@ -41,7 +41,7 @@ public class ProgressLookupTests
     }
 
     [Fact]
-    public void CurrentOperationIsTheSavedUpgradeLevelOrTheFirst()
+    public void Current_operation_is_the_saved_upgrade_level_or_the_first()
     {
         Assert.Equal(1, DROperation.GetCurrentOperation(DROperation.OperationType.Worker)?.Id);
 

@@ -14,7 +14,7 @@ public class SharedRowColumnsTests
     }
 
     [Fact]
-    public void AssetRowsReadTheirOwnColumnsAfterTheSkippedDescriptionAndTheAsset()
+    public void Asset_rows_read_their_own_columns_after_the_skipped_description_and_the_asset()
     {
         var sound = Parse<DRSound>("\t7\tCoin\tAssets/Game/Sounds/Coin.mp3\t3\tTrue\t0.5\t0.25\t80");
         Assert.Equal((7, "Assets/Game/Sounds/Coin.mp3"), (sound.Id, sound.AssetName));
@@ -31,7 +31,7 @@ public class SharedRowColumnsTests
     }
 
     [Fact]
-    public void TheRestaurantsWaiterCountSitsBetweenTheSpeedAndTheBoots()
+    public void The_restaurants_waiter_count_sits_between_the_speed_and_the_boots()
     {
         var restaurant = Parse<DRResturant>("\t3\t10\t2.5\t4\t1\t50\t2");
         Assert.Equal((3, 10, 2.5f, 4), (restaurant.Id, restaurant.Level, restaurant.MoveSpeed, restaurant.ServiceNum));

@@ -23,7 +23,7 @@ public sealed class ShippedTablesTests : IDisposable
     public void Dispose() => services.Dispose();
 
     [Fact]
-    public void EveryShippedTableLoadsThroughTheGamesLoader()
+    public void Every_shipped_table_loads_through_the_games_loader()
     {
         var resources = new ResourceManager(new ContentRoot(AppContext.BaseDirectory), new TemplateRegistry(), NullLogger<ResourceManager>.Instance);
         var tables = new DataTableManager(resources, log.CreateLogger(nameof(DataTableManager)));

@@ -43,7 +43,7 @@ public class StaffTableTests
     [InlineData(0.4f, Gender.Male, 1)]
     [InlineData(0.5f, Gender.Male, 1)]
     [InlineData(0.6f, Gender.Famle, 3)]
-    public void UnknownGenderIsDrawnAboveOneHalfAsFemale(float draw, Gender gender, int employerId)
+    public void Unknown_gender_is_drawn_above_one_half_as_female(float draw, Gender gender, int employerId)
     {
         var random = new ScriptedRandomSource([gender == Gender.Famle ? 1 : 0], [draw]);
         GameEntry.Services.Random = random;
@@ -55,14 +55,14 @@ public class StaffTableTests
     }
 
     [Fact]
-    public void EmptySelectionDrawsNothing()
+    public void Empty_selection_draws_nothing()
     {
         Assert.Null(DREmployer.PickEmployer(2, Gender.Male));
         Assert.Null(DRSkill.UnlockFreeSkill(SkillType.None));
     }
 
     [Fact]
-    public void NameJoinsARandomFirstAndFamilyPartOfTheGenderAndTellsItBack()
+    public void Name_joins_a_random_first_and_family_part_of_the_gender_and_tells_it_back()
     {
         GameEntry.Services.Random = new ScriptedRandomSource([1, 0]);
 
@@ -76,7 +76,7 @@ public class StaffTableTests
     }
 
     [Fact]
-    public void FreeSkillsDrawFromTheirPools()
+    public void Free_skills_draw_from_their_pools()
     {
         GameEntry.Services.Random = new ScriptedRandomSource([0, 0]);
 
@@ -89,7 +89,7 @@ public class StaffTableTests
     [InlineData(SkillType.Elevator, null)]
     [InlineData(SkillType.Store, 12)]
     [InlineData(SkillType.None, null)]
-    public void FirstFreeSkillIsNamedByTheParameter(SkillType type, int? skillId)
+    public void First_free_skill_is_named_by_the_parameter(SkillType type, int? skillId)
     {
         Assert.Equal(skillId, DRSkill.FirstUnlockFreeSkill(type)?.Id);
     }
@@ -99,13 +99,13 @@ public class StaffTableTests
     [InlineData(DirectorType.Human, 1, 1)]
     [InlineData(DirectorType.Human, 12, 2)]
     [InlineData(DirectorType.Training, 3, null)]
-    public void DirectorInfoReadsLevelsAboveTheLastAsTheLast(DirectorType type, int level, int? rowId)
+    public void Director_info_reads_levels_above_the_last_as_the_last(DirectorType type, int level, int? rowId)
     {
         Assert.Equal(rowId, DRDirector.GetDirectorInfo(type, level)?.Id);
     }
 
     [Fact]
-    public void ParametersTakeTheFirstRowOfANameAndFallBackToTheirDefault()
+    public void Parameters_take_the_first_row_of_a_name_and_fall_back_to_their_default()
     {
         Assert.Equal(12, DRParam.GetInt("Rebuild_Level", 10));
         Assert.Equal(60, DRParam.GetInt("Offline_Reward", 60));
@@ -122,7 +122,7 @@ public class StaffTableTests
     [InlineData(1, null, 2)]
     [InlineData(2, 1, 3)]
     [InlineData(3, 2, null)]
-    public void NeighbourScenesAreFoundInIdOrder(int sceneId, int? previous, int? next)
+    public void Neighbour_scenes_are_found_in_id_order(int sceneId, int? previous, int? next)
     {
         var scene = GameEntry.DataTable.GetRequiredDataTable<DRScene>().GetDataRow(sceneId)!;
 

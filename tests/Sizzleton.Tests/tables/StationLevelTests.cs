@@ -11,7 +11,7 @@ public class StationLevelTests
     [InlineData(1, 254, 450, 112, 2.0f, 0, 1)]
     [InlineData(5, 991, 2889, 722, 2.5f, 1, 20)]
     [InlineData(7, 1547, 4494, 1123, 2.5f, 0, 2)]
-    public void ElevatorLevelTakesTheRowBelowAndIsAMilestoneOnlyOnItsOwnRow(
+    public void Elevator_level_takes_the_row_below_and_is_a_milestone_only_on_its_own_row(
         int level, long price, long storage, long loadSpeed, float moveSpeed, int boots, int burgerPoint)
     {
         var record = DRElevatorLevel.GetByLevel(level)!;
@@ -27,7 +27,7 @@ public class StationLevelTests
     [InlineData(1, 254, 375, 93, 1, 0, 1)]
     [InlineData(10, 2708, 4810, 1202, 2, 1, 50)]
     [InlineData(11, 3203, 5612, 1403, 2, 0, 5)]
-    public void ResturantLevelFollowsTheLoadCapacityFormula(
+    public void Resturant_level_follows_the_load_capacity_formula(
         int level, long price, long loadCapacity, long orderSpeed, int serviceNum, int boots, int burgerPoint)
     {
         var record = DRResturantLevel.GetByLevel(level)!;
@@ -39,7 +39,7 @@ public class StationLevelTests
     }
 
     [Fact]
-    public void LevelsBelowTheFirstRowDoNotExistAndLevelsBeyondTheLastUseIt()
+    public void Levels_below_the_first_row_do_not_exist_and_levels_beyond_the_last_use_it()
     {
         Assert.Null(DRElevatorLevel.GetByLevel(0));
         Assert.Null(DRResturantLevel.GetByLevel(0));
@@ -53,13 +53,13 @@ public class StationLevelTests
     [InlineData(1, 7, 27)]
     [InlineData(4, 5, 20)]
     [InlineData(20, 22, 8)]
-    public void ElevatorPointsCountOwnRowsAndInheritFromTheRowBelow(int level, int nextLevel, int points)
+    public void Elevator_points_count_own_rows_and_inherit_from_the_row_below(int level, int nextLevel, int points)
     {
         Assert.Equal(points, DRElevatorLevel.PointsByLevel(level, nextLevel));
     }
 
     [Fact]
-    public void MilestoneSearchesOnTheStationCurves()
+    public void Milestone_searches_on_the_station_curves()
     {
         var seventh = DRElevatorLevel.GetByLevel(7)!;
 
@@ -80,7 +80,7 @@ public class StationLevelTests
     [InlineData(2.96, 3)]
     [InlineData(2.94, 2)]
     [InlineData(1000.0, 1000)]
-    public void DecimalCutRoundsToOneDecimalThenDropsIt(double value, long expected)
+    public void Decimal_cut_rounds_to_one_decimal_then_drops_it(double value, long expected)
     {
         Assert.Equal(new BigInteger(expected), DecimalCut.Apply(value));
     }

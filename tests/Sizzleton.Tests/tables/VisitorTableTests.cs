@@ -19,7 +19,7 @@ public class VisitorTableTests
             "2\t2\tVip_2\t301\tWalk\tIdle\t2\t60\t3\t1.5\t50\t\tDesc\tImage\tStop");
 
     [Fact]
-    public void CustomersOfALaterSceneOrAnUnmetConditionAreNoCandidates()
+    public void Customers_of_a_later_scene_or_an_unmet_condition_are_no_candidates()
     {
         tables.Storage.SetIntValue("SZ_CurrentLevel", 2);
         GameEntry.Services.Random = new ScriptedRandomSource([], [11f]);
@@ -34,7 +34,7 @@ public class VisitorTableTests
     [InlineData(11f, 2)]
     [InlineData(30f, 2)]
     [InlineData(31f, 2)]
-    public void CustomerDrawTakesTheFirstWhoseRunningWeightReachesTheTruncatedDraw(float draw, int customerId)
+    public void Customer_draw_takes_the_first_whose_running_weight_reaches_the_truncated_draw(float draw, int customerId)
     {
         tables.Storage.SetPlayerLevel(5);
         GameEntry.Services.Random = new ScriptedRandomSource([], [draw]);
@@ -43,7 +43,7 @@ public class VisitorTableTests
     }
 
     [Fact]
-    public void SpecialCustomerIsRecordedAndUnlocksTheCustomerFollowingIt()
+    public void Special_customer_is_recorded_and_unlocks_the_customer_following_it()
     {
         tables.Storage.SetPlayerLevel(5);
         var follower = GameEntry.DataTable.GetRequiredDataTable<DRCustomer>().GetDataRow(3)!;
@@ -61,7 +61,7 @@ public class VisitorTableTests
     [InlineData(1, 1, 3, 70)]
     [InlineData(4, 2, 4, 80)]
     [InlineData(9, 3, 5, 90)]
-    public void HeartLevelCountsTheThresholdsReached(int shown, int heartLevel, int multiple, int stayTime)
+    public void Heart_level_counts_the_thresholds_reached(int shown, int heartLevel, int multiple, int stayTime)
     {
         var vip = Vip(1);
         tables.Storage.SetVipShownTimes(1, shown);
@@ -71,7 +71,7 @@ public class VisitorTableTests
     }
 
     [Fact]
-    public void VipDrawHalvesTheWeightPerHeartLevel()
+    public void Vip_draw_halves_the_weight_per_heart_level()
     {
         tables.Storage.SetVipShownTimes(1, 4);
         var random = new ScriptedRandomSource([25, 26]);
@@ -84,7 +84,7 @@ public class VisitorTableTests
     }
 
     [Fact]
-    public void MissingHeartLevelEntryNamesTheVipAndList()
+    public void Missing_heart_level_entry_names_the_vip_and_list()
     {
         var error = Assert.Throws<InvalidDataException>(() => Vip(2).GetMultiple(1));
 
@@ -93,7 +93,7 @@ public class VisitorTableTests
     }
 
     [Fact]
-    public void CustomerTextsCarryTheirTermAndParameters()
+    public void Customer_texts_carry_their_term_and_parameters()
     {
         var level = new Label();
         var follow = new Label();
@@ -117,7 +117,7 @@ public class VisitorTableTests
     [Theory]
     [InlineData(1, 0, "1")]
     [InlineData(2, 0, "1.5")]
-    public void VipSkillTextRoundsCustomerCountsAndShowsOtherValuesWithOneDecimal(int vipId, int heartLevel, string shown)
+    public void Vip_skill_text_rounds_customer_counts_and_shows_other_values_with_one_decimal(int vipId, int heartLevel, string shown)
     {
         var text = new Label();
 

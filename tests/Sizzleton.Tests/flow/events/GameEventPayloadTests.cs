@@ -13,7 +13,7 @@ public sealed class GameEventPayloadTests : IDisposable
     public void Dispose() => services.Dispose();
 
     [Fact]
-    public void EveryPayloadTypeHasItsOwnIdAndReportsIt()
+    public void Every_payload_type_has_its_own_id_and_reports_it()
     {
         var payloadTypes = typeof(CommonEvent).Assembly.GetTypes()
             .Where(t => t.IsSubclassOf(typeof(GameEventArgs)) && !t.IsAbstract)
@@ -27,7 +27,7 @@ public sealed class GameEventPayloadTests : IDisposable
     }
 
     [Fact]
-    public void ElevatorFillPutsEachArgumentInItsOwnField()
+    public void Elevator_fill_puts_each_argument_in_its_own_field()
     {
         var payload = ElevatorStatusChangedEvent.Fill(
             Elevator.RunningState.Unloading, VerticalDirection.UpToDown, 3, true, total: 10, storage: 20, updateValue: 30);
@@ -42,7 +42,7 @@ public sealed class GameEventPayloadTests : IDisposable
     }
 
     [Fact]
-    public void FillReusesTheDeliveredPayloadWithFreshFields()
+    public void Fill_reuses_the_delivered_payload_with_fresh_fields()
     {
         var levels = new List<int>();
         bus.Subscribe(PlayerLevelUpEvent.EventId, (_, e) => levels.Add(((PlayerLevelUpEvent)e).Level));
