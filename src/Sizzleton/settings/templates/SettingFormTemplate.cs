@@ -113,7 +113,7 @@ internal static class SettingFormTemplate
         var button = Sliced(root.Button("Button", TexturePaths.Dialog.Inner, size: new(500f, 100f), pressed: Palette.Pressed));
         button.Node.Sprite("Image_Flag", AssetUtility.GetFlagAsset(GameLanguages.DefaultLanguage), at: new(-180f, 0f), size: new(96f, 64f));
         button.Node.Label("LangText", at: new(30f, 2f), size: new(280f, 80f), fontSize: TextSize, color: Palette.Ink);
-        button.Node.Sprite("ImgCheck", TexturePaths.Dialog.StarOn, at: new(200f, 0f), size: new(64f, 64f)).Node.SetActive(false);
+        button.Node.Sprite("ImgCheck", AlbumArt.Check, at: new(200f, 0f), size: new(64f, 64f)).Node.SetActive(false);
         return root;
     }
 
