@@ -16,7 +16,8 @@ namespace Sizzleton.Desktop.Tests.Managers;
 /// </summary>
 internal sealed class HeadlessScreen : IDisposable
 {
-    public static readonly string ScreenshotDir = Path.GetFullPath(Path.Combine(AppContext.BaseDirectory, "..", "..", "..", "..", "..", "docs", "screenshots"));
+    // Beside the test binaries, as the other window tests keep theirs: a test run never changes the source tree.
+    public static readonly string ScreenshotDir = Path.Combine(AppContext.BaseDirectory, "Screenshots");
 
     private readonly string dataDir = Directory.CreateTempSubdirectory("sizzleton-screen-").FullName;
     private readonly FlowMachine flow;
