@@ -227,6 +227,7 @@ public sealed class Elevator : Component
         current = BigInteger.Zero;
         total = BigInteger.Zero;
         state = RunningState.Stop;
+        awaitingLoad = false;
         direction = VerticalDirection.DownToUp;
         Parts.Fill.FillAmount = 0f;
         Parts.CapacityText.Text = "0";
