@@ -2,8 +2,6 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
 using Microsoft.Data.Sqlite;
-using Sizzleton.Host.Headless;
-using Sizzleton.Host.Scene;
 using Sizzleton.Host.Storage;
 using Amount = System.Numerics.BigInteger;
 
@@ -15,7 +13,6 @@ namespace Sizzleton.Desktop.Tests.Window;
 /// </summary>
 public sealed class FloorPlayTests : IDisposable
 {
-    private static readonly Vector2 WindowSize = new(540f, 960f);
 
     /// <summary>The save is written at the end of every frame; a few seconds cover a slow machine's frames many times over.</summary>
     private static readonly TimeSpan SaveWait = TimeSpan.FromSeconds(8);
@@ -71,26 +68,13 @@ public sealed class FloorPlayTests : IDisposable
     {
         public static FloorSpots Find(string dataDir)
         {
-            var headless = new HeadlessHost(GameRoot.Canvas, AppContext.BaseDirectory, Path.Combine(dataDir, "layout"));
-            try
-            {
-                GameRoot.Start(headless.Host);
-                var ready = headless.RunUntil(() => GameEntry.Procedure?.CurrentState is ProcedureMain { GameScene: { } scene, GameForm: not null } && scene.Ready(), 1200);
-                Assert.True(ready, "the floor never got ready headless");
-                var main = (ProcedureMain)GameEntry.Procedure!.CurrentState!;
-                var line = main.GameScene!.WorkStations[0];
-                var injector = new InputInjector(headless.Host.Stage, WindowSize);
-                Vector2 At(Node? node) => injector.ScreenPointOf(node ?? throw new InvalidOperationException("a control the test clicks is missing"));
-                var unlock = GameEntry.DataTable.GetDataTable<DRBurgerUnlock>()!.GetDataRow(row => row.BurgerTypeId == line.BurgerType)!;
-                return new FloorSpots(
-                    At(line.GetCoinButton()?.Node),
-                    Amount.Parse(unlock.UnlockCost.ToString(), CultureInfo.InvariantCulture),
-                    Amount.Parse(GameEntry.Storage.GetCoinCount().ToString(), CultureInfo.InvariantCulture));
-            }
-            finally
-            {
-                headless.Host.Shutdown();
-            }
+            using var layout = new HeadlessLayout(new InMemoryKeyValueStore(), Path.Combine(dataDir, "layout", "settings.json"));
+            var line = layout.Main.GameScene!.WorkStations[0];
+            var unlock = GameEntry.DataTable.GetDataTable<DRBurgerUnlock>()!.GetDataRow(row => row.BurgerTypeId == line.BurgerType)!;
+            return new FloorSpots(
+                layout.At(line.GetCoinButton()?.Node),
+                Amount.Parse(unlock.UnlockCost.ToString(), CultureInfo.InvariantCulture),
+                Amount.Parse(GameEntry.Storage.GetCoinCount().ToString(), CultureInfo.InvariantCulture));
         }
     }
 }

@@ -1,8 +1,5 @@
 using System.Numerics;
 using Microsoft.Extensions.Logging.Abstractions;
-using Sizzleton.Host.Headless;
-using Sizzleton.Host.Runtime;
-using Sizzleton.Host.Scene;
 using Sizzleton.Host.Storage;
 
 namespace Sizzleton.Desktop.Tests.Window;
@@ -16,7 +13,6 @@ namespace Sizzleton.Desktop.Tests.Window;
 public sealed class ManagerScreenshotTests : IDisposable
 {
     private const string Folder = "Managers";
-    private static readonly Vector2 WindowSize = new(540f, 960f);
 
     private readonly string dataDir = Directory.CreateTempSubdirectory("sizzleton-managers-").FullName;
 
@@ -118,42 +114,23 @@ public sealed class ManagerScreenshotTests : IDisposable
                 Progress(new PersistentDataComponent(store, NullLogger.Instance));
             }
 
-            var headless = new HeadlessHost(new GameHostOptions
-            {
-                Canvas = GameRoot.Canvas,
-                ContentRoot = AppContext.BaseDirectory,
-                SettingsFilePath = Path.Combine(folder, "layout-settings.json"),
-                Storage = store,
-            });
-            try
-            {
-                GameRoot.Start(headless.Host);
-                var ready = headless.RunUntil(() => GameEntry.Procedure?.CurrentState is ProcedureMain { GameScene: { } scene, GameForm: not null } && scene.Ready(), 1200);
-                Assert.True(ready, "the floor never got ready headless");
-                headless.RunFrames(30);
-                var main = (ProcedureMain)GameEntry.Procedure!.CurrentState!;
-                var injector = new InputInjector(headless.Host.Stage, WindowSize);
-                Vector2 At(Node? node) => injector.ScreenPointOf(node ?? throw new InvalidOperationException("a control the test clicks is missing"));
-                var hud = main.GameForm!;
-                var line = At(main.GameScene!.WorkStations[0].GetManagerButton()?.Node);
-                var elevator = At(main.GameScene.Root.Find("Resturant/LiftManagerLocation/LiftManager/Manager_Button"));
-                var managers = At(hud.ManagerCollectionButton.Node);
-                headless.Injector.Tap(hud.ManagerCollectionButton.Node);
-                headless.RunFrames(30);
-                var page = UIFormId.ManagerCollectionForm.GetOpen<ManagerCollectionForm>()!;
-                return new Spots(
-                    managers,
-                    At(hud.HomeButton.Node),
-                    At(page.Board(ManagerCollectionForm.WorkstationIndex, 0)?.FireButton.Node),
-                    At(page.AddButton.Node),
-                    new Vector2(WindowSize.X / 2f, 20f),
-                    line,
-                    elevator);
-            }
-            finally
-            {
-                headless.Host.Shutdown();
-            }
+            using var layout = new HeadlessLayout(store, Path.Combine(folder, "layout-settings.json"));
+            var main = layout.Main;
+            var hud = main.GameForm!;
+            var line = layout.At(main.GameScene!.WorkStations[0].GetManagerButton()?.Node);
+            var elevator = layout.At(main.GameScene.Root.Find("Resturant/LiftManagerLocation/LiftManager/Manager_Button"));
+            var managers = layout.At(hud.ManagerCollectionButton.Node);
+            layout.Headless.Injector.Tap(hud.ManagerCollectionButton.Node);
+            layout.Settle();
+            var page = UIFormId.ManagerCollectionForm.GetOpen<ManagerCollectionForm>()!;
+            return new Spots(
+                managers,
+                layout.At(hud.HomeButton.Node),
+                layout.At(page.Board(ManagerCollectionForm.WorkstationIndex, 0)?.FireButton.Node),
+                layout.At(page.AddButton.Node),
+                new Vector2(HeadlessLayout.WindowSize.X / 2f, 20f),
+                line,
+                elevator);
         }
     }
 }

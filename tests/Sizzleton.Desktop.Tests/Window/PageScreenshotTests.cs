@@ -1,7 +1,5 @@
 using System.Numerics;
 using Microsoft.Extensions.Logging.Abstractions;
-using Sizzleton.Host.Headless;
-using Sizzleton.Host.Runtime;
 using Sizzleton.Host.Storage;
 
 namespace Sizzleton.Desktop.Tests.Window;
@@ -12,7 +10,6 @@ namespace Sizzleton.Desktop.Tests.Window;
 /// </summary>
 public sealed class PageScreenshotTests : IDisposable
 {
-    private static readonly Vector2 WindowSize = new(540f, 960f);
 
     private readonly string dataDir = Directory.CreateTempSubdirectory("sizzleton-pages-").FullName;
 
@@ -82,27 +79,7 @@ public sealed class PageScreenshotTests : IDisposable
     {
         var store = new InMemoryKeyValueStore();
         progress(store);
-        var headless = new HeadlessHost(new GameHostOptions
-        {
-            Canvas = GameRoot.Canvas,
-            ContentRoot = AppContext.BaseDirectory,
-            SettingsFilePath = Path.Combine(folder, "layout-settings.json"),
-            Storage = store,
-        });
-        try
-        {
-            GameRoot.Start(headless.Host);
-            var ready = headless.RunUntil(() => GameEntry.Procedure?.CurrentState is ProcedureMain { GameScene: { } scene, GameForm: not null } && scene.Ready(), 1200);
-            Assert.True(ready, "the floor never got ready headless");
-
-            // The tab bar lays its shown tabs out on the frames after the HUD opens.
-            headless.RunFrames(30);
-            var main = (ProcedureMain)GameEntry.Procedure!.CurrentState!;
-            return new InputInjector(headless.Host.Stage, WindowSize).ScreenPointOf(control(main.GameForm!));
-        }
-        finally
-        {
-            headless.Host.Shutdown();
-        }
+        using var layout = new HeadlessLayout(store, Path.Combine(folder, "layout-settings.json"));
+        return layout.At(control(layout.Main.GameForm!));
     }
 }

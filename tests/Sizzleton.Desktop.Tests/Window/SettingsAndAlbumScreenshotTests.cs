@@ -1,8 +1,6 @@
 using System.Numerics;
 using Microsoft.Extensions.Logging.Abstractions;
 using Sizzleton.Desktop.Tests.Rendering;
-using Sizzleton.Host.Headless;
-using Sizzleton.Host.Runtime;
 using Sizzleton.Host.Storage;
 
 namespace Sizzleton.Desktop.Tests.Window;
@@ -17,7 +15,6 @@ public sealed class SettingsAndAlbumScreenshotTests : IDisposable
     private const int MetVipId = 507;
     private const string Folder = "Screenshots";
 
-    private static readonly Vector2 WindowSize = new(540f, 960f);
 
     /// <summary>A player past the first levels who has met a few customers and two VIPs, one of them four times.</summary>
     private static readonly (string Key, object Value)[] Save =
@@ -111,38 +108,20 @@ public sealed class SettingsAndAlbumScreenshotTests : IDisposable
         {
             var store = new InMemoryKeyValueStore();
             store.SetInt("Player_Level", 5);
-            var headless = new HeadlessHost(new GameHostOptions
-            {
-                ContentRoot = AppContext.BaseDirectory,
-                Canvas = GameRoot.Canvas,
-                SettingsFilePath = Path.Combine(dataDir, "settings.json"),
-                Storage = store,
-                LoggerFactory = NullLoggerFactory.Instance,
-            });
-            try
-            {
-                GameRoot.Start(headless.Host);
-                Assert.True(headless.RunUntil(() => GameEntry.Procedure?.CurrentState is ProcedureMain { GameForm: not null }, 1200), "the HUD never opened headless");
-                headless.RunFrames(30);
-                var injector = new InputInjector(headless.Host.Stage, WindowSize);
-                var button = injector.ScreenPointOf(((ProcedureMain)GameEntry.Procedure!.CurrentState!).GameForm!.CustomerCollectionButton.Node);
+            using var layout = new HeadlessLayout(store, Path.Combine(dataDir, "settings.json"));
+            var button = layout.At(layout.Main.GameForm!.CustomerCollectionButton.Node);
 
-                UIFormId.CustomerCollection.Open();
-                Assert.True(headless.RunUntil(() => UIFormId.CustomerCollection.GetOpen<CustomerCollectionForm>() is not null, 60), "the album never opened headless");
-                headless.RunFrames(30);
-                var album = UIFormId.CustomerCollection.GetOpen<CustomerCollectionForm>()!;
-                var grid = album.ScrollPanel;
-                var middle = injector.ScreenPointOf(grid.Node);
-                var notches = (int)MathF.Ceiling(grid.MaxPosition / grid.WheelStep) + 4;
-                grid.Position = grid.MaxPosition;
-                var index = album.AllCustomers.Count + album.AllVips.ToList().FindIndex(vip => vip.Id == MetVipId);
-                var cell = grid.GetCell(index) ?? throw new InvalidOperationException($"the cell of VIP {MetVipId} is not in sight at the grid's end");
-                return new AlbumSpots(button, middle, notches, injector.ScreenPointOf(cell));
-            }
-            finally
-            {
-                headless.Host.Shutdown();
-            }
+            UIFormId.CustomerCollection.Open();
+            Assert.True(layout.Headless.RunUntil(() => UIFormId.CustomerCollection.GetOpen<CustomerCollectionForm>() is not null, 60), "the album never opened headless");
+            layout.Settle();
+            var album = UIFormId.CustomerCollection.GetOpen<CustomerCollectionForm>()!;
+            var grid = album.ScrollPanel;
+            var middle = layout.At(grid.Node);
+            var notches = (int)MathF.Ceiling(grid.MaxPosition / grid.WheelStep) + 4;
+            grid.Position = grid.MaxPosition;
+            var index = album.AllCustomers.Count + album.AllVips.ToList().FindIndex(vip => vip.Id == MetVipId);
+            var cell = grid.GetCell(index) ?? throw new InvalidOperationException($"the cell of VIP {MetVipId} is not in sight at the grid's end");
+            return new AlbumSpots(button, middle, notches, layout.At(cell));
         }
     }
 }
