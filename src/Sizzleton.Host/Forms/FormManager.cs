@@ -19,6 +19,9 @@ public sealed class FormManager
     private readonly Dictionary<int, string> loading = [];
     private int lastSerialId;
 
+    // The groups by depth, made again only when a group is added: every frame walks them.
+    private UIGroup[] groupsByDepth = [];
+
     public FormManager(ResourceManager resources, RoutineScheduler routines, Node uiRoot, ILogger<FormManager> logger)
     {
         this.resources = resources;
@@ -35,7 +38,7 @@ public sealed class FormManager
 
     public RoutineScheduler Routines { get; }
 
-    public IEnumerable<UIGroup> UIGroups => groups.Values.OrderBy(g => g.Depth);
+    public IEnumerable<UIGroup> UIGroups => groupsByDepth;
 
     public int UIGroupCount => groups.Count;
 
@@ -52,6 +55,7 @@ public sealed class FormManager
         var index = groups.Values.Count(g => g.Depth <= depth);
         uiRoot.InsertChild(index, root);
         groups.Add(name, new UIGroup(name, depth, root));
+        groupsByDepth = [.. groups.Values.OrderBy(g => g.Depth)];
         return true;
     }
 
@@ -166,7 +170,7 @@ public sealed class FormManager
 
     public void Update(GameTime time)
     {
-        foreach (var group in UIGroups.ToArray())
+        foreach (var group in groupsByDepth)
         {
             group.Update(time.DeltaTime, time.RealDeltaTime);
         }

@@ -10,6 +10,10 @@ public sealed class UIGroup
 {
     // Top form first.
     private readonly List<UIFormLogic> forms = [];
+
+    // The forms one update pass walks, taken before it starts (an update may open or close forms); kept between frames
+    // so a frame copies into it rather than allocating.
+    private readonly List<UIFormLogic> updatePass = [];
     private bool pause;
 
     internal UIGroup(string name, int depth, Node root)
@@ -73,18 +77,26 @@ public sealed class UIGroup
 
     internal void Update(float elapsedSeconds, float realElapsedSeconds)
     {
-        foreach (var form in forms.ToArray())
+        updatePass.AddRange(forms);
+        try
         {
-            // Everything under a paused form is paused as well.
-            if (form.IsPaused)
+            foreach (var form in updatePass)
             {
-                break;
-            }
+                // Everything under a paused form is paused as well.
+                if (form.IsPaused)
+                {
+                    break;
+                }
 
-            if (form.Available)
-            {
-                form.OnUpdate(elapsedSeconds, realElapsedSeconds);
+                if (form.Available)
+                {
+                    form.OnUpdate(elapsedSeconds, realElapsedSeconds);
+                }
             }
+        }
+        finally
+        {
+            updatePass.Clear();
         }
     }
 
