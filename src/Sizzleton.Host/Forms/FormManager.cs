@@ -115,12 +115,32 @@ public sealed class FormManager
 
     public bool HasUIForm(string assetName) => GetUIForm(assetName) is not null;
 
-    public UIFormLogic? GetUIForm(int serialId) =>
-        groups.Values.Select(g => g.GetForm(serialId)).FirstOrDefault(f => f is not null);
+    public UIFormLogic? GetUIForm(int serialId)
+    {
+        foreach (var group in groups.Values)
+        {
+            if (group.GetForm(serialId) is { } form)
+            {
+                return form;
+            }
+        }
+
+        return null;
+    }
 
     /// <summary>The topmost open form of that asset, looking through the groups from the highest.</summary>
-    public UIFormLogic? GetUIForm(string assetName) =>
-        UIGroups.Reverse().Select(g => g.GetForm(assetName)).FirstOrDefault(f => f is not null);
+    public UIFormLogic? GetUIForm(string assetName)
+    {
+        for (var i = groupsByDepth.Length - 1; i >= 0; i--)
+        {
+            if (groupsByDepth[i].GetForm(assetName) is { } form)
+            {
+                return form;
+            }
+        }
+
+        return null;
+    }
 
     public IEnumerable<UIFormLogic> GetUIForms(string assetName) => AllLoadedUIForms.Where(f => f.AssetName == assetName);
 

@@ -52,13 +52,36 @@ public sealed class UIGroup
     /// <summary>The forms from top to bottom.</summary>
     public IReadOnlyList<UIFormLogic> Forms => forms;
 
-    public bool HasForm(int serialId) => forms.Exists(f => f.SerialId == serialId);
+    public bool HasForm(int serialId) => GetForm(serialId) is not null;
 
-    public bool HasForm(string assetName) => forms.Exists(f => f.AssetName == assetName);
+    public bool HasForm(string assetName) => GetForm(assetName) is not null;
 
-    public UIFormLogic? GetForm(int serialId) => forms.Find(f => f.SerialId == serialId);
+    // Loops rather than predicates: the HUD and the bots look forms up every frame.
+    public UIFormLogic? GetForm(int serialId)
+    {
+        foreach (var form in forms)
+        {
+            if (form.SerialId == serialId)
+            {
+                return form;
+            }
+        }
 
-    public UIFormLogic? GetForm(string assetName) => forms.Find(f => f.AssetName == assetName);
+        return null;
+    }
+
+    public UIFormLogic? GetForm(string assetName)
+    {
+        foreach (var form in forms)
+        {
+            if (form.AssetName == assetName)
+            {
+                return form;
+            }
+        }
+
+        return null;
+    }
 
     internal void AddOnTop(UIFormLogic form)
     {
