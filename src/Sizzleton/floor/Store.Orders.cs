@@ -32,7 +32,7 @@ public sealed partial class Store
         (Level?.OrderSpeed ?? BigInteger.Zero).Multiply(StoreBonus.OrderFactor(ActiveSkill, Global.VipWaiterSpeed, DRDirector.GetCurrentDirectorInfo(DirectorType.Lobby)));
 
     /// <summary>The share of a level-up's price the player pays now.</summary>
-    public static float CostFactor => LevelUpCost.Factor(ActiveSkill, SkillCategory.SLowerCost, Global.VipCost);
+    public static float CostFactor => StationKind.Restaurant.Bonus.CostFactor(ActiveSkill, Global.VipCost);
 
     /// <summary>What the customers served before <paramref name="customer"/> may still take, so they go first when burgers run short.</summary>
     private BigInteger NeedBefore(Customer customer, BigInteger maxCapacity)
