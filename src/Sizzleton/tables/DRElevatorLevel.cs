@@ -1,7 +1,7 @@
 namespace Sizzleton;
 
 /// <summary>The elevator at one level, computed from the milestone rows of the elevator curve once for each loaded table.</summary>
-public sealed class DRElevatorLevel
+public sealed class DRElevatorLevel : IStationLevel
 {
     // A record never changes once made, and the floor and the panels ask for the same few many times a second.
     private static readonly PerTable<DRElevator, Dictionary<int, DRElevatorLevel?>> Records = new(_ => []);

@@ -1,7 +1,7 @@
 namespace Sizzleton;
 
 /// <summary>The restaurant at one level, computed from the milestone rows of the restaurant curve once for each loaded table.</summary>
-public sealed class DRResturantLevel
+public sealed class DRResturantLevel : IStationLevel
 {
     // A record never changes once made, and the floor and the panels ask for the same few many times a second.
     private static readonly PerTable<DRResturant, Dictionary<int, DRResturantLevel?>> Records = new(_ => []);
