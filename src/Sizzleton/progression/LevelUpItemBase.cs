@@ -4,8 +4,8 @@ using Sizzleton.Host.Scene;
 namespace Sizzleton;
 
 /// <summary>
-/// What the three stat blocks share: the factory upgrade of their kind, looked up as the block comes on, the
-/// bonus texts, and the beat a value plays when a purchase raises it. The panel refreshes any of them alike.
+/// What the three stat blocks share: the factory upgrade of their kind, looked up as the block comes on, and the
+/// beat a value plays when a purchase raises it. The panel refreshes any of them alike.
 /// </summary>
 public abstract class LevelUpItemBase : Component
 {
