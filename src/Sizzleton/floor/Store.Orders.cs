@@ -32,7 +32,7 @@ public sealed partial class Store
         (Level?.OrderSpeed ?? BigInteger.Zero).Multiply(StoreBonus.OrderFactor(ActiveSkill, Global.VipWaiterSpeed, DRDirector.GetCurrentDirectorInfo(DirectorType.Lobby)));
 
     /// <summary>The share of a level-up's price the player pays now.</summary>
-    public static float CostFactor => LevelUpCost.Factor(ActiveSkill, SkillCategory.SLowerCost, Global.VipCost);
+    public static float CostFactor => StationKind.Restaurant.Bonus.CostFactor(ActiveSkill, Global.VipCost);
 
     /// <summary>
     /// Serves the customer's purchases one after another, each from the moment the one before ended (the first from
