@@ -52,7 +52,7 @@ public sealed partial class Store : Component
 
     private readonly CounterQueues counters = new();
     private readonly Billboard billboard;
-    private readonly NextLevelPrice nextLevelPrice = new(at => DRResturantLevel.GetByLevel(at)?.Price);
+    private readonly NextLevelPrice nextLevelPrice = NextLevelPrice.WithinCurve(StationKind.Restaurant, DRResturantLevel.GetByLevel);
 
     private DRResturantLevel? level;
     private DRRebuild? rebuildInfo;
