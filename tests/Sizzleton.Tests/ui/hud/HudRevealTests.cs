@@ -39,21 +39,24 @@ public sealed class HudRevealTests
         Assert.True(game.Hud.ShopButton.Node.ActiveSelf);
     }
 
-    [Fact]
-    public void A_home_control_earned_on_another_tab_waits_for_the_home_tab()
+    public static TheoryData<GuideStep, string> EarnedByStep => new()
     {
-        using var game = new HudGame(store => ReadyToLevelUp(store, 3));
-        var hud = game.Hud;
-        hud.ManagerCollectionButton.IsOn = true;
-        game.Headless.RunFrames(2);
-        Assert.Equal(GameForm.IndexOfManagerCollection, hud.SelectedButtonIndex);
+        { GuideStep.ManualElevator, "customer call" },
+        { GuideStep.ManagerHire, "managers tab" },
+    };
 
-        LevelUp(game);
-        Assert.False(hud.CustomerCollectionGroup.ActiveSelf, "the collection button shows on the home tab only");
+    [Theory]
+    [MemberData(nameof(EarnedByStep))]
+    public void Passing_a_tutorial_step_shows_what_it_earns_on_the_next_frame(GuideStep step, string control)
+    {
+        using var game = new HudGame(store => store.SetInt(GuideHelper.SeqGuideKey, (int)step - 1), tutorialPlayed: false);
+        var shown = control == "customer call" ? game.Hud.CustomerButton.Node : game.Hud.ManagerCollectionButton.Node;
+        Assert.False(shown.ActiveSelf, $"the {control} waits for the step {step}");
 
-        hud.HomeButton.IsOn = true;
-        game.Headless.RunFrames(2);
-        Assert.True(hud.CustomerCollectionGroup.ActiveSelf);
+        GuideHelper.Instance.PassGuide(step);
+        game.Headless.RunFrames(1);
+
+        Assert.True(shown.ActiveSelf, $"the {control} did not come with the step {step}");
     }
 
     /// <summary>A save at <paramref name="level"/> with more than enough points for the next.</summary>
