@@ -7,11 +7,19 @@ internal static class GameProcess
 {
     public sealed record Result(int ExitCode, string Output, string Errors);
 
-    public static Result Run(IReadOnlyDictionary<string, string?> environment, params string[] args) =>
-        Run(environment, whileRunning: null, args);
+    /// <summary>Runs the game on a display of its own, so that it can run beside the other tests' games.</summary>
+    public static Result RunInWindow(params string[] args) => RunInWindow(new Dictionary<string, string?>(), whileRunning: null, args);
 
-    /// <summary>Runs the game, handing the running process to <paramref name="whileRunning"/> before waiting for its exit.</summary>
-    public static Result Run(IReadOnlyDictionary<string, string?> environment, Action<Process>? whileRunning, params string[] args)
+    /// <summary>As <see cref="RunInWindow(string[])"/>, handing the running process to <paramref name="whileRunning"/> before waiting for its exit.</summary>
+    public static Result RunInWindow(IReadOnlyDictionary<string, string?> environment, Action<Process>? whileRunning, params string[] args)
+    {
+        using var display = Window.GameDisplay.Open();
+        return Run(environment, display, whileRunning, args);
+    }
+
+    public static Result Run(IReadOnlyDictionary<string, string?> environment, params string[] args) => Run(environment, null, null, args);
+
+    private static Result Run(IReadOnlyDictionary<string, string?> environment, Window.GameDisplay? display, Action<Process>? whileRunning, string[] args)
     {
         var start = new ProcessStartInfo("dotnet")
         {
@@ -21,6 +29,7 @@ internal static class GameProcess
             UseShellExecute = false,
             WorkingDirectory = AppContext.BaseDirectory,
         };
+        display?.Apply(start);
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Sizzleton.Desktop.dll"));
         foreach (var arg in args)
         {

@@ -35,6 +35,10 @@ public sealed class SimGame : IDisposable
 
         GameRoot.Start(Headless.Host, services => services.Clock = Clock);
         GameEntry.Services.Random = new SeededRandomSource(seed);
+
+        // The bot plays the economy, not the tutorial: it seats and boosts managers through the roster, past the
+        // manager form whose presses the tutorial waits for, and the score only counts once that form's boost was pressed.
+        GuideHelper.Instance.PassAll();
         if (!Headless.RunUntil(IsReady, StartupFrameBudget))
         {
             Dispose();

@@ -30,6 +30,7 @@ public sealed partial class Store : Component
     public const string ManagerButtonPath = "LobbyManagerLocation/LobbyManager/Manager_Button";
     public const string ManagerLockPath = "LobbyManagerLocation/Manager_Locked";
     public const string ManagerLockTextPath = "LobbyManagerLocation/Manager_Locked/Text_UnlockLevel";
+    public const string ManagerPadlockPath = ManagerLockPath + "/" + GameSceneTemplate.ManagerPadlockName;
 
     /// <summary>A VIP boost below this counts as none, so a tiny multiplier never switches a factor's base.</summary>
     public const float VipBoostThreshold = 1.1f;
@@ -51,7 +52,7 @@ public sealed partial class Store : Component
 
     private readonly CounterQueues counters = new();
     private readonly Billboard billboard;
-    private readonly NextLevelPrice nextLevelPrice = new(at => DRResturantLevel.GetByLevel(at)?.Price);
+    private readonly NextLevelPrice nextLevelPrice = NextLevelPrice.WithinCurve(StationKind.Restaurant, DRResturantLevel.GetByLevel);
 
     private DRResturantLevel? level;
     private DRRebuild? rebuildInfo;
@@ -454,7 +455,7 @@ public sealed partial class Store : Component
 
     private void OnManagerClicked() => UIFormId.ManagerChooseForm.OpenIfBuilt(new ManagerChooseFormData(SkillType.Store, 0));
 
-    /// <summary>Makes the manager button usable at the unlock level; the padlock pops as it opens.</summary>
+    /// <summary>Makes the manager button usable at the unlock level; the lock image pops as it opens and loses its padlock.</summary>
     private void EnableManagerButton(bool enable)
     {
         var button = Find<Button>(ManagerButtonPath);
@@ -471,6 +472,7 @@ public sealed partial class Store : Component
 
         button.Interactable = enable;
         lockText?.SetActive(!enable);
+        SetActive(ManagerPadlockPath, !enable);
         if (enable && Node.Find(ManagerLockPath) is { } lockImage)
         {
             ValueAnimationExtension.RestartValueAnimationById(lockImage, LockZoomCue);

@@ -18,7 +18,7 @@ public sealed class IdleThreadTests : IDisposable
         // The null device build machines use, which takes samples as fast as they come.
         File.WriteAllText(Path.Combine(home, ".asoundrc"), "pcm.!default { type null }\nctl.!default { type hw card 0 }\n");
         var busy = new List<string>();
-        var result = GameProcess.Run(
+        var result = GameProcess.RunInWindow(
             new Dictionary<string, string?> { ["HOME"] = home },
             process => busy.AddRange(BusyThreads(process)),
             "--data-dir", Path.Combine(home, "data"), "--frames", "300");
