@@ -17,6 +17,10 @@ public sealed class EntityManager
     private readonly Dictionary<string, EntityGroup> groups = new(StringComparer.Ordinal);
     private readonly Dictionary<int, EntityLogic> shown = [];
 
+    // The entities of the frame being updated, copied first because an update may show or hide others; kept between
+    // frames so that the copy costs no allocation.
+    private readonly List<EntityLogic> updating = [];
+
     // Each show has its own serial, so that an id hidden while loading and shown again ignores the first arrival.
     private readonly Dictionary<int, int> loading = [];
     private int lastSerialId;
@@ -180,12 +184,20 @@ public sealed class EntityManager
 
     public void Update(GameTime time)
     {
-        foreach (var entity in shown.Values.ToArray())
+        updating.AddRange(shown.Values);
+        try
         {
-            if (entity.Available)
+            foreach (var entity in updating)
             {
-                entity.OnUpdate(time.DeltaTime, time.RealDeltaTime);
+                if (entity.Available)
+                {
+                    entity.OnUpdate(time.DeltaTime, time.RealDeltaTime);
+                }
             }
+        }
+        finally
+        {
+            updating.Clear();
         }
     }
 

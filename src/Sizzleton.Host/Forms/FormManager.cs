@@ -15,6 +15,9 @@ public sealed class FormManager
     private readonly Node uiRoot;
     private readonly ILogger logger;
     private readonly Dictionary<string, UIGroup> groups = new(StringComparer.Ordinal);
+
+    // Kept in depth order as groups are added, so walking them in that order every frame sorts nothing.
+    private readonly List<UIGroup> groupsByDepth = [];
     private readonly Dictionary<string, Func<UIFormLogic>> logicFactories = new(StringComparer.Ordinal);
     private readonly Dictionary<int, string> loading = [];
     private int lastSerialId;
@@ -35,7 +38,8 @@ public sealed class FormManager
 
     public RoutineScheduler Routines { get; }
 
-    public IEnumerable<UIGroup> UIGroups => groups.Values.OrderBy(g => g.Depth);
+    /// <summary>The groups from the lowest depth up; groups of equal depth in the order they were added.</summary>
+    public IReadOnlyList<UIGroup> UIGroups => groupsByDepth;
 
     public int UIGroupCount => groups.Count;
 
@@ -49,9 +53,11 @@ public sealed class FormManager
         }
 
         var root = new Node(name);
-        var index = groups.Values.Count(g => g.Depth <= depth);
+        var index = groupsByDepth.Count(g => g.Depth <= depth);
         uiRoot.InsertChild(index, root);
-        groups.Add(name, new UIGroup(name, depth, root));
+        var group = new UIGroup(name, depth, root);
+        groups.Add(name, group);
+        groupsByDepth.Insert(index, group);
         return true;
     }
 
@@ -166,9 +172,10 @@ public sealed class FormManager
 
     public void Update(GameTime time)
     {
-        foreach (var group in UIGroups.ToArray())
+        // By index, so that no copy of the list is made each frame.
+        for (var i = 0; i < groupsByDepth.Count; i++)
         {
-            group.Update(time.DeltaTime, time.RealDeltaTime);
+            groupsByDepth[i].Update(time.DeltaTime, time.RealDeltaTime);
         }
     }
 

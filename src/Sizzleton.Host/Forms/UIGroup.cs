@@ -10,6 +10,10 @@ public sealed class UIGroup
 {
     // Top form first.
     private readonly List<UIFormLogic> forms = [];
+
+    // The forms of the frame being updated, copied first since an update may open or close forms; kept between frames
+    // so that the copy allocates nothing.
+    private readonly List<UIFormLogic> updating = [];
     private bool pause;
 
     internal UIGroup(string name, int depth, Node root)
@@ -73,18 +77,26 @@ public sealed class UIGroup
 
     internal void Update(float elapsedSeconds, float realElapsedSeconds)
     {
-        foreach (var form in forms.ToArray())
+        updating.AddRange(forms);
+        try
         {
-            // Everything under a paused form is paused as well.
-            if (form.IsPaused)
+            foreach (var form in updating)
             {
-                break;
-            }
+                // Everything under a paused form is paused as well.
+                if (form.IsPaused)
+                {
+                    break;
+                }
 
-            if (form.Available)
-            {
-                form.OnUpdate(elapsedSeconds, realElapsedSeconds);
+                if (form.Available)
+                {
+                    form.OnUpdate(elapsedSeconds, realElapsedSeconds);
+                }
             }
+        }
+        finally
+        {
+            updating.Clear();
         }
     }
 

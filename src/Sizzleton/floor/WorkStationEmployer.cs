@@ -38,6 +38,8 @@ public sealed class WorkStationEmployer : OperationPerson
     // inside a frame hands the rest of the frame to the next, so the floor's pace does not hang on the frame length.
     private double playedUntil;
     private float makingSeconds;
+    private string? trayIcon;
+    private string? trayTexture;
 
     public bool IsProgressBarVisible { get; private set; } = true;
 
@@ -284,7 +286,14 @@ public sealed class WorkStationEmployer : OperationPerson
         if (shown && burgerLevel is not null && DataTableExtension.Table<DRBurgerMats>().GetDataRow(burgerLevel.MatId) is { } mats
             && Root.Find(WorkStationEmployerTemplate.TrayBurgerPath)?.GetComponent<Sprite>() is { } burger)
         {
-            burger.Texture = AssetUtility.GetBurgerAsset(mats.Icon);
+            // The same burger comes off the line time after time: its texture path is made once per kind.
+            if (!ReferenceEquals(mats.Icon, trayIcon))
+            {
+                trayIcon = mats.Icon;
+                trayTexture = AssetUtility.GetBurgerAsset(mats.Icon);
+            }
+
+            burger.Texture = trayTexture;
         }
     }
 }
