@@ -57,6 +57,7 @@ public sealed partial class Store : Component
     private readonly Dictionary<int, double> queueMovedOn = [];
     private readonly List<Customer> customerOrder = [];
     private readonly NextLevelPrice nextLevelPrice = new(at => DRResturantLevel.GetByLevel(at)?.Price);
+    private readonly ShownAmount storageText = new();
 
     private DRResturantLevel? level;
     private DRRebuild? rebuildInfo;
@@ -219,7 +220,7 @@ public sealed partial class Store : Component
     {
         ArgumentNullException.ThrowIfNull(value);
         Storage += value;
-        SetText(StorageTextPath, Storage.CustomString());
+        SetText(StorageTextPath, storageText.Of(Storage));
         GameEntry.Storage.SetStorePrice(Storage, CurrentScene);
         ShowPiles();
     }

@@ -116,7 +116,7 @@ public sealed partial class GameForm : IPxLayout
         ApplyPublicity(DROperation.GetCurrentOperation(DROperation.OperationType.Publicity));
 
         ValueAnimationExtension.PlayValueAnimationById(TopPanel, T.TopFrameIn);
-        CoinText.Text = startCoinCnt.CustomString();
+        CoinText.Text = coinText.Of(startCoinCnt);
         UpdateDiamondText();
         UpdateLevelText();
         LevelSlider.Value = 0f;
