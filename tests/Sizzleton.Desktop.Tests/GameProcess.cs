@@ -7,7 +7,16 @@ internal static class GameProcess
 {
     public sealed record Result(int ExitCode, string Output, string Errors);
 
-    public static Result Run(IReadOnlyDictionary<string, string?> environment, params string[] args)
+    /// <summary>Runs the game on a display of its own, so that it can run beside the other tests' games.</summary>
+    public static Result RunInWindow(params string[] args)
+    {
+        using var display = Window.GameDisplay.Open();
+        return Run(new Dictionary<string, string?>(), display, args);
+    }
+
+    public static Result Run(IReadOnlyDictionary<string, string?> environment, params string[] args) => Run(environment, null, args);
+
+    private static Result Run(IReadOnlyDictionary<string, string?> environment, Window.GameDisplay? display, string[] args)
     {
         var start = new ProcessStartInfo("dotnet")
         {
@@ -17,6 +26,7 @@ internal static class GameProcess
             UseShellExecute = false,
             WorkingDirectory = AppContext.BaseDirectory,
         };
+        display?.Apply(start);
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Sizzleton.Desktop.dll"));
         foreach (var arg in args)
         {

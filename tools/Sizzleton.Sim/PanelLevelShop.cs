@@ -26,7 +26,7 @@ public sealed class PanelLevelShop : ILevelShop
         }
 
         var main = GameEntry.Procedure?.CurrentState as ProcedureMain;
-        var factor = LevelUpCost.Factor(current.ActiveSkill(main), current.CostCategory, Global.VipCost);
+        var factor = current.CostFactor(current.ActiveSkill(main));
         var type = kind == LevelKind.Line ? burgerType : 0;
         var key = (kind, type, current.Level, factor);
         if (!prices.TryGetValue(key, out var cost))

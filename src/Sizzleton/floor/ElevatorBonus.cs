@@ -6,9 +6,6 @@ namespace Sizzleton;
 /// </summary>
 public static class ElevatorBonus
 {
-    /// <summary>A moving speed-up skill counts twice its value.</summary>
-    private const float MovingSkillWeight = 2f;
-
     public static float StartFactor(float vipElevatorSpeed) => BonusFactor.Start(vipElevatorSpeed);
 
     /// <summary>World units per second.</summary>
@@ -32,16 +29,18 @@ public static class ElevatorBonus
         return info.Storage.Multiply(StorageFactor(operation, skill, vipElevatorSpeed));
     }
 
-    public static float MoveFactor(DRSkill? skill, float vipElevatorSpeed) =>
-        BonusFactor.SkillShare(vipElevatorSpeed, skill, SkillCategory.EMovingSpeedup, MovingSkillWeight);
+    /// <summary>A moving speed-up skill counts twice its value.</summary>
+    public static float MoveFactor(DRSkill? skill, float vipElevatorSpeed) => Bonus.MoveFactor(skill, vipElevatorSpeed);
 
     /// <summary>A loading skill multiplies the speed, the transport director adds to it.</summary>
     public static float LoadFactor(DRSkill? skill, float vipElevatorSpeed, DRDirector? transportDirector) =>
-        BonusFactor.SkillTimesPlusDirector(vipElevatorSpeed, skill, SkillCategory.ESuckSpeedup, transportDirector);
+        Bonus.SpeedFactor(skill, vipElevatorSpeed, transportDirector);
 
     public static float StorageFactor(DROperation? operation, DRSkill? skill, float vipElevatorSpeed) =>
-        BonusFactor.UpgradePlusSkill(vipElevatorSpeed, operation, skill, SkillCategory.ELoadCapacity);
+        Bonus.ValueFactor(operation, skill, vipElevatorSpeed);
 
     /// <summary>The share of a level's price the player pays.</summary>
-    public static float CostFactor(DRSkill? skill, float vipCost) => LevelUpCost.Factor(skill, SkillCategory.ELowerCost, vipCost);
+    public static float CostFactor(DRSkill? skill, float vipCost) => Bonus.CostFactor(skill, vipCost);
+
+    private static StationBonus Bonus => StationKind.Elevator.Bonus;
 }

@@ -133,6 +133,7 @@ public sealed partial class GameScene : EntityLogic
 
         managerButton.Interactable = enable;
         managerLockText.Node.SetActive(!enable);
+        managerLock?.Find(GameSceneTemplate.ManagerPadlockName)?.SetActive(!enable);
         if (enable && managerLock is not null)
         {
             ValueAnimationExtension.RestartValueAnimationById(managerLock, GameSceneTemplate.ZoomCue);

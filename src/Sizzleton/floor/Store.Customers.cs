@@ -1,6 +1,5 @@
 using System.Numerics;
 using Microsoft.Extensions.Logging;
-using Sizzleton.Host.Rendering;
 
 namespace Sizzleton;
 
@@ -16,23 +15,7 @@ public sealed partial class Store
     /// The counter with the fewest customers among those below the stage's limit, the lowest on a tie, and counter 0
     /// when every counter is full.
     /// </summary>
-    public int GetAvaiableWaiterIndex()
-    {
-        var best = 0;
-        var fewest = rebuildInfo?.MaxCustomer ?? 0;
-        var serviceNum = Level?.ServiceNum ?? 1;
-        for (var k = 0; k < serviceNum && k < customerCount.Count; k++)
-        {
-            var count = customerCount.GetValueOrDefault(k);
-            if (count < fewest)
-            {
-                best = k;
-                fewest = count;
-            }
-        }
-
-        return best;
-    }
+    public int GetAvaiableWaiterIndex() => counters.Available(rebuildInfo?.MaxCustomer ?? 0, Level?.ServiceNum ?? 1);
 
     /// <summary>Sends one ordinary customer to the counter with the most room.</summary>
     public void ShowCustomer()
@@ -50,9 +33,8 @@ public sealed partial class Store
             return;
         }
 
-        var place = customerCount.GetValueOrDefault(k);
         var buyPoint = waiter.Root.WorldPosition + CustomerBuyOffset;
-        customerCount[k] = place + 1;
+        var place = counters.Send(k);
         UpdateCustomerCount(true);
         ShowCustomerEntity(new CustomerData(EntityExtension.GenerateSerialId(), row.FigureId, parentEntityId)
         {
@@ -91,12 +73,7 @@ public sealed partial class Store
     public void UpdateCustomerCount(bool updateButtonStatus)
     {
         var total = TotalCustomerCount;
-        if (!showWelcome && Find<Label>(BillboardTextPath) is { } billboard)
-        {
-            billboard.SetTerm(CustomerQuantityTerm);
-            billboard.SetParameterValue("Int1", total);
-            billboard.SetParameterValue("Int2", rebuildInfo?.MaxCustomer ?? 0);
-        }
+        billboard.ShowCustomerCount(total, rebuildInfo?.MaxCustomer ?? 0);
 
         if (updateButtonStatus)
         {

@@ -32,24 +32,7 @@ public sealed partial class Store
         (Level?.OrderSpeed ?? BigInteger.Zero).Multiply(StoreBonus.OrderFactor(ActiveSkill, Global.VipWaiterSpeed, DRDirector.GetCurrentDirectorInfo(DirectorType.Lobby)));
 
     /// <summary>The share of a level-up's price the player pays now.</summary>
-    public static float CostFactor => LevelUpCost.Factor(ActiveSkill, SkillCategory.SLowerCost, Global.VipCost);
-
-    /// <summary>What the customers served before <paramref name="customer"/> may still take, so they go first when burgers run short.</summary>
-    private BigInteger NeedBefore(Customer customer, BigInteger maxCapacity)
-    {
-        var need = BigInteger.Zero;
-        foreach (var earlier in customerOrder)
-        {
-            if (earlier == customer)
-            {
-                break;
-            }
-
-            need += maxCapacity * earlier.BuyTimes;
-        }
-
-        return need;
-    }
+    public static float CostFactor => StationKind.Restaurant.Bonus.CostFactor(ActiveSkill, Global.VipCost);
 
     /// <summary>
     /// Serves the customer's purchases one after another, each from the moment the one before ended (the first from
@@ -61,7 +44,7 @@ public sealed partial class Store
         var maxCapacity = MaxCapacity;
         var need = maxCapacity;
         var speed = OrderSpeed;
-        var needAtLeast = NeedBefore(customer, maxCapacity);
+        var needAtLeast = counters.NeedBefore(customer, maxCapacity);
         var at = Math.Min(customer.ArrivedAt, clock.Time);
         for (var purchase = 0; purchase < customer.BuyTimes; purchase++)
         {
@@ -71,7 +54,7 @@ public sealed partial class Store
             {
                 waiter.ShowBurger();
                 yield return Wait.GameSeconds(DemandRecheckSeconds);
-                needAtLeast = NeedBefore(customer, maxCapacity);
+                needAtLeast = counters.NeedBefore(customer, maxCapacity);
                 at = clock.Time;
             }
 
@@ -128,14 +111,7 @@ public sealed partial class Store
 
         customer.Turn();
         customer.Walk(since: at);
-        customerOrder.Remove(customer);
-        if (customers.TryGetValue(customer.WaiterIndex, out var queue))
-        {
-            queue.Remove(customer);
-            queueMovedOn[customer.WaiterIndex] = at;
-        }
-
-        customerCount[customer.WaiterIndex] = Math.Max(0, customerCount.GetValueOrDefault(customer.WaiterIndex) - 1);
+        counters.Leave(customer, at);
         UpdateCustomerCount(true);
     }
 

@@ -30,6 +30,7 @@ public sealed partial class Store : Component
     public const string ManagerButtonPath = "LobbyManagerLocation/LobbyManager/Manager_Button";
     public const string ManagerLockPath = "LobbyManagerLocation/Manager_Locked";
     public const string ManagerLockTextPath = "LobbyManagerLocation/Manager_Locked/Text_UnlockLevel";
+    public const string ManagerPadlockPath = ManagerLockPath + "/" + GameSceneTemplate.ManagerPadlockName;
 
     /// <summary>A VIP boost below this counts as none, so a tiny multiplier never switches a factor's base.</summary>
     public const float VipBoostThreshold = 1.1f;
@@ -49,13 +50,8 @@ public sealed partial class Store : Component
     private const int VipWaiterMinPlayerLevel = 4;
     private const int LevelUpButtonPlayerLevel = 2;
 
-    private readonly Dictionary<int, LobbyEmployer?> waiters = [];
-    private readonly Dictionary<int, List<Customer>> customers = [];
-    private readonly Dictionary<int, int> customerCount = [];
-
-    // When each counter's last customer left it, so the queue behind steps up from that moment.
-    private readonly Dictionary<int, double> queueMovedOn = [];
-    private readonly List<Customer> customerOrder = [];
+    private readonly CounterQueues counters = new();
+    private readonly Billboard billboard;
     private readonly NextLevelPrice nextLevelPrice = new(at => DRResturantLevel.GetByLevel(at)?.Price);
     private readonly ShownAmount storageText = new();
 
@@ -64,8 +60,6 @@ public sealed partial class Store : Component
     private DROperation? operation;
     private int unlockManagerLevel;
     private float vipCustomerMoveSpeed = DefaultVipMoveSpeed;
-    private float passedTime;
-    private bool showWelcome;
     private int parentEntityId = ChildEntityData.NoParent;
     private bool shown;
     private bool buttonsBound;
@@ -73,6 +67,8 @@ public sealed partial class Store : Component
     // Set when the VIP waiter is sent for, before it arrives, so a level-up in between cannot send a second.
     private bool vipWaiterRequested;
     private LobbyManager? lobbyManager;
+
+    public Store() => billboard = new Billboard(() => Find<Label>(BillboardTextPath));
 
     /// <summary>Burger value on hand, saved as the store price of the current scene.</summary>
     public BigInteger Storage { get; private set; } = BigInteger.Zero;
@@ -85,10 +81,10 @@ public sealed partial class Store : Component
     public DRRebuild? RebuildInfo => rebuildInfo;
 
     /// <summary>Ordinary customers in the order they reached their counters, the order they are served in.</summary>
-    public IReadOnlyList<Customer> CustomerOrder => customerOrder;
+    public IReadOnlyList<Customer> CustomerOrder => counters.Order;
 
     /// <summary>The counters that have a waiter entry (possibly still on its way), ascending.</summary>
-    public IEnumerable<int> CounterIndices => waiters.Keys.Order();
+    public IEnumerable<int> CounterIndices => counters.Indices;
 
     /// <summary>The main state while the game is played; null elsewhere (tests that run without the flow).</summary>
     internal static ProcedureMain? MainProcedure => GameEntry.Procedure?.CurrentState as ProcedureMain;
@@ -97,12 +93,12 @@ public sealed partial class Store : Component
 
     private static int CurrentScene => GameEntry.Storage.GetCurrentLevel();
 
-    public LobbyEmployer? GetWaiter(int index) => waiters.GetValueOrDefault(index);
+    public LobbyEmployer? GetWaiter(int index) => counters.GetWaiter(index);
 
     /// <summary>Customers sent to a counter and not gone yet (walking in or queued).</summary>
-    public int GetCustomerCount(int index) => customerCount.GetValueOrDefault(index);
+    public int GetCustomerCount(int index) => counters.GetCount(index);
 
-    public int TotalCustomerCount => customerCount.Values.Sum();
+    public int TotalCustomerCount => counters.Total;
 
     public void OnShow(int entityId)
     {
@@ -119,9 +115,8 @@ public sealed partial class Store : Component
 
         operation = DROperation.GetCurrentOperation(DROperation.OperationType.Waiter);
         vipCustomerMoveSpeed = DRParam.GetFloat(CustomerMovementParam, DefaultVipMoveSpeed);
-        passedTime = 0f;
+        billboard.Reset();
         parentEntityId = entityId;
-        showWelcome = false;
         level = null;
 
         Storage = BigInteger.Zero;
@@ -177,10 +172,7 @@ public sealed partial class Store : Component
         shown = false;
         HideAllPiles();
         StopWork();
-        waiters.Clear();
-        customers.Clear();
-        customerCount.Clear();
-        customerOrder.Clear();
+        counters.Clear();
         VipWaiter = null;
         vipWaiterRequested = false;
         lobbyManager = null;
@@ -195,20 +187,14 @@ public sealed partial class Store : Component
                 VipWaiter = vipWaiter;
                 break;
             case LobbyEmployer waiter:
-                waiters[waiter.Index] = waiter;
+                counters.Attach(waiter);
                 break;
             case LobbyManager manager:
                 lobbyManager = manager;
                 FireGameFormEvent(GameFormEvent.GameFormEventType.StoreManagerHired);
                 break;
             case Customer { IsVip: false } customer:
-                if (!customers.TryGetValue(customer.WaiterIndex, out var queue))
-                {
-                    queue = [];
-                    customers[customer.WaiterIndex] = queue;
-                }
-
-                queue.Add(customer);
+                counters.Enqueue(customer);
                 break;
             default:
                 break;
@@ -229,23 +215,21 @@ public sealed partial class Store : Component
     public void ShowWaiters()
     {
         var serviceNum = Level?.ServiceNum ?? 1;
-        var counters = CounterNodes();
-        for (var k = 0; k < counters.Count; k++)
+        var counterNodes = CounterNodes();
+        for (var k = 0; k < counterNodes.Count; k++)
         {
             if (k > 0)
             {
-                counters[k].SetActive(k < serviceNum);
+                counterNodes[k].SetActive(k < serviceNum);
             }
 
-            if (k >= serviceNum || waiters.ContainsKey(k) || !GuideHelper.Instance.HasPassGuide(GuideStep.ManualElevator))
+            if (k >= serviceNum || counters.IsOpen(k) || !GuideHelper.Instance.HasPassGuide(GuideStep.ManualElevator))
             {
                 continue;
             }
 
-            waiters[k] = null;
-            customerCount[k] = 0;
-            customers[k] = [];
-            var path = string.Format(CultureInfo.InvariantCulture, "{0}/{1}/{2}", DeskEntityPath, CounterFolder, counters[k].Name);
+            counters.Open(k);
+            var path = string.Format(CultureInfo.InvariantCulture, "{0}/{1}/{2}", DeskEntityPath, CounterFolder, counterNodes[k].Name);
             ShowWaiter(new WaiterData(EntityExtension.GenerateSerialId(), parentEntityId, path)
             {
                 Index = k,
@@ -278,60 +262,8 @@ public sealed partial class Store : Component
             return;
         }
 
-        UpdateBillboard(elapsedSeconds);
-        AdvanceQueues();
-    }
-
-    private void UpdateBillboard(float elapsedSeconds)
-    {
-        if (showWelcome)
-        {
-            if (passedTime >= BillboardDurationWelcome)
-            {
-                showWelcome = false;
-                passedTime = 0f;
-                UpdateCustomerCount(true);
-            }
-        }
-        else if (passedTime >= BillboardChangeInterval)
-        {
-            passedTime = 0f;
-            showWelcome = true;
-            if (Find<Label>(BillboardTextPath) is { } billboard)
-            {
-                billboard.ClearParameters();
-                billboard.SetTerm(WelcomeTerm);
-            }
-        }
-
-        passedTime += elapsedSeconds;
-    }
-
-    /// <summary>When a counter's head has stepped up to a stop short of the counter, the whole queue walks on.</summary>
-    private void AdvanceQueues()
-    {
-        foreach (var (index, queue) in customers)
-        {
-            if (GetWaiter(index) is null || queue.Count == 0)
-            {
-                continue;
-            }
-
-            var head = queue[0];
-            if (head.State != Person.PersonState.Waiting || head.StopPtEqualsBuyPt())
-            {
-                continue;
-            }
-
-            // Each steps up from the moment the counter came free, or from its own arrival when that was later.
-            var since = queueMovedOn.GetValueOrDefault(index, GameEntry.Time.Time);
-            for (var i = 0; i < queue.Count; i++)
-            {
-                var customer = queue[i];
-                customer.UpdateSortOrder(i);
-                customer.Walk(customer.State == Person.PersonState.Waiting ? Math.Max(since, customer.ArrivedAt) : null);
-            }
-        }
+        billboard.Update(elapsedSeconds, () => UpdateCustomerCount(true));
+        counters.Advance();
     }
 
     private void ShowVipWaiter()
@@ -439,7 +371,7 @@ public sealed partial class Store : Component
             return;
         }
 
-        customerOrder.Add(customer);
+        counters.Ready(customer);
         GameEntry.Routine.Start(this, Order(customer, waiter));
     }
 
@@ -524,7 +456,7 @@ public sealed partial class Store : Component
 
     private void OnManagerClicked() => UIFormId.ManagerChooseForm.OpenIfBuilt(new ManagerChooseFormData(SkillType.Store, 0));
 
-    /// <summary>Makes the manager button usable at the unlock level; the padlock pops as it opens.</summary>
+    /// <summary>Makes the manager button usable at the unlock level; the lock image pops as it opens and loses its padlock.</summary>
     private void EnableManagerButton(bool enable)
     {
         var button = Find<Button>(ManagerButtonPath);
@@ -541,6 +473,7 @@ public sealed partial class Store : Component
 
         button.Interactable = enable;
         lockText?.SetActive(!enable);
+        SetActive(ManagerPadlockPath, !enable);
         if (enable && Node.Find(ManagerLockPath) is { } lockImage)
         {
             ValueAnimationExtension.RestartValueAnimationById(lockImage, LockZoomCue);

@@ -6,20 +6,18 @@ namespace Sizzleton;
 /// </summary>
 public static class StoreBonus
 {
-    /// <summary>A moving speed-up skill counts a quarter of its value.</summary>
-    private const float MovingSkillShare = 0.25f;
-
     public static float StartFactor(float vipWaiterSpeed) => BonusFactor.Start(vipWaiterSpeed);
 
     /// <summary>The burger value one purchase takes over the level's.</summary>
     public static float LoadCapacityFactor(DROperation? operation, DRSkill? skill, float vipWaiterSpeed) =>
-        BonusFactor.UpgradePlusSkill(vipWaiterSpeed, operation, skill, SkillCategory.SLoadCapacity);
+        Bonus.ValueFactor(operation, skill, vipWaiterSpeed);
 
     /// <summary>The serving speed over the level's: an efficiency skill multiplies it, the lobby director adds.</summary>
     public static float OrderFactor(DRSkill? skill, float vipWaiterSpeed, DRDirector? lobbyDirector) =>
-        BonusFactor.SkillTimesPlusDirector(vipWaiterSpeed, skill, SkillCategory.SEfficiency, lobbyDirector);
+        Bonus.SpeedFactor(skill, vipWaiterSpeed, lobbyDirector);
 
-    /// <summary>The customers' walking speed over their own.</summary>
-    public static float MoveFactor(DRSkill? skill, float vipWaiterSpeed) =>
-        BonusFactor.SkillShare(vipWaiterSpeed, skill, SkillCategory.SMovingSpeedup, MovingSkillShare);
+    /// <summary>The customers' walking speed over their own: a moving skill counts a quarter of its value.</summary>
+    public static float MoveFactor(DRSkill? skill, float vipWaiterSpeed) => Bonus.MoveFactor(skill, vipWaiterSpeed);
+
+    private static StationBonus Bonus => StationKind.Restaurant.Bonus;
 }

@@ -185,6 +185,7 @@ public sealed partial class WorkStation
 
         button.Interactable = enable;
         lockText.SetActive(!enable);
+        Find(WorkStationTemplate.ManagerPadlockPath)?.SetActive(!enable);
         if (enable && Find(WorkStationTemplate.ManagerLockPath) is { } lockImage)
         {
             ValueAnimationExtension.RestartValueAnimationById(lockImage, WorkStationTemplate.ZoomCue);

@@ -164,7 +164,7 @@ public sealed partial class WorkStation : EntityLogic
     }
 
     /// <summary>What a level-up costs relative to its price: a VIP discount and a lower-cost skill take off their share.</summary>
-    public float CostFactor() => LevelUpCost.Factor(ActiveSkill(BurgerType), SkillCategory.LowerCost, Global.VipCost);
+    public float CostFactor() => StationKind.Line.Bonus.CostFactor(ActiveSkill(BurgerType), Global.VipCost);
 
     internal static DRSkill? ActiveSkill(int burgerType) => Main?.GetActivedWorkStationSkill(burgerType);
 

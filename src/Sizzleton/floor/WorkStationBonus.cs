@@ -6,20 +6,18 @@ namespace Sizzleton;
 /// </summary>
 public static class WorkStationBonus
 {
-    /// <summary>A walking speed-up skill counts half its value.</summary>
-    private const float TransSkillShare = 0.5f;
-
     public static float StartFactor(float vipWorkStationSpeed) => BonusFactor.Start(vipWorkStationSpeed);
 
     /// <summary>The burger's worth over the level's price: the worker upgrade and a price skill add to it.</summary>
     public static float PriceFactor(DROperation? operation, DRSkill? skill, float vipWorkStationSpeed) =>
-        BonusFactor.UpgradePlusSkill(vipWorkStationSpeed, operation, skill, SkillCategory.PriceUp);
+        Bonus.ValueFactor(operation, skill, vipWorkStationSpeed);
 
     /// <summary>The making speed over the level's: a making skill multiplies it, the production director adds.</summary>
     public static float MakingFactor(DRSkill? skill, float vipWorkStationSpeed, DRDirector? productionDirector) =>
-        BonusFactor.SkillTimesPlusDirector(vipWorkStationSpeed, skill, SkillCategory.MakingSpeedup, productionDirector);
+        Bonus.SpeedFactor(skill, vipWorkStationSpeed, productionDirector);
 
-    /// <summary>The walking speed over the level's.</summary>
-    public static float MoveFactor(DRSkill? skill, float vipWorkStationSpeed) =>
-        BonusFactor.SkillShare(vipWorkStationSpeed, skill, SkillCategory.TransSpeedup, TransSkillShare);
+    /// <summary>The walking speed over the level's: a walking skill counts half its value.</summary>
+    public static float MoveFactor(DRSkill? skill, float vipWorkStationSpeed) => Bonus.MoveFactor(skill, vipWorkStationSpeed);
+
+    private static StationBonus Bonus => StationKind.Line.Bonus;
 }

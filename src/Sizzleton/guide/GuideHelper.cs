@@ -41,6 +41,7 @@ public sealed class GuideHelper
         if (GameEntry.Storage.GetIntValue(SeqGuideKey, 0) < (int)step)
         {
             GameEntry.Storage.SetIntValue(SeqGuideKey, (int)step);
+            Announce((int)step, GuideStepPassedEventArgs.Fill(step));
         }
     }
 
@@ -51,7 +52,14 @@ public sealed class GuideHelper
     {
     }
 
-    public void PassCCGuide(CCGuideStep step) => GameEntry.Storage.SetBoolValue(CCKey(step), true);
+    public void PassCCGuide(CCGuideStep step)
+    {
+        if (!HasPassCCGuide(step))
+        {
+            GameEntry.Storage.SetBoolValue(CCKey(step), true);
+            Announce((int)step, GuideStepPassedEventArgs.Fill(step));
+        }
+    }
 
     public void DelayManagerButtonGuide() => CCGuide(CCGuideStep.ManagerButton);
 
@@ -70,8 +78,18 @@ public sealed class GuideHelper
         GameEntry.Storage.SetIntValue(SeqGuideKey, (int)GuideStep.Completed);
         for (var step = CCGuideStep.ManagerButton; step <= CCGuideStep.UpgradeButton; step++)
         {
-            PassCCGuide(step);
+            GameEntry.Storage.SetBoolValue(CCKey(step), true);
         }
+    }
+
+    // What reveals on a step hears of it on the bus; the analytics count every first pass with the player's level.
+    private static void Announce(int number, GuideStepPassedEventArgs passed)
+    {
+        var bridge = Global.SDKManager;
+        bridge.Guide.GR_status = number;
+        bridge.Guide.GR_level = GameEntry.Storage.GetPlayerLevel();
+        bridge.SendEvent(SDKStatisticsEventType.Guide);
+        GameEntry.Event.Fire(GuideHelper.Instance, passed);
     }
 
     private static string CCKey(CCGuideStep step) => string.Format(CultureInfo.InvariantCulture, CCGuideKey, step);

@@ -5,20 +5,50 @@ using T = Sizzleton.LevelUpItemTemplates;
 namespace Sizzleton;
 
 /// <summary>A line's stats in the level-up panel: price, making speed, walking speed and workers, now and after the purchase.</summary>
-public sealed class BurgerLevelUpItem : LevelUpItemBase
+public sealed class BurgerLevelUpItem : LevelUpItem<DRBurgerLevel>
 {
-    private LevelUpStatRow? price;
-    private LevelUpStatRow? making;
-    private LevelUpStatRow? trans;
-    private LevelUpStatRow? outlet;
+    private static readonly LevelUpStat<DRBurgerLevel>[] LineStats =
+    [
+        new()
+        {
+            Row = T.PriceRow,
+            Read = (line, f) => StatReading.Of(line.Price.Multiply(f.Value)),
+            Effect = f => f.Value > 1f ? PercentText(f.Value) : null,
+            PlaysOnPurchase = true,
+        },
 
-    public LevelUpStatRow PriceRow => price ??= LevelUpStatRow.Bind(Node, T.PriceRow);
+        // The row shows a speed, so a purchase that raises it is the one that earns the arrow.
+        new()
+        {
+            Row = T.MakingRow,
+            Read = (line, f) => StatReading.Of(line.MakingSpeed.Multiply(f.Speed)),
+            Grows = (line, next) => next.MakingSpeed > line.MakingSpeed,
+            Effect = f => f.Speed > 1f ? TimesText(f.Speed) : null,
+        },
+        new()
+        {
+            Row = T.TransRow,
+            Read = (line, f) => new(Plain(f.Move * line.TransSpeed)),
+            Grows = (line, next) => next.TransSpeed - line.TransSpeed > 0.0001f,
+            ChangesAt = line => line.NextTransSpeedBoots()?.Level,
+            Effect = f => f.MoveShown > 1f ? TimesText(f.MoveShown) : null,
+        },
+        new()
+        {
+            Row = T.OutletRow,
+            Read = (line, _) => new(line.ConcurrentCount.ToString(CultureInfo.InvariantCulture)),
+            Grows = (line, next) => line.ConcurrentCount < next.ConcurrentCount,
+            ChangesAt = line => line.NextOutletBoots()?.Level,
+        },
+    ];
 
-    public LevelUpStatRow MakingRow => making ??= LevelUpStatRow.Bind(Node, T.MakingRow);
+    public LevelUpStatRow PriceRow => Row(0);
 
-    public LevelUpStatRow TransRow => trans ??= LevelUpStatRow.Bind(Node, T.TransRow);
+    public LevelUpStatRow MakingRow => Row(1);
 
-    public LevelUpStatRow OutletRow => outlet ??= LevelUpStatRow.Bind(Node, T.OutletRow);
+    public LevelUpStatRow TransRow => Row(2);
+
+    public LevelUpStatRow OutletRow => Row(3);
 
     public Label PriceText => PriceRow.Current;
 
@@ -37,64 +67,18 @@ public sealed class BurgerLevelUpItem : LevelUpItemBase
     public Label NextOutletCountText => OutletRow.Next;
 
     /// <summary>The burger's worth now, every bonus included.</summary>
-    public BigInteger Price { get; private set; } = BigInteger.Zero;
+    public BigInteger Price => Amount(0);
 
     /// <summary>The burger's worth after the purchase; none at the top level.</summary>
-    public BigInteger? NextPrice { get; private set; }
+    public BigInteger? NextPrice => AmountAfter(0);
 
-    public BigInteger MakingSpeed { get; private set; } = BigInteger.Zero;
+    public BigInteger MakingSpeed => Amount(1);
 
-    public BigInteger? NextMakingSpeed { get; private set; }
+    public BigInteger? NextMakingSpeed => AmountAfter(1);
 
-    protected override DROperation.OperationType OperationType => DROperation.OperationType.Worker;
+    protected override StationKind<DRBurgerLevel> Station => StationKind.Line;
 
-    protected override IEnumerable<LevelUpStatRow> Rows => [PriceRow, MakingRow, TransRow, OutletRow];
+    protected override IReadOnlyList<LevelUpStat<DRBurgerLevel>> Stats => LineStats;
 
-    public void SetBurger(DRBurgerLevel burgerLevel, int distance, DRSkill? skill, bool levelUp)
-    {
-        ArgumentNullException.ThrowIfNull(burgerLevel);
-        var vip = Global.VipWorkStationSpeed;
-        var priceFactor = WorkStationBonus.PriceFactor(Operation, skill, vip);
-        var makingFactor = WorkStationBonus.MakingFactor(skill, vip, DRDirector.GetCurrentDirectorInfo(DirectorType.Production));
-        var moveFactor = WorkStationBonus.MoveFactor(skill, vip);
-        var moveShown = StartFactor(vip) + (skill is { Category: SkillCategory.TransSpeedup } ? skill.SkillValue - 1f : 0f);
-
-        PriceRow.ShowEffect(priceFactor > 1f, PercentText(priceFactor));
-        TransRow.ShowEffect(moveShown > 1f, TimesText(moveShown));
-        MakingRow.ShowEffect(makingFactor > 1f, TimesText(makingFactor));
-
-        Price = burgerLevel.Price.Multiply(priceFactor);
-        MakingSpeed = burgerLevel.MakingSpeed.Multiply(makingFactor);
-        PriceText.Text = Price.CustomString();
-        MakingTimeText.Text = MakingSpeed.CustomString();
-        TransSpeedText.Text = Plain(moveFactor * burgerLevel.TransSpeed);
-        OutletCountText.Text = burgerLevel.ConcurrentCount.ToString(CultureInfo.InvariantCulture);
-
-        var next = distance != 0 ? burgerLevel.NextLevel(distance) : null;
-        if (next is null)
-        {
-            NextPrice = null;
-            NextMakingSpeed = null;
-            HideAllNext();
-        }
-        else
-        {
-            NextPrice = next.Price.Multiply(priceFactor);
-            NextMakingSpeed = next.MakingSpeed.Multiply(makingFactor);
-            PriceRow.ShowNext(NextPrice.CustomString());
-            // The row shows a speed, so a purchase that raises it is the one that earns the arrow.
-            ShowGrowth(MakingRow, next.MakingSpeed - burgerLevel.MakingSpeed > BigInteger.Zero, NextMakingSpeed.CustomString(), null);
-            var transBoots = burgerLevel.NextTransSpeedBoots()?.Level;
-            ShowGrowth(TransRow, next.TransSpeed - burgerLevel.TransSpeed > 0.0001f, Plain(moveFactor * next.TransSpeed), transBoots);
-            var outletBoots = burgerLevel.NextOutletBoots()?.Level;
-            ShowGrowth(OutletRow, burgerLevel.ConcurrentCount < next.ConcurrentCount, next.ConcurrentCount.ToString(CultureInfo.InvariantCulture), outletBoots);
-            PlayWhenReached(TransRow, transBoots, next.Level, levelUp);
-            PlayWhenReached(OutletRow, outletBoots, next.Level, levelUp);
-        }
-
-        if (levelUp)
-        {
-            PlayLevelUp(PriceText);
-        }
-    }
+    public void SetBurger(DRBurgerLevel burgerLevel, int distance, DRSkill? skill, bool levelUp) => Set(burgerLevel, distance, skill, levelUp);
 }

@@ -4,17 +4,42 @@ using T = Sizzleton.LevelUpItemTemplates;
 namespace Sizzleton;
 
 /// <summary>The elevator's stats in the level-up panel: capacity, moving speed and loading speed, now and after the purchase.</summary>
-public sealed class ElevatorLevelUpItem : LevelUpItemBase
+public sealed class ElevatorLevelUpItem : LevelUpItem<DRElevatorLevel>
 {
-    private LevelUpStatRow? storage;
-    private LevelUpStatRow? trans;
-    private LevelUpStatRow? load;
+    private static readonly LevelUpStat<DRElevatorLevel>[] ElevatorStats =
+    [
+        new()
+        {
+            Row = T.StorageRow,
+            Read = (lift, f) => StatReading.Of(lift.Storage.Multiply(f.Value)),
+            Effect = f => f.Value > 1f ? PercentText(f.Value) : null,
+            PlaysOnPurchase = true,
+        },
+        new()
+        {
+            Row = T.ElevatorMoveRow,
+            Read = (lift, f) => Moved(f.Move * lift.MoveSpeed),
+            Grows = (lift, next) => next.MoveSpeed - lift.MoveSpeed > 0.0001f,
+            ChangesAt = lift => lift.NextMoveSpeedBoots()?.Level,
+            Effect = f => f.Move > 1f ? TimesText(f.MoveShown) : null,
+        },
+        new()
+        {
+            Row = T.ElevatorLoadRow,
+            Read = (lift, f) => StatReading.Of(lift.LoadSpeed.Multiply(f.Speed)),
 
-    public LevelUpStatRow StorageRow => storage ??= LevelUpStatRow.Bind(Node, T.StorageRow);
+            // The preview keeps the factor to whole hundredths in integer arithmetic.
+            ReadAfter = (lift, f) => StatReading.Of(lift.LoadSpeed * new BigInteger((long)(f.Speed * 100f)) / 100L),
+            Effect = f => f.Speed > 1f ? TimesText(f.Speed) : null,
+            PlaysOnPurchase = true,
+        },
+    ];
 
-    public LevelUpStatRow TransRow => trans ??= LevelUpStatRow.Bind(Node, T.ElevatorMoveRow);
+    public LevelUpStatRow StorageRow => Row(0);
 
-    public LevelUpStatRow LoadRow => load ??= LevelUpStatRow.Bind(Node, T.ElevatorLoadRow);
+    public LevelUpStatRow TransRow => Row(1);
+
+    public LevelUpStatRow LoadRow => Row(2);
 
     public Label StorageText => StorageRow.Current;
 
@@ -28,68 +53,23 @@ public sealed class ElevatorLevelUpItem : LevelUpItemBase
 
     public Label NextSpeedText => LoadRow.Next;
 
-    public BigInteger Storage { get; private set; } = BigInteger.Zero;
+    public BigInteger Storage => Amount(0);
 
-    public BigInteger? NextStorage { get; private set; }
+    public BigInteger? NextStorage => AmountAfter(0);
 
-    public BigInteger LoadSpeed { get; private set; } = BigInteger.Zero;
+    public float MoveSpeed => Real(1);
 
-    public BigInteger? NextLoadSpeed { get; private set; }
+    public float? NextMoveSpeed => RealAfter(1);
 
-    public float MoveSpeed { get; private set; }
+    public BigInteger LoadSpeed => Amount(2);
 
-    public float? NextMoveSpeed { get; private set; }
+    public BigInteger? NextLoadSpeed => AmountAfter(2);
 
-    protected override DROperation.OperationType OperationType => DROperation.OperationType.Elevator;
+    protected override StationKind<DRElevatorLevel> Station => StationKind.Elevator;
 
-    protected override IEnumerable<LevelUpStatRow> Rows => [StorageRow, TransRow, LoadRow];
+    protected override IReadOnlyList<LevelUpStat<DRElevatorLevel>> Stats => ElevatorStats;
 
-    public void SetElevator(DRElevatorLevel elevator, int distance, DRSkill? skill, bool levelUp)
-    {
-        ArgumentNullException.ThrowIfNull(elevator);
-        var vip = Global.VipElevatorSpeed;
-        var storageFactor = ElevatorBonus.StorageFactor(Operation, skill, vip);
-        var moveFactor = ElevatorBonus.MoveFactor(skill, vip);
-        var moveShown = StartFactor(vip) + (skill is { Category: SkillCategory.EMovingSpeedup } ? skill.SkillValue - 1f : 0f);
-        var loadFactor = ElevatorBonus.LoadFactor(skill, vip, DRDirector.GetCurrentDirectorInfo(DirectorType.Transportation));
+    public void SetElevator(DRElevatorLevel elevator, int distance, DRSkill? skill, bool levelUp) => Set(elevator, distance, skill, levelUp);
 
-        StorageRow.ShowEffect(storageFactor > 1f, PercentText(storageFactor));
-        TransRow.ShowEffect(moveFactor > 1f, TimesText(moveShown));
-        LoadRow.ShowEffect(loadFactor > 1f, TimesText(loadFactor));
-
-        Storage = elevator.Storage.Multiply(storageFactor);
-        LoadSpeed = elevator.LoadSpeed.Multiply(loadFactor);
-        MoveSpeed = moveFactor * elevator.MoveSpeed;
-        StorageText.Text = Storage.CustomString();
-        LoadSpeedText.Text = LoadSpeed.CustomString();
-        TransText.Text = TwoDecimals(MoveSpeed);
-
-        var next = distance != 0 ? elevator.NextLevel(distance) : null;
-        if (next is null)
-        {
-            NextStorage = null;
-            NextLoadSpeed = null;
-            NextMoveSpeed = null;
-            HideAllNext();
-        }
-        else
-        {
-            NextStorage = next.Storage.Multiply(storageFactor);
-
-            // The preview keeps the factor to whole hundredths in integer arithmetic.
-            NextLoadSpeed = next.LoadSpeed * new BigInteger((long)(loadFactor * 100f)) / 100L;
-            NextMoveSpeed = moveFactor * next.MoveSpeed;
-            StorageRow.ShowNext(NextStorage.CustomString());
-            LoadRow.ShowNext(NextLoadSpeed.CustomString());
-            var moveBoots = elevator.NextMoveSpeedBoots()?.Level;
-            ShowGrowth(TransRow, next.MoveSpeed - elevator.MoveSpeed > 0.0001f, TwoDecimals(NextMoveSpeed.Value), moveBoots);
-            PlayWhenReached(TransRow, moveBoots, next.Level, levelUp);
-        }
-
-        if (levelUp)
-        {
-            PlayLevelUp(StorageText);
-            PlayLevelUp(LoadSpeedText);
-        }
-    }
+    private static StatReading Moved(float speed) => new(TwoDecimals(speed), Real: speed);
 }

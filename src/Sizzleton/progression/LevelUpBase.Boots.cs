@@ -51,16 +51,10 @@ public sealed partial class LevelUpBase
             barAnimation = StartRoutine(AnimateBar(progress, reset));
         }
 
-        var icons = target switch
+        if (target.Kind.OperationIcons is { } icons)
         {
-            ElevatorLevelUpTarget => (Names: ElevatorImageNames, Type: DROperation.OperationType.Elevator),
-            ResturantLevelUpTarget => (Names: WaiterImageNames, Type: DROperation.OperationType.Waiter),
-            _ => (Names: (IReadOnlyList<string>?)null, Type: DROperation.OperationType.Worker),
-        };
-        if (icons.Names is not null)
-        {
-            var index = Math.Clamp((DROperation.GetCurrentOperation(icons.Type)?.Level ?? 1) - 1, 0, icons.Names.Count - 1);
-            DynamicIcon.Texture = AssetUtility.GetUITextureAssets(icons.Names[index]);
+            var index = Math.Clamp((DROperation.GetCurrentOperation(target.Kind.Operation)?.Level ?? 1) - 1, 0, icons.Count - 1);
+            DynamicIcon.Texture = AssetUtility.GetUITextureAssets(icons[index]);
         }
 
         RefreshStatBlock(init, levelUp);
@@ -126,18 +120,7 @@ public sealed partial class LevelUpBase
             }
         }
 
-        switch (StatBlock)
-        {
-            case BurgerLevelUpItem burger when target is BurgerLevelUpTarget line:
-                burger.SetBurger(line.BurgerLevel, UpLevel, Skill, levelUp);
-                break;
-            case ElevatorLevelUpItem elevator when target is ElevatorLevelUpTarget lift:
-                elevator.SetElevator(lift.Elevator, UpLevel, Skill, levelUp);
-                break;
-            case ResturantLevelUpItem resturant when target is ResturantLevelUpTarget store:
-                resturant.SetResturant(store.ResturantLevel, UpLevel, Skill, levelUp);
-                break;
-        }
+        StatBlock?.Refresh(target, UpLevel, Skill, levelUp);
 
         if (BurgerLevel is { } level && level.MatId != burgerMatId)
         {

@@ -44,7 +44,7 @@ public sealed partial class LevelUpBase
         Target = next;
         RefreshButtons(init: false);
         RefreshBoots(init: false, levelUp: true);
-        if (Target is BurgerLevelUpTarget && !GuideHelper.Instance.HasPassGuide(GuideStep.BurgerLevelup))
+        if (Target.Kind == StationKind.Line && !GuideHelper.Instance.HasPassGuide(GuideStep.BurgerLevelup))
         {
             GuideHelper.Instance.PassGuide(GuideStep.BurgerLevelup);
         }

@@ -81,11 +81,11 @@ public sealed partial class LevelUpBase : TouchableForm
     /// <summary>The station being upgraded at its current level; none while the panel is closed.</summary>
     public LevelUpTarget? Target { get; private set; }
 
-    public DRBurgerLevel? BurgerLevel => (Target as BurgerLevelUpTarget)?.BurgerLevel;
+    public DRBurgerLevel? BurgerLevel => Target?.Row as DRBurgerLevel;
 
-    public DRElevatorLevel? Elevator => (Target as ElevatorLevelUpTarget)?.Elevator;
+    public DRElevatorLevel? Elevator => Target?.Row as DRElevatorLevel;
 
-    public DRResturantLevel? ResturantLevel => (Target as ResturantLevelUpTarget)?.ResturantLevel;
+    public DRResturantLevel? ResturantLevel => Target?.Row as DRResturantLevel;
 
     /// <summary>The selected bulk choice 0 to 3, or -1 at the top level.</summary>
     public int SelectedIndex { get; private set; }
@@ -106,7 +106,7 @@ public sealed partial class LevelUpBase : TouchableForm
     public LevelUpItemBase? StatBlock => dynamicList?.GetComponent<LevelUpItemBase>();
 
     /// <summary>The share of every level's price the player pays now.</summary>
-    public float CostFactor => Target is null ? 1f : LevelUpCost.Factor(Skill, Target.CostCategory, Global.VipCost);
+    public float CostFactor => Target?.CostFactor(Skill) ?? 1f;
 
     private static ILogger Logger => GameEntry.Logger.CreateLogger(nameof(LevelUpBase));
 
@@ -173,7 +173,7 @@ public sealed partial class LevelUpBase : TouchableForm
 
         Skill = Target.ActiveSkill(Main);
         TitleText.SetTerm(Target.TitleTerm);
-        if (Target is BurgerLevelUpTarget)
+        if (Target.Kind == StationKind.Line)
         {
             burgerMatId = -1;
             if (!GuideHelper.Instance.HasPassGuide(GuideStep.BurgerLevelup))

@@ -6,7 +6,7 @@ namespace Sizzleton;
 
 /// <summary>
 /// What the three stat blocks share: the factory upgrade of their kind, looked up as the block comes on, the
-/// bonus texts, and the beat a value plays when a purchase raises it.
+/// bonus texts, and the beat a value plays when a purchase raises it. The panel refreshes any of them alike.
 /// </summary>
 public abstract class LevelUpItemBase : Component
 {
@@ -15,12 +15,13 @@ public abstract class LevelUpItemBase : Component
     /// <summary>The current factory upgrade of the block's kind, or none.</summary>
     public DROperation? Operation { get; private set; }
 
-    protected abstract DROperation.OperationType OperationType { get; }
+    protected abstract StationKind Kind { get; }
 
-    protected abstract IEnumerable<LevelUpStatRow> Rows { get; }
+    protected abstract IReadOnlyList<LevelUpStatRow> Rows { get; }
 
-    /// <summary>The base every factor starts from: a VIP's speed-up of the kind once it is worth the name.</summary>
-    protected static float StartFactor(float vipSpeed) => BonusFactor.Start(vipSpeed);
+    /// <summary>Shows the station at <paramref name="target"/>'s level and, unless <paramref name="distance"/> is 0, the level that many above.</summary>
+    /// <param name="levelUp">Whether the refresh follows a purchase, which plays the beats of the values it raised.</param>
+    public abstract void Refresh(LevelUpTarget target, int distance, DRSkill? skill, bool levelUp);
 
     /// <summary>"+ 50 %": the share a factor adds, in whole percent.</summary>
     protected static string PercentText(float factor, string spacing = " ") =>
@@ -43,16 +44,7 @@ public abstract class LevelUpItemBase : Component
             row.ShowEffect(false, string.Empty);
         }
 
-        Operation = DROperation.GetCurrentOperation(OperationType);
-    }
-
-    /// <summary>At the top level every next value, arrow and next-change label goes.</summary>
-    protected void HideAllNext()
-    {
-        foreach (var row in Rows)
-        {
-            row.HideNext();
-        }
+        Operation = DROperation.GetCurrentOperation(Kind.Operation);
     }
 
     /// <summary>The value after the purchase if it grows; otherwise the level at which it next does.</summary>

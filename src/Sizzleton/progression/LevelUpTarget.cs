@@ -1,11 +1,13 @@
 namespace Sizzleton;
 
 /// <summary>
-/// What the level-up panel upgrades: a line, the elevator or the restaurant at its current level. Each kind
-/// knows its own curve, prices, milestones, save key and notices; the panel treats them alike.
+/// What the level-up panel upgrades: a line, the elevator or the restaurant at its current level. Its kind knows the
+/// curve, prices, milestones, save key and notices; the panel treats the three alike.
 /// </summary>
 public abstract class LevelUpTarget
 {
+    public abstract StationKind Kind { get; }
+
     /// <summary>The level record this target wraps.</summary>
     public abstract object Row { get; }
 
@@ -24,29 +26,34 @@ public abstract class LevelUpTarget
     public abstract bool IsBoots { get; }
 
     /// <summary>The skill category that lowers this kind's costs.</summary>
-    public abstract SkillCategory CostCategory { get; }
+    public SkillCategory CostCategory => Kind.Bonus.Cost;
 
     public abstract string TitleTerm { get; }
 
     /// <summary>The parameter-table row that says how many diamonds a milestone pays.</summary>
-    public abstract string DiamondParamKey { get; }
+    public string DiamondParamKey => Kind.DiamondParamKey;
 
     /// <summary>The notice the close button sends, which the game scene answers.</summary>
-    public abstract BackgroundEventType ClosedEventType { get; }
+    public BackgroundEventType ClosedEventType => Kind.ClosedEventType;
 
     /// <summary>The stat block asset shown under the panel's controls.</summary>
-    public abstract string StatBlockAsset { get; }
+    public string StatBlockAsset => Kind.StatBlockAsset;
 
     public int RemainingLevels => Math.Max(0, MaxLevel - Level);
 
     /// <summary>The target for the level record a station opens the panel with; none for anything else.</summary>
-    public static LevelUpTarget? For(object? row) => row switch
+    public static LevelUpTarget? For(object? row)
     {
-        DRBurgerLevel burger => new BurgerLevelUpTarget(burger),
-        DRElevatorLevel elevator => new ElevatorLevelUpTarget(elevator),
-        DRResturantLevel resturant => new ResturantLevelUpTarget(resturant),
-        _ => null,
-    };
+        foreach (var kind in StationKind.All)
+        {
+            if (kind.TargetFor(row) is { } target)
+            {
+                return target;
+            }
+        }
+
+        return null;
+    }
 
     /// <summary>The coins it takes to reach <paramref name="level"/> from the one below, before any discount.</summary>
     public abstract BigInteger UpgradeCost(int level);
@@ -63,11 +70,14 @@ public abstract class LevelUpTarget
     /// <summary>The station's running manager skill, or none.</summary>
     public abstract DRSkill? ActiveSkill(ProcedureMain? main);
 
+    /// <summary>The share of a level's price the player pays with <paramref name="skill"/> running on the station.</summary>
+    public float CostFactor(DRSkill? skill) => Kind.Bonus.CostFactor(skill, Global.VipCost);
+
     /// <summary>Whether a change of a skill of this category can change what the panel shows.</summary>
-    public abstract bool Concerns(SkillCategory category);
+    public bool Concerns(SkillCategory category) => Kind.Concerns(category);
 
     /// <summary>Whether the end of a VIP's skill of this type can change what the panel shows.</summary>
-    public abstract bool Concerns(DRVip.VipSkillType type);
+    public bool Concerns(DRVip.VipSkillType type) => Kind.Concerns(type);
 
     /// <summary>The same station at <paramref name="level"/>, or none when the curve has no such level.</summary>
     public abstract LevelUpTarget? At(int level);
@@ -80,20 +90,4 @@ public abstract class LevelUpTarget
 
     /// <summary>Reports this target's level as bought.</summary>
     public abstract void SendAnalytics(VantuSDKManager bridge);
-
-    /// <summary>Whether the category lowers the costs of any station.</summary>
-    protected static bool IsCostCategory(SkillCategory category) =>
-        category is SkillCategory.LowerCost or SkillCategory.ELowerCost or SkillCategory.SLowerCost;
-
-    protected static bool IsSharedVipSkill(DRVip.VipSkillType type) =>
-        type is DRVip.VipSkillType.AllSpeed or DRVip.VipSkillType.LowerCost;
-
-    /// <summary>The levels from the one above <paramref name="level"/> up to <paramref name="max"/>.</summary>
-    protected static IEnumerable<int> Range(int level, int max)
-    {
-        for (var next = level + 1; next <= max; next++)
-        {
-            yield return next;
-        }
-    }
 }

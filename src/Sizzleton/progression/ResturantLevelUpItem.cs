@@ -5,20 +5,48 @@ using T = Sizzleton.LevelUpItemTemplates;
 namespace Sizzleton;
 
 /// <summary>The restaurant's stats in the level-up panel: purchase size, serving speed, customers' pace and waiters, now and after the purchase.</summary>
-public sealed class ResturantLevelUpItem : LevelUpItemBase
+public sealed class ResturantLevelUpItem : LevelUpItem<DRResturantLevel>
 {
-    private LevelUpStatRow? loadCap;
-    private LevelUpStatRow? load;
-    private LevelUpStatRow? move;
-    private LevelUpStatRow? waiters;
+    private static readonly LevelUpStat<DRResturantLevel>[] RestaurantStats =
+    [
+        new()
+        {
+            Row = T.LoadCapRow,
+            Read = (store, f) => StatReading.Of(store.LoadCapacity.Multiply(f.Value)),
+            Effect = f => f.Value > 1f ? PercentText(f.Value, string.Empty) : null,
+            PlaysOnPurchase = true,
+        },
+        new()
+        {
+            Row = T.OrderRow,
+            Read = (store, f) => StatReading.Of(store.OrderSpeed.Multiply(f.Speed)),
+            Effect = f => f.Speed > 1f ? TimesText(f.Speed) : null,
+            PlaysOnPurchase = true,
+        },
+        new()
+        {
+            Row = T.CustomerMoveRow,
+            Read = (store, f) => new(TwoDecimals(f.Move * store.MoveSpeed)),
+            Grows = (store, next) => next.MoveSpeed - store.MoveSpeed > 0.0001f,
+            ChangesAt = store => store.NextMoveSpeedBoots()?.Level,
+            Effect = f => f.MoveShown > 1f ? TimesText(f.MoveShown) : null,
+        },
+        new()
+        {
+            Row = T.WaiterRow,
+            Read = (store, _) => new(store.ServiceNum.ToString(CultureInfo.InvariantCulture)),
+            Grows = (store, next) => store.ServiceNum < next.ServiceNum,
+            ChangesAt = store => store.NextServiceNumBoots()?.Level,
+        },
+    ];
 
-    public LevelUpStatRow LoadCapRow => loadCap ??= LevelUpStatRow.Bind(Node, T.LoadCapRow);
+    public LevelUpStatRow LoadCapRow => Row(0);
 
-    public LevelUpStatRow LoadSpeedRow => load ??= LevelUpStatRow.Bind(Node, T.OrderRow);
+    public LevelUpStatRow LoadSpeedRow => Row(1);
 
-    public LevelUpStatRow MoveSpeedRow => move ??= LevelUpStatRow.Bind(Node, T.CustomerMoveRow);
+    public LevelUpStatRow MoveSpeedRow => Row(2);
 
-    public LevelUpStatRow WaiterNumRow => waiters ??= LevelUpStatRow.Bind(Node, T.WaiterRow);
+    public LevelUpStatRow WaiterNumRow => Row(3);
 
     public Label LoadCapText => LoadCapRow.Current;
 
@@ -36,63 +64,17 @@ public sealed class ResturantLevelUpItem : LevelUpItemBase
 
     public Label NextWaiterNumText => WaiterNumRow.Next;
 
-    public BigInteger LoadCapacity { get; private set; } = BigInteger.Zero;
+    public BigInteger LoadCapacity => Amount(0);
 
-    public BigInteger? NextLoadCapacity { get; private set; }
+    public BigInteger? NextLoadCapacity => AmountAfter(0);
 
-    public BigInteger OrderSpeed { get; private set; } = BigInteger.Zero;
+    public BigInteger OrderSpeed => Amount(1);
 
-    public BigInteger? NextOrderSpeed { get; private set; }
+    public BigInteger? NextOrderSpeed => AmountAfter(1);
 
-    protected override DROperation.OperationType OperationType => DROperation.OperationType.Waiter;
+    protected override StationKind<DRResturantLevel> Station => StationKind.Restaurant;
 
-    protected override IEnumerable<LevelUpStatRow> Rows => [LoadCapRow, LoadSpeedRow, MoveSpeedRow, WaiterNumRow];
+    protected override IReadOnlyList<LevelUpStat<DRResturantLevel>> Stats => RestaurantStats;
 
-    public void SetResturant(DRResturantLevel res, int distance, DRSkill? skill, bool levelUp)
-    {
-        ArgumentNullException.ThrowIfNull(res);
-        var vip = Global.VipWaiterSpeed;
-        var capFactor = StoreBonus.LoadCapacityFactor(Operation, skill, vip);
-        var moveFactor = StoreBonus.MoveFactor(skill, vip);
-        var moveShown = StartFactor(vip) + (skill is { Category: SkillCategory.SMovingSpeedup } ? skill.SkillValue - 1f : 0f);
-        var orderFactor = StoreBonus.OrderFactor(skill, vip, DRDirector.GetCurrentDirectorInfo(DirectorType.Lobby));
-
-        LoadCapRow.ShowEffect(capFactor > 1f, PercentText(capFactor, string.Empty));
-        MoveSpeedRow.ShowEffect(moveShown > 1f, TimesText(moveShown));
-        LoadSpeedRow.ShowEffect(orderFactor > 1f, TimesText(orderFactor));
-
-        LoadCapacity = res.LoadCapacity.Multiply(capFactor);
-        OrderSpeed = res.OrderSpeed.Multiply(orderFactor);
-        LoadCapText.Text = LoadCapacity.CustomString();
-        LoadSpeedText.Text = OrderSpeed.CustomString();
-        MoveSpeedText.Text = TwoDecimals(moveFactor * res.MoveSpeed);
-        WaiterNumText.Text = res.ServiceNum.ToString(CultureInfo.InvariantCulture);
-
-        var next = distance != 0 ? res.NextLevel(distance) : null;
-        if (next is null)
-        {
-            NextLoadCapacity = null;
-            NextOrderSpeed = null;
-            HideAllNext();
-        }
-        else
-        {
-            NextOrderSpeed = next.OrderSpeed.Multiply(orderFactor);
-            NextLoadCapacity = next.LoadCapacity.Multiply(capFactor);
-            LoadSpeedRow.ShowNext(NextOrderSpeed.CustomString());
-            LoadCapRow.ShowNext(NextLoadCapacity.CustomString());
-            var moveBoots = res.NextMoveSpeedBoots()?.Level;
-            ShowGrowth(MoveSpeedRow, next.MoveSpeed - res.MoveSpeed > 0.0001f, TwoDecimals(moveFactor * next.MoveSpeed), moveBoots);
-            var waiterBoots = res.NextServiceNumBoots()?.Level;
-            ShowGrowth(WaiterNumRow, res.ServiceNum < next.ServiceNum, next.ServiceNum.ToString(CultureInfo.InvariantCulture), waiterBoots);
-            PlayWhenReached(MoveSpeedRow, moveBoots, next.Level, levelUp);
-            PlayWhenReached(WaiterNumRow, waiterBoots, next.Level, levelUp);
-        }
-
-        if (levelUp)
-        {
-            PlayLevelUp(LoadSpeedText);
-            PlayLevelUp(LoadCapText);
-        }
-    }
+    public void SetResturant(DRResturantLevel res, int distance, DRSkill? skill, bool levelUp) => Set(res, distance, skill, levelUp);
 }

@@ -1,7 +1,7 @@
 namespace Sizzleton;
 
 /// <summary>A burger line of one type at one level, computed from the burger and level tables on every call.</summary>
-public sealed class DRBurgerLevel
+public sealed class DRBurgerLevel : IStationLevel
 {
     private const int MaterialSetsPerType = 6;
 

@@ -3,7 +3,7 @@ using Sizzleton.Host.Tables;
 namespace Sizzleton;
 
 /// <summary>The elevator at one level, computed from the milestone rows of the elevator curve on every call.</summary>
-public sealed class DRElevatorLevel
+public sealed class DRElevatorLevel : IStationLevel
 {
     // Replaced as a whole, so a test on another table never reads a mix of two.
     private static TopLevel? topLevel;

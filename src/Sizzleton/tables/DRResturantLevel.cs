@@ -3,7 +3,7 @@ using Sizzleton.Host.Tables;
 namespace Sizzleton;
 
 /// <summary>The restaurant at one level, computed from the milestone rows of the restaurant curve on every call.</summary>
-public sealed class DRResturantLevel
+public sealed class DRResturantLevel : IStationLevel
 {
     // Replaced as a whole, so a test on another table never reads a mix of two.
     private static TopLevel? topLevel;

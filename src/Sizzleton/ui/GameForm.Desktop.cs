@@ -42,8 +42,6 @@ public sealed partial class GameForm
         }
     }
 
-    private Toggle[] Tabs => [HomeButton, ManagerCollectionButton, DirectorButton, FactoryUpgradeButton, RebornButton, ShopButton];
-
     // Esc steps back: from a page to the floor, and on the bare floor to the settings.
     private void OnBackKey()
     {
@@ -59,7 +57,7 @@ public sealed partial class GameForm
     /// <summary>A tab key presses the tab as a click would, and only a tab the player can see and use.</summary>
     private void PressTab(int index)
     {
-        var tab = Tabs[index];
+        var tab = tabBar.All[index];
         if (tab.Node.ActiveInHierarchy && tab.IsInteractable && !tab.IsOn)
         {
             tab.IsOn = true;

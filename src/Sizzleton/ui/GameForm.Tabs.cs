@@ -1,27 +1,7 @@
-using Sizzleton.Host.UI;
-using T = Sizzleton.GameFormTemplate;
-
 namespace Sizzleton;
 
 public sealed partial class GameForm
 {
-    private const float ShownSliderFloor = 1e-4f;
-    private const float ShownEarningFloor = 1e-5f;
-
-    private int? curFormId;
-
-    public Toggle HomeButton { get; private set; } = null!;
-
-    public Toggle ManagerCollectionButton { get; private set; } = null!;
-
-    public Toggle DirectorButton { get; private set; } = null!;
-
-    public Toggle FactoryUpgradeButton { get; private set; } = null!;
-
-    public Toggle RebornButton { get; private set; } = null!;
-
-    public Toggle ShopButton { get; private set; } = null!;
-
     /// <summary>Back to the home tab, closing the page that was open (after a rebuild).</summary>
     public void SelectHomeIndex()
     {
@@ -30,106 +10,16 @@ public sealed partial class GameForm
     }
 
     /// <summary>Forgets the page the tab bar opened, once something else has closed it.</summary>
-    public void ResetCurFormId() => curFormId = null;
+    public void ResetCurFormId() => tabBar.ForgetPage();
 
     /// <summary>Shows the status panels and home controls of a tab, and swaps the page above the floor for its own.</summary>
     public void SwitchForm(UIFormId formId)
     {
-        var tab = TabIndexOf(formId);
+        var tab = TabBar.IndexOf(formId);
         ShowStatusPanels(tab);
         ShowHomeControls(tab == IndexOfHome);
-        if (tab == SelectedButtonIndex)
-        {
-            return;
-        }
-
-        if (curFormId is { } previous && GameEntry.Form.HasUIForm(previous))
-        {
-            GameEntry.Form.CloseUIForm(previous);
-        }
-
-        curFormId = null;
-        SelectedButtonIndex = tab;
-        if (tab != IndexOfHome)
-        {
-            curFormId = formId.OpenIfBuilt();
-        }
+        tabBar.Select(formId);
     }
-
-    private static int TabIndexOf(UIFormId formId) => formId switch
-    {
-        UIFormId.ManagerCollectionForm => IndexOfManagerCollection,
-        UIFormId.DirectorForm => IndexOfDirector,
-        UIFormId.FactoryUpgradeForm => IndexOfFactoryUpgrade,
-        UIFormId.RebuildForm => IndexOfRebuild,
-        UIFormId.ShopForm => IndexOfShop,
-        _ => IndexOfHome,
-    };
-
-    private void InitTabs()
-    {
-        HomeButton = TabToggle(T.Tabs[0].Node);
-        ManagerCollectionButton = TabToggle(T.Tabs[1].Node);
-        DirectorButton = TabToggle(T.Tabs[2].Node);
-        FactoryUpgradeButton = TabToggle(T.Tabs[3].Node);
-        RebornButton = TabToggle(T.Tabs[4].Node);
-        ShopButton = TabToggle(T.Tabs[5].Node);
-
-        HomeButton.ValueChanged += on => OnTab(on, UIFormId.GameForm, null);
-        ManagerCollectionButton.ValueChanged += on => OnTab(on, UIFormId.ManagerCollectionForm, CCGuideStep.ManagerButton);
-        DirectorButton.ValueChanged += on =>
-        {
-            if (on)
-            {
-                PassCCGuideOnce(CCGuideStep.DirectorButton);
-            }
-
-            OnTab(on, UIFormId.DirectorForm, null);
-        };
-        FactoryUpgradeButton.ValueChanged += on =>
-        {
-            PassCCGuideOnce(CCGuideStep.UpgradeButton);
-            OnTab(on, UIFormId.FactoryUpgradeForm, null);
-        };
-        RebornButton.ValueChanged += on => OnTab(on, UIFormId.RebuildForm, CCGuideStep.ShowRebuild);
-        ShopButton.ValueChanged += on => OnTab(on, UIFormId.ShopForm, CCGuideStep.ShopButton);
-    }
-
-    private Toggle TabToggle(string name) => Get<Toggle>(T.TabButtons + "/" + name);
-
-    private void OnTab(bool on, UIFormId formId, CCGuideStep? passes)
-    {
-        var tab = TabIndexOf(formId);
-        if (!on || tab == SelectedButtonIndex)
-        {
-            return;
-        }
-
-        // A page still to come keeps its tab on show; pressing it leaves the player where they were.
-        if (formId != UIFormId.GameForm && !formId.IsBuilt())
-        {
-            TabToggleOf(SelectedButtonIndex).SetIsOnWithoutNotify(true);
-            return;
-        }
-
-        if (passes is { } step)
-        {
-            PassCCGuideOnce(step);
-        }
-
-        SoundExtension.PlaySound(Constant.Sound.ButtonTap);
-        SwitchForm(formId);
-    }
-
-    private Toggle TabToggleOf(int tab) => tab switch
-    {
-        IndexOfManagerCollection => ManagerCollectionButton,
-        IndexOfDirector => DirectorButton,
-        IndexOfFactoryUpgrade => FactoryUpgradeButton,
-        IndexOfRebuild => RebornButton,
-        IndexOfShop => ShopButton,
-        _ => HomeButton,
-    };
 
     private void ShowStatusPanels(int tab)
     {
@@ -172,7 +62,7 @@ public sealed partial class GameForm
         }
 
         CustomerButton.Node.SetActive(home && Guide.HasPassGuide(GuideStep.ManualElevator));
-        VipPanel.SetActive(home && VipSlider.Value > ShownSliderFloor);
-        ImgEarningCont.SetActive(home && EarningSlider.Value > ShownEarningFloor);
+        vipOffer.ShowOnHome(home);
+        adEarning.ShowOnHome(home);
     }
 }

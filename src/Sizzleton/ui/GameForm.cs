@@ -21,12 +21,20 @@ public sealed partial class GameForm : IPxLayout
     public const int IndexOfRebuild = 4;
     public const int IndexOfShop = 5;
 
-    private ProcedureMain? procedureMain;
+    /// <summary>How many customers may wait at once when the rebuild stage names no limit.</summary>
+    public const int DefaultMaxCustomer = 5;
 
-    public int SelectedButtonIndex { get; private set; }
+    private ProcedureMain? procedureMain;
+    private TabBar tabBar = null!;
+    private CustomerCall customerCall = null!;
+    private VipOffer vipOffer = null!;
+    private AdEarningBadge adEarning = null!;
+    private CustomerCollectionBadge customerCollection = null!;
+
+    public int SelectedButtonIndex => tabBar.SelectedIndex;
 
     /// <summary>The serial id of the page the tab bar opened, or null on the home tab.</summary>
-    public int? CurFormId => curFormId;
+    public int? CurFormId => tabBar.CurFormId;
 
     public Node TopPanel { get; private set; } = null!;
 
@@ -56,6 +64,66 @@ public sealed partial class GameForm : IPxLayout
 
     public Node SettingPanel { get; private set; } = null!;
 
+    public Toggle HomeButton => tabBar.Home;
+
+    public Toggle ManagerCollectionButton => tabBar.ManagerCollection;
+
+    public Toggle DirectorButton => tabBar.Director;
+
+    public Toggle FactoryUpgradeButton => tabBar.FactoryUpgrade;
+
+    public Toggle RebornButton => tabBar.Reborn;
+
+    public Toggle ShopButton => tabBar.Shop;
+
+    public Button CustomerButton => customerCall.Button;
+
+    /// <summary>The ring around the call button that fills towards the next customer.</summary>
+    public Image CustomerProgress => customerCall.Progress;
+
+    public Node ImageShadow => customerCall.ImageShadow;
+
+    public Sprite ImgPublicity => customerCall.ImgPublicity;
+
+    /// <summary>Progress one customer takes; the publicity upgrade lowers it.</summary>
+    public float CustomerProgAmount => customerCall.ProgAmount;
+
+    /// <summary>Progress one press adds.</summary>
+    public float CustomerCntPerTick => customerCall.CntPerTick;
+
+    public float CustomerProgCnt => customerCall.ProgCnt;
+
+    /// <summary>Whether the restaurant's manager is calling customers in on its own.</summary>
+    public bool IsAutoCalling => customerCall.IsAutoCalling;
+
+    public Node VipPanel => vipOffer.Panel;
+
+    public Button VipButton => vipOffer.Button;
+
+    /// <summary>The time left on the VIP offer, from 1 when it appears to 0 when it goes.</summary>
+    public SliderBar VipSlider => vipOffer.Slider;
+
+    public Node AdEarningGroup => adEarning.Group;
+
+    public Button AdEarningButton => adEarning.Button;
+
+    public Node ImgEarningCont => adEarning.Badge;
+
+    public SliderBar EarningSlider => adEarning.Slider;
+
+    public Label EarningFacText => adEarning.FactorText;
+
+    public Label EarningText => adEarning.TimeText;
+
+    public DateTime EarningCounterDownTime => adEarning.CounterDownTime;
+
+    public Node CustomerCollectionGroup => customerCollection.Group;
+
+    public Button CustomerCollectionButton => customerCollection.Button;
+
+    /// <summary>The badge on the collection button while a customer seen has not been looked at.</summary>
+    public Node CustomerTips => customerCollection.Tips;
+
     /// <summary>The main state that opened the HUD, or null before it has opened.</summary>
     public ProcedureMain? ProcedureMain => procedureMain;
 
@@ -74,6 +142,23 @@ public sealed partial class GameForm : IPxLayout
 
     public void ShowCustomerButton() => CustomerButton.Node.SetActive(true);
 
+    /// <summary>
+    /// Told the number of customers waiting: the call stops at the stage's limit, and the button beckons while nobody
+    /// waits and no manager calls for the player.
+    /// </summary>
+    public void UpdateCustomerButtonStatus(int cnt) => customerCall.UpdateStatus(cnt);
+
+    /// <summary>Shows whether a doubling of income bought with an ad is running, and how long it has left.</summary>
+    public void UpdateEarningPanel() => adEarning.Update();
+
+    public void OnFactoryUpgrade(object? sender, GameEventArgs e)
+    {
+        if (e is FactoryUpgradeEvent { Type: DROperation.OperationType.Publicity } upgrade)
+        {
+            customerCall.ApplyPublicity(DROperation.GetOperation(DROperation.OperationType.Publicity, upgrade.Level));
+        }
+    }
+
     public void BtnSettingClicked()
     {
         SoundExtension.PlaySound(Constant.Sound.ButtonTap);
@@ -83,7 +168,6 @@ public sealed partial class GameForm : IPxLayout
     protected override void OnInit(object? userData)
     {
         base.OnInit(userData);
-        CustomerCntPerTick = DRParam.GetFloat("Receive_Default");
         TopPanel = Find(T.TopPanel);
         LevelPanel = Find(T.LevelPanel);
         LevelText = Get<Label>(T.LevelText);
@@ -98,9 +182,11 @@ public sealed partial class GameForm : IPxLayout
         ContractPanel = Find(T.ContractPanel);
         MedalPanel = Find(T.MedalPanel);
         SettingPanel = Find(T.SettingPanel);
-        InitTabs();
-        InitCustomerCall();
-        InitSideButtons();
+        tabBar = new TabBar(Root, SwitchForm);
+        customerCall = new CustomerCall(Root, () => procedureMain);
+        vipOffer = new VipOffer(Root, () => SelectedButtonIndex == IndexOfHome);
+        adEarning = new AdEarningBadge(Root);
+        customerCollection = new CustomerCollectionBadge(Root);
         LevelButton.Clicked += OnLevelButtonClicked;
         SettingPanel.GetComponent<Button>()!.Clicked += BtnSettingClicked;
     }
@@ -109,11 +195,11 @@ public sealed partial class GameForm : IPxLayout
     {
         base.OnOpen(userData);
         procedureMain = userData as ProcedureMain;
-        SelectedButtonIndex = IndexOfHome;
+        tabBar.Reset();
         ForgetBonusObject();
         startCoinCnt = GameEntry.Storage.GetCoinCount();
-        EarningSlider.Value = 0f;
-        ApplyPublicity(DROperation.GetCurrentOperation(DROperation.OperationType.Publicity));
+        adEarning.ResetBar();
+        customerCall.ApplyPublicity(DROperation.GetCurrentOperation(DROperation.OperationType.Publicity));
 
         ValueAnimationExtension.PlayValueAnimationById(TopPanel, T.TopFrameIn);
         CoinText.Text = coinText.Of(startCoinCnt);
@@ -130,15 +216,15 @@ public sealed partial class GameForm : IPxLayout
 
         UpdateContractText();
         UpdateMedalText();
-        StartVipRoutine();
-        if (HasStoreManager)
+        vipOffer.Start();
+        if (GameEntry.Storage.GetStoreManager(0) is not null)
         {
-            StartAutoCustomer();
+            customerCall.StartAuto();
         }
 
         ShowStatusPanels(IndexOfHome);
         ApplyOpeningVisibility();
-        RefreshCustomerTips();
+        customerCollection.Refresh();
         SelectedLine = 0;
         statistics.Start();
     }
@@ -151,13 +237,13 @@ public sealed partial class GameForm : IPxLayout
         GameEntry.Event.Unsubscribe(FactoryUpgradeEvent.EventId, OnFactoryUpgrade);
         statistics.Stop();
         StopAllRoutines();
-        autoCustomerRoutine = null;
-        vipRoutine = null;
+        customerCall.StopAuto();
+        vipOffer.Stop();
+        adEarning.Stop();
         levelBarRoutine = null;
-        earningRoutine = null;
         ForgetBonusObject();
         procedureMain = null;
-        curFormId = null;
+        tabBar.ForgetPage();
         base.OnClose(isShutdown, userData);
     }
 
@@ -179,25 +265,25 @@ public sealed partial class GameForm : IPxLayout
         {
             case GameFormEvent.GameFormEventType.VipInviteClosed:
             case GameFormEvent.GameFormEventType.VipGone:
-                StartVipRoutine();
+                vipOffer.Start();
                 break;
             case GameFormEvent.GameFormEventType.StoreManagerHired:
-                StartAutoCustomer();
+                customerCall.StartAuto();
                 break;
             case GameFormEvent.GameFormEventType.StoreManagerFired:
-                StopAutoCustomer();
+                customerCall.StopAuto();
                 break;
             case GameFormEvent.GameFormEventType.CustomerColFormClosed:
             case GameFormEvent.GameFormEventType.CustomerShown:
-                RefreshCustomerTips();
+                customerCollection.Refresh();
                 break;
         }
     }
 
-    private Node Find(string path) =>
-        Root.Find(path) ?? throw new InvalidOperationException($"The HUD layout has no node at '{path}'.");
+    private Node Find(string path) => HudNodes.Find(Root, path);
 
     private TComponent Get<TComponent>(string path)
-        where TComponent : class =>
-        Find(path).GetComponent<TComponent>() ?? throw new InvalidOperationException($"The HUD node '{path}' has no {typeof(TComponent).Name}.");
+        where TComponent : class => HudNodes.Get<TComponent>(Root, path);
+
+    private void OnAdEarning(object? sender, GameEventArgs e) => UpdateEarningPanel();
 }

@@ -63,6 +63,26 @@ internal sealed class PixelGrid
     /// <summary>How many different colours the frame holds: one means a blank or flat frame.</summary>
     public int DistinctColors() => pixels.Distinct().Count();
 
+    /// <summary>The share of pixels that differ from another picture of the same size, looked at on every other row and column.</summary>
+    public double ChangedShare(PixelGrid other)
+    {
+        if ((other.Width, other.Height) != (Width, Height))
+        {
+            return 1;
+        }
+
+        var changed = 0;
+        for (var y = 0; y < Height; y += 2)
+        {
+            for (var x = 0; x < Width; x += 2)
+            {
+                changed += this[x, y] == other[x, y] ? 0 : 1;
+            }
+        }
+
+        return changed / (Width * Height / 4.0);
+    }
+
     public int Count(int left, int top, int width, int height, Func<(byte R, byte G, byte B), bool> match)
     {
         var count = 0;

@@ -11,12 +11,28 @@ namespace Sizzleton.Desktop.Tests.Window;
 /// </summary>
 internal sealed class GameWindow : IDisposable
 {
+    /// <summary>A start-up takes a few seconds; a loaded machine running several games at once, many times that.</summary>
+    private static readonly TimeSpan StartWait = TimeSpan.FromSeconds(60);
+
+    private static readonly TimeSpan ChangeWait = TimeSpan.FromSeconds(5);
+
+    private static readonly TimeSpan StillWait = TimeSpan.FromSeconds(10);
+
+    /// <summary>A form coming or going changes far more of the window than this; the floor's own motion far less.</summary>
+    private const double ChangedShare = 0.03;
+
+    private const double StillShare = 0.015;
+
+    private readonly GameDisplay display;
     private readonly Process process;
     private readonly string dataDir;
+    private readonly string scratchFrame = Path.Combine(Path.GetTempPath(), "sizzleton-frame-" + Guid.NewGuid().ToString("N") + ".png");
+    private PixelGrid? still;
 
     public GameWindow(string dataDir, string language)
     {
         this.dataDir = dataDir;
+        display = GameDisplay.Open();
         var start = new ProcessStartInfo("dotnet")
         {
             UseShellExecute = false,
@@ -24,6 +40,7 @@ internal sealed class GameWindow : IDisposable
             RedirectStandardError = true,
             WorkingDirectory = AppContext.BaseDirectory,
         };
+        display.Apply(start);
         foreach (var arg in new[] { Path.Combine(AppContext.BaseDirectory, "Sizzleton.Desktop.dll"), "--data-dir", dataDir, "--language", language, "--frames", "1000000" })
         {
             start.ArgumentList.Add(arg);
@@ -32,7 +49,15 @@ internal sealed class GameWindow : IDisposable
         process = Process.Start(start)!;
         process.BeginOutputReadLine();
         process.BeginErrorReadLine();
-        Id = WaitForWindow();
+        try
+        {
+            Id = WaitForWindow();
+        }
+        catch
+        {
+            Dispose();
+            throw;
+        }
     }
 
     /// <summary>The X window id.</summary>
@@ -42,30 +67,33 @@ internal sealed class GameWindow : IDisposable
     public void WaitForFloor()
     {
         var log = Path.Combine(dataDir, DesktopGame.LogFileName);
-        for (var i = 0; i < 600; i++)
+        var waited = Stopwatch.StartNew();
+        while (!(File.Exists(log) && ReadShared(log).Contains(DesktopGame.MainSceneReachedLog, StringComparison.Ordinal)))
         {
-            if (File.Exists(log) && ReadShared(log).Contains(DesktopGame.MainSceneReachedLog, StringComparison.Ordinal))
+            Assert.False(process.HasExited, "the game exited before it reached its main scene");
+            if (waited.Elapsed > StartWait)
             {
-                // The floor's lines and the HUD finish opening on the frames after the first one of the scene.
-                Thread.Sleep(2000);
-                return;
+                throw new TimeoutException("the game never reached its main scene");
             }
 
-            Thread.Sleep(100);
+            Thread.Sleep(50);
         }
 
-        throw new TimeoutException("the game never reached its main scene");
+        // The floor's lines and the HUD finish opening on the frames after the first one of the scene.
+        WaitUntilStill();
     }
 
-    /// <summary>Clicks land on whatever window is on top there, so the game's window is raised first.</summary>
+    /// <summary>
+    /// Clicks land on whatever window is on top there, so the game's window is raised first. The button stays down for
+    /// several frames of a loaded machine: a press and release within one frame would not be seen as a click.
+    /// </summary>
     public void Click(Vector2 at)
     {
         Tool("xdotool", "windowraise", Id);
         Tool("xdotool", "mousemove", "--window", Id, Pixel(at.X), Pixel(at.Y));
         Tool("xdotool", "mousedown", "1");
-        Thread.Sleep(50);
+        Thread.Sleep(250);
         Tool("xdotool", "mouseup", "1");
-        Thread.Sleep(50);
     }
 
     /// <summary>A key press sent to the game's window, by its X key name ("Escape", "space").</summary>
@@ -73,7 +101,6 @@ internal sealed class GameWindow : IDisposable
     {
         Tool("xdotool", "windowraise", Id);
         Tool("xdotool", "key", "--window", Id, name);
-        Thread.Sleep(100);
     }
 
     /// <summary>Turns the wheel towards the player over a point, as many notches as asked.</summary>
@@ -88,19 +115,69 @@ internal sealed class GameWindow : IDisposable
         }
     }
 
-    /// <summary>The picture stays beside the test binaries after the run, in <paramref name="folder"/>, for a person to look at.</summary>
-    public PixelGrid Shoot(string folder, string name)
+    /// <summary>
+    /// Waits for what the last click or key set going: until the window looks different from when it last held still,
+    /// and then until it holds still again (a dialog has popped in, a page has slid into place).
+    /// </summary>
+    public void AwaitChange()
     {
-        var png = Path.Combine(Directory.CreateDirectory(Path.Combine(AppContext.BaseDirectory, folder)).FullName, name);
-        Tool("import", "-window", Id, png);
-        return PixelGrid.FromPng(png);
+        var before = still ?? Capture(scratchFrame);
+        var waited = Stopwatch.StartNew();
+        while (waited.Elapsed < ChangeWait && Capture(scratchFrame).ChangedShare(before) < ChangedShare)
+        {
+            Thread.Sleep(50);
+        }
+
+        WaitUntilStill();
     }
+
+    /// <summary>
+    /// Photographs the window once it holds still. The picture stays beside the test binaries after the run, in
+    /// <paramref name="folder"/>, for a person to look at.
+    /// </summary>
+    public PixelGrid Shoot(string folder, string name) =>
+        WaitUntilStill(Path.Combine(Directory.CreateDirectory(Path.Combine(AppContext.BaseDirectory, folder)).FullName, name));
 
     public void Dispose()
     {
-        process.Kill(entireProcessTree: true);
+        if (!process.HasExited)
+        {
+            process.Kill(entireProcessTree: true);
+        }
+
         process.WaitForExit();
         process.Dispose();
+        display.Dispose();
+        File.Delete(scratchFrame);
+    }
+
+    /// <summary>
+    /// Waits until two pictures taken a moment apart barely differ: the floor never stops moving, but its workers
+    /// and customers change far less of the window than a form coming or going.
+    /// </summary>
+    private PixelGrid WaitUntilStill(string? path = null)
+    {
+        path ??= scratchFrame;
+        var waited = Stopwatch.StartNew();
+        var previous = Capture(path);
+        while (true)
+        {
+            Thread.Sleep(80);
+            var frame = Capture(path);
+            if (frame.ChangedShare(previous) < StillShare || waited.Elapsed > StillWait)
+            {
+                still = frame;
+                return frame;
+            }
+
+            previous = frame;
+        }
+    }
+
+    private PixelGrid Capture(string path)
+    {
+        Tool("import", "-window", Id, path);
+        return PixelGrid.FromPng(path);
     }
 
     private string WaitForWindow()
@@ -128,9 +205,10 @@ internal sealed class GameWindow : IDisposable
         return new StreamReader(stream).ReadToEnd();
     }
 
-    private static string Tool(string name, params string[] args)
+    private string Tool(string name, params string[] args)
     {
         var start = new ProcessStartInfo(name) { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+        display.Apply(start);
         foreach (var arg in args)
         {
             start.ArgumentList.Add(arg);

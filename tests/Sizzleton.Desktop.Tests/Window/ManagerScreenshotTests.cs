@@ -10,6 +10,7 @@ namespace Sizzleton.Desktop.Tests.Window;
 /// recruit offer beside the test binaries
 /// (folder "Managers").
 /// </summary>
+[Collection(nameof(ManagerScreenshotTests))]
 public sealed class ManagerScreenshotTests : IDisposable
 {
     private const string Folder = "Managers";
@@ -21,7 +22,7 @@ public sealed class ManagerScreenshotTests : IDisposable
     [DisplayFact]
     public void The_managers_tab_and_a_lines_manager_button_open_their_forms_in_every_language()
     {
-        foreach (var language in Desktop.Cli.DesktopCommandLine.Languages)
+        EveryLanguage.SideBySide(language =>
         {
             var folder = Path.Combine(dataDir, language);
             Seed(folder);
@@ -31,28 +32,28 @@ public sealed class ManagerScreenshotTests : IDisposable
             var floor = game.Shoot(Folder, "floor-" + language + ".png");
 
             game.Click(spots.ManagersTab);
-            Thread.Sleep(1500);
+            game.AwaitChange();
             var collection = game.Shoot(Folder, "collection-" + language + ".png");
             game.Click(spots.Dismiss);
-            Thread.Sleep(1200);
+            game.AwaitChange();
             var dismissal = game.Shoot(Folder, "fire-" + language + ".png");
             game.Click(spots.Shade);
-            Thread.Sleep(1000);
+            game.AwaitChange();
             game.Click(spots.AddSlot);
-            Thread.Sleep(1200);
+            game.AwaitChange();
             var slots = game.Shoot(Folder, "slot-" + language + ".png");
             game.Click(spots.Shade);
-            Thread.Sleep(1000);
+            game.AwaitChange();
 
             game.Click(spots.HomeTab);
-            Thread.Sleep(1000);
+            game.AwaitChange();
             game.Click(spots.LineManager);
-            Thread.Sleep(1500);
+            game.AwaitChange();
             var choice = game.Shoot(Folder, "choose-" + language + ".png");
             game.Click(spots.Shade);
-            Thread.Sleep(1000);
+            game.AwaitChange();
             game.Click(spots.ElevatorManager);
-            Thread.Sleep(1500);
+            game.AwaitChange();
             var recruit = game.Shoot(Folder, "recruit-" + language + ".png");
 
             foreach (var (name, frame) in new[] { ("collection", collection), ("dismissal", dismissal), ("slot", slots), ("choice", choice), ("recruit offer", recruit) })
@@ -60,7 +61,7 @@ public sealed class ManagerScreenshotTests : IDisposable
                 Assert.True(frame.DistinctColors() > 200, $"the {language} {name} is blank or flat");
                 Assert.NotEqual(floor.DistinctColors(), frame.DistinctColors());
             }
-        }
+        });
     }
 
     /// <summary>A player whose first line has a manager, with free managers of every kind waiting.</summary>

@@ -8,9 +8,9 @@ namespace Sizzleton.Desktop.Tests.Window;
 /// Opens the HUD's pages in the real window, in every language, on a save far enough on to have something to
 /// show, and keeps what they look like beside the test binaries (folder "Pages").
 /// </summary>
+[Collection(nameof(PageScreenshotTests))]
 public sealed class PageScreenshotTests : IDisposable
 {
-
     private readonly string dataDir = Directory.CreateTempSubdirectory("sizzleton-pages-").FullName;
 
     public void Dispose() => Directory.Delete(dataDir, recursive: true);
@@ -25,7 +25,7 @@ public sealed class PageScreenshotTests : IDisposable
 
     private void ShootPage(string page, Action<IKeyValueStore> progress, Func<GameForm, Host.Scene.Node> tab)
     {
-        foreach (var language in Desktop.Cli.DesktopCommandLine.Languages)
+        EveryLanguage.SideBySide(language =>
         {
             var folder = Path.Combine(dataDir, page + "-" + language);
             Seed(folder, progress);
@@ -34,12 +34,12 @@ public sealed class PageScreenshotTests : IDisposable
             game.WaitForFloor();
             var floor = game.Shoot("Pages", "floor-" + language + ".png");
             game.Click(spot);
-            Thread.Sleep(1500);
+            game.AwaitChange();
             var shot = game.Shoot("Pages", page + "-" + language + ".png");
 
             Assert.True(shot.DistinctColors() > 200, $"the {language} {page} page is blank or flat");
             Assert.NotEqual(floor.DistinctColors(), shot.DistinctColors());
-        }
+        });
     }
 
     /// <summary>A player on the second stage with medals to spend and directors hired to several levels.</summary>

@@ -10,6 +10,7 @@ namespace Sizzleton.Desktop.Tests.Window;
 /// player does: Esc on the floor, the album's button, the wheel down the grid and a click on a VIP. The pictures stay
 /// beside the test binaries under "Screenshots" (the ones in docs/screenshots are taken from there).
 /// </summary>
+[Collection(nameof(SettingsAndAlbumScreenshotTests))]
 public sealed class SettingsAndAlbumScreenshotTests : IDisposable
 {
     private const int MetVipId = 507;
@@ -32,7 +33,7 @@ public sealed class SettingsAndAlbumScreenshotTests : IDisposable
     public void The_settings_page_the_album_and_a_vip_card_open_from_the_floor_in_every_language()
     {
         var spots = AlbumSpots.Find(Path.Combine(root, "layout"));
-        foreach (var language in new[] { "English", "ChineseSimplified", "ChineseTraditional" })
+        EveryLanguage.SideBySide(language =>
         {
             var dataDir = Directory.CreateDirectory(Path.Combine(root, language)).FullName;
             WriteSave(dataDir);
@@ -41,27 +42,27 @@ public sealed class SettingsAndAlbumScreenshotTests : IDisposable
             var floor = game.Shoot(Folder, $"floor-{language}.png");
 
             game.Key("Escape");
-            Thread.Sleep(800);
+            game.AwaitChange();
             var settings = game.Shoot(Folder, $"settings-{language}.png");
             game.Key("Escape");
-            Thread.Sleep(800);
+            game.AwaitChange();
 
             game.Click(spots.AlbumButton);
-            Thread.Sleep(800);
+            game.AwaitChange();
             var album = game.Shoot(Folder, $"album-{language}.png");
             game.WheelDown(spots.GridMiddle, spots.WheelNotches);
-            Thread.Sleep(1500);
+            game.AwaitChange();
             game.Click(spots.MetVip);
-            Thread.Sleep(800);
+            game.AwaitChange();
             var card = game.Shoot(Folder, $"album-vip-{language}.png");
 
             PixelGrid[] shots = [floor, settings, album, card];
             Assert.All(shots, shot => Assert.True(shot.DistinctColors() > 200, $"{language}: a screenshot is blank or flat"));
             for (var i = 1; i < shots.Length; i++)
             {
-                Assert.True(Changed(shots[i - 1], shots[i]) > 0.2, $"{language}: screenshot {i} looks like the one before: nothing opened");
+                Assert.True(shots[i].ChangedShare(shots[i - 1]) > 0.2, $"{language}: screenshot {i} looks like the one before: nothing opened");
             }
-        }
+        });
     }
 
     private static void WriteSave(string dataDir)
@@ -80,21 +81,6 @@ public sealed class SettingsAndAlbumScreenshotTests : IDisposable
         }
 
         store.Flush();
-    }
-
-    /// <summary>The share of pixels that differ between two pictures of the window.</summary>
-    private static double Changed(PixelGrid before, PixelGrid after)
-    {
-        var changed = 0;
-        for (var y = 0; y < before.Height; y += 2)
-        {
-            for (var x = 0; x < before.Width; x += 2)
-            {
-                changed += before[x, y] == after[x, y] ? 0 : 1;
-            }
-        }
-
-        return changed / (before.Width * before.Height / 4.0);
     }
 
     /// <summary>

@@ -16,7 +16,7 @@ public class DataTableTextTests
 
     [Theory]
     [MemberData(nameof(RowCases))]
-    public void SplitRows_SkipsEmptyAndCommentLinesAndKeepsFileLineNumbers(string text, string[] expected)
+    public void Splitting_rows_skips_empty_and_comment_lines_and_keeps_the_files_line_numbers(string text, string[] expected)
     {
         var rows = DataTableText.SplitRows(text).Select(row => $"{row.LineNumber}:{row.Text}");
 
@@ -24,7 +24,7 @@ public class DataTableTextTests
     }
 
     [Fact]
-    public void SplitColumns_KeepsEmptyColumnsAndSpaces()
+    public void Splitting_columns_keeps_empty_columns_and_spaces()
     {
         Assert.Equal(["", " 1 ", "", "x", ""], DataTableText.SplitColumns("\t 1 \t\tx\t"));
     }

@@ -11,7 +11,7 @@ public class AmountTextProperties
     private const int MaxDigits = 6166;
 
     [Property(MaxTest = 500)]
-    public bool AnAmountReadsBackFromItsText(long high, ulong low, bool negative)
+    public bool An_amount_reads_back_from_its_text(long high, ulong low, bool negative)
     {
         var value = (new Numeric(high) << 64) + low;
         value = negative ? -Numeric.Abs(value) : Numeric.Abs(value);
@@ -20,7 +20,7 @@ public class AmountTextProperties
     }
 
     [Property(MaxTest = 2000)]
-    public bool AnyTextGivesItsValueOrTheInvalidTextError(string? text, int seed, bool mutateANumber)
+    public bool Any_text_gives_its_value_or_the_invalid_text_error(string? text, int seed, bool mutateANumber)
     {
         var input = mutateANumber ? TextMutation.Mutate((seed * 7919L).ToString(CultureInfo.InvariantCulture) + ".25", seed) : text ?? "";
         var expected = Expected(input);

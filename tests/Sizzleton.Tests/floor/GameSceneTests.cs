@@ -75,14 +75,15 @@ public sealed class GameSceneTests
     {
         using var game = new PlayThroughGame(save => save.SetBurgerStatus(101, false));
         var scene = game.Scene;
-        var padlock = Node(scene, GameSceneTemplate.ManagerLockPath);
-        Assert.True(padlock.ActiveSelf);
+        var lockImage = Node(scene, GameSceneTemplate.ManagerLockPath);
+        Assert.True(lockImage.ActiveSelf);
+        Assert.True(Node(scene, GameSceneTemplate.ManagerPadlockPath).ActiveInHierarchy, "the seat is below its unlock level");
 
         Assign(game, true, new ManagerData { SkillId = 21, SkillType = SkillType.Elevator });
         var first = scene.ElevatorManager;
         Assert.IsType<ElevatorManager>(first);
         Assert.True(game.Elevator.AutoWork);
-        Assert.False(padlock.ActiveSelf);
+        Assert.False(lockImage.ActiveSelf);
 
         Assign(game, true, new ManagerData { SkillId = 22, SkillType = SkillType.Elevator });
         Assert.NotSame(first, scene.ElevatorManager);
@@ -93,7 +94,7 @@ public sealed class GameSceneTests
         Assign(game, false, new ManagerData { SkillId = 22, SkillType = SkillType.Elevator });
         Assert.Null(scene.ElevatorManager);
         Assert.False(game.Elevator.AutoWork);
-        Assert.True(padlock.ActiveSelf);
+        Assert.True(lockImage.ActiveSelf);
         Assert.Empty(GameEntry.Entity.AllLoadedEntities.OfType<ElevatorManager>());
     }
 
@@ -104,8 +105,10 @@ public sealed class GameSceneTests
         var unlockAt = DRParam.GetInt(GameScene.ElevatorManagerUnlockParam);
         var button = Node(game.Scene, GameSceneTemplate.ManagerButtonPath).GetComponent<Host.UI.Button>()!;
         var lockText = Node(game.Scene, GameSceneTemplate.ManagerLockTextPath);
+        var padlock = Node(game.Scene, GameSceneTemplate.ManagerPadlockPath);
         Assert.False(button.Interactable);
         Assert.True(lockText.ActiveSelf);
+        Assert.True(padlock.ActiveSelf);
 
         var level = DRElevatorLevel.GetByLevel(unlockAt)!;
         var upgrade = GameEntry.Event.Acquire<ElevatorUpEvent>();
@@ -114,6 +117,7 @@ public sealed class GameSceneTests
 
         Assert.True(button.Interactable);
         Assert.False(lockText.ActiveSelf);
+        Assert.False(padlock.ActiveSelf, "an unlocked empty seat shows its hire button, not the padlock");
         Assert.Equal(unlockAt.ToString(System.Globalization.CultureInfo.InvariantCulture), Sprite<Label>(game.Scene, GameSceneTemplate.LevelTextPath).Parameters["Int"]);
         Assert.Same(level, game.Elevator.ElevatorInfo);
     }

@@ -101,22 +101,22 @@ public sealed class StoreCustomerTests
     public void Assigning_a_lobby_manager_seats_its_figure_and_tells_the_hud_and_a_new_one_replaces_it()
     {
         using var floor = new StoreFixture();
-        var padlock = floor.Store.Node.Find(Store.ManagerLockPath)!;
-        Assert.True(padlock.ActiveSelf);
+        var lockImage = floor.Store.Node.Find(Store.ManagerLockPath)!;
+        Assert.True(lockImage.ActiveSelf);
         LobbyManager? Seated() => GameEntry.Entity.AllLoadedEntities.OfType<LobbyManager>().SingleOrDefault();
 
         Assign(true, 31);
         Assert.True(floor.RunUntil(() => Seated() is not null, 1), "no manager figure came");
         Assert.Equal(31, Seated()!.ManagerData!.SkillId);
         Assert.Same(floor.Store.Node.Find(Store.ManagerLocationPath), Seated()!.Root.Parent);
-        Assert.False(padlock.ActiveSelf);
+        Assert.False(lockImage.ActiveSelf);
 
         Assign(true, 32);
         Assert.True(floor.RunUntil(() => Seated()?.ManagerData?.SkillId == 32, 1), "the new manager did not replace the old");
         Assign(false, 32);
         floor.Step(0.1);
         Assert.Null(Seated());
-        Assert.True(padlock.ActiveSelf);
+        Assert.True(lockImage.ActiveSelf);
         Assert.Equal(
             ["StoreManagerHired", "StoreManagerFired", "StoreManagerHired", "StoreManagerFired"],
             floor.Fired.Select(e => e.Kind).Where(kind => kind.StartsWith("StoreManager", StringComparison.Ordinal)));

@@ -144,9 +144,9 @@ public sealed class WorkStationProductionTests
         using var line = new WorkStationFixture();
         GameEntry.Storage.SetBurgerManager(Classic, new ManagerData { SkillId = 11, SkillType = SkillType.Workstation });
         var station = line.ShowUnlockedStation(0, Classic);
-        var padlock = station.Root.Find(WorkStationTemplate.ManagerLockPath)!;
+        var lockImage = station.Root.Find(WorkStationTemplate.ManagerLockPath)!;
         Assert.True(station.AutoMaking);
-        Assert.False(padlock.ActiveSelf);
+        Assert.False(lockImage.ActiveSelf);
 
         line.Run(12);
         var price = station.CurrentBurgerLevel!.Price;
@@ -154,12 +154,12 @@ public sealed class WorkStationProductionTests
 
         Assign(false, station.ManagerData!);
         Assert.True(line.Headless.RunUntil(() => !station.AutoMaking, 30), "the manager stayed");
-        Assert.True(padlock.ActiveSelf);
+        Assert.True(lockImage.ActiveSelf);
         Assert.DoesNotContain(station.Children, child => child is WorkStationManager);
 
         Assign(true, new ManagerData { SkillId = 12, SkillType = SkillType.Workstation });
         Assert.True(line.Headless.RunUntil(() => station.AutoMaking, 60), "the new manager never came");
-        Assert.False(padlock.ActiveSelf);
+        Assert.False(lockImage.ActiveSelf);
         Assert.Equal(12, Assert.Single(station.Children.OfType<WorkStationManager>()).ManagerData!.SkillId);
     }
 

@@ -7,6 +7,23 @@ public sealed class WorkStationUnlockTests
     private const int Classic = 101;
     private const int Cheddar = 102;
 
+    [Theory]
+    [InlineData(WorkStationTemplate.CoinButtonPath)]
+    [InlineData(WorkStationTemplate.DiamondButtonPath)]
+    public void An_unlock_price_has_the_room_right_of_its_icon_to_itself(string buttonPath)
+    {
+        using var line = new WorkStationFixture();
+        var button = line.ShowStation(1, Cheddar).Root.Find(buttonPath)!;
+        var face = button.GetComponent<Host.Rendering.Sprite>()!;
+        var icon = button.Find("Icon")!;
+        var price = button.Find("Text_Price")!;
+        var iconBox = Box(icon, icon.GetComponent<Host.Rendering.Sprite>()!.LocalBounds);
+        var priceBox = Box(price, price.GetComponent<Host.Rendering.Label>()!.LocalBounds);
+
+        Assert.True(priceBox.X >= iconBox.Max.X, $"the price ({priceBox}) runs into its icon ({iconBox})");
+        Assert.True(priceBox.Max.X <= face.LocalBounds.Max.X, $"the price ({priceBox}) runs off its button");
+    }
+
     [Fact]
     public void Coins_buy_a_line_its_door_opens_and_its_workers_come_out()
     {
@@ -120,4 +137,8 @@ public sealed class WorkStationUnlockTests
 
     private static Button DiamondButton(WorkStation station) =>
         station.Root.Find(WorkStationTemplate.DiamondButtonPath)!.GetComponent<Button>()!;
+
+    /// <summary>A child's rectangle in its button's own units.</summary>
+    private static Host.Scene.Rect Box(Host.Scene.Node child, Host.Scene.Rect local) =>
+        local with { X = local.X + child.LocalPosition.X, Y = local.Y + child.LocalPosition.Y };
 }

@@ -9,7 +9,7 @@ namespace Sizzleton.Tests.Localization;
 public class DictionaryReaderProperties
 {
     [Property(MaxTest = 300)]
-    public bool EveryStringOfAWellFormedDictionaryReadsAsWritten(string[]? values)
+    public bool Every_string_of_a_well_formed_dictionary_reads_as_written(string[]? values)
     {
         var entries = (values ?? []).Select((value, i) => (Key: "Term_" + i, Value: XmlSafe(value ?? ""))).ToList();
         var localization = new LocalizationManager("English", NullLogger<LocalizationManager>.Instance);
@@ -20,7 +20,7 @@ public class DictionaryReaderProperties
     }
 
     [Property(MaxTest = 1000)]
-    public bool AnyOtherTextIsAcceptedOrRefusedButNeverThrown(string? text, int seed, bool mutateADictionary)
+    public bool Any_other_text_is_accepted_or_refused_but_never_thrown(string? text, int seed, bool mutateADictionary)
     {
         var input = mutateADictionary ? TextMutation.Mutate(Dictionary([("A", "one & two"), ("B", "{Int} coins")]), seed) : text ?? "";
         var localization = new LocalizationManager("English", NullLogger<LocalizationManager>.Instance);

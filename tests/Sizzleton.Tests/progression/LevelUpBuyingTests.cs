@@ -70,11 +70,11 @@ public sealed class LevelUpBuyingTests
     public void Ten_and_fifty_stop_at_the_top_level_and_a_selected_ten_falls_back_to_one()
     {
         using var game = new LevelUpGame();
-        var top = new ElevatorLevelUpTarget(ElevatorAt(ElevatorMax - 4));
+        var top = StationKind.Elevator.Target(ElevatorAt(ElevatorMax - 4));
         Assert.Equal(4, LevelUpPurchase.For(top, LevelUpChoice.Ten, BigInteger.Zero, 1f).Count);
         Assert.Equal(4, LevelUpPurchase.For(top, LevelUpChoice.Fifty, BigInteger.Zero, 1f).Count);
 
-        LevelUpGame.Coins = LevelUpPurchase.CostOf(new ElevatorLevelUpTarget(ElevatorAt(ElevatorMax - 15)), 15, 1f);
+        LevelUpGame.Coins = LevelUpPurchase.CostOf(StationKind.Elevator.Target(ElevatorAt(ElevatorMax - 15)), 15, 1f);
         var panel = game.Open(ElevatorAt(ElevatorMax - 15));
         panel.Choose(LevelUpChoice.Ten);
         game.Buy(panel);
@@ -115,9 +115,9 @@ public sealed class LevelUpBuyingTests
         using var game = new LevelUpGame();
         LevelUpTarget target = kind switch
         {
-            "line" => new BurgerLevelUpTarget(DRBurgerLevel.GetByLevel(3, LevelUpGame.Burger)!),
-            "elevator" => new ElevatorLevelUpTarget(ElevatorAt(7)),
-            _ => new ResturantLevelUpTarget(DRResturantLevel.GetByLevel(12)!),
+            "line" => StationKind.Line.Target(DRBurgerLevel.GetByLevel(3, LevelUpGame.Burger)!),
+            "elevator" => StationKind.Elevator.Target(ElevatorAt(7)),
+            _ => StationKind.Restaurant.Target(DRResturantLevel.GetByLevel(12)!),
         };
 
         foreach (var levels in new[] { 1, 2, 13, 40 })

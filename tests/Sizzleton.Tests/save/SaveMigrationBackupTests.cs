@@ -5,7 +5,7 @@ namespace Sizzleton.Tests;
 public class SaveMigrationBackupTests
 {
     [Fact]
-    public void TheEarlierSaveIsBackedUpBeforeTheMigrationClearsIt()
+    public void The_earlier_save_is_backed_up_before_the_migration_clears_it()
     {
         var save = new SaveFixture();
         SaveTables.Load();

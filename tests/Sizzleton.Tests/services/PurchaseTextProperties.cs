@@ -7,7 +7,7 @@ namespace Sizzleton.Tests.Services;
 public class PurchaseTextProperties
 {
     [Property(MaxTest = 500)]
-    public bool AWholePurchaseReadsBackMemberForMember(string? order, string? product, long time, int state, string? payload, string? token)
+    public bool A_whole_purchase_reads_back_member_for_member(string? order, string? product, long time, int state, string? payload, string? token)
     {
         var written = new PurchaseData
         {
@@ -27,7 +27,7 @@ public class PurchaseTextProperties
     }
 
     [Property(MaxTest = 2000)]
-    public bool ADamagedOrForeignTextIsRefusedWithAReason(string? text, int seed, bool mutateAPurchase)
+    public bool A_damaged_or_foreign_text_is_refused_with_a_reason(string? text, int seed, bool mutateAPurchase)
     {
         var input = mutateAPurchase
             ? TextMutation.Mutate("""{"orderId":"GPA.1","packageName":"p","productId":"grillmoor.diamond.1","purchaseTime":1,"purchaseState":0,"developerPayload":"","purchaseToken":"t"}""", seed)

@@ -9,7 +9,7 @@ namespace Sizzleton.Tests.Tables;
 public class TableReaderProperties
 {
     [Property(MaxTest = 300)]
-    public bool WrittenRowsReadBackColumnForColumn(int[]? burgerTypes, short scene, uint price, bool comment)
+    public bool Written_rows_read_back_column_for_column(int[]? burgerTypes, short scene, uint price, bool comment)
     {
         var rows = (burgerTypes ?? []).Distinct().Select((type, i) => (Id: i + 1, Type: type, Name: "Line" + i, Price: (long)price * (i + 1), Speed: (i + 1) / 4f)).ToList();
         var lines = rows.Select(row => string.Create(CultureInfo.InvariantCulture, $"\t{row.Id}\t{row.Type}\t{scene}\t{row.Name}\t{row.Price}\t{row.Speed}\t7\t8\t{row.Speed}"));
@@ -23,7 +23,7 @@ public class TableReaderProperties
     }
 
     [Property(MaxTest = 1000)]
-    public bool ADamagedFileGivesATableOrTheTableFormatError(string? text, int seed, bool mutateATable)
+    public bool A_damaged_file_gives_a_table_or_the_table_format_error(string? text, int seed, bool mutateATable)
     {
         var input = mutateATable ? TextMutation.Mutate("\t1\t101\t1\tClassic\t10\t1.1\t5\t3\t1.2\n\t2\t102\t1\tCheese\t20\t1.1\t5\t3\t1.2\n", seed) : text ?? "";
         try

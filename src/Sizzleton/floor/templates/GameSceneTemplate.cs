@@ -33,11 +33,15 @@ public static class GameSceneTemplate
     public const string ManagerButtonPath = "Resturant/LiftManagerLocation/LiftManager/Manager_Button";
     public const string ManagerLockPath = "Resturant/LiftManagerLocation/Manager_Locked";
     public const string ManagerLockTextPath = "Resturant/LiftManagerLocation/Manager_Locked/Text_UnlockLevel";
+    public const string ManagerPadlockPath = ManagerLockPath + "/" + ManagerPadlockName;
 
     /// <summary>"Lv.{Int}", the level text every floor button shares.</summary>
     public const string LevelTerm = "Hud_Level";
 
     public const string ZoomCue = "Zoom";
+
+    /// <summary>The padlock inside a manager seat's lock image, shown only while the seat is below its unlock level.</summary>
+    public const string ManagerPadlockName = "Image_Padlock";
 
     /// <summary>Where the line slots start: the middle of slot 0, above the restaurant.</summary>
     public const float BackgroundY = 2.45f;
@@ -141,7 +145,10 @@ public static class GameSceneTemplate
         tip.SetActive(false);
     }
 
-    /// <summary>The elevator manager's seat right of the shaft: the hire button, or the padlock with its level.</summary>
+    /// <summary>
+    /// The elevator manager's seat right of the shaft: the hire button, under the padlock with its level until the
+    /// elevator reaches it. The lock image stays while the seat is empty; only its padlock and level go at the unlock.
+    /// </summary>
     private static void BuildManagerSeat(Node resturant)
     {
         var stopY = ElevatorStartY - ResturantY;
@@ -149,8 +156,9 @@ public static class GameSceneTemplate
         seat.SortingOrder = LiftOrder;
         var manager = seat.Child("LiftManager");
         manager.Sprite("Manager_Button", TexturePaths.Line.ManagerButton, size: new(0.8f, 0.8f)).Node.AddComponent<Button>();
-        var padlock = seat.Sprite("Manager_Locked", TexturePaths.Line.ManagerLock, size: new(0.7f, 0.7f)).Node;
+        var padlock = seat.Child("Manager_Locked");
         padlock.SortingOrder = LiftOrder + 5;
+        padlock.Sprite(ManagerPadlockName, TexturePaths.Line.ManagerLock, size: new(0.7f, 0.7f));
         padlock.AddComponent<ValueAnimator>().Add(new ValueAnimationPreset(ZoomCue)
             .Scale(string.Empty, Vector2.One, new Vector2(1.3f, 1.3f), 0.15f, Ease.OutQuad)
             .Scale(string.Empty, new Vector2(1.3f, 1.3f), Vector2.One, 0.2f, Ease.OutBack));

@@ -146,13 +146,15 @@ public static class StoreTemplate
         var manager = seat.Child("LobbyManager");
         var button = manager.Sprite("Manager_Button", TexturePaths.Line.ManagerButton, size: new(0.8f, 0.8f));
         button.Node.AddComponent<Button>();
-        var padlock = seat.Sprite("Manager_Locked", TexturePaths.Line.ManagerLock, size: new(0.8f, 0.8f));
-        padlock.Node.SortingOrder = FurnitureOrder + 1;
-        var zoom = padlock.Node.AddComponent<ValueAnimator>();
+        // The lock image stays while the seat is empty; only its padlock and level go at the unlock.
+        var padlock = seat.Child("Manager_Locked");
+        padlock.SortingOrder = FurnitureOrder + 1;
+        padlock.Sprite(GameSceneTemplate.ManagerPadlockName, TexturePaths.Line.ManagerLock, size: new(0.8f, 0.8f));
+        var zoom = padlock.AddComponent<ValueAnimator>();
         zoom.Add(new ValueAnimationPreset("Zoom")
             .Scale(string.Empty, Vector2.One, new Vector2(1.25f, 1.25f), 0.15f, Ease.OutQuad)
             .Scale(string.Empty, new Vector2(1.25f, 1.25f), Vector2.One, 0.2f, Ease.OutBack));
-        var text = padlock.Node.Label("Text_UnlockLevel", at: new(0f, -0.55f), size: new(1.2f, 0.35f), fontSize: 26f, color: PlainText);
+        var text = padlock.Label("Text_UnlockLevel", at: new(0f, -0.55f), size: new(1.2f, 0.35f), fontSize: 26f, color: PlainText);
         text.Node.SortingOrder = FurnitureOrder + 2;
         text.SetTerm(ManagerUnlockTerm);
     }

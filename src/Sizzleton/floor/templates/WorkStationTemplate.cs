@@ -31,6 +31,7 @@ internal static class WorkStationTemplate
     public const string ManagerButtonPath = "WorkstationLocation/WorkstationManager/Manager_Button";
     public const string ManagerLockPath = "WorkstationLocation/Manager_Lock";
     public const string ManagerLockLevelTextPath = "WorkstationLocation/Manager_Lock/Text_UnlockLevel";
+    public const string ManagerPadlockPath = ManagerLockPath + "/" + GameSceneTemplate.ManagerPadlockName;
 
     public const string LockFramePath = "Frame_Locked";
     public const string UnlockLevelTextPath = "Frame_Locked/Locked/Panel/Text_Level";
@@ -252,9 +253,11 @@ internal static class WorkStationTemplate
         var seat = location.Child("WorkstationManager");
         var button = ButtonNode(seat, "Manager_Button", TexturePaths.Line.ManagerButton, size: new(0.8f, 0.8f));
         button.Interactable = false;
-        // The padlock marks a seat with no manager; it sits on the button's corner so the button stays in sight.
-        var padlock = location.Sprite("Manager_Lock", TexturePaths.Line.ManagerLock, at: new(0.24f, -0.2f), size: new(0.44f, 0.44f)).Node;
+        // The padlock marks a seat still below its unlock level; it sits on the button's corner so the button stays
+        // in sight. The lock image stays while the seat is empty; only its padlock and level go at the unlock.
+        var padlock = location.Child("Manager_Lock", at: new(0.24f, -0.2f));
         padlock.SortingOrder = 25;
+        padlock.Sprite(GameSceneTemplate.ManagerPadlockName, TexturePaths.Line.ManagerLock, size: new(0.44f, 0.44f));
         padlock.AddComponent<ValueAnimator>().Add(new ValueAnimationPreset(ZoomCue)
             .Scale(string.Empty, Vector2.One, new Vector2(1.3f, 1.3f), 0.15f, Ease.OutQuad)
             .Scale(string.Empty, new Vector2(1.3f, 1.3f), Vector2.One, 0.2f, Ease.OutBack));
@@ -283,8 +286,8 @@ internal static class WorkStationTemplate
 
         var buttons = panel.Child("Panel_Button", at: new(0.25f, -0.04f));
         buttons.SortingOrder = 62;
-        PriceButton(buttons, "Button_Coin", TexturePaths.Dialog.ButtonYellow, TexturePaths.Hud.Coin, -0.46f);
-        PriceButton(buttons, "Button_AD", TexturePaths.Dialog.ButtonBlue, TexturePaths.Hud.Diamond, 0.46f);
+        PriceButton(buttons, "Button_Coin", TexturePaths.Dialog.ButtonYellow, TexturePaths.Hud.Coin, -0.53f);
+        PriceButton(buttons, "Button_AD", TexturePaths.Dialog.ButtonBlue, TexturePaths.Hud.Diamond, 0.53f);
 
         var door = frame.AddComponent<ValueAnimator>();
         door.Add(new ValueAnimationPreset(DoorOpenCue)
@@ -292,14 +295,17 @@ internal static class WorkStationTemplate
             .Fade("Locked", 1f, 0f, 0.25f, start: 0f));
     }
 
-    /// <summary>A buy button: the price beside a coin or diamond, which the station writes from the unlock row.</summary>
+    /// <summary>
+    /// A buy button: the price beside a coin or diamond, which the station writes from the unlock row. The price has
+    /// the room right of the icon to itself, wide enough for the longest amount ("123.45aa").
+    /// </summary>
     private static void PriceButton(Node parent, string name, string face, string icon, float x)
     {
-        var button = ButtonNode(parent, name, face, size: new(0.86f, 0.5f), at: new(x, 0f));
+        var button = ButtonNode(parent, name, face, size: new(1f, 0.5f), at: new(x, 0f));
         button.Target!.Borders = SliceBorders.Uniform(40);
         button.Target.BorderScale = Constant.Size.WorldBorderScale * 0.5f;
-        button.Node.Sprite("Icon", icon, at: new(-0.24f, 0.01f), size: new(0.3f, 0.3f)).Node.SortingOrder = 63;
-        var price = button.Node.Label("Text_Price", at: new(0.12f, 0.01f), size: new(0.52f, 0.36f), fontSize: 24f, color: Color.White);
+        button.Node.Sprite("Icon", icon, at: new(-0.3f, 0.01f), size: new(0.28f, 0.28f)).Node.SortingOrder = 63;
+        var price = button.Node.Label("Text_Price", at: new(0.17f, 0.01f), size: new(0.6f, 0.36f), fontSize: 22f, color: Color.White);
         price.Node.SortingOrder = 63;
     }
 

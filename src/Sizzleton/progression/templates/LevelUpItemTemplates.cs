@@ -23,50 +23,37 @@ internal static class LevelUpItemTemplates
 
     private const float TopRowY = 198f;
 
-    public static Node BuildBurger()
-    {
-        var block = new Node("Panel_Para_Burger");
-        Rows(
-            block,
-            (PriceRow, TexturePaths.Hud.Coin, "LevelUp_Price"),
-            (MakingRow, TexturePaths.Burger.Packed, "LevelUp_MakingSpeed"),
-            (TransRow, TexturePaths.Effect.Star, "LevelUp_WalkSpeed"),
-            (OutletRow, TexturePaths.Role.WorkerHead, "LevelUp_Workers"));
-        block.AddComponent<BurgerLevelUpItem>();
-        return block;
-    }
+    public static Node BuildBurger() => Block<BurgerLevelUpItem>(
+        "Panel_Para_Burger",
+        (PriceRow, TexturePaths.Hud.Coin, "LevelUp_Price"),
+        (MakingRow, TexturePaths.Burger.Packed, "LevelUp_MakingSpeed"),
+        (TransRow, TexturePaths.Effect.Star, "LevelUp_WalkSpeed"),
+        (OutletRow, TexturePaths.Role.WorkerHead, "LevelUp_Workers"));
 
-    public static Node BuildElevator()
-    {
-        var block = new Node("Panel_Para_Elevator");
-        Rows(
-            block,
-            (StorageRow, TexturePaths.Burger.Packed2, "LevelUp_Capacity"),
-            (ElevatorMoveRow, TexturePaths.Effect.Star, "LevelUp_MoveSpeed"),
-            (ElevatorLoadRow, TexturePaths.Burger.Packed, "LevelUp_LoadSpeed"));
-        block.AddComponent<ElevatorLevelUpItem>();
-        return block;
-    }
+    public static Node BuildElevator() => Block<ElevatorLevelUpItem>(
+        "Panel_Para_Elevator",
+        (StorageRow, TexturePaths.Burger.Packed2, "LevelUp_Capacity"),
+        (ElevatorMoveRow, TexturePaths.Effect.Star, "LevelUp_MoveSpeed"),
+        (ElevatorLoadRow, TexturePaths.Burger.Packed, "LevelUp_LoadSpeed"));
 
-    public static Node BuildResturant()
-    {
-        var block = new Node("Panel_Para_Resturant");
-        Rows(
-            block,
-            (LoadCapRow, TexturePaths.Burger.Packed2, "LevelUp_PurchaseSize"),
-            (OrderRow, TexturePaths.Hud.Coin, "LevelUp_ServeSpeed"),
-            (CustomerMoveRow, TexturePaths.Effect.Star, "LevelUp_CustomerSpeed"),
-            (WaiterRow, TexturePaths.Role.WaiterHead, "LevelUp_Waiters"));
-        block.AddComponent<ResturantLevelUpItem>();
-        return block;
-    }
+    public static Node BuildResturant() => Block<ResturantLevelUpItem>(
+        "Panel_Para_Resturant",
+        (LoadCapRow, TexturePaths.Burger.Packed2, "LevelUp_PurchaseSize"),
+        (OrderRow, TexturePaths.Hud.Coin, "LevelUp_ServeSpeed"),
+        (CustomerMoveRow, TexturePaths.Effect.Star, "LevelUp_CustomerSpeed"),
+        (WaiterRow, TexturePaths.Role.WaiterHead, "LevelUp_Waiters"));
 
-    private static void Rows(Node block, params (string Name, string Icon, string Term)[] rows)
+    private static Node Block<TItem>(string name, params (string Name, string Icon, string Term)[] rows)
+        where TItem : LevelUpItemBase, new()
     {
+        var block = new Node(name);
         for (var i = 0; i < rows.Length; i++)
         {
             var row = Row.Build(block, rows[i].Name, TopRowY - (i * Row.Height), rows[i].Icon, rows[i].Term);
             row.Find(Row.Current)!.GetOrAddComponent<ValueAnimator>().Add(ValueAnimationPreset.Pulse(LevelUpItemBase.LevelUpCue, string.Empty, 1.25f, 0.4f));
         }
+
+        block.AddComponent<TItem>();
+        return block;
     }
 }

@@ -7,8 +7,11 @@ using Sizzleton.Host.UI;
 namespace Sizzleton;
 
 /// <summary>
-/// The HUD over the floor, in design pixels: the status bar along the top with the side buttons under its right
-/// end, the VIP offer under its left end, the customer call at the right above the tab bar, and the tab bar.
+/// The HUD over the floor, in design pixels: the status bar along the top with the side buttons and the VIP offer
+/// in a column under its right end, the customer call above the middle of the tab bar, and the tab bar. The floor's
+/// buttons scroll by under the HUD: the lines' at the left, the elevator's and the restaurant's at the right of the
+/// ground floor (which only ever moves down from the bottom of the view), so the right column above the ground
+/// floor and the middle of the floor are the places no floor button ever passes.
 /// The tutorial points its hand at several of these paths, so they are named as it expects.
 /// </summary>
 internal static class GameFormTemplate
@@ -62,6 +65,16 @@ internal static class GameFormTemplate
     private const float Bottom = -Constant.Size.DesignHeight / 2f;
     private const float TopY = Top - (IPxLayout.TopBarHeight / 2f);
     private const float TabY = Bottom + (IPxLayout.TabBarHeight / 2f);
+
+    // The right column: the collection and ad-earning buttons, then the VIP offer, which ends above the highest
+    // point the ground floor's buttons reach.
+    private const float SideColumnX = 448f;
+    private const float VipPanelY = 230f;
+
+    // Between the locked lines' unlock buttons and the elevator's button, the one strip of the floor with none; the
+    // call catches presses a little inside its artwork so it keeps clear of both.
+    private const float CustomerButtonX = 80f;
+    private const float CustomerHitSize = 200f;
 
     /// <summary>The tabs left to right; each toggle keeps the node name the tutorial points at.</summary>
     public static IReadOnlyList<(string Node, string Icon, string Term)> Tabs { get; } =
@@ -138,7 +151,7 @@ internal static class GameFormTemplate
 
     private static void BuildSideButtons(Node top)
     {
-        var group = top.Child("Panel_ButtonGroup_R", at: new(448f, -(IPxLayout.TopBarHeight / 2f) - 100f));
+        var group = top.Child("Panel_ButtonGroup_R", at: new(SideColumnX, -(IPxLayout.TopBarHeight / 2f) - 100f));
 
         var collection = group.Child("Image_Button_Shop", at: new(0f, 0f));
         collection.Button("Button_CustomerCollection", TexturePaths.Hud.CustomerCollectionButton, size: new(136f, 136f), pressed: Palette.Pressed);
@@ -157,7 +170,7 @@ internal static class GameFormTemplate
 
     private static void BuildVipPanel(Node root)
     {
-        var panel = root.Panel(VipPanel, TexturePaths.Hud.VipPanel, at: new(-430f, TopY - (IPxLayout.TopBarHeight / 2f) - 120f), size: new(170f, 210f), border: 40f).Node;
+        var panel = root.Panel(VipPanel, TexturePaths.Hud.VipPanel, at: new(SideColumnX, VipPanelY), size: new(170f, 210f), border: 40f).Node;
         panel.GetOrAddComponent<ValueAnimator>().Add(new ValueAnimationPreset(BonusAdIn)
             .Scale(string.Empty, Vector2.Zero, Vector2.One, 0.45f, Ease.OutBack));
         panel.GetOrAddComponent<ValueAnimator>().Add(new ValueAnimationPreset(BonusAdOut)
@@ -170,9 +183,9 @@ internal static class GameFormTemplate
 
     private static void BuildCustomerButton(Node root)
     {
-        var node = root.Child(CustomerButton, at: new(400f, Bottom + IPxLayout.TabBarHeight + 170f));
+        var node = root.Child(CustomerButton, at: new(CustomerButtonX, Bottom + IPxLayout.TabBarHeight + 170f));
         var button = node.AddComponent<Button>();
-        button.HitSize = new Vector2(220f, 220f);
+        button.HitSize = new Vector2(CustomerHitSize, CustomerHitSize);
         node.GetOrAddComponent<ValueAnimator>().Add(new ValueAnimationPreset(Zoom, loops: -1)
             .Scale(string.Empty, Vector2.One, new Vector2(1.08f), 0.5f, Ease.InOutQuad)
             .Scale(string.Empty, null, Vector2.One, 0.5f, Ease.InOutQuad)

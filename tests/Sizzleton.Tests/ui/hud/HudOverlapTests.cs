@@ -1,0 +1,75 @@
+using Microsoft.Extensions.Logging.Abstractions;
+
+namespace Sizzleton.Tests.Ui.Hud;
+
+/// <summary>
+/// On the main screen at the default window no control a player can press lies over another: the HUD's stay put
+/// while the floor's scroll under them, so every height the camera can take is looked at.
+/// </summary>
+public sealed class HudOverlapTests
+{
+    private const float ScrollStep = 0.25f;
+
+    [Fact]
+    public void A_fresh_save_keeps_every_pressable_control_clear_of_the_others()
+    {
+        using var game = Ready(new HudGame());
+
+        AssertNoOverlapAtAnyScroll(game);
+    }
+
+    [Fact]
+    public void Several_open_lines_and_the_one_for_sale_stay_clear_of_the_hud_as_the_floor_scrolls()
+    {
+        using var game = Ready(new HudGame(FarPlayer));
+
+        AssertNoOverlapAtAnyScroll(game);
+    }
+
+    [Fact]
+    public void The_vip_offer_covers_no_floor_button_while_it_waits_for_a_press()
+    {
+        using var game = Ready(new HudGame(FarPlayer));
+        Assert.True(game.Headless.RunUntil(() => game.Hud.VipPanel.ActiveInHierarchy, 60 * 300), "the VIP offer never came");
+        game.RunSeconds(1);
+
+        Assert.True(game.Hud.VipSlider.Value > 0f, "the offer is still waiting");
+        AssertNoOverlapAtAnyScroll(game);
+    }
+
+    /// <summary>A player at level 8 with four lines open, the ad earning and the collection on show.</summary>
+    private static void FarPlayer(Host.Storage.IKeyValueStore store)
+    {
+        var save = new PersistentDataComponent(store, NullLogger.Instance);
+        save.SetPlayerLevel(8);
+        for (var line = 101; line <= 104; line++)
+        {
+            save.SetBurgerStatus(line, false);
+            save.SetBurgerLevel(line, 12);
+        }
+
+        save.SetElevetorLevel(1, 6);
+        save.SetResturantLevel(6, 1);
+    }
+
+    private static HudGame Ready(HudGame game)
+    {
+        Assert.True(game.Headless.RunUntil(() => game.Game.State is ProcedureMain { GameScene: { } scene } && scene.Ready(), 1200), "the floor never got ready");
+        game.RunSeconds(0.5);
+        return game;
+    }
+
+    private static void AssertNoOverlapAtAnyScroll(HudGame game)
+    {
+        var camera = GameEntry.Stage.WorldRoot.GetComponentInChildren<BICamera>()!;
+        var overlaps = new List<string>();
+        for (var y = camera.BottomLimit; y <= Global.MaxTopSceneY + ScrollStep; y += ScrollStep)
+        {
+            camera.ScrollTo(y);
+            game.Headless.RunFrames(1);
+            overlaps.AddRange(PressableLayout.Overlaps(except: game.Hud.BonusObject).Select(overlap => $"camera at {camera.PositionY:F2}: {overlap}"));
+        }
+
+        Assert.Empty(overlaps);
+    }
+}
