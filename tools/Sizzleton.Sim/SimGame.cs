@@ -18,7 +18,8 @@ public sealed class SimGame : IDisposable
 
     private readonly string dataDirectory = Directory.CreateTempSubdirectory("sizzleton-sim-").FullName;
 
-    public SimGame(double frameSeconds, int seed, ILoggerFactory? loggerFactory = null)
+    /// <param name="presentation">Whether the presentational components run once the floor is ready; nobody watches them.</param>
+    public SimGame(double frameSeconds, int seed, ILoggerFactory? loggerFactory = null, bool presentation = false)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(frameSeconds);
         Headless = new HeadlessHost(new GameHostOptions
@@ -35,6 +36,10 @@ public sealed class SimGame : IDisposable
 
         GameRoot.Start(Headless.Host, services => services.Clock = Clock);
         GameEntry.Services.Random = new SeededRandomSource(seed);
+
+        // The bot plays the economy, not the tutorial: it seats and boosts managers through the roster, past the
+        // manager form whose presses the tutorial waits for, and the score only counts once that form's boost was pressed.
+        GuideHelper.Instance.PassAll();
         if (!Headless.RunUntil(IsReady, StartupFrameBudget))
         {
             Dispose();
@@ -44,6 +49,7 @@ public sealed class SimGame : IDisposable
 
         // Nobody watches the frames or points at them, and the bot presses buttons directly.
         Headless.Host.DrawsFrames = false;
+        Headless.PresentationEnabled = presentation;
         Headless.Host.Input.TracksHover = false;
         Headless.FrameSeconds = frameSeconds;
     }

@@ -17,9 +17,9 @@ public sealed class EntityManager
     private readonly Dictionary<string, EntityGroup> groups = new(StringComparer.Ordinal);
     private readonly Dictionary<int, EntityLogic> shown = [];
 
-    // The entities of the frame being updated, copied first because an update may show or hide others; kept between
-    // frames so that the copy costs no allocation.
-    private readonly List<EntityLogic> updating = [];
+    // The entities one update pass walks, taken before it starts (an update may show or hide others); kept between
+    // frames so a frame copies into it rather than allocating.
+    private readonly List<EntityLogic> updatePass = [];
 
     // Each show has its own serial, so that an id hidden while loading and shown again ignores the first arrival.
     private readonly Dictionary<int, int> loading = [];
@@ -184,10 +184,10 @@ public sealed class EntityManager
 
     public void Update(GameTime time)
     {
-        updating.AddRange(shown.Values);
+        updatePass.AddRange(shown.Values);
         try
         {
-            foreach (var entity in updating)
+            foreach (var entity in updatePass)
             {
                 if (entity.Available)
                 {
@@ -197,7 +197,7 @@ public sealed class EntityManager
         }
         finally
         {
-            updating.Clear();
+            updatePass.Clear();
         }
     }
 

@@ -15,12 +15,12 @@ public sealed class FormManager
     private readonly Node uiRoot;
     private readonly ILogger logger;
     private readonly Dictionary<string, UIGroup> groups = new(StringComparer.Ordinal);
-
-    // Kept in depth order as groups are added, so walking them in that order every frame sorts nothing.
-    private readonly List<UIGroup> groupsByDepth = [];
     private readonly Dictionary<string, Func<UIFormLogic>> logicFactories = new(StringComparer.Ordinal);
     private readonly Dictionary<int, string> loading = [];
     private int lastSerialId;
+
+    // The groups by depth, made again only when a group is added: every frame walks them.
+    private UIGroup[] groupsByDepth = [];
 
     public FormManager(ResourceManager resources, RoutineScheduler routines, Node uiRoot, ILogger<FormManager> logger)
     {
@@ -38,7 +38,7 @@ public sealed class FormManager
 
     public RoutineScheduler Routines { get; }
 
-    /// <summary>The groups from the lowest depth up; groups of equal depth in the order they were added.</summary>
+    /// <summary>The groups from the lowest depth up, as a list that a frame can walk by index without allocating.</summary>
     public IReadOnlyList<UIGroup> UIGroups => groupsByDepth;
 
     public int UIGroupCount => groups.Count;
@@ -53,11 +53,10 @@ public sealed class FormManager
         }
 
         var root = new Node(name);
-        var index = groupsByDepth.Count(g => g.Depth <= depth);
+        var index = groups.Values.Count(g => g.Depth <= depth);
         uiRoot.InsertChild(index, root);
-        var group = new UIGroup(name, depth, root);
-        groups.Add(name, group);
-        groupsByDepth.Insert(index, group);
+        groups.Add(name, new UIGroup(name, depth, root));
+        groupsByDepth = [.. groups.Values.OrderBy(g => g.Depth)];
         return true;
     }
 
@@ -117,12 +116,32 @@ public sealed class FormManager
 
     public bool HasUIForm(string assetName) => GetUIForm(assetName) is not null;
 
-    public UIFormLogic? GetUIForm(int serialId) =>
-        groups.Values.Select(g => g.GetForm(serialId)).FirstOrDefault(f => f is not null);
+    public UIFormLogic? GetUIForm(int serialId)
+    {
+        foreach (var group in groups.Values)
+        {
+            if (group.GetForm(serialId) is { } form)
+            {
+                return form;
+            }
+        }
+
+        return null;
+    }
 
     /// <summary>The topmost open form of that asset, looking through the groups from the highest.</summary>
-    public UIFormLogic? GetUIForm(string assetName) =>
-        UIGroups.Reverse().Select(g => g.GetForm(assetName)).FirstOrDefault(f => f is not null);
+    public UIFormLogic? GetUIForm(string assetName)
+    {
+        for (var i = groupsByDepth.Length - 1; i >= 0; i--)
+        {
+            if (groupsByDepth[i].GetForm(assetName) is { } form)
+            {
+                return form;
+            }
+        }
+
+        return null;
+    }
 
     public IEnumerable<UIFormLogic> GetUIForms(string assetName) => AllLoadedUIForms.Where(f => f.AssetName == assetName);
 
@@ -172,10 +191,9 @@ public sealed class FormManager
 
     public void Update(GameTime time)
     {
-        // By index, so that no copy of the list is made each frame.
-        for (var i = 0; i < groupsByDepth.Count; i++)
+        foreach (var group in groupsByDepth)
         {
-            groupsByDepth[i].Update(time.DeltaTime, time.RealDeltaTime);
+            group.Update(time.DeltaTime, time.RealDeltaTime);
         }
     }
 

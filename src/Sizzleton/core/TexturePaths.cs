@@ -332,5 +332,8 @@ public static class TexturePaths
 
         /// <summary>The glow behind a reward or a freshly unlocked line.</summary>
         public const string Glow = EffectDir + "Glow.png";
+
+        /// <summary>The tutorial's pointing hand, its fingertip at the top of the picture.</summary>
+        public const string GuideHand = EffectDir + "Guide_Hand.png";
     }
 }

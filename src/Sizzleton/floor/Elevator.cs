@@ -36,7 +36,7 @@ public sealed class Elevator : Component
 
     private readonly List<float> stopPoints = [];
     private readonly Node?[] piles = new Node?[BurgerPosY.Count];
-    private readonly NextLevelPrice nextLevelPrice = new(NextLevelBasePrice);
+    private readonly NextLevelPrice nextLevelPrice = NextLevelPrice.WithinCurve(StationKind.Elevator, DRElevatorLevel.GetByLevel);
     private readonly ScaledAmount loadSpeed = new();
     private readonly ScaledAmount maxCapacity = new();
     private readonly ShownAmount capacityText = new();
@@ -168,14 +168,6 @@ public sealed class Elevator : Component
         ArgumentNullException.ThrowIfNull(coins);
         var price = nextLevelPrice.At(GameEntry.Storage.GetElevetorLevel(GameEntry.Storage.GetCurrentLevel()) + 1, CostFactor);
         Parts.Tips.SetActive(price is not null && price <= coins);
-    }
-
-    // Level records answer past the top level too, but nothing there can be bought.
-    private static BigInteger? NextLevelBasePrice(int level)
-    {
-        var next = DRElevatorLevel.GetByLevel(level);
-        var beyondTop = next is not null && next.Level > (next.MaxLevel()?.Level ?? int.MaxValue);
-        return beyondTop ? null : next?.Price;
     }
 
     /// <summary>Stops every trip and forgets the lines, before the floor is rebuilt.</summary>

@@ -19,6 +19,21 @@ public sealed class NextLevelPrice
         this.basePriceAt = basePriceAt;
     }
 
+    /// <summary>
+    /// The listed prices of a kind whose level records answer for any level: past the top of the curve they still
+    /// do, but nothing there can be bought.
+    /// </summary>
+    /// <param name="recordAt">The station's level record at a level, or none.</param>
+    public static NextLevelPrice WithinCurve<TRow>(StationKind<TRow> kind, Func<int, TRow?> recordAt)
+        where TRow : class, IStationLevel
+    {
+        ArgumentNullException.ThrowIfNull(kind);
+        ArgumentNullException.ThrowIfNull(recordAt);
+        return new NextLevelPrice(level => recordAt(level) is { } next && next.Level <= (kind.TopLevel(next) ?? int.MaxValue)
+            ? kind.UpgradeCost(next, level)
+            : null);
+    }
+
     public BigInteger? At(int nextLevel, float costFactor)
     {
         if (!known || nextLevel != level || !costFactor.Equals(factor))

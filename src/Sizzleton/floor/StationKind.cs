@@ -10,9 +10,6 @@ public abstract partial class StationKind
     /// <summary>The station in the log's words: "line", "elevator" or "restaurant".</summary>
     public required string Name { get; init; }
 
-    /// <summary>The kind of manager that runs the station.</summary>
-    public required SkillType ManagerKind { get; init; }
-
     public required StationBonus Bonus { get; init; }
 
     /// <summary>The VIP skill that speeds up this kind alone.</summary>

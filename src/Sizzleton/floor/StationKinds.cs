@@ -8,7 +8,6 @@ public abstract partial class StationKind
     public static StationKind<DRBurgerLevel> Line { get; } = new()
     {
         Name = "line",
-        ManagerKind = SkillType.Workstation,
         Bonus = new(SkillCategory.LowerCost, SkillCategory.PriceUp, SkillCategory.MakingSpeedup, SkillCategory.TransSpeedup, 0.5f, DirectorType.Production, () => Global.VipWorkStationSpeed),
         VipKind = DRVip.VipSkillType.WorkstationSpeed,
         Operation = DROperation.OperationType.Worker,
@@ -42,7 +41,6 @@ public abstract partial class StationKind
     public static StationKind<DRElevatorLevel> Elevator { get; } = new()
     {
         Name = "elevator",
-        ManagerKind = SkillType.Elevator,
         Bonus = new(SkillCategory.ELowerCost, SkillCategory.ELoadCapacity, SkillCategory.ESuckSpeedup, SkillCategory.EMovingSpeedup, 2f, DirectorType.Transportation, () => Global.VipElevatorSpeed),
         VipKind = DRVip.VipSkillType.ElevatorSpeed,
         Operation = DROperation.OperationType.Elevator,
@@ -70,7 +68,6 @@ public abstract partial class StationKind
     public static StationKind<DRResturantLevel> Restaurant { get; } = new()
     {
         Name = "restaurant",
-        ManagerKind = SkillType.Store,
         Bonus = new(SkillCategory.SLowerCost, SkillCategory.SLoadCapacity, SkillCategory.SEfficiency, SkillCategory.SMovingSpeedup, 0.25f, DirectorType.Lobby, () => Global.VipWaiterSpeed),
         VipKind = DRVip.VipSkillType.CustomerSpeed,
         Operation = DROperation.OperationType.Waiter,

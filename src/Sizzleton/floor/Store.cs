@@ -53,7 +53,7 @@ public sealed partial class Store : Component
     private readonly CounterQueues counters = new();
     private readonly Billboard billboard;
     private readonly Action countRefresh;
-    private readonly NextLevelPrice nextLevelPrice = new(at => DRResturantLevel.GetByLevel(at)?.Price);
+    private readonly NextLevelPrice nextLevelPrice = NextLevelPrice.WithinCurve(StationKind.Restaurant, DRResturantLevel.GetByLevel);
     private readonly ShownAmount storageText = new();
 
     private DRResturantLevel? level;

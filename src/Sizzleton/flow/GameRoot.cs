@@ -113,6 +113,7 @@ public static class GameRoot
         UIForms.Register(host.Templates, host.Forms);
         host.Templates.Register(WorkStationTemplate.AssetPath, WorkStationTemplate.Build);
         host.Templates.Register(WorkStationEmployerTemplate.AssetPath, WorkStationEmployerTemplate.Build);
+        GuideHandTemplate.Register(host.Templates);
     }
 
     private static Dictionary<string, string> ReadDictionaries(ContentRoot content, ILogger logger)

@@ -81,6 +81,7 @@ public sealed class ProcedurePreload : ProcedureBase
 
         // The guide passes its steps for a moved-over player once it exists; until then there is nothing to pass.
         GameEntry.Storage.MigrateOldSave(GuideHelper.Instance.PassAll);
+        GuideHelper.Instance.ResumeSavedProgress();
         SetNextSceneId(machine, GameEntry.Config.GetInt(MainSceneConfigKey));
         ChangeState<ProcedureChangeScene>(machine);
     }

@@ -1,5 +1,5 @@
-using System.Globalization;
 using Sizzleton.Host.Rendering;
+using Stat = Sizzleton.LevelUpStats<Sizzleton.DRBurgerLevel>;
 using T = Sizzleton.LevelUpItemTemplates;
 
 namespace Sizzleton;
@@ -9,37 +9,12 @@ public sealed class BurgerLevelUpItem : LevelUpItem<DRBurgerLevel>
 {
     private static readonly LevelUpStat<DRBurgerLevel>[] LineStats =
     [
-        new()
-        {
-            Row = T.PriceRow,
-            Read = (line, f) => StatReading.Of(line.Price.Multiply(f.Value)),
-            Effect = f => f.Value > 1f ? PercentText(f.Value) : null,
-            PlaysOnPurchase = true,
-        },
+        Stat.Worth(T.PriceRow, line => line.Price),
 
-        // The row shows a speed, so a purchase that raises it is the one that earns the arrow.
-        new()
-        {
-            Row = T.MakingRow,
-            Read = (line, f) => StatReading.Of(line.MakingSpeed.Multiply(f.Speed)),
-            Grows = (line, next) => next.MakingSpeed > line.MakingSpeed,
-            Effect = f => f.Speed > 1f ? TimesText(f.Speed) : null,
-        },
-        new()
-        {
-            Row = T.TransRow,
-            Read = (line, f) => new(Plain(f.Move * line.TransSpeed)),
-            Grows = (line, next) => next.TransSpeed - line.TransSpeed > 0.0001f,
-            ChangesAt = line => line.NextTransSpeedBoots()?.Level,
-            Effect = f => f.MoveShown > 1f ? TimesText(f.MoveShown) : null,
-        },
-        new()
-        {
-            Row = T.OutletRow,
-            Read = (line, _) => new(line.ConcurrentCount.ToString(CultureInfo.InvariantCulture)),
-            Grows = (line, next) => line.ConcurrentCount < next.ConcurrentCount,
-            ChangesAt = line => line.NextOutletBoots()?.Level,
-        },
+        // The row shows a speed, so a purchase that raises it is the one that earns the arrow; it has no milestone.
+        Stat.Rate(T.MakingRow, line => line.MakingSpeed) with { Grows = (line, next) => next.MakingSpeed > line.MakingSpeed, PlaysOnPurchase = false },
+        Stat.Pace(T.TransRow, line => line.TransSpeed, Stat.Plain, line => line.NextTransSpeedBoots()?.Level),
+        Stat.Count(T.OutletRow, line => line.ConcurrentCount, line => line.NextOutletBoots()?.Level),
     ];
 
     public LevelUpStatRow PriceRow => Row(0);

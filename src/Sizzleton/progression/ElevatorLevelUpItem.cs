@@ -1,4 +1,5 @@
 using Sizzleton.Host.Rendering;
+using Stat = Sizzleton.LevelUpStats<Sizzleton.DRElevatorLevel>;
 using T = Sizzleton.LevelUpItemTemplates;
 
 namespace Sizzleton;
@@ -8,30 +9,18 @@ public sealed class ElevatorLevelUpItem : LevelUpItem<DRElevatorLevel>
 {
     private static readonly LevelUpStat<DRElevatorLevel>[] ElevatorStats =
     [
-        new()
-        {
-            Row = T.StorageRow,
-            Read = (lift, f) => StatReading.Of(lift.Storage.Multiply(f.Value)),
-            Effect = f => f.Value > 1f ? PercentText(f.Value) : null,
-            PlaysOnPurchase = true,
-        },
-        new()
-        {
-            Row = T.ElevatorMoveRow,
-            Read = (lift, f) => Moved(f.Move * lift.MoveSpeed),
-            Grows = (lift, next) => next.MoveSpeed - lift.MoveSpeed > 0.0001f,
-            ChangesAt = lift => lift.NextMoveSpeedBoots()?.Level,
-            Effect = f => f.Move > 1f ? TimesText(f.MoveShown) : null,
-        },
-        new()
-        {
-            Row = T.ElevatorLoadRow,
-            Read = (lift, f) => StatReading.Of(lift.LoadSpeed.Multiply(f.Speed)),
+        Stat.Worth(T.StorageRow, lift => lift.Storage),
 
-            // The preview keeps the factor to whole hundredths in integer arithmetic.
+        // The label names the skill's whole value, and shows once the moving speed itself is raised.
+        Stat.Pace(T.ElevatorMoveRow, lift => lift.MoveSpeed, Stat.TwoDecimals, lift => lift.NextMoveSpeedBoots()?.Level) with
+        {
+            Effect = f => f.Move > 1f ? Stat.TimesText(f.MoveShown) : null,
+        },
+
+        // The preview keeps the factor to whole hundredths in integer arithmetic.
+        Stat.Rate(T.ElevatorLoadRow, lift => lift.LoadSpeed) with
+        {
             ReadAfter = (lift, f) => StatReading.Of(lift.LoadSpeed * new BigInteger((long)(f.Speed * 100f)) / 100L),
-            Effect = f => f.Speed > 1f ? TimesText(f.Speed) : null,
-            PlaysOnPurchase = true,
         },
     ];
 
@@ -70,6 +59,4 @@ public sealed class ElevatorLevelUpItem : LevelUpItem<DRElevatorLevel>
     protected override IReadOnlyList<LevelUpStat<DRElevatorLevel>> Stats => ElevatorStats;
 
     public void SetElevator(DRElevatorLevel elevator, int distance, DRSkill? skill, bool levelUp) => Set(elevator, distance, skill, levelUp);
-
-    private static StatReading Moved(float speed) => new(TwoDecimals(speed), Real: speed);
 }

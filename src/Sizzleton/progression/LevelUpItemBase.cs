@@ -1,12 +1,11 @@
-using System.Globalization;
 using Sizzleton.Host.Rendering;
 using Sizzleton.Host.Scene;
 
 namespace Sizzleton;
 
 /// <summary>
-/// What the three stat blocks share: the factory upgrade of their kind, looked up as the block comes on, the
-/// bonus texts, and the beat a value plays when a purchase raises it. The panel refreshes any of them alike.
+/// What the three stat blocks share: the factory upgrade of their kind, looked up as the block comes on, and the
+/// beat a value plays when a purchase raises it. The panel refreshes any of them alike.
 /// </summary>
 public abstract class LevelUpItemBase : Component
 {
@@ -22,17 +21,6 @@ public abstract class LevelUpItemBase : Component
     /// <summary>Shows the station at <paramref name="target"/>'s level and, unless <paramref name="distance"/> is 0, the level that many above.</summary>
     /// <param name="levelUp">Whether the refresh follows a purchase, which plays the beats of the values it raised.</param>
     public abstract void Refresh(LevelUpTarget target, int distance, DRSkill? skill, bool levelUp);
-
-    /// <summary>"+ 50 %": the share a factor adds, in whole percent.</summary>
-    protected static string PercentText(float factor, string spacing = " ") =>
-        string.Format(CultureInfo.InvariantCulture, "+ {0:###}" + spacing + "%", (factor - 1f) * 100f);
-
-    /// <summary>"x 1.5": a factor as a multiple.</summary>
-    protected static string TimesText(float factor) => string.Format(CultureInfo.InvariantCulture, "x {0:##.##}", factor);
-
-    protected static string Plain(float value) => value.ToString(CultureInfo.InvariantCulture);
-
-    protected static string TwoDecimals(float value) => value.ToString("F2", CultureInfo.InvariantCulture);
 
     protected static void PlayLevelUp(Label text) => ValueAnimationExtension.RestartValueAnimationById(text.Node, LevelUpCue);
 

@@ -42,17 +42,20 @@ public abstract class LevelUpItem<TRow> : LevelUpItemBase
             var line = Rows[i];
             var effect = stat.Effect?.Invoke(factors);
             line.ShowEffect(effect is not null, effect ?? string.Empty);
-            now[i] = stat.Read(row, factors);
-            line.Current.Text = now[i]!.Value.Text;
-            after[i] = next is null ? null : (stat.ReadAfter ?? stat.Read)(next, factors);
+            var reading = stat.Read(row, factors);
+            now[i] = reading;
+            line.Current.Text = reading.Text;
             if (next is null)
             {
+                after[i] = null;
                 line.HideNext();
             }
             else
             {
+                var preview = (stat.ReadAfter ?? stat.Read)(next, factors);
+                after[i] = preview;
                 var changeLevel = stat.ChangesAt?.Invoke(row);
-                ShowGrowth(line, stat.Grows?.Invoke(row, next) ?? true, after[i]!.Value.Text, changeLevel);
+                ShowGrowth(line, stat.Grows?.Invoke(row, next) ?? true, preview.Text, changeLevel);
                 PlayWhenReached(line, changeLevel, next.Level, levelUp);
             }
 

@@ -4,7 +4,7 @@ namespace Sizzleton;
 /// One line of a stat block: how its value reads now and after the purchase, whether the purchase shows the value
 /// after it or the level at which the value next changes, the bonus label it carries, and when it plays its beat.
 /// </summary>
-public sealed class LevelUpStat<TRow>
+public sealed record LevelUpStat<TRow>
 {
     /// <summary>The row of the block's layout the stat fills.</summary>
     public required string Row { get; init; }

@@ -1,5 +1,5 @@
-using System.Globalization;
 using Sizzleton.Host.Rendering;
+using Stat = Sizzleton.LevelUpStats<Sizzleton.DRResturantLevel>;
 using T = Sizzleton.LevelUpItemTemplates;
 
 namespace Sizzleton;
@@ -9,35 +9,10 @@ public sealed class ResturantLevelUpItem : LevelUpItem<DRResturantLevel>
 {
     private static readonly LevelUpStat<DRResturantLevel>[] RestaurantStats =
     [
-        new()
-        {
-            Row = T.LoadCapRow,
-            Read = (store, f) => StatReading.Of(store.LoadCapacity.Multiply(f.Value)),
-            Effect = f => f.Value > 1f ? PercentText(f.Value, string.Empty) : null,
-            PlaysOnPurchase = true,
-        },
-        new()
-        {
-            Row = T.OrderRow,
-            Read = (store, f) => StatReading.Of(store.OrderSpeed.Multiply(f.Speed)),
-            Effect = f => f.Speed > 1f ? TimesText(f.Speed) : null,
-            PlaysOnPurchase = true,
-        },
-        new()
-        {
-            Row = T.CustomerMoveRow,
-            Read = (store, f) => new(TwoDecimals(f.Move * store.MoveSpeed)),
-            Grows = (store, next) => next.MoveSpeed - store.MoveSpeed > 0.0001f,
-            ChangesAt = store => store.NextMoveSpeedBoots()?.Level,
-            Effect = f => f.MoveShown > 1f ? TimesText(f.MoveShown) : null,
-        },
-        new()
-        {
-            Row = T.WaiterRow,
-            Read = (store, _) => new(store.ServiceNum.ToString(CultureInfo.InvariantCulture)),
-            Grows = (store, next) => store.ServiceNum < next.ServiceNum,
-            ChangesAt = store => store.NextServiceNumBoots()?.Level,
-        },
+        Stat.Worth(T.LoadCapRow, store => store.LoadCapacity, percentSpacing: string.Empty),
+        Stat.Rate(T.OrderRow, store => store.OrderSpeed),
+        Stat.Pace(T.CustomerMoveRow, store => store.MoveSpeed, Stat.TwoDecimals, store => store.NextMoveSpeedBoots()?.Level),
+        Stat.Count(T.WaiterRow, store => store.ServiceNum, store => store.NextServiceNumBoots()?.Level),
     ];
 
     public LevelUpStatRow LoadCapRow => Row(0);

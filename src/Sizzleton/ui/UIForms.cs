@@ -33,8 +33,10 @@ public static class UIForms
         FactoryUpgradeTemplates.Register(templates, forms);
     }
 
-    /// <summary>The template asset of a form; every row of the form table names its asset after its id.</summary>
-    /// <summary>The path of the form's template, made once per form: the HUD asks for one every frame.</summary>
+    /// <summary>
+    /// The template asset of a form; every row of the form table names its asset after its id. Made once per form,
+    /// as the HUD asks for one every frame.
+    /// </summary>
     public static string AssetPath(UIFormId id) => Paths.GetOrAdd(id, static form => AssetUtility.GetUIFormAsset(form.ToString()));
 
     internal static void Register<TLogic>(TemplateRegistry templates, FormManager forms, UIFormId id, Func<Node> build)

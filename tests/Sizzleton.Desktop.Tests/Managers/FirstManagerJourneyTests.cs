@@ -15,6 +15,9 @@ public sealed class FirstManagerJourneyTests
         {
             save.SetBurgerStatus(FirstLine, false);
             save.SetBurgerLevel(FirstLine, 5);
+
+            // Past the tutorial, whose first manager is boosted inside the choice before the choice may close.
+            save.SetIntValue(GuideHelper.SeqGuideKey, (int)GuideStep.Completed);
         });
         var line = screen.Main.GameScene!.WorkStations[0];
         var headless = screen.Headless;

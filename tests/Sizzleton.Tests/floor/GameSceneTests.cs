@@ -122,15 +122,17 @@ public sealed class GameSceneTests
         Assert.Same(level, game.Elevator.ElevatorInfo);
     }
 
-    [Fact]
-    public void Until_the_tutorial_is_played_a_new_player_sees_the_elevator_and_its_manager_seat_at_once()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_new_player_meets_the_elevator_and_its_manager_seat_only_once_the_tutorial_reaches_them(bool tutorialPlayed)
     {
         var host = new FakeHostActivity();
-        using var game = new PlayThroughGame(services: host.Serve);
+        using var game = new PlayThroughGame(services: host.Serve, tutorialPlayed: tutorialPlayed);
         Assert.Contains(host.Events, sent => sent.Name == VantuSDKManager.EventName(SDKStatisticsEventType.EnterGame) && sent.Payload.GetProperty("GR_status").GetInt32() == 1);
 
-        Assert.True(game.Elevator.Node.ActiveSelf);
-        Assert.True(Node(game.Scene, GameSceneTemplate.ManagerLocationPath).ActiveSelf);
+        Assert.Equal(tutorialPlayed, game.Elevator.Node.ActiveSelf);
+        Assert.Equal(tutorialPlayed, Node(game.Scene, GameSceneTemplate.ManagerLocationPath).ActiveSelf);
         Assert.Empty(game.Game.Messages(LogLevel.Error));
     }
 

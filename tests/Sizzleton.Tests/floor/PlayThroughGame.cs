@@ -4,6 +4,7 @@ using Sizzleton.Host.Headless;
 using Sizzleton.Host.Scene;
 using Sizzleton.Host.Storage;
 using Sizzleton.Tests.Flow;
+using Sizzleton.Tests.Guide;
 
 namespace Sizzleton.Tests.Floor;
 
@@ -18,9 +19,15 @@ internal sealed class PlayThroughGame : IDisposable
 
     /// <param name="save">Writes the save the game finds.</param>
     /// <param name="services">Replaces the game's services before it starts, and again at each restart.</param>
-    public PlayThroughGame(Action<PersistentDataComponent>? save = null, Action<GameServices>? services = null)
+    /// <param name="tutorialPlayed">Whether the save is past the tutorial's chain, as for most of what a test plays.</param>
+    public PlayThroughGame(Action<PersistentDataComponent>? save = null, Action<GameServices>? services = null, bool tutorialPlayed = true)
     {
         this.services = services;
+        if (tutorialPlayed)
+        {
+            TutorialSave.Played(Store);
+        }
+
         using (var written = new TestServices())
         {
             written.Services.DataTable = ShippedTables.Loaded;

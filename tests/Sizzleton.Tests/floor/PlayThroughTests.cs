@@ -150,7 +150,7 @@ public sealed class PlayThroughTests
     [Fact]
     public void A_player_from_an_earlier_version_starts_with_the_tutorial_and_every_hint_behind_them()
     {
-        using var game = new PlayThroughGame(save => save.SetStringValue("SZ_CoinCount", "5000"));
+        using var game = new PlayThroughGame(save => save.SetStringValue("SZ_CoinCount", "5000"), tutorialPlayed: false);
 
         Assert.Equal((int)GuideStep.Completed, GameEntry.Storage.GetIntValue(GuideHelper.SeqGuideKey, 0));
         Assert.All(Enum.GetValues<CCGuideStep>().Skip(1), step => Assert.True(GuideHelper.Instance.HasPassCCGuide(step), step.ToString()));

@@ -4,12 +4,11 @@ namespace Sizzleton.Tests.Floor;
 public sealed class StationKindTests
 {
     [Theory]
-    [InlineData("line", SkillType.Workstation, SkillCategory.LowerCost, BackgroundEventType.BLevelupFormClosed, "Boots_Line_Diamond", DRVip.VipSkillType.WorkstationSpeed, DROperation.OperationType.Worker, DirectorType.Production)]
-    [InlineData("elevator", SkillType.Elevator, SkillCategory.ELowerCost, BackgroundEventType.ELevelupFormClosed, "Boots_RL_Diamond", DRVip.VipSkillType.ElevatorSpeed, DROperation.OperationType.Elevator, DirectorType.Transportation)]
-    [InlineData("restaurant", SkillType.Store, SkillCategory.SLowerCost, BackgroundEventType.RLevelupFormClosed, "Boots_RL_Diamond", DRVip.VipSkillType.CustomerSpeed, DROperation.OperationType.Waiter, DirectorType.Lobby)]
+    [InlineData("line", SkillCategory.LowerCost, BackgroundEventType.BLevelupFormClosed, "Boots_Line_Diamond", DRVip.VipSkillType.WorkstationSpeed, DROperation.OperationType.Worker, DirectorType.Production)]
+    [InlineData("elevator", SkillCategory.ELowerCost, BackgroundEventType.ELevelupFormClosed, "Boots_RL_Diamond", DRVip.VipSkillType.ElevatorSpeed, DROperation.OperationType.Elevator, DirectorType.Transportation)]
+    [InlineData("restaurant", SkillCategory.SLowerCost, BackgroundEventType.RLevelupFormClosed, "Boots_RL_Diamond", DRVip.VipSkillType.CustomerSpeed, DROperation.OperationType.Waiter, DirectorType.Lobby)]
     public void Each_kind_names_its_cost_skill_notices_reward_vip_upgrade_and_director(
         string name,
-        SkillType manager,
         SkillCategory cost,
         BackgroundEventType closed,
         string diamonds,
@@ -20,8 +19,8 @@ public sealed class StationKindTests
         var kind = Assert.Single(StationKind.All, kind => kind.Name == name);
 
         Assert.Equal(
-            (manager, cost, closed, diamonds, vip, operation, director),
-            (kind.ManagerKind, kind.Bonus.Cost, kind.ClosedEventType, kind.DiamondParamKey, kind.VipKind, kind.Operation, kind.Bonus.Director));
+            (cost, closed, diamonds, vip, operation, director),
+            (kind.Bonus.Cost, kind.ClosedEventType, kind.DiamondParamKey, kind.VipKind, kind.Operation, kind.Bonus.Director));
     }
 
     [Theory]

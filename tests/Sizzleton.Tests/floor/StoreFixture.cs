@@ -3,6 +3,7 @@ using Sizzleton.Host.Entities;
 using Sizzleton.Host.Events;
 using Sizzleton.Host.Scene;
 using Sizzleton.Tests.Flow;
+using Sizzleton.Tests.Guide;
 
 namespace Sizzleton.Tests.Floor;
 
@@ -26,6 +27,7 @@ internal sealed class StoreFixture : IDisposable
         Game.Headless.RunFrames(2);
         GameEntry.Entity.HideAllLoadedEntities();
         GameEntry.Services.Random = Random;
+        TutorialSave.Played(GameEntry.Storage);
         arrange?.Invoke(GameEntry.Storage);
 
         // The bus takes payloads back to its pool after delivery, so only copies of what they carry are kept.

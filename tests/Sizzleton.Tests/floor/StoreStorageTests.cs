@@ -35,7 +35,7 @@ public sealed class StoreStorageTests
     }
 
     [Fact]
-    public void The_level_up_hint_shows_when_the_next_level_is_affordable_at_the_current_cost()
+    public void The_level_up_hint_shows_when_the_next_level_is_affordable_at_the_current_cost_and_never_at_the_top_level()
     {
         using var floor = new StoreFixture();
         var next = DRResturantLevel.GetByLevel(2)!.Price;
@@ -50,6 +50,12 @@ public sealed class StoreStorageTests
         Assert.True(tip.ActiveSelf);
         Global.VipCost = 1f;
         floor.Store.UpdateTips(next.Multiply(0.8f));
+        Assert.False(tip.ActiveSelf);
+
+        // The level records answer past the top level too, but nothing there can be bought.
+        var top = DRResturantLevel.GetByLevel(1)!.MaxLevel()!;
+        GameEntry.Storage.SetResturantLevel(top.Level, 0);
+        floor.Store.UpdateTips(top.Price * 1000L);
         Assert.False(tip.ActiveSelf);
     }
 

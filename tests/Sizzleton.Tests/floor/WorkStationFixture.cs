@@ -1,5 +1,6 @@
 using Sizzleton.Host.Storage;
 using Sizzleton.Tests.Flow;
+using Sizzleton.Tests.Guide;
 
 namespace Sizzleton.Tests.Floor;
 
@@ -13,7 +14,7 @@ internal sealed class WorkStationFixture : IDisposable
 
     public WorkStationFixture(InMemoryKeyValueStore? store = null, Action<PersistentDataComponent>? beforeShow = null)
     {
-        Store = store ?? new InMemoryKeyValueStore();
+        Store = store ?? PlayedSave();
         game = Start(Store);
         beforeShow?.Invoke(GameEntry.Storage);
     }
@@ -57,6 +58,13 @@ internal sealed class WorkStationFixture : IDisposable
     }
 
     public void Dispose() => game.Dispose();
+
+    private static InMemoryKeyValueStore PlayedSave()
+    {
+        var store = new InMemoryKeyValueStore();
+        TutorialSave.Played(store);
+        return store;
+    }
 
     private static StartedGame Start(InMemoryKeyValueStore store)
     {

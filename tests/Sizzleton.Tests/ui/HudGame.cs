@@ -2,6 +2,7 @@ using Sizzleton.Host.Forms;
 using Sizzleton.Host.Headless;
 using Sizzleton.Host.Storage;
 using Sizzleton.Tests.Flow;
+using Sizzleton.Tests.Guide;
 
 namespace Sizzleton.Tests.Ui;
 
@@ -10,9 +11,14 @@ internal sealed class HudGame : IDisposable
 {
     /// <param name="services">Replaces the game's services before it starts.</param>
     /// <param name="settingsJson">The settings file the game starts with, or none for a fresh one.</param>
-    public HudGame(Action<IKeyValueStore>? save = null, Action<GameServices>? services = null, string? settingsJson = null)
+    public HudGame(Action<IKeyValueStore>? save = null, Action<GameServices>? services = null, string? settingsJson = null, bool tutorialPlayed = true)
     {
         var store = new InMemoryKeyValueStore();
+        if (tutorialPlayed)
+        {
+            TutorialSave.Played(store);
+        }
+
         using (var scope = new TestServices())
         {
             scope.Services.DataTable = ShippedTables.Loaded;

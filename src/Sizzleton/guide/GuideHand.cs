@@ -1,0 +1,262 @@
+using System.Globalization;
+using System.Numerics;
+using Microsoft.Extensions.Logging;
+using Sizzleton.Host.Input;
+using Sizzleton.Host.Rendering;
+using Sizzleton.Host.Scene;
+using Sizzleton.Host.UI;
+using T = Sizzleton.GuideHandTemplate;
+
+namespace Sizzleton;
+
+/// <summary>
+/// One step's hand. Every frame it finds its control again and puts the fingertip on it, wherever the floor has
+/// scrolled or the form has slid; it shows only while a press there would reach that control, so it never points at
+/// a closed form, a control off the screen or one covered by a dialog, and waits for it instead. A control its scene
+/// or form does not hold at all is reported once the hand has waited <see cref="MissingGraceSeconds"/> for it.
+/// </summary>
+public sealed class GuideHand : Component
+{
+    /// <summary>How long a scene or form may go on lacking the control before the step is given up on.</summary>
+    public const float MissingGraceSeconds = 3f;
+
+    /// <summary>Canvas pixels the control must move before its new place is logged.</summary>
+    public const float LoggedMoveThreshold = 2f;
+
+    // Hit-testing the whole scene every frame would be wasteful; a press lands on what was there a tenth of a second ago.
+    private const int FramesBetweenReachChecks = 6;
+
+    // A control in the lower part of the screen (the tab bar) is pointed at from above, so the hand stays on screen.
+    private const float PointDownBelowDesignY = -Constant.Size.DesignHeight * 0.2f;
+    private const float ScreenMargin = 16f;
+    private const float TipShare = 0.85f;
+    private const float MaxTipShift = 60f;
+
+    private Node? pointer;
+    private Node? bubble;
+    private Label? text;
+    private float missingFor;
+    private int framesToReachCheck;
+    private bool reachable;
+    private Vector2? loggedAt;
+    private bool shown = true;
+
+    /// <summary>The step's name, as the log line and the tests know it.</summary>
+    public string StepName { get; private set; } = string.Empty;
+
+    public GuideTarget? Target { get; private set; }
+
+    /// <summary>Where the control's centre was when the hand last showed, in canvas pixels (top-left origin, y down).</summary>
+    public Vector2? PointedAt { get; private set; }
+
+    public bool IsPointing => PointedAt is not null;
+
+    /// <summary>Called once when the control has been missing from its scene or form for too long.</summary>
+    public event Action<GuideHand>? Missing;
+
+    internal HitTester? HitTester { get; set; }
+
+    /// <summary>Sets the hand on a step: what it points at and what its bubble says.</summary>
+    public void Point(string stepName, GuideTarget target, string term)
+    {
+        StepName = stepName;
+        Target = target;
+        pointer = Node.Find(T.PointerPath);
+        bubble = Node.Find(T.BubblePath);
+        text = Node.Find(T.TextPath)?.GetComponent<Label>();
+        text?.SetTerm(term);
+        Hide();
+    }
+
+    /// <summary>Pops the hand in again, to draw the eye back to it.</summary>
+    public void Replay()
+    {
+        if (pointer is not null)
+        {
+            ValueAnimationExtension.RestartValueAnimationById(pointer, T.GuideIn);
+        }
+    }
+
+    protected override void OnUpdate(float elapsedSeconds)
+    {
+        if (Target is null || GameServices.Current is not { } services)
+        {
+            return;
+        }
+
+        var lookup = Target.Find();
+        missingFor = lookup.State == GuideLookupState.Missing ? missingFor + elapsedSeconds : 0f;
+        if (lookup.State == GuideLookupState.Missing && missingFor >= MissingGraceSeconds)
+        {
+            Hide();
+            Target = null;
+            Missing?.Invoke(this);
+            return;
+        }
+
+        if (lookup.Control is not { ActiveInHierarchy: true, IsDestroyed: false } control)
+        {
+            Hide();
+            return;
+        }
+
+        var stage = services.Stage;
+        var pressable = Pressable(control);
+        var canvasPoint = CanvasPoint(stage, pressable, out var halfHeight);
+        if (!OnCanvas(stage.Canvas, canvasPoint) || !Reachable(stage, pressable, canvasPoint))
+        {
+            Hide();
+            return;
+        }
+
+        Show(stage.Canvas, canvasPoint, halfHeight);
+    }
+
+    /// <summary>What takes the press: the control itself, or the button inside it (a tab, a button's holder).</summary>
+    private static Node Pressable(Node control)
+    {
+        if (control.GetComponent<IPointerPressHandler>() is not null)
+        {
+            return control;
+        }
+
+        return control.GetComponentInChildren<Selectable>()?.Node ?? control;
+    }
+
+    /// <summary>The centre of the control's pressable area on the canvas, and half its height there.</summary>
+    private static Vector2 CanvasPoint(Stage stage, Node node, out float halfHeight)
+    {
+        var area = new Rect(0f, 0f, 0f, 0f);
+        if (node.GetComponent<PointerTarget>() is { } target && target.TryGetHitArea(out var hitArea))
+        {
+            area = hitArea;
+        }
+        else if (node.GetComponent<Renderable>() is { } drawable)
+        {
+            area = drawable.LocalBounds;
+        }
+
+        var centre = ToCanvas(stage, node, area.Center);
+        halfHeight = Vector2.Distance(centre, ToCanvas(stage, node, new Vector2(area.Center.X, area.Max.Y)));
+        return centre;
+    }
+
+    private static Vector2 ToCanvas(Stage stage, Node node, Vector2 local)
+    {
+        var point = node.TransformPoint(local);
+        var design = node.Root == stage.UiRoot ? point : stage.Camera.WorldToDesign(point);
+        return stage.Canvas.DesignToCanvas(design);
+    }
+
+    private static bool OnCanvas(DesignCanvas canvas, Vector2 point) =>
+        point.X >= ScreenMargin && point.Y >= ScreenMargin && point.X <= canvas.Width - ScreenMargin && point.Y <= canvas.Height - ScreenMargin;
+
+    /// <summary>Whether a press at the point would reach the control, as the input system delivers it.</summary>
+    private bool Reachable(Stage stage, Node pressable, Vector2 canvasPoint)
+    {
+        if (HitTester is null)
+        {
+            return true;
+        }
+
+        if (--framesToReachCheck > 0 && PointedAt is not null)
+        {
+            return reachable;
+        }
+
+        framesToReachCheck = FramesBetweenReachChecks;
+        var hit = HitTester.HitTest(stage, canvasPoint);
+        reachable = PressHandlerOf(hit) == pressable;
+        return reachable;
+    }
+
+    private static Node? PressHandlerOf(Node? hit)
+    {
+        for (var node = hit; node is not null; node = node.Parent)
+        {
+            foreach (var component in node.Components)
+            {
+                if (component is IPointerPressHandler && component.IsActiveAndEnabled && component is not PointerTarget { ReceivesPointer: false })
+                {
+                    return node;
+                }
+            }
+        }
+
+        return null;
+    }
+
+    private void Show(DesignCanvas canvas, Vector2 canvasPoint, float halfHeight)
+    {
+        var centre = canvas.CanvasToDesign(canvasPoint);
+        var pointsDown = centre.Y < PointDownBelowDesignY;
+
+        // The fingertip rests on the lower half of the control (the upper, pointing down), off the text it carries.
+        var tipShift = Math.Min(halfHeight * TipShare, MaxTipShift);
+        var design = centre + new Vector2(0f, pointsDown ? tipShift : -tipShift);
+        Node.LocalPosition = design;
+        if (pointer is not null)
+        {
+            pointer.LocalRotation = pointsDown ? 180f : 0f;
+        }
+
+        PlaceBubble(canvas, design, pointsDown);
+        if (!shown)
+        {
+            shown = true;
+            SetShown(true);
+            Replay();
+            if (pointer is not null)
+            {
+                ValueAnimationExtension.RestartValueAnimationById(pointer, T.GuideTap);
+            }
+        }
+
+        PointedAt = canvasPoint;
+        if (loggedAt is not { } last || Vector2.Distance(last, canvasPoint) >= LoggedMoveThreshold)
+        {
+            loggedAt = canvasPoint;
+            GameEntry.Logger.CreateLogger(nameof(GuideHand)).LogInformation(
+                "Guide hand {0} at {1},{2}",
+                StepName,
+                ((int)MathF.Round(canvasPoint.X)).ToString(CultureInfo.InvariantCulture),
+                ((int)MathF.Round(canvasPoint.Y)).ToString(CultureInfo.InvariantCulture));
+        }
+    }
+
+    /// <summary>The bubble goes past the hand's wrist, kept inside the canvas.</summary>
+    private void PlaceBubble(DesignCanvas canvas, Vector2 design, bool pointsDown)
+    {
+        if (bubble is null)
+        {
+            return;
+        }
+
+        var halfWidth = canvas.Width / 2f;
+        var halfHeight = canvas.Height / 2f;
+        var reach = T.HandLength + 24f + (T.BubbleHeight / 2f);
+        var y = pointsDown ? design.Y + reach : design.Y - reach;
+        var x = Math.Clamp(design.X, -halfWidth + (T.BubbleWidth / 2f) + ScreenMargin, halfWidth - (T.BubbleWidth / 2f) - ScreenMargin);
+        y = Math.Clamp(y, -halfHeight + (T.BubbleHeight / 2f) + ScreenMargin, halfHeight - (T.BubbleHeight / 2f) - ScreenMargin);
+        bubble.LocalPosition = new Vector2(x, y) - design;
+    }
+
+    private void Hide()
+    {
+        PointedAt = null;
+        loggedAt = null;
+        framesToReachCheck = 0;
+        if (shown)
+        {
+            shown = false;
+            SetShown(false);
+        }
+    }
+
+    // The hand's own node keeps running, to look for its control; only what it draws is switched.
+    private void SetShown(bool on)
+    {
+        pointer?.SetActive(on);
+        bubble?.SetActive(on && text is not null && !string.IsNullOrEmpty(text.Term));
+    }
+}

@@ -1,0 +1,8 @@
+namespace Sizzleton;
+
+public enum GuideLookupState
+{
+    Waiting,
+    Missing,
+    Found,
+}

@@ -1,0 +1,71 @@
+using System.Globalization;
+using System.Numerics;
+using System.Text.RegularExpressions;
+using Microsoft.Extensions.Logging;
+using Sizzleton.Tests.Floor;
+using Sizzleton.Tests.Services;
+
+namespace Sizzleton.Tests.Guide;
+
+/// <summary>
+/// A game on a save that has not played the tutorial, played by following the hand: a tap goes where the log says
+/// the hand points, as the player (and the window's tour) would press there.
+/// </summary>
+internal sealed partial class GuideGame : IDisposable
+{
+    public GuideGame(Action<PersistentDataComponent>? save = null, bool tutorialPlayed = false)
+    {
+        Game = new PlayThroughGame(save, Host.Serve, tutorialPlayed);
+    }
+
+    public PlayThroughGame Game { get; }
+
+    public FakeHostActivity Host { get; } = new();
+
+    public static GuideHelper Guide => GuideHelper.Instance;
+
+    public static int Stored => GameEntry.Storage.GetIntValue(GuideHelper.SeqGuideKey, 0);
+
+    /// <summary>The step numbers the analytics were told of, in order.</summary>
+    public List<int> Reported =>
+        Host.Events.Where(e => e.Name == "GR_Guide").Select(e => e.Payload.GetProperty("GR_status").GetInt32()).ToList();
+
+    public IEnumerable<string> Warnings => Game.Game.Messages(LogLevel.Warning);
+
+    /// <summary>The places the hand of a step was logged at, in order.</summary>
+    public List<Vector2> Logged(string step) =>
+        Game.Game.Messages(LogLevel.Information).Select(line => HandLine().Match(line))
+            .Where(match => match.Success && match.Groups[1].Value == step)
+            .Select(match => new Vector2(Number(match.Groups[2].Value), Number(match.Groups[3].Value)))
+            .ToList();
+
+    /// <summary>Runs until the step's hand points somewhere, and says where (in canvas pixels, as logged).</summary>
+    public Vector2 WaitForHand(string step, double seconds = 10)
+    {
+        Game.RunUntil(() => IsPointing(step) && Logged(step).Count > 0, seconds, $"the hand of {step} never pointed");
+        return Logged(step)[^1];
+    }
+
+    /// <summary>Taps where the step's hand points.</summary>
+    public void FollowHand(string step, double seconds = 10)
+    {
+        var at = WaitForHand(step, seconds);
+        Game.Headless.Injector.Tap(at);
+        Game.Headless.RunFrames(3);
+    }
+
+    public static bool IsPointing(string step) => Hand(step)?.IsPointing == true;
+
+    public static GuideHand? Hand(string step) =>
+        Guide.GuideHands.Values.Concat(Guide.CCGuideHands.Values).FirstOrDefault(hand => hand.StepName == step);
+
+    /// <summary>The hands of every step that has one, pointing or waiting.</summary>
+    public static IEnumerable<string> Hands => Guide.GuideHands.Values.Concat(Guide.CCGuideHands.Values).Select(hand => hand.StepName);
+
+    public void Dispose() => Game.Dispose();
+
+    private static float Number(string text) => float.Parse(text, CultureInfo.InvariantCulture);
+
+    [GeneratedRegex(@"^Guide hand (\w+) at (-?\d+),(-?\d+)$")]
+    private static partial Regex HandLine();
+}
