@@ -20,6 +20,9 @@ public sealed class MetaPlayer
 
     private int medalsEarned;
 
+    // The stages, read again only when another table is loaded: the bot looks at them on every act.
+    private (object Table, DRRebuild[] Rows)? stages;
+
     public event Action<RebuildStep>? Rebuilt;
 
     public event Action<DirectorType, int>? DirectorBought;
@@ -46,7 +49,7 @@ public sealed class MetaPlayer
         ArgumentNullException.ThrowIfNull(game);
         var storage = GameEntry.Storage;
         var ladder = new RebuildLadder(
-            GameEntry.DataTable.GetRequiredDataTable<DRRebuild>().GetAllDataRows(),
+            Stages(),
             DRRebuild.GetCurrentRebuild()?.Id ?? storage.GetNewRebuildLevel(),
             storage.GetPlayerLevel(),
             DRParam.GetInt(RebuildMedals.RequiredLevelParam, RebuildMedals.DefaultRequiredLevel));
@@ -60,6 +63,18 @@ public sealed class MetaPlayer
         {
             BuyDirectors(game);
         }
+    }
+
+    private DRRebuild[] Stages()
+    {
+        var table = GameEntry.DataTable.GetRequiredDataTable<DRRebuild>();
+        if (stages is not { } known || !ReferenceEquals(known.Table, table))
+        {
+            known = (table, table.GetAllDataRows());
+            stages = known;
+        }
+
+        return known.Rows;
     }
 
     private void Rebuild(SimGame game, RebuildLadder ladder, int medals, double coinsPerMinute)

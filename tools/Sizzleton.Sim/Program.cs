@@ -18,6 +18,7 @@ var manned = new Option<double>("--manned-minutes")
     DefaultValueFactory = _ => 10.0,
     HelpName = "M",
 };
+var presentation = new Option<bool>("--presentation") { Description = "Also run the presentational components (animations, particles, layout); the economy comes out the same" };
 var profile = new Option<bool>("--profile") { Description = "Also print where the real time went, by part of the frame" };
 var output = new Option<DirectoryInfo>("--out")
 {
@@ -28,11 +29,11 @@ var output = new Option<DirectoryInfo>("--out")
 
 var root = new RootCommand("Plays the game headless with a simple bot and reports the pacing of its economy.")
 {
-    hours, frame, act, sample, seed, saveFor, manned, profile, output,
+    hours, frame, act, sample, seed, saveFor, manned, presentation, profile, output,
 };
 root.SetAction(parsed =>
 {
-    var options = new SimOptions(parsed.GetValue(hours), parsed.GetValue(frame), parsed.GetValue(act), parsed.GetValue(sample), parsed.GetValue(seed), parsed.GetValue(saveFor), parsed.GetValue(manned));
+    var options = new SimOptions(parsed.GetValue(hours), parsed.GetValue(frame), parsed.GetValue(act), parsed.GetValue(sample), parsed.GetValue(seed), parsed.GetValue(saveFor), parsed.GetValue(manned), parsed.GetValue(presentation));
     try
     {
         options.Validate();

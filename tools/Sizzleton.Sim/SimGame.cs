@@ -18,7 +18,8 @@ public sealed class SimGame : IDisposable
 
     private readonly string dataDirectory = Directory.CreateTempSubdirectory("sizzleton-sim-").FullName;
 
-    public SimGame(double frameSeconds, int seed, ILoggerFactory? loggerFactory = null)
+    /// <param name="presentation">Whether the presentational components run once the floor is ready; nobody watches them.</param>
+    public SimGame(double frameSeconds, int seed, ILoggerFactory? loggerFactory = null, bool presentation = false)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(frameSeconds);
         Headless = new HeadlessHost(new GameHostOptions
@@ -48,6 +49,7 @@ public sealed class SimGame : IDisposable
 
         // Nobody watches the frames or points at them, and the bot presses buttons directly.
         Headless.Host.DrawsFrames = false;
+        Headless.PresentationEnabled = presentation;
         Headless.Host.Input.TracksHover = false;
         Headless.FrameSeconds = frameSeconds;
     }

@@ -7,8 +7,16 @@ namespace Sizzleton.Sim;
 /// <param name="Seed">Seed of the game's random source, so a run can be repeated.</param>
 /// <param name="SaveForUnlockSeconds">The bot saves for the next line rather than buy levels once its income pays the rest within this many game seconds.</param>
 /// <param name="MannedMinutes">Game minutes the fully manned floor is left alone, and then tapped, after the run; 0 measures nothing.</param>
+/// <param name="Presentation">Whether the presentational components run too (animation sampling, particles, layout); the economy comes out the same.</param>
 public sealed record SimOptions(
-    double Hours, double FrameSeconds = 0.1, double ActSeconds = 0.25, double SampleSeconds = 60, int Seed = 1, double SaveForUnlockSeconds = 120, double MannedMinutes = 10)
+    double Hours,
+    double FrameSeconds = 0.1,
+    double ActSeconds = 0.25,
+    double SampleSeconds = 60,
+    int Seed = 1,
+    double SaveForUnlockSeconds = 120,
+    double MannedMinutes = 10,
+    bool Presentation = false)
 {
     public void Validate()
     {

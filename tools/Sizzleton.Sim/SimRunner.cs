@@ -10,7 +10,7 @@ public static class SimRunner
     {
         ArgumentNullException.ThrowIfNull(options);
         options.Validate();
-        using var game = new SimGame(options.FrameSeconds, options.Seed, loggerFactory);
+        using var game = new SimGame(options.FrameSeconds, options.Seed, loggerFactory, options.Presentation);
         var milestones = new List<Milestone>();
         var samples = new List<SimSample>();
         var bot = new SimBot(shop ?? new PanelLevelShop(), options.SaveForUnlockSeconds);

@@ -7,6 +7,7 @@ namespace Sizzleton.Host.Animation;
 /// Plays one of its named clips at a time on its node's parts. A clip that plays once stops on its last frame and
 /// reports its end; a looping clip runs until another clip or <see cref="Stop"/>.
 /// </summary>
+[Presentation]
 public sealed class Animator : Component
 {
     private readonly Dictionary<string, AnimationClip> clips = new(StringComparer.Ordinal);
@@ -69,7 +70,12 @@ public sealed class Animator : Component
         }
     }
 
-    protected override void OnUpdate(float elapsedSeconds)
+    protected override void OnUpdate(float elapsedSeconds) => Advance(elapsedSeconds, samples: true);
+
+    // Unseen, a clip keeps its time and reports its end on the same frame, and only its last frame is shown.
+    protected override void OnUpdateUnseen(float elapsedSeconds) => Advance(elapsedSeconds, samples: false);
+
+    private void Advance(float elapsedSeconds, bool samples)
     {
         if (!IsPlaying || CurrentClip is not { } clip)
         {
@@ -80,13 +86,21 @@ public sealed class Animator : Component
         if (clip.Loop)
         {
             Time = clip.Length > 0f ? Time % clip.Length : 0f;
-            Sample(clip, Time);
+            if (samples)
+            {
+                Sample(clip, Time);
+            }
+
             return;
         }
 
         if (Time < clip.Length)
         {
-            Sample(clip, Time);
+            if (samples)
+            {
+                Sample(clip, Time);
+            }
+
             return;
         }
 

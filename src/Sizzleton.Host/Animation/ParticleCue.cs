@@ -10,6 +10,7 @@ namespace Sizzleton.Host.Animation;
 /// speed and angle, falls under gravity and fades out over its life. Particles live in the node's units and move
 /// with it. With <see cref="Interval"/> set, bursts repeat until <see cref="Stop"/>.
 /// </summary>
+[Presentation]
 public sealed class ParticleCue : Sprite
 {
     private readonly List<Particle> particles = [];
@@ -68,6 +69,9 @@ public sealed class ParticleCue : Sprite
             particles.Clear();
         }
     }
+
+    // Particles nobody sees are dropped at once, so that bursts played unseen do not pile up.
+    protected override void OnUpdateUnseen(float elapsedSeconds) => particles.Clear();
 
     protected override void OnUpdate(float elapsedSeconds)
     {

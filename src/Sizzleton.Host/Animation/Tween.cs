@@ -93,8 +93,8 @@ public sealed class Tween
         }
     }
 
-    /// <summary>Advances by a frame; false once the tween is over.</summary>
-    internal bool Advance(float elapsedSeconds)
+    /// <summary>Advances by a frame; false once the tween is over. Without <paramref name="applies"/> only the end value is set.</summary>
+    internal bool Advance(float elapsedSeconds, bool applies)
     {
         if (!IsActive)
         {
@@ -132,7 +132,11 @@ public sealed class Tween
             return false;
         }
 
-        apply(Easing.Evaluate(Ease, Progress(time / Duration)));
+        if (applies)
+        {
+            apply(Easing.Evaluate(Ease, Progress(time / Duration)));
+        }
+
         return true;
     }
 

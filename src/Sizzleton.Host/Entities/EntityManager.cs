@@ -17,6 +17,10 @@ public sealed class EntityManager
     private readonly Dictionary<string, EntityGroup> groups = new(StringComparer.Ordinal);
     private readonly Dictionary<int, EntityLogic> shown = [];
 
+    // The entities one update pass walks, taken before it starts (an update may show or hide others); kept between
+    // frames so a frame copies into it rather than allocating.
+    private readonly List<EntityLogic> updatePass = [];
+
     // Each show has its own serial, so that an id hidden while loading and shown again ignores the first arrival.
     private readonly Dictionary<int, int> loading = [];
     private int lastSerialId;
@@ -180,12 +184,20 @@ public sealed class EntityManager
 
     public void Update(GameTime time)
     {
-        foreach (var entity in shown.Values.ToArray())
+        updatePass.AddRange(shown.Values);
+        try
         {
-            if (entity.Available)
+            foreach (var entity in updatePass)
             {
-                entity.OnUpdate(time.DeltaTime, time.RealDeltaTime);
+                if (entity.Available)
+                {
+                    entity.OnUpdate(time.DeltaTime, time.RealDeltaTime);
+                }
             }
+        }
+        finally
+        {
+            updatePass.Clear();
         }
     }
 

@@ -19,6 +19,9 @@ public sealed class FormManager
     private readonly Dictionary<int, string> loading = [];
     private int lastSerialId;
 
+    // The groups by depth, made again only when a group is added: every frame walks them.
+    private UIGroup[] groupsByDepth = [];
+
     public FormManager(ResourceManager resources, RoutineScheduler routines, Node uiRoot, ILogger<FormManager> logger)
     {
         this.resources = resources;
@@ -35,7 +38,7 @@ public sealed class FormManager
 
     public RoutineScheduler Routines { get; }
 
-    public IEnumerable<UIGroup> UIGroups => groups.Values.OrderBy(g => g.Depth);
+    public IEnumerable<UIGroup> UIGroups => groupsByDepth;
 
     public int UIGroupCount => groups.Count;
 
@@ -52,6 +55,7 @@ public sealed class FormManager
         var index = groups.Values.Count(g => g.Depth <= depth);
         uiRoot.InsertChild(index, root);
         groups.Add(name, new UIGroup(name, depth, root));
+        groupsByDepth = [.. groups.Values.OrderBy(g => g.Depth)];
         return true;
     }
 
@@ -111,12 +115,32 @@ public sealed class FormManager
 
     public bool HasUIForm(string assetName) => GetUIForm(assetName) is not null;
 
-    public UIFormLogic? GetUIForm(int serialId) =>
-        groups.Values.Select(g => g.GetForm(serialId)).FirstOrDefault(f => f is not null);
+    public UIFormLogic? GetUIForm(int serialId)
+    {
+        foreach (var group in groups.Values)
+        {
+            if (group.GetForm(serialId) is { } form)
+            {
+                return form;
+            }
+        }
+
+        return null;
+    }
 
     /// <summary>The topmost open form of that asset, looking through the groups from the highest.</summary>
-    public UIFormLogic? GetUIForm(string assetName) =>
-        UIGroups.Reverse().Select(g => g.GetForm(assetName)).FirstOrDefault(f => f is not null);
+    public UIFormLogic? GetUIForm(string assetName)
+    {
+        for (var i = groupsByDepth.Length - 1; i >= 0; i--)
+        {
+            if (groupsByDepth[i].GetForm(assetName) is { } form)
+            {
+                return form;
+            }
+        }
+
+        return null;
+    }
 
     public IEnumerable<UIFormLogic> GetUIForms(string assetName) => AllLoadedUIForms.Where(f => f.AssetName == assetName);
 
@@ -166,7 +190,7 @@ public sealed class FormManager
 
     public void Update(GameTime time)
     {
-        foreach (var group in UIGroups.ToArray())
+        foreach (var group in groupsByDepth)
         {
             group.Update(time.DeltaTime, time.RealDeltaTime);
         }

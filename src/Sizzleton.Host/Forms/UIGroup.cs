@@ -10,6 +10,10 @@ public sealed class UIGroup
 {
     // Top form first.
     private readonly List<UIFormLogic> forms = [];
+
+    // The forms one update pass walks, taken before it starts (an update may open or close forms); kept between frames
+    // so a frame copies into it rather than allocating.
+    private readonly List<UIFormLogic> updatePass = [];
     private bool pause;
 
     internal UIGroup(string name, int depth, Node root)
@@ -48,13 +52,36 @@ public sealed class UIGroup
     /// <summary>The forms from top to bottom.</summary>
     public IReadOnlyList<UIFormLogic> Forms => forms;
 
-    public bool HasForm(int serialId) => forms.Exists(f => f.SerialId == serialId);
+    public bool HasForm(int serialId) => GetForm(serialId) is not null;
 
-    public bool HasForm(string assetName) => forms.Exists(f => f.AssetName == assetName);
+    public bool HasForm(string assetName) => GetForm(assetName) is not null;
 
-    public UIFormLogic? GetForm(int serialId) => forms.Find(f => f.SerialId == serialId);
+    // Loops rather than predicates: the HUD and the bots look forms up every frame.
+    public UIFormLogic? GetForm(int serialId)
+    {
+        foreach (var form in forms)
+        {
+            if (form.SerialId == serialId)
+            {
+                return form;
+            }
+        }
 
-    public UIFormLogic? GetForm(string assetName) => forms.Find(f => f.AssetName == assetName);
+        return null;
+    }
+
+    public UIFormLogic? GetForm(string assetName)
+    {
+        foreach (var form in forms)
+        {
+            if (form.AssetName == assetName)
+            {
+                return form;
+            }
+        }
+
+        return null;
+    }
 
     internal void AddOnTop(UIFormLogic form)
     {
@@ -73,18 +100,26 @@ public sealed class UIGroup
 
     internal void Update(float elapsedSeconds, float realElapsedSeconds)
     {
-        foreach (var form in forms.ToArray())
+        updatePass.AddRange(forms);
+        try
         {
-            // Everything under a paused form is paused as well.
-            if (form.IsPaused)
+            foreach (var form in updatePass)
             {
-                break;
-            }
+                // Everything under a paused form is paused as well.
+                if (form.IsPaused)
+                {
+                    break;
+                }
 
-            if (form.Available)
-            {
-                form.OnUpdate(elapsedSeconds, realElapsedSeconds);
+                if (form.Available)
+                {
+                    form.OnUpdate(elapsedSeconds, realElapsedSeconds);
+                }
             }
+        }
+        finally
+        {
+            updatePass.Clear();
         }
     }
 

@@ -52,6 +52,17 @@ public sealed class HeadlessHost
 
     public NullAudioBackend Audio { get; } = new();
 
+    /// <summary>
+    /// Whether the presentational components run: animation sampling, particles, layout, the camera's glide and the
+    /// tweens' way (see <see cref="PresentationAttribute"/>). Off, a frame runs only the components with logic, as one
+    /// flat list, and the game's economy plays out the same. A window always shows everything.
+    /// </summary>
+    public bool PresentationEnabled
+    {
+        get => Host.Stage.PresentationEnabled;
+        set => Host.Stage.PresentationEnabled = value;
+    }
+
     /// <summary>Real seconds of one stepped frame.</summary>
     public double FrameSeconds { get; set; } = 1.0 / 60;
 

@@ -17,10 +17,10 @@ public sealed class RoutineScheduler
     private readonly int[] waitingByKind = new int[Enum.GetValues<RoutineResumeKind>().Length];
     private bool inEndOfFramePass;
 
-    // While a pass walks the list, finished routines stay in it (marked stopped) and are swept out once the pass ends,
-    // so a pass needs no copy of the list.
+    // Finished routines stay in the list (marked stopped) and are swept out when the next pass ends, so a pass needs no
+    // copy of the list and stopping one routine of many moves none of the others.
     private int passDepth;
-    private bool hasFinishedInPass;
+    private bool hasFinished;
 
     public RoutineScheduler(GameTime time, ILogger<RoutineScheduler> logger)
     {
@@ -99,9 +99,9 @@ public sealed class RoutineScheduler
 
     private void EndPass()
     {
-        if (--passDepth == 0 && hasFinishedInPass)
+        if (--passDepth == 0 && hasFinished)
         {
-            hasFinishedInPass = false;
+            hasFinished = false;
             routines.RemoveAll(r => !r.IsRunning);
         }
     }
@@ -258,14 +258,7 @@ public sealed class RoutineScheduler
             waitingByKind[(int)routine.Resume.Kind]--;
         }
 
-        if (passDepth > 0)
-        {
-            hasFinishedInPass = true;
-        }
-        else
-        {
-            routines.Remove(routine);
-        }
+        hasFinished = true;
 
         // An iterator cannot be disposed while it runs; Advance disposes it when it returns.
         if (!routine.IsAdvancing)

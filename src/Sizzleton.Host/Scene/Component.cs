@@ -9,13 +9,13 @@ namespace Sizzleton.Host.Scene;
 /// </summary>
 public abstract class Component
 {
-    private static readonly ConcurrentDictionary<Type, bool> UpdatingTypes = new();
+    private static readonly ConcurrentDictionary<Type, (bool Updates, bool Presentation, bool UpdatesUnseen)> UpdatingTypes = new();
     private Node? node;
     private bool enabled = true;
 
     protected Component()
     {
-        UpdatesEveryFrame = UpdatingTypes.GetOrAdd(GetType(), OverridesUpdate);
+        (UpdatesEveryFrame, IsPresentation, UpdatesUnseen) = UpdatingTypes.GetOrAdd(GetType(), Describe);
     }
 
     /// <summary>The node this component is attached to; throws when detached, as no hook runs then.</summary>
@@ -28,6 +28,12 @@ public abstract class Component
     /// leaves those (and subtrees holding nothing else) out.
     /// </summary>
     public bool UpdatesEveryFrame { get; }
+
+    /// <summary>Whether this kind of component only changes how the frame looks (see <see cref="PresentationAttribute"/>).</summary>
+    public bool IsPresentation { get; }
+
+    /// <summary>Whether a frame without presentation runs anything of this kind of component.</summary>
+    public bool UpdatesUnseen { get; }
 
     public bool IsDestroyed { get; private set; }
 
@@ -62,6 +68,14 @@ public abstract class Component
     }
 
     protected virtual void OnUpdate(float elapsedSeconds)
+    {
+    }
+
+    /// <summary>
+    /// A presentational component's frame when presentation is off: by default nothing; one whose end is reported
+    /// (a clip, a tween) keeps its timing here without touching the look on the way.
+    /// </summary>
+    protected virtual void OnUpdateUnseen(float elapsedSeconds)
     {
     }
 
@@ -113,6 +127,24 @@ public abstract class Component
         }
     }
 
+    /// <summary>A frame without presentation: the logic of a component, or the unseen part of a presentational one.</summary>
+    internal void UpdateUnseen(float elapsedSeconds)
+    {
+        if (!IsActiveAndEnabled)
+        {
+            return;
+        }
+
+        if (IsPresentation)
+        {
+            OnUpdateUnseen(elapsedSeconds);
+        }
+        else
+        {
+            OnUpdate(elapsedSeconds);
+        }
+    }
+
     internal void Destroy()
     {
         if (IsDestroyed)
@@ -131,6 +163,14 @@ public abstract class Component
         node = null;
     }
 
-    private static bool OverridesUpdate(Type type) =>
-        type.GetMethod(nameof(OnUpdate), BindingFlags.Instance | BindingFlags.NonPublic, [typeof(float)])?.DeclaringType != typeof(Component);
+    private static (bool Updates, bool Presentation, bool UpdatesUnseen) Describe(Type type)
+    {
+        var updates = Overrides(type, nameof(OnUpdate));
+        var unseen = Overrides(type, nameof(OnUpdateUnseen));
+        var presentation = type.IsDefined(typeof(PresentationAttribute), inherit: true);
+        return (updates || unseen, presentation, presentation ? unseen : updates);
+    }
+
+    private static bool Overrides(Type type, string method) =>
+        type.GetMethod(method, BindingFlags.Instance | BindingFlags.NonPublic, [typeof(float)])?.DeclaringType != typeof(Component);
 }

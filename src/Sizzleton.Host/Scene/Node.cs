@@ -22,6 +22,9 @@ public sealed class Node
     // Components in this subtree with per-frame work, so the frame walk can pass over the many that have none.
     private int updatingInSubtree;
 
+    // On a root: moves on whenever a component with per-frame work joins, leaves or changes place in the tree.
+    private long structureVersion;
+
     public Node(string name = "Node")
     {
         Name = name;
@@ -183,6 +186,10 @@ public sealed class Node
         if (child.Parent == this)
         {
             children.Remove(child);
+            if (child.updatingInSubtree > 0)
+            {
+                Root.structureVersion++;
+            }
         }
         else
         {
@@ -481,6 +488,34 @@ public sealed class Node
         }
     }
 
+    /// <summary>Changes whenever a component with per-frame work joins, leaves or moves within the tree under this root.</summary>
+    internal long StructureVersion => structureVersion;
+
+    /// <summary>
+    /// Lists the components of this subtree that run without presentation, in the order <see cref="Update"/> visits
+    /// them; inactive parts are listed too, since each component checks that it is active when it runs.
+    /// </summary>
+    internal void CollectUnseenUpdates(List<Component> into)
+    {
+        if (updatingInSubtree == 0 || IsDestroyed)
+        {
+            return;
+        }
+
+        foreach (var component in components)
+        {
+            if (component.UpdatesUnseen)
+            {
+                into.Add(component);
+            }
+        }
+
+        foreach (var child in children)
+        {
+            child.CollectUnseenUpdates(into);
+        }
+    }
+
     /// <summary>Destroys this subtree (children first) and detaches it; the nodes cannot be used again.</summary>
     public void Destroy()
     {
@@ -543,10 +578,19 @@ public sealed class Node
             return;
         }
 
-        for (var node = this; node != null; node = node.Parent)
+        var node = this;
+        while (true)
         {
             node.updatingInSubtree += delta;
+            if (node.Parent is not { } parent)
+            {
+                break;
+            }
+
+            node = parent;
         }
+
+        node.structureVersion++;
     }
 
     private void ShiftExplicitSortingOrders(int delta)

@@ -1,4 +1,5 @@
 using Sizzleton.Host.Input;
+using Sizzleton.Host.Scene;
 
 namespace Sizzleton;
 
@@ -6,6 +7,7 @@ namespace Sizzleton;
 /// The floor's camera: one finger drags it up and down the shaft, it glides on after the finger lets go, and the
 /// mouse wheel scrolls it. A drag never presses a button, and never scrolls while the finger is over the HUD.
 /// </summary>
+[Presentation]
 public sealed class BICamera : CameraBase
 {
     /// <summary>Design pixels of finger travel per second that make one world unit of glide per frame.</summary>

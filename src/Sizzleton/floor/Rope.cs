@@ -8,6 +8,7 @@ namespace Sizzleton;
 /// One of the elevator's ropes: a column of tiles clipped to <see cref="Length"/> above its node, scrolled so the
 /// rope seems to run through the drum while the cabin travels.
 /// </summary>
+[Presentation]
 public sealed class Rope : Component
 {
     /// <summary>World length of one tile of the rope texture; a scroll of <see cref="Speed"/> / this per frame keeps the rope in step with the cabin.</summary>

@@ -27,6 +27,7 @@ public sealed partial class WorkStation
         }
 
         workStationData = data;
+        nextLevelPrice = new NextLevelPrice(NextLevelBaseCost);
         cabinet?.ClearValue();
         ApplyBackground(data.Index);
         Root.Name = string.Format(CultureInfo.InvariantCulture, "WorkStation [{0}]", Id);

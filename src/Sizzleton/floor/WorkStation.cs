@@ -39,6 +39,9 @@ public sealed partial class WorkStation : EntityLogic
     private WorkStationCabinet? cabinet;
     private BurgerMake? burgerMake;
 
+    // Keyed by the saved level, made again for each burger type the station is shown with.
+    private NextLevelPrice? nextLevelPrice;
+
     public WorkStationData? Data => workStationData;
 
     public int Index => workStationData?.Index ?? -1;
@@ -139,17 +142,15 @@ public sealed partial class WorkStation : EntityLogic
             return;
         }
 
-        var savedLevel = GameEntry.Storage.GetBurgerLevel(BurgerType);
-        var next = DataTableExtension.Table<DRBurgerPara>().GetDataRow(row => row.Level > savedLevel);
-        if (next is null)
-        {
-            tip.SetActive(false);
-            return;
-        }
-
-        var cost = DRBurgerLevel.GetUpgradeCost(BurgerType, next.Level).Multiply(CostFactor());
-        tip.SetActive(cost <= coins);
+        var cost = nextLevelPrice?.At(GameEntry.Storage.GetBurgerLevel(BurgerType), CostFactor());
+        tip.SetActive(cost is not null && cost <= coins);
     }
+
+    /// <summary>The listed cost of the first level above <paramref name="savedLevel"/>, or null at the top.</summary>
+    private BigInteger? NextLevelBaseCost(int savedLevel) =>
+        DataTableExtension.Table<DRBurgerPara>().GetDataRow(row => row.Level > savedLevel) is { } next
+            ? DRBurgerLevel.GetUpgradeCost(BurgerType, next.Level)
+            : null;
 
     /// <summary>What a level-up costs relative to its price: a VIP discount and a lower-cost skill take off their share.</summary>
     public float CostFactor() => StationKind.Line.Bonus.CostFactor(ActiveSkill(BurgerType), Global.VipCost);

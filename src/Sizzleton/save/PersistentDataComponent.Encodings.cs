@@ -45,8 +45,7 @@ public sealed partial class PersistentDataComponent
             return false;
         }
 
-        if (DateTime.TryParseExact(text, DateTimeFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out date)
-            || DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.None, out date))
+        if (ParseDate(key, text, out date))
         {
             if (!IsTooFarAhead(key, text, date))
             {
@@ -58,6 +57,24 @@ public sealed partial class PersistentDataComponent
         }
 
         ReportDamaged(key, text, "a date");
+        return false;
+    }
+
+    private bool ParseDate(string key, string text, out DateTime date)
+    {
+        if (parsedDates.TryGetValue(key, out var parsed) && string.Equals(parsed.Text, text, StringComparison.Ordinal))
+        {
+            date = parsed.Date;
+            return true;
+        }
+
+        if (DateTime.TryParseExact(text, DateTimeFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out date)
+            || DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.None, out date))
+        {
+            parsedDates[key] = (text, date);
+            return true;
+        }
+
         return false;
     }
 

@@ -20,6 +20,9 @@ public sealed partial class PersistentDataComponent
 
     // The floor asks for its managers many times a second; each stored text is parsed once, and every read gets a copy.
     private readonly Dictionary<string, (string Json, ManagerData Record)> parsedManagers = new(StringComparer.Ordinal);
+
+    // Dates as parsed from their text, for the skill times read every frame; a new text is parsed again.
+    private readonly Dictionary<string, (string Text, DateTime Date)> parsedDates = new(StringComparer.Ordinal);
     private readonly IKeyValueStore store;
     private readonly ILogger logger;
 

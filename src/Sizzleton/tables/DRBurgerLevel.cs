@@ -1,9 +1,19 @@
+using Sizzleton.Host.Tables;
+
 namespace Sizzleton;
 
-/// <summary>A burger line of one type at one level, computed from the burger and level tables on every call.</summary>
+/// <summary>A burger line of one type at one level, computed from the burger and level tables once for each loaded table.</summary>
 public sealed class DRBurgerLevel : IStationLevel
 {
     private const int MaterialSetsPerType = 6;
+
+    private static readonly PerTable<DRBurgerPara, Dictionary<int, DRBurgerPara>> ParaByLevel = new(table => FirstBy(table, row => row.Level));
+    private static readonly PerTable<DRBurger, Dictionary<int, DRBurger>> BurgerByType = new(table => FirstBy(table, row => row.BurgerType));
+    private static readonly PerTable<DRBurgerPara, MilestoneCount> Milestones = new(table => new MilestoneCount(table.GetAllDataRows()));
+
+    // A record never changes once made, and the floor, the panels and the prices ask for the same few many times a second.
+    private static readonly PerTable<DRBurgerPara, Dictionary<(DRBurgerPara, DRBurger), DRBurgerLevel>> Records = new(_ => []);
+    private static readonly PerTable<DRBurger, Dictionary<(DRBurger, int), BigInteger>> UpgradeCosts = new(_ => []);
 
     private DRBurgerLevel()
     {
@@ -46,21 +56,21 @@ public sealed class DRBurgerLevel : IStationLevel
     public static BigInteger GetUpgradeCost(int burgerType, int level)
     {
         var burger = BurgerOf(burgerType);
-        float exponent = level / 20f;
-        var growth = Math.Pow(burger.ParamF, exponent) * 1000.0;
-        return burger.ParamD * DecimalCut.Apply(growth) / 1000L;
+        var costs = UpgradeCosts.Value;
+        if (!costs.TryGetValue((burger, level), out var cost))
+        {
+            cost = UpgradeCostOf(burger, level);
+            costs[(burger, level)] = cost;
+        }
+
+        return cost;
     }
 
     /// <summary>The points earned by going from <paramref name="level"/> up to <paramref name="nextLevel"/>.</summary>
     public static int PointsByLevel(int level, int nextLevel, int burgerType)
     {
-        var points = 0;
-        foreach (var para in DataTableExtension.Table<DRBurgerPara>().GetDataRows(row => row.Level > level && row.Level <= nextLevel))
-        {
-            points += PointsOf(para.Boost, burgerType);
-        }
-
-        return points;
+        var (boots, others) = Milestones.Value.Between(level, nextLevel);
+        return unchecked((boots * PointsOf(1, burgerType)) + (others * PointsOf(0, burgerType)));
     }
 
     public DRBurgerLevel? NextLevel(int distance) => GetByLevel(Level + distance, BurgerType);
@@ -81,17 +91,36 @@ public sealed class DRBurgerLevel : IStationLevel
     /// <summary>The highest level: the level of the row with the largest id.</summary>
     public DRBurgerLevel? MaxLevel() => AtRow(DataTableExtension.Table<DRBurgerPara>().MaxIdDataRow);
 
-    private static DRBurgerPara? ParaAt(int level) => DataTableExtension.Table<DRBurgerPara>().GetDataRow(row => row.Level == level);
+    private static DRBurgerPara? ParaAt(int level) => ParaByLevel.Value.GetValueOrDefault(level);
 
     private static DRBurger BurgerOf(int burgerType) =>
-        DataTableExtension.Table<DRBurger>().GetDataRow(row => row.BurgerType == burgerType)
+        BurgerByType.Value.GetValueOrDefault(burgerType)
             ?? throw new InvalidDataException($"Data table 'Burger' has no row for burger type {burgerType}.");
 
     private static int PointsOf(int boots, int burgerType) => (boots == 1 ? burgerType * 10 : burgerType) % 100;
 
+    private static BigInteger UpgradeCostOf(DRBurger burger, int level)
+    {
+        float exponent = level / 20f;
+        var growth = Math.Pow(burger.ParamF, exponent) * 1000.0;
+        return burger.ParamD * DecimalCut.Apply(growth) / 1000L;
+    }
+
     private static DRBurgerLevel Create(DRBurgerPara para, int typeId)
     {
         var burger = BurgerOf(typeId);
+        var records = Records.Value;
+        if (!records.TryGetValue((para, burger), out var record))
+        {
+            record = Create(para, burger, typeId);
+            records[(para, burger)] = record;
+        }
+
+        return record;
+    }
+
+    private static DRBurgerLevel Create(DRBurgerPara para, DRBurger burger, int typeId)
+    {
         float exponent = (para.Level - 1) / 20f;
         var growth = Math.Pow(burger.ParamB, exponent) * 1000.0;
         var price = burger.ParamA * DecimalCut.Apply(growth) / 1000L * para.Param;
@@ -109,6 +138,19 @@ public sealed class DRBurgerLevel : IStationLevel
             Boots = para.Boost,
             MatId = (typeInScene * MaterialSetsPerType) + para.MatFlag - MaterialSetsPerType,
         };
+    }
+
+    /// <summary>The first row in file order of each key, as a lookup by condition would find it.</summary>
+    private static Dictionary<int, T> FirstBy<T>(IDataTable<T> table, Func<T, int> key)
+        where T : class, IDataRow
+    {
+        var first = new Dictionary<int, T>();
+        foreach (var row in table.GetAllDataRows())
+        {
+            first.TryAdd(key(row), row);
+        }
+
+        return first;
     }
 
     private DRBurgerLevel? FirstAbove(Predicate<DRBurgerPara> condition) =>

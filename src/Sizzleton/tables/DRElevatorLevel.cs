@@ -1,12 +1,11 @@
-using Sizzleton.Host.Tables;
-
 namespace Sizzleton;
 
-/// <summary>The elevator at one level, computed from the milestone rows of the elevator curve on every call.</summary>
+/// <summary>The elevator at one level, computed from the milestone rows of the elevator curve once for each loaded table.</summary>
 public sealed class DRElevatorLevel : IStationLevel
 {
-    // Replaced as a whole, so a test on another table never reads a mix of two.
-    private static TopLevel? topLevel;
+    // A record never changes once made, and the floor and the panels ask for the same few many times a second.
+    private static readonly PerTable<DRElevator, Dictionary<int, DRElevatorLevel?>> Records = new(_ => []);
+    private static readonly PerTable<DRElevator, DRElevatorLevel?> Top = new(_ => AtLevel(LevelCurve<DRElevator>.MaxLevel()));
 
     private DRElevatorLevel()
     {
@@ -36,6 +35,33 @@ public sealed class DRElevatorLevel : IStationLevel
     /// <summary>The record of any level at or above the first row's; none below it.</summary>
     public static DRElevatorLevel? GetByLevel(int level)
     {
+        var records = Records.Value;
+        if (!records.TryGetValue(level, out var record))
+        {
+            record = Create(level);
+            records[level] = record;
+        }
+
+        return record;
+    }
+
+    public static BigInteger GetUpgradeCost(int level) => LevelCurve<DRElevator>.UpgradeCost(level);
+
+    public static int PointsByLevel(int level, int nextLevel) => LevelCurve<DRElevator>.PointsByLevel(level, nextLevel);
+
+    public DRElevatorLevel? NextLevel(int distance) => GetByLevel(Level + distance);
+
+    public DRElevatorLevel? PreviousBoots() => AtLevel(LevelCurve<DRElevator>.PreviousBootsLevel(Level));
+
+    public DRElevatorLevel? NextBoots() => AtLevel(LevelCurve<DRElevator>.NextBootsLevel(Level));
+
+    /// <summary>The highest level, worked out once for each loaded table.</summary>
+    public DRElevatorLevel? MaxLevel() => Top.Value;
+
+    public DRElevator? NextMoveSpeedBoots() => LevelCurve<DRElevator>.NextMoveSpeedRow(Level, MoveSpeed);
+
+    private static DRElevatorLevel? Create(int level)
+    {
         var row = LevelCurve<DRElevator>.RowAt(level);
         if (row is null)
         {
@@ -58,33 +84,6 @@ public sealed class DRElevatorLevel : IStationLevel
         };
     }
 
-    public static BigInteger GetUpgradeCost(int level) => LevelCurve<DRElevator>.UpgradeCost(level);
-
-    public static int PointsByLevel(int level, int nextLevel) => LevelCurve<DRElevator>.PointsByLevel(level, nextLevel);
-
-    public DRElevatorLevel? NextLevel(int distance) => GetByLevel(Level + distance);
-
-    public DRElevatorLevel? PreviousBoots() => AtLevel(LevelCurve<DRElevator>.PreviousBootsLevel(Level));
-
-    public DRElevatorLevel? NextBoots() => AtLevel(LevelCurve<DRElevator>.NextBootsLevel(Level));
-
-    /// <summary>The highest level, worked out once for each loaded table.</summary>
-    public DRElevatorLevel? MaxLevel()
-    {
-        var table = DataTableExtension.Table<DRElevator>();
-        var cached = topLevel;
-        if (cached is null || !ReferenceEquals(cached.Table, table))
-        {
-            cached = new TopLevel(table, AtLevel(LevelCurve<DRElevator>.MaxLevel()));
-            topLevel = cached;
-        }
-
-        return cached.Level;
-    }
-
-    public DRElevator? NextMoveSpeedBoots() => LevelCurve<DRElevator>.NextMoveSpeedRow(Level, MoveSpeed);
-
     private static DRElevatorLevel? AtLevel(int? level) => level is { } found ? GetByLevel(found) : null;
 
-    private sealed record TopLevel(IDataTable<DRElevator> Table, DRElevatorLevel? Level);
 }

@@ -1,12 +1,11 @@
-using Sizzleton.Host.Tables;
-
 namespace Sizzleton;
 
-/// <summary>The restaurant at one level, computed from the milestone rows of the restaurant curve on every call.</summary>
+/// <summary>The restaurant at one level, computed from the milestone rows of the restaurant curve once for each loaded table.</summary>
 public sealed class DRResturantLevel : IStationLevel
 {
-    // Replaced as a whole, so a test on another table never reads a mix of two.
-    private static TopLevel? topLevel;
+    // A record never changes once made, and the floor and the panels ask for the same few many times a second.
+    private static readonly PerTable<DRResturant, Dictionary<int, DRResturantLevel?>> Records = new(_ => []);
+    private static readonly PerTable<DRResturant, DRResturantLevel?> Top = new(_ => AtLevel(LevelCurve<DRResturant>.MaxLevel()));
 
     private DRResturantLevel()
     {
@@ -39,6 +38,35 @@ public sealed class DRResturantLevel : IStationLevel
     /// <summary>The record of any level at or above the first row's; none below it.</summary>
     public static DRResturantLevel? GetByLevel(int level)
     {
+        var records = Records.Value;
+        if (!records.TryGetValue(level, out var record))
+        {
+            record = Create(level);
+            records[level] = record;
+        }
+
+        return record;
+    }
+
+    public static BigInteger GetUpgradeCost(int level) => LevelCurve<DRResturant>.UpgradeCost(level);
+
+    public static int PointsByLevel(int level, int nextLevel) => LevelCurve<DRResturant>.PointsByLevel(level, nextLevel);
+
+    public DRResturantLevel? NextLevel(int distance) => GetByLevel(Level + distance);
+
+    public DRResturantLevel? PreviousBoots() => AtLevel(LevelCurve<DRResturant>.PreviousBootsLevel(Level));
+
+    public DRResturantLevel? NextBoots() => AtLevel(LevelCurve<DRResturant>.NextBootsLevel(Level));
+
+    /// <summary>The highest level, worked out once for each loaded table.</summary>
+    public DRResturantLevel? MaxLevel() => Top.Value;
+
+    public DRResturant? NextMoveSpeedBoots() => LevelCurve<DRResturant>.NextMoveSpeedRow(Level, MoveSpeed);
+
+    public DRResturant? NextServiceNumBoots() => LevelCurve<DRResturant>.FirstById(row => row.Level > Level && row.ServiceNum > ServiceNum);
+
+    private static DRResturantLevel? Create(int level)
+    {
         var row = LevelCurve<DRResturant>.RowAt(level);
         if (row is null)
         {
@@ -63,35 +91,6 @@ public sealed class DRResturantLevel : IStationLevel
         };
     }
 
-    public static BigInteger GetUpgradeCost(int level) => LevelCurve<DRResturant>.UpgradeCost(level);
-
-    public static int PointsByLevel(int level, int nextLevel) => LevelCurve<DRResturant>.PointsByLevel(level, nextLevel);
-
-    public DRResturantLevel? NextLevel(int distance) => GetByLevel(Level + distance);
-
-    public DRResturantLevel? PreviousBoots() => AtLevel(LevelCurve<DRResturant>.PreviousBootsLevel(Level));
-
-    public DRResturantLevel? NextBoots() => AtLevel(LevelCurve<DRResturant>.NextBootsLevel(Level));
-
-    /// <summary>The highest level, worked out once for each loaded table.</summary>
-    public DRResturantLevel? MaxLevel()
-    {
-        var table = DataTableExtension.Table<DRResturant>();
-        var cached = topLevel;
-        if (cached is null || !ReferenceEquals(cached.Table, table))
-        {
-            cached = new TopLevel(table, AtLevel(LevelCurve<DRResturant>.MaxLevel()));
-            topLevel = cached;
-        }
-
-        return cached.Level;
-    }
-
-    public DRResturant? NextMoveSpeedBoots() => LevelCurve<DRResturant>.NextMoveSpeedRow(Level, MoveSpeed);
-
-    public DRResturant? NextServiceNumBoots() => LevelCurve<DRResturant>.FirstById(row => row.Level > Level && row.ServiceNum > ServiceNum);
-
     private static DRResturantLevel? AtLevel(int? level) => level is { } found ? GetByLevel(found) : null;
 
-    private sealed record TopLevel(IDataTable<DRResturant> Table, DRResturantLevel? Level);
 }

@@ -9,10 +9,23 @@ namespace Sizzleton;
 internal static class LevelCurve<TRow>
     where TRow : LevelCurveRow, new()
 {
+    // A level index longer than this would stand for a damaged table, not a curve: such a table is walked instead.
+    private const int MaxIndexedLevel = 1_000_000;
+
+    private static readonly PerTable<TRow, TRow?[]?> RowsByLevel = new(IndexByLevel);
+
     private static IDataTable<TRow> Rows => DataTableExtension.Table<TRow>();
 
     /// <summary>The last row in file order whose level is at or below <paramref name="level"/>.</summary>
-    public static TRow? RowAt(int level) => Rows.GetDataRows(row => row.Level <= level).LastOrDefault();
+    public static TRow? RowAt(int level)
+    {
+        if (level < 0 || RowsByLevel.Value is not { } byLevel)
+        {
+            return Rows.GetDataRows(row => row.Level <= level).LastOrDefault();
+        }
+
+        return byLevel.Length == 0 ? null : byLevel[Math.Min(level, byLevel.Length - 1)];
+    }
 
     /// <summary>Whether the level is a milestone: it has a row of its own, and that row is flagged.</summary>
     public static int BootsAt(int level, TRow row) => Rows.GetDataRow(level) is null ? 0 : row.Boots;
@@ -58,4 +71,44 @@ internal static class LevelCurve<TRow>
     public static TRow? NextMoveSpeedRow(int level, float moveSpeed) => FirstById(row => row.Level > level && row.MoveSpeed > moveSpeed);
 
     public static TRow? FirstById(Predicate<TRow> condition) => Rows.GetDataRows(condition).MinBy(row => row.Id);
+
+    // Entry L holds what RowAt(L) answers, for every level up to the highest a row names (any level above reads the last).
+    private static TRow?[]? IndexByLevel(IDataTable<TRow> table)
+    {
+        var rows = table.GetAllDataRows();
+        if (rows.Length == 0)
+        {
+            return [];
+        }
+
+        var top = rows.Max(row => row.Level);
+        if (top > MaxIndexedLevel)
+        {
+            return null;
+        }
+
+        var lastAt = new int[Math.Max(0, top) + 1];
+        Array.Fill(lastAt, -1);
+        var last = -1;
+        for (var i = 0; i < rows.Length; i++)
+        {
+            if (rows[i].Level < 0)
+            {
+                last = i;
+            }
+            else
+            {
+                lastAt[rows[i].Level] = i;
+            }
+        }
+
+        var byLevel = new TRow?[lastAt.Length];
+        for (var level = 0; level < lastAt.Length; level++)
+        {
+            last = Math.Max(last, lastAt[level]);
+            byLevel[level] = last < 0 ? null : rows[last];
+        }
+
+        return byLevel;
+    }
 }

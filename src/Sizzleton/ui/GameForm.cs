@@ -30,6 +30,7 @@ public sealed partial class GameForm : IPxLayout
     private VipOffer vipOffer = null!;
     private AdEarningBadge adEarning = null!;
     private CustomerCollectionBadge customerCollection = null!;
+    private HudReveals reveals = null!;
 
     public int SelectedButtonIndex => tabBar.SelectedIndex;
 
@@ -187,6 +188,7 @@ public sealed partial class GameForm : IPxLayout
         vipOffer = new VipOffer(Root, () => SelectedButtonIndex == IndexOfHome);
         adEarning = new AdEarningBadge(Root);
         customerCollection = new CustomerCollectionBadge(Root);
+        reveals = new HudReveals(this);
         LevelButton.Clicked += OnLevelButtonClicked;
         SettingPanel.GetComponent<Button>()!.Clicked += BtnSettingClicked;
     }
@@ -211,6 +213,7 @@ public sealed partial class GameForm : IPxLayout
         GameEntry.Event.Subscribe(BonusFormClosedEvent.EventId, OnBonusFormClosed);
         GameEntry.Event.Subscribe(GameFormEvent.EventId, OnGameFormEvent);
         GameEntry.Event.Subscribe(FactoryUpgradeEvent.EventId, OnFactoryUpgrade);
+        reveals.Subscribe();
         UpdateEarningPanel();
         HandleBonus();
 
@@ -235,6 +238,7 @@ public sealed partial class GameForm : IPxLayout
         GameEntry.Event.Unsubscribe(BonusFormClosedEvent.EventId, OnBonusFormClosed);
         GameEntry.Event.Unsubscribe(GameFormEvent.EventId, OnGameFormEvent);
         GameEntry.Event.Unsubscribe(FactoryUpgradeEvent.EventId, OnFactoryUpgrade);
+        reveals.Unsubscribe();
         statistics.Stop();
         StopAllRoutines();
         customerCall.StopAuto();

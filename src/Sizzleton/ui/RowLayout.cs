@@ -9,6 +9,7 @@ namespace Sizzleton;
 /// picture on its own node (or an even share of <see cref="EvenWidth"/>), so a bar closes ranks when one of its
 /// panels or tabs is hidden.
 /// </summary>
+[Presentation]
 public sealed class RowLayout : Component
 {
     public IReadOnlyList<Node> Items { get; set; } = [];

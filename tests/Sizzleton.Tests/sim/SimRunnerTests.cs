@@ -21,6 +21,19 @@ public sealed class SimRunnerTests
         Assert.Contains(result.Milestones, m => m.What.StartsWith("First manager", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void The_economy_comes_out_the_same_to_the_coin_without_the_presentational_components()
+    {
+        // Long enough for customers, waiters, the elevator, the first manager and its skill's clock.
+        var options = new SimOptions(Hours: 5.0 / 60, SampleSeconds: 10, MannedMinutes: 0);
+        var shown = SimRunner.Run(options with { Presentation = true });
+        var unseen = SimRunner.Run(options);
+
+        Assert.Equal(shown.Samples, unseen.Samples);
+        Assert.Equal(shown.Milestones, unseen.Milestones);
+        Assert.True(unseen.Samples[^1].Coins > 0, "the stretch earned nothing, so it compared nothing");
+    }
+
     [Theory]
     [InlineData(LevelKind.Line)]
     [InlineData(LevelKind.Elevator)]

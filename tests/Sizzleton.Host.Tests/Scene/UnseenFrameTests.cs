@@ -1,0 +1,112 @@
+using System.Numerics;
+using Sizzleton.Host.Animation;
+using Sizzleton.Host.Scene;
+
+namespace Sizzleton.Host.Tests.Scene;
+
+/// <summary>A stage nobody watches: only the components with logic run, as one flat list, and presentation keeps its timing.</summary>
+public sealed class UnseenFrameTests
+{
+    [Fact]
+    public void Without_presentation_the_logic_runs_in_the_order_of_the_tree_walk_and_follows_later_changes()
+    {
+        var (seen, seenOrder) = BuildFloor();
+        var (unseen, unseenOrder) = BuildFloor();
+        unseen.PresentationEnabled = false;
+
+        seen.Update(0.1f);
+        unseen.Update(0.1f);
+        Assert.Equal(["a", "b", "c", "ui"], seenOrder);
+        Assert.Equal(seenOrder, unseenOrder);
+        Assert.Equal(4, unseen.UnseenUpdateCount);
+        Assert.Equal(0, Shine(unseen).Runs);
+        Assert.Equal(1, Shine(seen).Runs);
+
+        foreach (var (stage, order) in new[] { (seen, seenOrder), (unseen, unseenOrder) })
+        {
+            stage.WorldRoot.Find("Floor/Line1")!.SetActive(false);
+            stage.WorldRoot.Find("Floor/Line2")!.AddComponent(new Recorder("d", order));
+            stage.WorldRoot.Find("Floor/Lift")!.SetSiblingIndex(0);
+            stage.UiRoot.Find("Hud")!.Destroy();
+        }
+
+        seenOrder.Clear();
+        unseenOrder.Clear();
+        seen.Update(0.1f);
+        unseen.Update(0.1f);
+        Assert.Equal(["c", "b", "d"], seenOrder);
+        Assert.Equal(seenOrder, unseenOrder);
+    }
+
+    [Fact]
+    public void An_unseen_clip_and_tween_end_on_the_frame_they_would_have_and_leave_their_last_value()
+    {
+        var ends = new List<string>();
+        var node = new Node("Figure");
+        var animator = node.AddComponent<Animator>();
+        animator.Add(new AnimationClip("Wave", 0.5f).Position("", new Keyframe<Vector2>(0f, Vector2.Zero), new Keyframe<Vector2>(0.5f, new Vector2(4, 0))));
+        animator.Play("Wave", onEnd: () => ends.Add("clip"));
+        var faded = node.AddChild(new Node("Shade"));
+        faded.FadeTo(0f, 0.3f).OnComplete(() => ends.Add("tween"));
+        node.After(0.4f, () => ends.Add("timer"));
+        var stage = new Stage(TestCanvas.Portrait) { PresentationEnabled = false };
+        stage.WorldRoot.AddChild(node);
+
+        stage.Update(0.2f);
+        Assert.Equal(Vector2.Zero, node.LocalPosition);
+        Assert.Equal(1f, faded.Alpha);
+        Assert.Empty(ends);
+
+        stage.Update(0.2f);
+        Assert.Equal(["timer", "tween"], ends);
+        Assert.Equal(0f, faded.Alpha);
+
+        stage.Update(0.2f);
+        Assert.Equal(["timer", "tween", "clip"], ends);
+        Assert.Equal(new Vector2(4, 0), node.LocalPosition);
+    }
+
+    [Fact]
+    public void Particles_played_unseen_do_not_pile_up()
+    {
+        var stage = new Stage(TestCanvas.Portrait) { PresentationEnabled = false };
+        var cue = stage.WorldRoot.AddChild(new Node("Sparks")).AddComponent(new ParticleCue { BurstCount = 20, Interval = 0.1f });
+        for (var i = 0; i < 100; i++)
+        {
+            cue.Play();
+            stage.Update(0.1f);
+        }
+
+        Assert.Equal(0, cue.LiveParticles);
+    }
+
+    private static Counter Shine(Stage stage) => stage.WorldRoot.Find("Floor/Line1/Shine")!.GetComponent<Counter>()!;
+
+    /// <summary>Two lines and a lift under the floor, a shine that only changes the look, and a HUD with logic.</summary>
+    private static (Stage Stage, List<string> Order) BuildFloor()
+    {
+        var stage = new Stage(TestCanvas.Portrait);
+        var order = new List<string>();
+        var floor = stage.WorldRoot.AddChild(new Node("Floor"));
+        var line1 = floor.AddChild(new Node("Line1"));
+        line1.AddComponent(new Recorder("a", order));
+        line1.AddChild(new Node("Shine")).AddComponent<Counter>();
+        floor.AddChild(new Node("Line2")).AddComponent(new Recorder("b", order));
+        floor.AddChild(new Node("Lift")).AddComponent(new Recorder("c", order));
+        stage.UiRoot.AddChild(new Node("Hud")).AddComponent(new Recorder("ui", order));
+        return (stage, order);
+    }
+
+    private sealed class Recorder(string name, List<string> order) : Component
+    {
+        protected override void OnUpdate(float elapsedSeconds) => order.Add(name);
+    }
+
+    [Presentation]
+    private sealed class Counter : Component
+    {
+        public int Runs { get; private set; }
+
+        protected override void OnUpdate(float elapsedSeconds) => Runs++;
+    }
+}
