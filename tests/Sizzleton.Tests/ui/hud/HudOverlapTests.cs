@@ -13,7 +13,7 @@ public sealed class HudOverlapTests
     [Fact]
     public void A_fresh_save_keeps_every_pressable_control_clear_of_the_others()
     {
-        using var game = Ready(new HudGame());
+        using var game = Ready(new HudGame(tutorialPlayed: false));
 
         AssertNoOverlapAtAnyScroll(game);
     }
