@@ -215,7 +215,7 @@ public sealed partial class GameForm : IPxLayout
         customerCall.ApplyPublicity(DROperation.GetCurrentOperation(DROperation.OperationType.Publicity));
 
         ValueAnimationExtension.PlayValueAnimationById(TopPanel, T.TopFrameIn);
-        CoinText.Text = startCoinCnt.CustomString();
+        CoinText.Text = coinText.Of(startCoinCnt);
         UpdateDiamondText();
         UpdateLevelText();
         LevelSlider.Value = 0f;
