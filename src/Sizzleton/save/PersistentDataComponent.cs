@@ -1,4 +1,3 @@
-using System.Globalization;
 using Microsoft.Extensions.Logging;
 using Sizzleton.Host.Storage;
 
@@ -220,5 +219,6 @@ public sealed partial class PersistentDataComponent
         }
     }
 
-    private static string Format(string pattern, object id) => string.Format(CultureInfo.InvariantCulture, pattern, id);
+    private static string Format<T>(string pattern, T id)
+        where T : notnull => CachedKey.Of(pattern, id);
 }

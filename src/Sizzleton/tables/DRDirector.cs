@@ -46,7 +46,7 @@ public sealed class DRDirector : IDataRow
         }
 
         var wanted = Math.Min(level, MaxLevel);
-        return DataTableExtension.Table<DRDirector>().GetDataRow(row => row.Type == type && row.Level == wanted);
+        return DataTableExtension.Table<DRDirector>().GetDataRow((type, wanted), static (row, key) => row.Type == key.type && row.Level == key.wanted);
     }
 
     /// <summary>The row of the level the player has bought of the director, or none.</summary>

@@ -31,6 +31,7 @@ public sealed partial class GameForm : IPxLayout
     private AdEarningBadge adEarning = null!;
     private CustomerCollectionBadge customerCollection = null!;
     private HudReveals reveals = null!;
+    private FlyingBonus bonus = null!;
 
     public int SelectedButtonIndex => tabBar.SelectedIndex;
 
@@ -125,6 +126,12 @@ public sealed partial class GameForm : IPxLayout
     /// <summary>The badge on the collection button while a customer seen has not been looked at.</summary>
     public Node CustomerTips => customerCollection.Tips;
 
+    /// <summary>The flying bonus, made the first time one flies in this opening of the HUD.</summary>
+    public Node? BonusObject => bonus.Object;
+
+    /// <summary>The wait for the next flying bonus is running.</summary>
+    public bool IsWaitingForBonus => bonus.IsWaiting;
+
     /// <summary>The main state that opened the HUD, or null before it has opened.</summary>
     public ProcedureMain? ProcedureMain => procedureMain;
 
@@ -151,6 +158,9 @@ public sealed partial class GameForm : IPxLayout
 
     /// <summary>Shows whether a doubling of income bought with an ad is running, and how long it has left.</summary>
     public void UpdateEarningPanel() => adEarning.Update();
+
+    /// <summary>Starts the wait for the next flying bonus from its beginning.</summary>
+    public void HandleBonus() => bonus.Wait();
 
     public void OnFactoryUpgrade(object? sender, GameEventArgs e)
     {
@@ -189,6 +199,7 @@ public sealed partial class GameForm : IPxLayout
         adEarning = new AdEarningBadge(Root);
         customerCollection = new CustomerCollectionBadge(Root);
         reveals = new HudReveals(this);
+        bonus = new FlyingBonus(Root, () => Available);
         LevelButton.Clicked += OnLevelButtonClicked;
         SettingPanel.GetComponent<Button>()!.Clicked += BtnSettingClicked;
     }
@@ -198,13 +209,13 @@ public sealed partial class GameForm : IPxLayout
         base.OnOpen(userData);
         procedureMain = userData as ProcedureMain;
         tabBar.Reset();
-        ForgetBonusObject();
+        bonus.Forget();
         startCoinCnt = GameEntry.Storage.GetCoinCount();
         adEarning.ResetBar();
         customerCall.ApplyPublicity(DROperation.GetCurrentOperation(DROperation.OperationType.Publicity));
 
         ValueAnimationExtension.PlayValueAnimationById(TopPanel, T.TopFrameIn);
-        CoinText.Text = startCoinCnt.CustomString();
+        CoinText.Text = coinText.Of(startCoinCnt);
         UpdateDiamondText();
         UpdateLevelText();
         LevelSlider.Value = 0f;
@@ -245,7 +256,7 @@ public sealed partial class GameForm : IPxLayout
         vipOffer.Stop();
         adEarning.Stop();
         levelBarRoutine = null;
-        ForgetBonusObject();
+        bonus.Forget();
         procedureMain = null;
         tabBar.ForgetPage();
         base.OnClose(isShutdown, userData);
@@ -290,4 +301,6 @@ public sealed partial class GameForm : IPxLayout
         where TComponent : class => HudNodes.Get<TComponent>(Root, path);
 
     private void OnAdEarning(object? sender, GameEventArgs e) => UpdateEarningPanel();
+
+    private void OnBonusFormClosed(object? sender, GameEventArgs e) => HandleBonus();
 }
