@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Globalization;
 using Sizzleton.Host.Events;
 
@@ -10,9 +11,13 @@ public sealed partial class ProcedureMain
     public const string kElevator = "Elevator";
     public const string kLobby = "Lobby";
 
+    private static readonly ConcurrentDictionary<int, string> WorkStationKeys = new();
+
     private readonly Dictionary<string, DRSkill> managerSkills = new(StringComparer.Ordinal);
 
-    public static string WorkStationKey(int burgerType) => string.Format(CultureInfo.InvariantCulture, kWorkStationFormat, burgerType);
+    // Every worker asks for its line's skill on every frame; each line's key is written out once.
+    public static string WorkStationKey(int burgerType) =>
+        WorkStationKeys.GetOrAdd(burgerType, static type => string.Format(CultureInfo.InvariantCulture, kWorkStationFormat, type));
 
     public DRSkill? GetActivedWorkStationSkill(int burgerType) => managerSkills.GetValueOrDefault(WorkStationKey(burgerType));
 
