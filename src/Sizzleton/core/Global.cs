@@ -105,8 +105,7 @@ public static class Global
     /// <summary>The bridge to the host activity, created and readied on first read.</summary>
     public static VantuSDKManager SDKManager => Values().SDKManager;
 
-    // The name of the missing value is only spelled out when there is no game to read it from.
-    private static GlobalValues Values([CallerMemberName] string value = "") => (GameServices.Current ?? GameServices.Require(nameof(Global) + "." + value)).Globals;
+    private static GlobalValues Values([CallerMemberName] string value = "") => GameServices.Require(nameof(Global), value).Globals;
 
     /// <summary>
     /// A countdown as "mm:ss", or "hh:mm:ss" once it holds an hour; whole days are not shown. A countdown that has

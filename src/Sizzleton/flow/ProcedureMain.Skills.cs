@@ -1,5 +1,3 @@
-using System.Collections.Concurrent;
-using System.Globalization;
 using Sizzleton.Host.Events;
 
 namespace Sizzleton;
@@ -11,13 +9,9 @@ public sealed partial class ProcedureMain
     public const string kElevator = "Elevator";
     public const string kLobby = "Lobby";
 
-    private static readonly ConcurrentDictionary<int, string> WorkStationKeys = new();
-
     private readonly Dictionary<string, DRSkill> managerSkills = new(StringComparer.Ordinal);
 
-    // Every worker asks for its line's skill on every frame; each line's key is written out once.
-    public static string WorkStationKey(int burgerType) =>
-        WorkStationKeys.GetOrAdd(burgerType, static type => string.Format(CultureInfo.InvariantCulture, kWorkStationFormat, type));
+    public static string WorkStationKey(int burgerType) => CachedKey.Of(kWorkStationFormat, burgerType);
 
     public DRSkill? GetActivedWorkStationSkill(int burgerType) => managerSkills.GetValueOrDefault(WorkStationKey(burgerType));
 

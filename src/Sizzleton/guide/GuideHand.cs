@@ -174,8 +174,11 @@ public sealed class GuideHand : Component
     {
         for (var node = hit; node is not null; node = node.Parent)
         {
-            foreach (var component in node.Components)
+            // By index: a walk through the list's interface would allocate its enumerator at every check.
+            var components = node.Components;
+            for (var i = 0; i < components.Count; i++)
             {
+                var component = components[i];
                 if (component is IPointerPressHandler && component.IsActiveAndEnabled && component is not PointerTarget { ReceivesPointer: false })
                 {
                     return node;

@@ -1,5 +1,3 @@
-using System.Collections.Concurrent;
-using System.Globalization;
 using Microsoft.Extensions.Logging;
 using Sizzleton.Host.Storage;
 
@@ -24,8 +22,6 @@ public sealed partial class PersistentDataComponent
 
     // Dates as parsed from their text, for the skill times read every frame; a new text is parsed again.
     private readonly Dictionary<string, (string Text, DateTime Date)> parsedDates = new(StringComparer.Ordinal);
-    private static readonly ConcurrentDictionary<(string Pattern, int Id), string> NumberedKeys = new();
-    private static readonly ConcurrentDictionary<(string Pattern, string Id), string> NamedKeys = new();
 
     private readonly IKeyValueStore store;
     private readonly ILogger logger;
@@ -224,22 +220,6 @@ public sealed partial class PersistentDataComponent
         }
     }
 
-    private static string Format(string pattern, object id) => string.Format(CultureInfo.InvariantCulture, pattern, id);
-
-    // The floor reads the same numbered keys many times a second; each is written out once.
-    private static string Format(string pattern, int id) =>
-        NumberedKeys.GetOrAdd((pattern, id), static key => string.Format(CultureInfo.InvariantCulture, key.Pattern, key.Id));
-
-    private static string Format(string pattern, string id) =>
-        NamedKeys.GetOrAdd((pattern, id), static key => string.Format(CultureInfo.InvariantCulture, key.Pattern, key.Id));
-
-    private static string Format<TEnum>(string pattern, TEnum id)
-        where TEnum : struct, Enum =>
-        EnumKeys<TEnum>.Keys.GetOrAdd((pattern, id), static key => string.Format(CultureInfo.InvariantCulture, key.Pattern, key.Id));
-
-    private static class EnumKeys<TEnum>
-        where TEnum : struct, Enum
-    {
-        public static readonly ConcurrentDictionary<(string Pattern, TEnum Id), string> Keys = new();
-    }
+    private static string Format<T>(string pattern, T id)
+        where T : notnull => CachedKey.Of(pattern, id);
 }

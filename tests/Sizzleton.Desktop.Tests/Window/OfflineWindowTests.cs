@@ -8,7 +8,6 @@ using Sizzleton.Host.Storage;
 namespace Sizzleton.Desktop.Tests.Window;
 
 /// <summary>The real game quit, its last save put two hours back, and started again: the window offers the time away.</summary>
-[Collection(nameof(OfflineWindowTests))]
 public sealed class OfflineWindowTests : IDisposable
 {
     private const int HoursAway = 2;
