@@ -29,7 +29,10 @@ public sealed class WorkStationCabinet : Component
 
     private readonly Node?[] piles = new Node?[BurgerPosY.Length];
     private readonly List<(double At, BigInteger Value)> recent = [];
+    private readonly ShownAmount valueText = new();
     private float closeCountdown = -1f;
+    private BigInteger? pileLimitsPrice;
+    private BigInteger[]? pileLimits;
 
     public BigInteger Value { get; private set; } = BigInteger.Zero;
 
@@ -78,6 +81,8 @@ public sealed class WorkStationCabinet : Component
 
         return value < BigInteger.Zero ? BigInteger.Zero : value;
     }
+
+    public void TakeValue(BigInteger value) => UpdateValue(Value - value);
 
     public void ClearValue()
     {
@@ -160,7 +165,7 @@ public sealed class WorkStationCabinet : Component
         Value = value;
         if (Node.Find(ValueTextPath)?.GetComponent<Label>() is { } text)
         {
-            text.Text = value.CustomString();
+            text.Text = valueText.Of(value);
         }
 
         if (value <= BigInteger.Zero)
@@ -173,11 +178,10 @@ public sealed class WorkStationCabinet : Component
             return;
         }
 
-        var price = BurgerLevel?.Price;
-        var burgers = price is null || price <= BigInteger.Zero ? BigInteger.Zero : value / price;
+        var limits = PileLimits(BurgerLevel?.Price);
         for (var i = 0; i < piles.Length; i++)
         {
-            var shown = i == 0 || burgers > new BigInteger(PileThresholds[i]);
+            var shown = i == 0 || (limits is not null && value >= limits[i]);
             if (shown)
             {
                 Pile(i).SetActive(true);
@@ -187,6 +191,26 @@ public sealed class WorkStationCabinet : Component
                 piles[i]?.SetActive(false);
             }
         }
+    }
+
+    /// <summary>
+    /// The least value that shows each pile: more than t burgers' worth is at least (t + 1) prices, as whole burgers
+    /// count. Worked out once per price, since a cabinet fills at every burger; null without a price.
+    /// </summary>
+    private BigInteger[]? PileLimits(BigInteger? price)
+    {
+        if (price is null || price <= BigInteger.Zero)
+        {
+            return null;
+        }
+
+        if (!ReferenceEquals(price, pileLimitsPrice))
+        {
+            pileLimitsPrice = price;
+            pileLimits = [.. PileThresholds.Select(threshold => price * new BigInteger(threshold + 1))];
+        }
+
+        return pileLimits;
     }
 
     private Node Pile(int index)

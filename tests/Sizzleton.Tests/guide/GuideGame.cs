@@ -62,6 +62,10 @@ internal sealed partial class GuideGame : IDisposable
     /// <summary>The hands of every step that has one, pointing or waiting.</summary>
     public static IEnumerable<string> Hands => Guide.GuideHands.Values.Concat(Guide.CCGuideHands.Values).Select(hand => hand.StepName);
 
+    /// <summary>A logged place is whole canvas pixels: within a pixel and a half of the control's centre.</summary>
+    public static void AssertNear(Vector2 centre, Vector2 logged) =>
+        Assert.True(Vector2.Distance(logged, centre) <= 1.5f, $"the hand was logged at {logged}, the control's centre is {centre}");
+
     public void Dispose() => Game.Dispose();
 
     private static float Number(string text) => float.Parse(text, CultureInfo.InvariantCulture);
