@@ -581,12 +581,7 @@ public sealed class Elevator : Component
         return amount;
     }
 
-<<<<<<< HEAD
     /// <summary>What moves at the load speed in <paramref name="elapsedSeconds"/>, in whole burger value.</summary>
-    private BigInteger StepAmount(float elapsedSeconds) =>
-        LoadSpeed * new BigInteger((long)Math.Floor(elapsedSeconds * (double)StepsPerSecond)) / StepsPerSecond;
-=======
-    /// <summary>What one frame moves at the load speed; the fraction of each step below 1 is lost.</summary>
     private BigInteger StepAmount(float elapsedSeconds)
     {
         // Frames mostly last the same and the speed seldom changes: the last step is handed out again while both hold.
@@ -601,7 +596,6 @@ public sealed class Elevator : Component
 
         return step;
     }
->>>>>>> main
 
     private BigInteger StepAmount() => StepAmount(GameEntry.Time.DeltaTime);
 
