@@ -37,7 +37,7 @@ public sealed partial class GameScene
                 SetPoleScale(1f);
                 if (status.InPosition && StationAt(status.Index) is { } stop && elevator is not null)
                 {
-                    elevator.StartLoad(stop.Value, out var playCue);
+                    elevator.StartLoad(stop.ValueAsOf(elevator.StoppedAt), out var playCue);
                     if (playCue)
                     {
                         stop.PlayUnloadParticleEffect();

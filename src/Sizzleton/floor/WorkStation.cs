@@ -54,6 +54,9 @@ public sealed partial class WorkStation : EntityLogic
     /// <summary>The burger value in the cabinet, waiting for the elevator.</summary>
     public BigInteger Value => cabinet?.Value ?? BigInteger.Zero;
 
+    /// <summary>What the cabinet held at <paramref name="moment"/> of the frame just played.</summary>
+    public BigInteger ValueAsOf(double moment) => cabinet?.ValueAsOf(moment) ?? BigInteger.Zero;
+
     public WorkStationCabinet? Cabinet => cabinet;
 
     public BurgerMake? BurgerMake => burgerMake;
@@ -73,15 +76,18 @@ public sealed partial class WorkStation : EntityLogic
 
     public bool IsLocked() => GameEntry.Storage.BurgerLocked(BurgerType);
 
-    /// <summary>Adds (or, negative, takes) burger value in the cabinet and saves what it then holds.</summary>
-    public void AddWorkStationStorage(BigInteger value)
+    /// <summary>
+    /// Adds (or, negative, takes) burger value in the cabinet and saves what it then holds; <paramref name="at"/> dates
+    /// a worker's burgers to the moment they arrived.
+    /// </summary>
+    public void AddWorkStationStorage(BigInteger value, double? at = null)
     {
         if (cabinet is null)
         {
             return;
         }
 
-        cabinet.AddValue(value);
+        cabinet.AddValue(value, at);
         GameEntry.Storage.SetWorkStationStorage(BurgerType, cabinet.Value);
     }
 
