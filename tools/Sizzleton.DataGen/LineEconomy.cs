@@ -17,7 +17,7 @@ public static class LineEconomy
     // The first line is the tutorial line: its second level is paid by the first sale.
     public static BigInteger BaseCost(int index) => index == 0 ? 60 : 120 * BigInteger.Pow(5, index);
 
-    public static float CostGrowth(int index) => 5.5f + (0.04f * index);
+    public static float CostGrowth(int index) => 6.5f + (0.04f * index);
 
     public static BigInteger UnlockCost(int index) => index == 0 ? 100 : 1000 * BigInteger.Pow(8, index - 1);
 

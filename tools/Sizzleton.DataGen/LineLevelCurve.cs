@@ -7,7 +7,7 @@ public static class LineLevelCurve
 
     /// <summary>Milestone levels with the factor each one adds to the sale price.</summary>
     /// <remarks>
-    /// The factors make up for upgrade costs growing faster than base prices (5.5× against 3× per 20 levels),
+    /// The factors make up for upgrade costs growing faster than base prices (6.5× against 3× per 20 levels),
     /// so that the wait for the next level stays between seconds early and a few minutes at the top.
     /// Their product must stay below 2^31: the table stores it as a 32-bit integer.
     /// </remarks>

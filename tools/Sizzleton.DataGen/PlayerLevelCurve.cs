@@ -5,7 +5,8 @@ namespace Sizzleton.DataGen;
 /// <summary>Score targets of the player levels, and the income scale that rewards are measured in.</summary>
 /// <remarks>
 /// Early targets grow with the first hour's income (about ×2 a level), so a level comes every minute or two;
-/// from level 21 they outgrow it, so that the rise towards the later rebuild stages takes real play. The last
+/// from level 21 they outgrow it, and from level 36 they grow by three a level: coins are kept through a rebuild, so
+/// a stage's first levels go by in seconds and only its last ones, once every line is open, take real play. The last
 /// levels flatten out again: by then income is bounded by what the top elevator and restaurant can move.
 /// </remarks>
 public static class PlayerLevelCurve
@@ -22,7 +23,7 @@ public static class PlayerLevelCurve
         var value = 300.0;
         for (var l = 3; l <= level; l++)
         {
-            value *= l <= 20 ? 2.1 : l <= 50 ? 2.4 : l <= 80 ? 2.0 : l <= 110 ? 1.7 : 1.25;
+            value *= l <= 20 ? 2.1 : l <= 35 ? 2.4 : l <= 80 ? 3.0 : l <= 110 ? 1.7 : 1.25;
         }
 
         return value;

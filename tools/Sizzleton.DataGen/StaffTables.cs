@@ -123,9 +123,10 @@ public static class StaffTables
     {
         var table = new TableFile("Rebuild", "Rebuild stages: player level needed, income multiple, lines and seats",
             "Id", "Level", "Multiple", "SceneOffset", "MaxCustomer", "WorkStation", "Icon", "Name", "FloorImage", "ResturantWallImage", "WallImage", "Comment");
-        // The first rebuild comes after two to three hours; each later stage needs fewer levels more, so with its
-        // multiple and the directors bought on the way it is reached sooner than the one before.
-        int[] levels = [1, 35, 38, 40, 42, 44, 46, 47];
+        // The first rebuild comes after two to three hours. A later stage starts with the coins of the one before and
+        // climbs its first levels at once, so each asks eight to ten levels more; with its multiple and the directors
+        // bought on the way it is still reached sooner than the one before.
+        int[] levels = [1, 42, 52, 61, 70, 78, 85, 91];
         int[] multiples = [1, 3, 12, 30, 80, 200, 500, 1200];
         int[] lines = [6, 9, 12, 15, 18, 21, 24, 26];
         for (var stage = 1; stage <= levels.Length; stage++)

@@ -88,7 +88,8 @@ public static class SimRunner
 
             var before = GameEntry.Storage.GetCoinCount();
             profile?.Stamp(FrameProfile.BotPart);
-            game.Advance(Math.Min(options.ActSeconds, end - game.Seconds));
+            // A rebuild's wait for the fresh floor may have run past the end of the run.
+            game.Advance(Math.Clamp(end - game.Seconds, 0, options.ActSeconds));
             // Only the bot spends, and it spends between frames: whatever the frames add is income.
             var after = GameEntry.Storage.GetCoinCount();
             if (after > before)
