@@ -40,6 +40,8 @@ public sealed class GuideHand : Component
     private bool reachable;
     private Vector2? loggedAt;
     private bool shown = true;
+    private Node? pointedControl;
+    private string stepTerm = string.Empty;
 
     /// <summary>The step's name, as the log line and the tests know it.</summary>
     public string StepName { get; private set; } = string.Empty;
@@ -64,6 +66,7 @@ public sealed class GuideHand : Component
         pointer = Node.Find(T.PointerPath);
         bubble = Node.Find(T.BubblePath);
         text = Node.Find(T.TextPath)?.GetComponent<Label>();
+        stepTerm = term;
         text?.SetTerm(term);
         Hide();
     }
@@ -99,6 +102,15 @@ public sealed class GuideHand : Component
             Hide();
             return;
         }
+
+        // A hand that moves on to another control pops in there afresh, with that control's text.
+        if (control != pointedControl)
+        {
+            Hide();
+            pointedControl = control;
+        }
+
+        Retitle(lookup.Term ?? stepTerm);
 
         var stage = services.Stage;
         var pressable = Pressable(control);
@@ -239,6 +251,17 @@ public sealed class GuideHand : Component
         var x = Math.Clamp(design.X, -halfWidth + (T.BubbleWidth / 2f) + ScreenMargin, halfWidth - (T.BubbleWidth / 2f) - ScreenMargin);
         y = Math.Clamp(y, -halfHeight + (T.BubbleHeight / 2f) + ScreenMargin, halfHeight - (T.BubbleHeight / 2f) - ScreenMargin);
         bubble.LocalPosition = new Vector2(x, y) - design;
+    }
+
+    private void Retitle(string term)
+    {
+        if (text is null || text.Term == term)
+        {
+            return;
+        }
+
+        text.SetTerm(term);
+        bubble?.SetActive(shown && term.Length > 0);
     }
 
     private void Hide()
