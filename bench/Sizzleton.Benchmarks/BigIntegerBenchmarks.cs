@@ -5,7 +5,13 @@ using Numeric = System.Numerics.BigInteger;
 
 namespace Sizzleton.Benchmarks;
 
-/// <summary>Each amount operation beside the bare arbitrary-precision operation it wraps.</summary>
+/// <summary>
+/// Each amount operation beside the bare arbitrary-precision operation it wraps. Single operations take nanoseconds,
+/// so short jobs swing more than the gap being measured: several launches, and medians to compare.
+/// </summary>
+[SimpleJob(launchCount: 3, warmupCount: 5, iterationCount: 15)]
+[IterationTime(100)]
+[MedianColumn]
 [MemoryDiagnoser]
 [GroupBenchmarksBy(BenchmarkLogicalGroupRule.ByCategory)]
 [CategoriesColumn]
@@ -67,6 +73,12 @@ public class BigIntegerBenchmarks
     [Benchmark, BenchmarkCategory("MultiplyFloat")]
     public BigInteger MultiplyFloat() => left.Multiply(1.5f);
 
+    [Benchmark(Baseline = true), BenchmarkCategory("Compare")]
+    public int RawCompare() => Numeric.Compare(rawLeft, rawRight);
+
+    [Benchmark, BenchmarkCategory("Compare")]
+    public int Compare() => left.CompareTo(right);
+
     [Benchmark(Baseline = true), BenchmarkCategory("Parse")]
     public Numeric RawParse() => Numeric.Parse(text, CultureInfo.InvariantCulture);
 
@@ -84,7 +96,13 @@ public class BigIntegerBenchmarks
     public string RawCustomString() => rawLeft.ToString(CultureInfo.InvariantCulture);
 
     [Benchmark, BenchmarkCategory("CustomString")]
-    public string CustomString() => left.CustomString();
+    public string CustomString() => left.CustomString(AmountNotation.Suffix);
+
+    [Benchmark(Baseline = true), BenchmarkCategory("ScientificString")]
+    public string RawScientificString() => rawLeft.ToString(CultureInfo.InvariantCulture);
+
+    [Benchmark, BenchmarkCategory("ScientificString")]
+    public string ScientificString() => left.CustomString(AmountNotation.Scientific);
 
     private static string RandomDigits(Random random, int length)
     {

@@ -11,7 +11,7 @@ namespace Sizzleton.Benchmarks;
 
 /// <summary>
 /// The per-frame cost of the scene: updating the trees, building the draw list and one hit test, on a stage about
-/// the size of a full floor (24 lines of workers with their parts) under a busy interface.
+/// the size of a full floor (the 26 lines of the largest stage, six workers each with their parts) under a busy interface.
 /// </summary>
 [MemoryDiagnoser]
 public class SceneFrameBenchmarks
@@ -24,7 +24,7 @@ public class SceneFrameBenchmarks
     public void Setup()
     {
         stage.SetSortingLayers(["Default", "Resturant", "Elevetor", "Customer"]);
-        for (var line = 0; line < 24; line++)
+        for (var line = 0; line < 26; line++)
         {
             var station = stage.WorldRoot.AddChild(new Node($"WorkStation {line}") { LocalPosition = new Vector2(-1.24f, (line * 3.3f) - 0.23f) });
             station.AddComponent(new Sprite { Texture = "Background", Size = new Vector2(10.8f, 3.3f) });

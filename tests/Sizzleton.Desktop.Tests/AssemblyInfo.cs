@@ -1,3 +1,3 @@
-// The window and its GPU context belong to the whole process: the tests that draw in it share one collection and run one
-// at a time. A test that runs the game in a process of its own names a collection of its own and runs beside them.
-[assembly: CollectionBehavior(CollectionBehavior.CollectionPerAssembly)]
+// Test classes run side by side: the one window's drawing goes through TestWindow.Run, one piece at a time, and each
+// game started as a process gets an X display of its own.
+[assembly: CollectionBehavior(CollectionBehavior.CollectionPerClass)]

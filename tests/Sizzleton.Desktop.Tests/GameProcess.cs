@@ -8,15 +8,18 @@ internal static class GameProcess
     public sealed record Result(int ExitCode, string Output, string Errors);
 
     /// <summary>Runs the game on a display of its own, so that it can run beside the other tests' games.</summary>
-    public static Result RunInWindow(params string[] args)
+    public static Result RunInWindow(params string[] args) => RunInWindow(new Dictionary<string, string?>(), whileRunning: null, args);
+
+    /// <summary>As <see cref="RunInWindow(string[])"/>, handing the running process to <paramref name="whileRunning"/> before waiting for its exit.</summary>
+    public static Result RunInWindow(IReadOnlyDictionary<string, string?> environment, Action<Process>? whileRunning, params string[] args)
     {
         using var display = Window.GameDisplay.Open();
-        return Run(new Dictionary<string, string?>(), display, args);
+        return Run(environment, display, whileRunning, args);
     }
 
-    public static Result Run(IReadOnlyDictionary<string, string?> environment, params string[] args) => Run(environment, null, args);
+    public static Result Run(IReadOnlyDictionary<string, string?> environment, params string[] args) => Run(environment, null, null, args);
 
-    private static Result Run(IReadOnlyDictionary<string, string?> environment, Window.GameDisplay? display, string[] args)
+    private static Result Run(IReadOnlyDictionary<string, string?> environment, Window.GameDisplay? display, Action<Process>? whileRunning, string[] args)
     {
         var start = new ProcessStartInfo("dotnet")
         {
@@ -49,6 +52,7 @@ internal static class GameProcess
         process.StandardInput.Close();
         var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();
+        whileRunning?.Invoke(process);
         if (!process.WaitForExit(TimeSpan.FromMinutes(2)))
         {
             process.Kill(entireProcessTree: true);

@@ -7,7 +7,9 @@ namespace Sizzleton.Desktop.Audio;
 /// <summary>
 /// Plays through the machine's sound device. One-shot effects are decoded once per file and each play gets
 /// its own copy (the same effect can overlap itself); looping sounds and music stream from the file. With
-/// no device the game runs silent: voices that play nothing, one-shots ending on the next update.
+/// no device the game runs silent: voices that play nothing, one-shots ending on the next update. A null device
+/// (one that discards the sound, as on a build machine) counts as none unless asked for: the engine's mixing
+/// thread would spin a core on it for the whole run.
 /// </summary>
 internal sealed class RaylibAudioBackend : IAudioBackend, IDisposable
 {
@@ -16,8 +18,15 @@ internal sealed class RaylibAudioBackend : IAudioBackend, IDisposable
     private readonly List<SilentVoice>? silent;
     private bool hushed;
 
-    public RaylibAudioBackend(ILogger logger)
+    public RaylibAudioBackend(ILogger logger, bool openNullDevice = false)
     {
+        if (!openNullDevice && AlsaDefaultDevice.IsNull())
+        {
+            logger.LogInformation("The default sound device discards all sound; the game runs silent.");
+            silent = [];
+            return;
+        }
+
         Raylib.InitAudioDevice();
         if (!Raylib.IsAudioDeviceReady())
         {

@@ -42,6 +42,7 @@ internal sealed class RaylibRenderBackend : IRenderBackend
 
     public void Draw(DrawList list)
     {
+        textures.LoadNew(list);
         Raylib.ClearBackground(BarColor);
         var viewport = Fit.Viewport;
         Raylib.DrawRectangleRec(new Rectangle(viewport.X, viewport.Y, viewport.Width, viewport.Height), CanvasColor);

@@ -196,11 +196,15 @@ public sealed class ValueAnimator : Component
                 return;
             }
 
-            targets = [.. tracks.Select(t => NodeProperty.Resolve(owner, t.Path, $"Value animation '{Preset.Id}'"))];
+            // In a method of its own: the lambda's capture would otherwise be allocated on every call, resolved or not.
+            targets = ResolveTargets(owner, tracks);
             starts = new Vector2[tracks.Count];
             known = new bool[tracks.Count];
             states = new TrackState[tracks.Count];
         }
+
+        private Node[] ResolveTargets(Node owner, IReadOnlyList<PresetTrack> tracks) =>
+            [.. tracks.Select(t => NodeProperty.Resolve(owner, t.Path, $"Value animation '{Preset.Id}'"))];
 
         /// <summary>Every track waits for its start again; given start values show at once (the earliest wins).</summary>
         public void ResetTracks()

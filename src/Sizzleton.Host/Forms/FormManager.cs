@@ -38,7 +38,8 @@ public sealed class FormManager
 
     public RoutineScheduler Routines { get; }
 
-    public IEnumerable<UIGroup> UIGroups => groupsByDepth;
+    /// <summary>The groups from the lowest depth up, as a list that a frame can walk by index without allocating.</summary>
+    public IReadOnlyList<UIGroup> UIGroups => groupsByDepth;
 
     public int UIGroupCount => groups.Count;
 

@@ -27,6 +27,20 @@ public sealed class DataTable<T> : DataTableBase, IDataTable<T>
         return rows.Find(condition);
     }
 
+    public T? GetDataRow<TState>(TState state, Func<T, TState, bool> condition)
+    {
+        ArgumentNullException.ThrowIfNull(condition);
+        foreach (var row in rows)
+        {
+            if (condition(row, state))
+            {
+                return row;
+            }
+        }
+
+        return null;
+    }
+
     public T[] GetDataRows(Predicate<T> condition)
     {
         ArgumentNullException.ThrowIfNull(condition);

@@ -21,6 +21,12 @@ public interface IDataTable<T>
     /// <summary>The first row in file order for which <paramref name="condition"/> holds.</summary>
     T? GetDataRow(Predicate<T> condition);
 
+    /// <summary>
+    /// As <see cref="GetDataRow(Predicate{T})"/>, with what the condition compares against passed in rather than
+    /// captured, so that a lookup made every frame with a static condition allocates nothing.
+    /// </summary>
+    T? GetDataRow<TState>(TState state, Func<T, TState, bool> condition);
+
     /// <summary>Every row for which <paramref name="condition"/> holds, in file order.</summary>
     T[] GetDataRows(Predicate<T> condition);
 

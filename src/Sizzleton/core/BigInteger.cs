@@ -13,6 +13,9 @@ public sealed class BigInteger : IComparable, IComparable<BigInteger>, IEquatabl
     public const int NumberBase = 65536;
     public const int MaxSize = 1280;
     public const int RatioToBinaryDigits = 16;
+
+    /// <summary>The longest display form: a sign, the leading digit, two decimals, "e" and a four-digit power.</summary>
+    internal const int MaxCustomLength = 16;
     private const int MaxBits = MaxSize * RatioToBinaryDigits;
 
     /// <summary>The most decimal digits a value of <see cref="MaxBits"/> bits can have.</summary>
@@ -26,8 +29,7 @@ public sealed class BigInteger : IComparable, IComparable<BigInteger>, IEquatabl
     /// <summary>Amounts whose text is longer than this show as "full".</summary>
     private const int MaxShownLength = 60;
 
-    /// <summary>Largest magnitude whose float conversion is exact, so it needs no trip through text.</summary>
-    private const int ExactDoubleBits = 53;
+    private const string FullText = "full";
 
     /// <summary>Texts of up to this many digits always fit the 128-bit form.</summary>
     private const int MaxSmallDigits = 38;
@@ -346,37 +348,59 @@ public sealed class BigInteger : IComparable, IComparable<BigInteger>, IEquatabl
     /// decimals cut from the leading digits (never rounded up, so a shown amount is never more than the real one),
     /// the separator "." in every language.
     /// </summary>
-    public string CustomString(AmountNotation notation) =>
-        notation == AmountNotation.Scientific ? ScientificString() : SuffixString();
+    public string CustomString(AmountNotation notation)
+    {
+        Span<char> buffer = stackalloc char[MaxCustomLength];
+        return new string(buffer[..FormatCustom(buffer, notation)]);
+    }
+
+    /// <summary>
+    /// Writes the display form in <paramref name="notation"/> into <paramref name="buffer"/> (at least
+    /// <see cref="MaxCustomLength"/> long) and gives its length, so a caller can tell a changed text without making one.
+    /// </summary>
+    internal int FormatCustom(Span<char> buffer, AmountNotation notation) =>
+        notation == AmountNotation.Scientific ? FormatScientific(buffer) : FormatSuffix(buffer);
 
     /// <summary>"1.23e15": the leading digit, two decimals and the power of ten; no amount is too large for it.</summary>
-    private string ScientificString()
+    private int FormatScientific(Span<char> buffer)
     {
         var digitCount = Length();
         if (digitCount <= 3)
         {
-            return ToString();
+            return FormatShort(buffer);
         }
 
-        var digits = Numeric.Abs(isLarge ? large : (Numeric)SmallMagnitude).ToString(CultureInfo.InvariantCulture);
-        var sign = Sign == Sign.Negative ? "-" : string.Empty;
-        return string.Create(CultureInfo.InvariantCulture, $"{sign}{digits[0]}.{digits[1]}{digits[2]}e{digitCount - 1}");
+        var at = 0;
+        if (Sign == Sign.Negative)
+        {
+            buffer[at++] = '-';
+        }
+
+        var kept = LeadingDigits(digitCount - 3);
+        buffer[at++] = (char)('0' + (kept / 100));
+        buffer[at++] = '.';
+        buffer[at++] = (char)('0' + (kept / 10 % 10));
+        buffer[at++] = (char)('0' + (kept % 10));
+        buffer[at++] = 'e';
+        (digitCount - 1).TryFormat(buffer[at..], out var written, default, CultureInfo.InvariantCulture);
+        return at + written;
     }
 
     /// <summary>"1.23m", "45.60aa"; beyond the last unit the amount shows as "full".</summary>
-    private string SuffixString()
+    private int FormatSuffix(Span<char> buffer)
     {
         var digitCount = Length();
         var negative = Sign == Sign.Negative;
         var length = digitCount + (negative ? 1 : 0);
         if (length > MaxShownLength)
         {
-            return "full";
+            FullText.CopyTo(buffer);
+            return FullText.Length;
         }
 
         if (length <= 3)
         {
-            return ToString();
+            return FormatShort(buffer);
         }
 
         var group = (length - 1) / 3;
@@ -386,7 +410,6 @@ public sealed class BigInteger : IComparable, IComparable<BigInteger>, IEquatabl
         var hundredths = kept % 1000 / 10;
         var unit = Units[group - 1];
 
-        Span<char> buffer = stackalloc char[12];
         var at = 0;
         if (negative)
         {
@@ -399,7 +422,20 @@ public sealed class BigInteger : IComparable, IComparable<BigInteger>, IEquatabl
         buffer[at++] = (char)('0' + (hundredths / 10));
         buffer[at++] = (char)('0' + (hundredths % 10));
         unit.AsSpan().CopyTo(buffer[at..]);
-        return new string(buffer[..(at + unit.Length)]);
+        return at + unit.Length;
+    }
+
+    /// <summary>The save form of an amount of at most three digits, which both notations show as it is.</summary>
+    private int FormatShort(Span<char> buffer)
+    {
+        if (IsZero && Sign == Sign.Negative)
+        {
+            "-0".CopyTo(buffer);
+            return 2;
+        }
+
+        Small.TryFormat(buffer, out var written, default, CultureInfo.InvariantCulture);
+        return written;
     }
 
     /// <summary>A small amount as an int; anything whose text is longer than 9 characters gives 0.</summary>
@@ -661,15 +697,15 @@ public sealed class BigInteger : IComparable, IComparable<BigInteger>, IEquatabl
     }
 
     /// <summary>
-    /// The quotient of the two amounts as 64-bit floats, as their decimal texts read. Amounts of up to 53 bits convert
-    /// exactly, so only larger ones go through their text.
+    /// The quotient of the two amounts as 64-bit floats, as their decimal texts read. The 128-bit form converts to
+    /// the nearest float as reading its text does, so only larger amounts go through their text.
     /// </summary>
     private static float NarrowQuotient(BigInteger numerator, BigInteger denominator) =>
         CapToFloat(ToDouble(numerator) / ToDouble(denominator));
 
     private static double ToDouble(BigInteger value)
     {
-        if (value.isLarge || value.SmallMagnitude >> ExactDoubleBits != 0)
+        if (value.isLarge)
         {
             return double.Parse(value.ToString(), CultureInfo.InvariantCulture);
         }

@@ -87,9 +87,13 @@ public sealed class GameServices
     internal GuideHelper? Guide { get; set; }
 
     /// <summary>The current set, or an error naming <paramref name="service"/> when none was made current.</summary>
-    public static GameServices Require(string service) =>
-        CurrentServices.Value ?? throw new InvalidOperationException(
-            $"'{service}' was reached with no game services current: start the game through {nameof(GameRoot)}, or make a {nameof(GameServices)} current first.");
+    public static GameServices Require(string service) => CurrentServices.Value ?? throw NoneCurrent(service);
+
+    /// <summary>As <see cref="Require(string)"/> for <paramref name="owner"/>.<paramref name="member"/>, whose name is only put together for the error.</summary>
+    public static GameServices Require(string owner, string member) => CurrentServices.Value ?? throw NoneCurrent(owner + "." + member);
+
+    private static InvalidOperationException NoneCurrent(string service) => new(
+        $"'{service}' was reached with no game services current: start the game through {nameof(GameRoot)}, or make a {nameof(GameServices)} current first.");
 
     /// <summary>Makes this set current on this flow of execution until the returned scope ends, which brings back the one before.</summary>
     public IDisposable MakeCurrent()

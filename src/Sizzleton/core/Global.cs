@@ -105,7 +105,7 @@ public static class Global
     /// <summary>The bridge to the host activity, created and readied on first read.</summary>
     public static VantuSDKManager SDKManager => Values().SDKManager;
 
-    private static GlobalValues Values([CallerMemberName] string value = "") => GameServices.Require(nameof(Global) + "." + value).Globals;
+    private static GlobalValues Values([CallerMemberName] string value = "") => GameServices.Require(nameof(Global), value).Globals;
 
     /// <summary>
     /// A countdown as "mm:ss", or "hh:mm:ss" once it holds an hour; whole days are not shown. A countdown that has

@@ -37,6 +37,9 @@ public sealed class Elevator : Component
     private readonly List<float> stopPoints = [];
     private readonly Node?[] piles = new Node?[BurgerPosY.Count];
     private readonly NextLevelPrice nextLevelPrice = NextLevelPrice.WithinCurve(StationKind.Elevator, DRElevatorLevel.GetByLevel);
+    private readonly ScaledAmount loadSpeed = new();
+    private readonly ScaledAmount maxCapacity = new();
+    private readonly ShownAmount capacityText = new();
     private ElevatorParts? parts;
     private ProcedureMain? procedure;
     private DRElevatorLevel? elevatorInfo;
@@ -58,6 +61,14 @@ public sealed class Elevator : Component
     // rest of the frame to the next; a stop at a line keeps its moment until the scene starts the load, so neither
     // the frame length nor the notice's round trip costs the trip any time.
     private double playedUntil;
+
+    // What the frames of a load reuse while the speed, the frame length and the capacity stay the same.
+    private BigInteger? stepSpeed;
+    private long stepCount;
+    private BigInteger step = BigInteger.Zero;
+    private BigInteger? pileCapacity;
+    private BigInteger pileThird = BigInteger.Zero;
+    private BigInteger pileTwoThirds = BigInteger.Zero;
 
     public enum RunningState
     {
@@ -119,11 +130,11 @@ public sealed class Elevator : Component
 
     public BigInteger LoadSpeed => elevatorInfo is null
         ? BigInteger.Zero
-        : ElevatorBonus.LoadSpeed(elevatorInfo, ActiveSkill, Global.VipElevatorSpeed, DRDirector.GetCurrentDirectorInfo(DirectorType.Transportation));
+        : loadSpeed.Of(elevatorInfo.LoadSpeed, ElevatorBonus.LoadFactor(ActiveSkill, Global.VipElevatorSpeed, DRDirector.GetCurrentDirectorInfo(DirectorType.Transportation)));
 
     public BigInteger MaxCapacity => elevatorInfo is null
         ? BigInteger.Zero
-        : ElevatorBonus.MaxCapacity(elevatorInfo, operation, ActiveSkill, Global.VipElevatorSpeed);
+        : maxCapacity.Of(elevatorInfo.Storage, ElevatorBonus.StorageFactor(operation, ActiveSkill, Global.VipElevatorSpeed));
 
     public float CostFactor => ElevatorBonus.CostFactor(ActiveSkill, Global.VipCost);
 
@@ -473,7 +484,8 @@ public sealed class Elevator : Component
         if (total > BigInteger.Zero)
         {
             var amount = Transfer(total - current, now);
-            UpdateCurrentValue(amount);
+            current += amount;
+            ShowCurrentValue();
             ChangeState(RunningState.Loading, false, amount);
             if (current != total)
             {
@@ -515,7 +527,8 @@ public sealed class Elevator : Component
             Parts.UnloadParticles.Play();
         }
 
-        UpdateCurrentValue(-amount);
+        current -= amount;
+        ShowCurrentValue();
         ChangeState(RunningState.Unloading, false, amount);
         if (!current.IsZero)
         {
@@ -554,8 +567,20 @@ public sealed class Elevator : Component
     }
 
     /// <summary>What one frame moves at the load speed; the fraction of each step below 1 is lost.</summary>
-    private BigInteger StepAmount(float elapsedSeconds) =>
-        LoadSpeed * new BigInteger((long)Math.Floor(elapsedSeconds * (double)StepsPerSecond)) / StepsPerSecond;
+    private BigInteger StepAmount(float elapsedSeconds)
+    {
+        // Frames mostly last the same and the speed seldom changes: the last step is handed out again while both hold.
+        var speed = LoadSpeed;
+        var steps = (long)Math.Floor(elapsedSeconds * (double)StepsPerSecond);
+        if (!ReferenceEquals(speed, stepSpeed) || steps != stepCount)
+        {
+            step = speed * new BigInteger(steps) / StepsPerSecond;
+            stepSpeed = speed;
+            stepCount = steps;
+        }
+
+        return step;
+    }
 
     private BigInteger StepAmount() => StepAmount(GameEntry.Time.DeltaTime);
 
@@ -563,12 +588,11 @@ public sealed class Elevator : Component
     private static bool LastsLongEnough(BigInteger value, BigInteger perFrame) =>
         perFrame > BigInteger.Zero && value.DivideFloat(perFrame) / TargetFrameRate > PlayParticleEffectMinTime;
 
-    private void UpdateCurrentValue(BigInteger delta)
+    private void ShowCurrentValue()
     {
-        current += delta;
         var capacity = MaxCapacity;
         var p = Parts;
-        p.CapacityText.Text = current.CustomString();
+        p.CapacityText.Text = capacityText.Of(current);
         p.Fill.FillAmount = capacity > BigInteger.Zero ? current.DivideFloat(capacity) : 0f;
         if (current <= BigInteger.Zero)
         {
@@ -580,10 +604,16 @@ public sealed class Elevator : Component
             return;
         }
 
-        var third = capacity / 3L;
+        if (!ReferenceEquals(capacity, pileCapacity))
+        {
+            pileCapacity = capacity;
+            pileThird = capacity / 3L;
+            pileTwoThirds = pileThird * 2L;
+        }
+
         ShowPile(0, true);
-        ShowPile(1, current > third);
-        ShowPile(2, current > third * 2L);
+        ShowPile(1, current > pileThird);
+        ShowPile(2, current > pileTwoThirds);
         ShowPile(3, current == capacity);
     }
 

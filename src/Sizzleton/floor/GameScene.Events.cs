@@ -47,8 +47,8 @@ public sealed partial class GameScene
             case Elevator.RunningState.Loading:
                 if (StationAt(status.Index) is { } loading)
                 {
-                    loading.AddWorkStationStorage(-status.UpdateValue);
-                    if (status.Total - status.Storage == BigInteger.Zero)
+                    loading.TakeWorkStationStorage(status.UpdateValue);
+                    if (status.Total == status.Storage)
                     {
                         loading.StopUnloadParticleEffect();
                     }

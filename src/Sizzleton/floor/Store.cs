@@ -52,7 +52,9 @@ public sealed partial class Store : Component
 
     private readonly CounterQueues counters = new();
     private readonly Billboard billboard;
+    private readonly Action countRefresh;
     private readonly NextLevelPrice nextLevelPrice = NextLevelPrice.WithinCurve(StationKind.Restaurant, DRResturantLevel.GetByLevel);
+    private readonly ShownAmount storageText = new();
 
     private DRResturantLevel? level;
     private DRRebuild? rebuildInfo;
@@ -67,7 +69,13 @@ public sealed partial class Store : Component
     private bool vipWaiterRequested;
     private LobbyManager? lobbyManager;
 
-    public Store() => billboard = new Billboard(() => Find<Label>(BillboardTextPath));
+    public Store()
+    {
+        billboard = new Billboard(() => Find<Label>(BillboardTextPath));
+
+        // Made once: the billboard is handed it every frame.
+        countRefresh = () => UpdateCustomerCount(true);
+    }
 
     /// <summary>Burger value on hand, saved as the store price of the current scene.</summary>
     public BigInteger Storage { get; private set; } = BigInteger.Zero;
@@ -205,7 +213,7 @@ public sealed partial class Store : Component
     {
         ArgumentNullException.ThrowIfNull(value);
         Storage += value;
-        SetText(StorageTextPath, Storage.CustomString());
+        SetText(StorageTextPath, storageText.Of(Storage));
         GameEntry.Storage.SetStorePrice(Storage, CurrentScene);
         ShowPiles();
     }
@@ -261,7 +269,7 @@ public sealed partial class Store : Component
             return;
         }
 
-        billboard.Update(elapsedSeconds, () => UpdateCustomerCount(true));
+        billboard.Update(elapsedSeconds, countRefresh);
         counters.Advance();
     }
 

@@ -84,6 +84,18 @@ public sealed partial class WorkStation : EntityLogic
         GameEntry.Storage.SetWorkStationStorage(BurgerType, cabinet.Value);
     }
 
+    /// <summary>What the elevator loads leaves the cabinet, frame by frame.</summary>
+    public void TakeWorkStationStorage(BigInteger value)
+    {
+        if (cabinet is null)
+        {
+            return;
+        }
+
+        cabinet.TakeValue(value);
+        GameEntry.Storage.SetWorkStationStorage(BurgerType, cabinet.Value);
+    }
+
     public void ClearWorkStationStorage()
     {
         cabinet?.ClearValue();

@@ -28,7 +28,10 @@ public sealed class WorkStationCabinet : Component
     private const float PileHeight = 0.48f;
 
     private readonly Node?[] piles = new Node?[BurgerPosY.Length];
+    private readonly ShownAmount valueText = new();
     private float closeCountdown = -1f;
+    private BigInteger? pileLimitsPrice;
+    private BigInteger[]? pileLimits;
 
     public BigInteger Value { get; private set; } = BigInteger.Zero;
 
@@ -41,6 +44,8 @@ public sealed class WorkStationCabinet : Component
     public bool IsPileShown(int index) => piles[index] is { ActiveSelf: true };
 
     public void AddValue(BigInteger value) => UpdateValue(Value + value);
+
+    public void TakeValue(BigInteger value) => UpdateValue(Value - value);
 
     public void ClearValue() => UpdateValue(BigInteger.Zero);
 
@@ -116,7 +121,7 @@ public sealed class WorkStationCabinet : Component
         Value = value;
         if (Node.Find(ValueTextPath)?.GetComponent<Label>() is { } text)
         {
-            text.Text = value.CustomString();
+            text.Text = valueText.Of(value);
         }
 
         if (value <= BigInteger.Zero)
@@ -129,11 +134,10 @@ public sealed class WorkStationCabinet : Component
             return;
         }
 
-        var price = BurgerLevel?.Price;
-        var burgers = price is null || price <= BigInteger.Zero ? BigInteger.Zero : value / price;
+        var limits = PileLimits(BurgerLevel?.Price);
         for (var i = 0; i < piles.Length; i++)
         {
-            var shown = i == 0 || burgers > new BigInteger(PileThresholds[i]);
+            var shown = i == 0 || (limits is not null && value >= limits[i]);
             if (shown)
             {
                 Pile(i).SetActive(true);
@@ -143,6 +147,26 @@ public sealed class WorkStationCabinet : Component
                 piles[i]?.SetActive(false);
             }
         }
+    }
+
+    /// <summary>
+    /// The least value that shows each pile: more than t burgers' worth is at least (t + 1) prices, as whole burgers
+    /// count. Worked out once per price, since a cabinet fills at every burger; null without a price.
+    /// </summary>
+    private BigInteger[]? PileLimits(BigInteger? price)
+    {
+        if (price is null || price <= BigInteger.Zero)
+        {
+            return null;
+        }
+
+        if (!ReferenceEquals(price, pileLimitsPrice))
+        {
+            pileLimitsPrice = price;
+            pileLimits = [.. PileThresholds.Select(threshold => price * new BigInteger(threshold + 1))];
+        }
+
+        return pileLimits;
     }
 
     private Node Pile(int index)

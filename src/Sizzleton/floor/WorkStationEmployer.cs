@@ -30,6 +30,9 @@ public sealed class WorkStationEmployer : OperationPerson
 
     private const float FigureScale = 0.8f;
 
+    // A worker makes the same burger at the same factors time after time; the amounts are worked out once for them.
+    private readonly ScaledAmount makingSpeeds = new();
+    private readonly ScaledAmount prices = new();
     private DRBurgerLevel? burgerLevel;
     private BigInteger totalPrice = BigInteger.Zero;
     private HorizontalDirection moveDirection = HorizontalDirection.LeftToRight;
@@ -38,6 +41,8 @@ public sealed class WorkStationEmployer : OperationPerson
     // inside a frame hands the rest of the frame to the next, so the floor's pace does not hang on the frame length.
     private double playedUntil;
     private float makingSeconds;
+    private string? trayIcon;
+    private string? trayTexture;
 
     public bool IsProgressBarVisible { get; private set; } = true;
 
@@ -73,7 +78,7 @@ public sealed class WorkStationEmployer : OperationPerson
         }
 
         var skill = WorkStation.ActiveSkill(level.BurgerType);
-        var makingSpeed = level.MakingSpeed.Multiply(MakingFactor(skill));
+        var makingSpeed = makingSpeeds.Of(level.MakingSpeed, MakingFactor(skill));
         if (makingSpeed <= BigInteger.Zero)
         {
             Logger.LogWarning("Burger type {0} level {1} has no making speed; worker {2} stays idle.", level.BurgerType, level.Level, Slot);
@@ -81,7 +86,7 @@ public sealed class WorkStationEmployer : OperationPerson
         }
 
         burgerLevel = level;
-        totalPrice = level.Price.Multiply(PriceFactor(skill));
+        totalPrice = prices.Of(level.Price, PriceFactor(skill));
         var now = GameEntry.Time.Time;
         playedUntil = Math.Clamp(startedAt ?? now, Math.Min(IdleSince, now), now);
         makingSeconds = totalPrice.DivideFloat(makingSpeed);
@@ -284,7 +289,14 @@ public sealed class WorkStationEmployer : OperationPerson
         if (shown && burgerLevel is not null && DataTableExtension.Table<DRBurgerMats>().GetDataRow(burgerLevel.MatId) is { } mats
             && Root.Find(WorkStationEmployerTemplate.TrayBurgerPath)?.GetComponent<Sprite>() is { } burger)
         {
-            burger.Texture = AssetUtility.GetBurgerAsset(mats.Icon);
+            // The same burger comes off the line time after time: its texture path is made once per kind.
+            if (!ReferenceEquals(mats.Icon, trayIcon))
+            {
+                trayIcon = mats.Icon;
+                trayTexture = AssetUtility.GetBurgerAsset(mats.Icon);
+            }
+
+            burger.Texture = trayTexture;
         }
     }
 }

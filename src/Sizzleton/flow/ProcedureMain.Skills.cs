@@ -1,4 +1,3 @@
-using System.Globalization;
 using Sizzleton.Host.Events;
 
 namespace Sizzleton;
@@ -12,7 +11,7 @@ public sealed partial class ProcedureMain
 
     private readonly Dictionary<string, DRSkill> managerSkills = new(StringComparer.Ordinal);
 
-    public static string WorkStationKey(int burgerType) => string.Format(CultureInfo.InvariantCulture, kWorkStationFormat, burgerType);
+    public static string WorkStationKey(int burgerType) => CachedKey.Of(kWorkStationFormat, burgerType);
 
     public DRSkill? GetActivedWorkStationSkill(int burgerType) => managerSkills.GetValueOrDefault(WorkStationKey(burgerType));
 

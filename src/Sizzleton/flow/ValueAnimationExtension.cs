@@ -6,6 +6,9 @@ namespace Sizzleton;
 /// <summary>Plays the value-animation presets an object's template gives it, by id.</summary>
 public static class ValueAnimationExtension
 {
+    [ThreadStatic]
+    private static List<ValueAnimator>? spareAnimators;
+
     /// <summary>Plays the preset (going on if it already plays); the object's animator, or null when it has none.</summary>
     public static ValueAnimator? PlayValueAnimationById(Node target, string id, Action? completed = null)
     {
@@ -28,11 +31,23 @@ public static class ValueAnimationExtension
     public static void RewindAllValueAnimations(Node target, bool includeInactive)
     {
         ArgumentNullException.ThrowIfNull(target);
-        var animators = new List<ValueAnimator>();
-        target.GetComponentsInChildren(animators, includeInactive);
-        foreach (var animator in animators)
+
+        // Lines rewind their shine at every making and walk: the list is borrowed rather than made each time, and a
+        // rewind that starts another meanwhile gets one of its own.
+        var animators = spareAnimators ?? [];
+        spareAnimators = null;
+        try
         {
-            animator.RewindAll();
+            target.GetComponentsInChildren(animators, includeInactive);
+            foreach (var animator in animators)
+            {
+                animator.RewindAll();
+            }
+        }
+        finally
+        {
+            animators.Clear();
+            spareAnimators = animators;
         }
     }
 }

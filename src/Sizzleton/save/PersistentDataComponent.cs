@@ -1,4 +1,3 @@
-using System.Globalization;
 using Microsoft.Extensions.Logging;
 using Sizzleton.Host.Storage;
 
@@ -23,6 +22,7 @@ public sealed partial class PersistentDataComponent
 
     // Dates as parsed from their text, for the skill times read every frame; a new text is parsed again.
     private readonly Dictionary<string, (string Text, DateTime Date)> parsedDates = new(StringComparer.Ordinal);
+
     private readonly IKeyValueStore store;
     private readonly ILogger logger;
 
@@ -220,5 +220,6 @@ public sealed partial class PersistentDataComponent
         }
     }
 
-    private static string Format(string pattern, object id) => string.Format(CultureInfo.InvariantCulture, pattern, id);
+    private static string Format<T>(string pattern, T id)
+        where T : notnull => CachedKey.Of(pattern, id);
 }

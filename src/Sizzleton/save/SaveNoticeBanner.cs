@@ -42,7 +42,7 @@ public sealed class SaveNoticeBanner : Component
         var keeper = services.Storage.Keeper;
         if (keeper.WriteFailure is { } failure)
         {
-            Show(NotSavingTerm, failure, label => label.SetParameter("Reason", failure));
+            Show(NotSavingTerm, failure, failure, static (label, reason) => label.SetParameter("Reason", reason));
             return;
         }
 
@@ -56,19 +56,20 @@ public sealed class SaveNoticeBanner : Component
         };
         if (term is null || openingShownFor >= OpeningNoticeSeconds)
         {
-            Show(null, null, null);
+            Show<object?>(null, null, null, null);
             return;
         }
 
         openingShownFor += elapsedSeconds;
-        Show(term, opening.DamagedPath, label =>
+        Show(term, opening.DamagedPath, opening, static (label, shown) =>
         {
-            label.SetParameter("Path", opening.DamagedPath ?? "");
-            label.SetParameter("Time", opening.BackupTime?.ToString(BackupTimeFormat, CultureInfo.InvariantCulture) ?? "");
+            label.SetParameter("Path", shown.DamagedPath ?? "");
+            label.SetParameter("Time", shown.BackupTime?.ToString(BackupTimeFormat, CultureInfo.InvariantCulture) ?? "");
         });
     }
 
-    private void Show(string? term, string? detail, Action<Label>? fill)
+    /// <summary>Shows <paramref name="term"/>, filled from <paramref name="state"/>; the fill is passed its state so that a frame that changes nothing allocates nothing.</summary>
+    private void Show<TState>(string? term, string? detail, TState state, Action<Label, TState>? fill)
     {
         if (term == shownTerm && detail == shownDetail)
         {
@@ -84,7 +85,7 @@ public sealed class SaveNoticeBanner : Component
         }
 
         Text.ClearParameters();
-        fill?.Invoke(Text);
+        fill?.Invoke(Text, state);
         Text.SetTerm(term);
     }
 }

@@ -26,8 +26,10 @@ public static class BackKeyRouting
     private static UIFormLogic? TopForm()
     {
         UIFormLogic? top = null;
-        foreach (var group in GameEntry.Form.UIGroups)
+        var groups = GameEntry.Form.UIGroups;
+        for (var i = 0; i < groups.Count; i++)
         {
+            var group = groups[i];
             if (group.Name != TipGroup && group.CurrentForm is { } current)
             {
                 top = current;

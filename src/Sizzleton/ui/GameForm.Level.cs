@@ -12,6 +12,7 @@ public sealed partial class GameForm
     private const float LevelBarSeconds = 0.2f;
 
     private BigInteger startCoinCnt = BigInteger.Zero;
+    private readonly ShownAmount coinText = new();
     private Routine? levelBarRoutine;
 
     /// <summary>The coin amount the display has last settled on.</summary>
@@ -45,15 +46,24 @@ public sealed partial class GameForm
         }
 
         var t = 0f;
+        var shownPct = -1;
+        var shown = from;
         while (t < CoinRollSeconds)
         {
+            // Several frames may fall on the same percent; the amount is worked out once for it.
             var pct = (int)(Math.Min(t / CoinRollSeconds, 1f) * 100f);
-            CoinText.Text = (from + (diff * pct / 100)).CustomString();
+            if (pct != shownPct)
+            {
+                shownPct = pct;
+                shown = from + (diff * pct / 100);
+            }
+
+            CoinText.Text = coinText.Of(shown);
             yield return null;
             t += GameEntry.Time.DeltaTime;
         }
 
-        CoinText.Text = target.CustomString();
+        CoinText.Text = coinText.Of(target);
         startCoinCnt = target;
     }
 

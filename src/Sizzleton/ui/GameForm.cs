@@ -30,6 +30,8 @@ public sealed partial class GameForm : IPxLayout
     private VipOffer vipOffer = null!;
     private AdEarningBadge adEarning = null!;
     private CustomerCollectionBadge customerCollection = null!;
+    private HudReveals reveals = null!;
+    private FlyingBonus bonus = null!;
 
     public int SelectedButtonIndex => tabBar.SelectedIndex;
 
@@ -124,6 +126,12 @@ public sealed partial class GameForm : IPxLayout
     /// <summary>The badge on the collection button while a customer seen has not been looked at.</summary>
     public Node CustomerTips => customerCollection.Tips;
 
+    /// <summary>The flying bonus, made the first time one flies in this opening of the HUD.</summary>
+    public Node? BonusObject => bonus.Object;
+
+    /// <summary>The wait for the next flying bonus is running.</summary>
+    public bool IsWaitingForBonus => bonus.IsWaiting;
+
     /// <summary>The main state that opened the HUD, or null before it has opened.</summary>
     public ProcedureMain? ProcedureMain => procedureMain;
 
@@ -150,6 +158,9 @@ public sealed partial class GameForm : IPxLayout
 
     /// <summary>Shows whether a doubling of income bought with an ad is running, and how long it has left.</summary>
     public void UpdateEarningPanel() => adEarning.Update();
+
+    /// <summary>Starts the wait for the next flying bonus from its beginning.</summary>
+    public void HandleBonus() => bonus.Wait();
 
     public void OnFactoryUpgrade(object? sender, GameEventArgs e)
     {
@@ -187,6 +198,8 @@ public sealed partial class GameForm : IPxLayout
         vipOffer = new VipOffer(Root, () => SelectedButtonIndex == IndexOfHome);
         adEarning = new AdEarningBadge(Root);
         customerCollection = new CustomerCollectionBadge(Root);
+        reveals = new HudReveals(this);
+        bonus = new FlyingBonus(Root, () => Available);
         LevelButton.Clicked += OnLevelButtonClicked;
         SettingPanel.GetComponent<Button>()!.Clicked += BtnSettingClicked;
     }
@@ -196,13 +209,13 @@ public sealed partial class GameForm : IPxLayout
         base.OnOpen(userData);
         procedureMain = userData as ProcedureMain;
         tabBar.Reset();
-        ForgetBonusObject();
+        bonus.Forget();
         startCoinCnt = GameEntry.Storage.GetCoinCount();
         adEarning.ResetBar();
         customerCall.ApplyPublicity(DROperation.GetCurrentOperation(DROperation.OperationType.Publicity));
 
         ValueAnimationExtension.PlayValueAnimationById(TopPanel, T.TopFrameIn);
-        CoinText.Text = startCoinCnt.CustomString();
+        CoinText.Text = coinText.Of(startCoinCnt);
         UpdateDiamondText();
         UpdateLevelText();
         LevelSlider.Value = 0f;
@@ -211,6 +224,7 @@ public sealed partial class GameForm : IPxLayout
         GameEntry.Event.Subscribe(BonusFormClosedEvent.EventId, OnBonusFormClosed);
         GameEntry.Event.Subscribe(GameFormEvent.EventId, OnGameFormEvent);
         GameEntry.Event.Subscribe(FactoryUpgradeEvent.EventId, OnFactoryUpgrade);
+        reveals.Subscribe();
         UpdateEarningPanel();
         HandleBonus();
 
@@ -235,13 +249,14 @@ public sealed partial class GameForm : IPxLayout
         GameEntry.Event.Unsubscribe(BonusFormClosedEvent.EventId, OnBonusFormClosed);
         GameEntry.Event.Unsubscribe(GameFormEvent.EventId, OnGameFormEvent);
         GameEntry.Event.Unsubscribe(FactoryUpgradeEvent.EventId, OnFactoryUpgrade);
+        reveals.Unsubscribe();
         statistics.Stop();
         StopAllRoutines();
         customerCall.StopAuto();
         vipOffer.Stop();
         adEarning.Stop();
         levelBarRoutine = null;
-        ForgetBonusObject();
+        bonus.Forget();
         procedureMain = null;
         tabBar.ForgetPage();
         base.OnClose(isShutdown, userData);
@@ -286,4 +301,6 @@ public sealed partial class GameForm : IPxLayout
         where TComponent : class => HudNodes.Get<TComponent>(Root, path);
 
     private void OnAdEarning(object? sender, GameEventArgs e) => UpdateEarningPanel();
+
+    private void OnBonusFormClosed(object? sender, GameEventArgs e) => HandleBonus();
 }

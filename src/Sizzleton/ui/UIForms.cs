@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Sizzleton.Host.Forms;
 using Sizzleton.Host.Resources;
 using Sizzleton.Host.Scene;
@@ -7,6 +8,8 @@ namespace Sizzleton;
 /// <summary>The forms this build can open: each one's layout and logic, under the asset name its form-table row gives.</summary>
 public static class UIForms
 {
+    private static readonly ConcurrentDictionary<UIFormId, string> Paths = new();
+
     public static void Register(TemplateRegistry templates, FormManager forms)
     {
         ArgumentNullException.ThrowIfNull(templates);
@@ -30,8 +33,11 @@ public static class UIForms
         FactoryUpgradeTemplates.Register(templates, forms);
     }
 
-    /// <summary>The template asset of a form; every row of the form table names its asset after its id.</summary>
-    public static string AssetPath(UIFormId id) => AssetUtility.GetUIFormAsset(id.ToString());
+    /// <summary>
+    /// The template asset of a form; every row of the form table names its asset after its id. Made once per form,
+    /// as the HUD asks for one every frame.
+    /// </summary>
+    public static string AssetPath(UIFormId id) => Paths.GetOrAdd(id, static form => AssetUtility.GetUIFormAsset(form.ToString()));
 
     internal static void Register<TLogic>(TemplateRegistry templates, FormManager forms, UIFormId id, Func<Node> build)
         where TLogic : UIFormLogic, new()

@@ -4,10 +4,20 @@ using Sizzleton.Host.Audio;
 
 namespace Sizzleton.Desktop.Tests.Audio;
 
-public class RaylibAudioBackendTests
+/// <summary>
+/// The device is opened even when it is the null device a build machine has: its mixing thread spins a core,
+/// so it is opened once for these tests and closed after them.
+/// </summary>
+public sealed class AudioDeviceFixture : IDisposable
 {
-    // One device for the whole test process: opening and closing it again and again is not what the game does.
-    private static readonly RaylibAudioBackend Backend = new(NullLogger.Instance);
+    internal RaylibAudioBackend Backend { get; } = new(NullLogger.Instance, openNullDevice: true);
+
+    public void Dispose() => Backend.Dispose();
+}
+
+public class RaylibAudioBackendTests(AudioDeviceFixture device) : IClassFixture<AudioDeviceFixture>
+{
+    private RaylibAudioBackend Backend => device.Backend;
 
     private static string Asset(string path) => Path.Combine(AppContext.BaseDirectory, "Assets", "Game", path);
 

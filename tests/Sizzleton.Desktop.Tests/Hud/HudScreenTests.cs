@@ -24,6 +24,19 @@ public sealed class HudScreenTests
         Assert.True(screen.Shoot("hud-scrolled-top.png").DistinctColors() > 200, "the top of the floor is blank");
     }
 
+    [DisplayFact]
+    public void The_call_and_the_vip_offer_read_in_the_chinese_languages()
+    {
+        foreach (var language in new[] { "ChineseSimplified", "ChineseTraditional" })
+        {
+            using var screen = new HeadlessScreen(language, Player);
+            Assert.True(screen.Headless.RunUntil(() => screen.Main.GameForm!.VipPanel.ActiveInHierarchy, 60 * 300), "the VIP offer never came");
+            screen.Run(1);
+
+            Assert.True(screen.Shoot($"hud-vip-offer-{language}.png").DistinctColors() > 200, $"the main screen in {language} is blank");
+        }
+    }
+
     private static BICamera Camera() => GameEntry.Stage.WorldRoot.GetComponentInChildren<BICamera>()!;
 
     /// <summary>A player at level 8 with four lines open and the next one for sale, its manager seats unlocked but empty.</summary>

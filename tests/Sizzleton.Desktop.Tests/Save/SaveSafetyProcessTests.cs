@@ -4,7 +4,6 @@ using Sizzleton.Host.Storage;
 namespace Sizzleton.Desktop.Tests.Save;
 
 /// <summary>The save's promises as a player meets them: starting the game twice, damaging its file, moving it between machines.</summary>
-[Collection(nameof(SaveSafetyProcessTests))]
 public sealed class SaveSafetyProcessTests : IDisposable
 {
     private static readonly Dictionary<string, string?> NoEnvironment = [];

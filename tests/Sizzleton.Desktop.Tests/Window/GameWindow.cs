@@ -12,7 +12,7 @@ namespace Sizzleton.Desktop.Tests.Window;
 internal sealed class GameWindow : IDisposable
 {
     /// <summary>A start-up takes a few seconds; a loaded machine running several games at once, many times that.</summary>
-    private static readonly TimeSpan StartWait = TimeSpan.FromSeconds(60);
+    private static readonly TimeSpan LogWait = TimeSpan.FromSeconds(60);
 
     private static readonly TimeSpan ChangeWait = TimeSpan.FromSeconds(5);
 
@@ -66,21 +66,27 @@ internal sealed class GameWindow : IDisposable
     /// <summary>Waits until the game has reached its main scene and the floor and HUD have finished opening.</summary>
     public void WaitForFloor()
     {
+        WaitForLog(DesktopGame.MainSceneReachedLog);
+
+        // The floor's lines and the HUD finish opening on the frames after the first one of the scene.
+        WaitUntilStill();
+    }
+
+    /// <summary>Waits until the game's log in its data folder holds <paramref name="text"/>.</summary>
+    public void WaitForLog(string text)
+    {
         var log = Path.Combine(dataDir, DesktopGame.LogFileName);
         var waited = Stopwatch.StartNew();
-        while (!(File.Exists(log) && ReadShared(log).Contains(DesktopGame.MainSceneReachedLog, StringComparison.Ordinal)))
+        while (!(File.Exists(log) && ReadShared(log).Contains(text, StringComparison.Ordinal)))
         {
-            Assert.False(process.HasExited, "the game exited before it reached its main scene");
-            if (waited.Elapsed > StartWait)
+            Assert.False(process.HasExited, $"the game exited before it logged '{text}'");
+            if (waited.Elapsed > LogWait)
             {
-                throw new TimeoutException("the game never reached its main scene");
+                throw new TimeoutException($"the game never logged '{text}'");
             }
 
             Thread.Sleep(50);
         }
-
-        // The floor's lines and the HUD finish opening on the frames after the first one of the scene.
-        WaitUntilStill();
     }
 
     /// <summary>

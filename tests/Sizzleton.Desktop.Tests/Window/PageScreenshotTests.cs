@@ -8,78 +8,103 @@ namespace Sizzleton.Desktop.Tests.Window;
 /// Opens the HUD's pages in the real window, in every language, on a save far enough on to have something to
 /// show, and keeps what they look like beside the test binaries (folder "Pages").
 /// </summary>
-[Collection(nameof(PageScreenshotTests))]
-public sealed class PageScreenshotTests : IDisposable
+public sealed class PageScreenshotTests(PageScreenshotTests.Pages pages) : IClassFixture<PageScreenshotTests.Pages>
 {
-    private readonly string dataDir = Directory.CreateTempSubdirectory("sizzleton-pages-").FullName;
-
-    public void Dispose() => Directory.Delete(dataDir, recursive: true);
+    [DisplayFact]
+    public void The_rebuild_page_draws_its_stages_and_buttons_in_every_language() => pages.Check(Pages.Rebuild);
 
     [DisplayFact]
-    public void The_rebuild_page_draws_its_stages_and_buttons_in_every_language() =>
-        ShootPage("rebuild", FarEnoughToRebuild, form => form.RebornButton.Node);
+    public void The_directors_page_draws_its_offices_in_every_language() => pages.Check(Pages.Directors);
 
-    [DisplayFact]
-    public void The_directors_page_draws_its_offices_in_every_language() =>
-        ShootPage("directors", DirectorsHired, form => form.DirectorButton.Node);
-
-    private void ShootPage(string page, Action<IKeyValueStore> progress, Func<GameForm, Host.Scene.Node> tab)
+    /// <summary>Every page in every language, all side by side, begun when the class's first test asks.</summary>
+    public sealed class Pages : IDisposable
     {
-        EveryLanguage.SideBySide(language =>
+        public const string Rebuild = "rebuild";
+        public const string Directors = "directors";
+
+        private readonly string dataDir = Directory.CreateTempSubdirectory("sizzleton-pages-").FullName;
+        private readonly Dictionary<string, Task> shot = [];
+
+        public Pages()
         {
-            var folder = Path.Combine(dataDir, page + "-" + language);
-            Seed(folder, progress);
-            var spot = TabSpot(folder, progress, tab);
-            using var game = new GameWindow(folder, language);
-            game.WaitForFloor();
-            var floor = game.Shoot("Pages", "floor-" + language + ".png");
-            game.Click(spot);
-            game.AwaitChange();
-            var shot = game.Shoot("Pages", page + "-" + language + ".png");
+            if (DisplayFactAttribute.HasDisplay)
+            {
+                shot[Rebuild] = Task.Run(() => ShootPage(Rebuild, FarEnoughToRebuild, form => form.RebornButton.Node));
+                shot[Directors] = Task.Run(() => ShootPage(Directors, DirectorsHired, form => form.DirectorButton.Node));
+            }
+        }
 
-            Assert.True(shot.DistinctColors() > 200, $"the {language} {page} page is blank or flat");
-            Assert.NotEqual(floor.DistinctColors(), shot.DistinctColors());
-        });
-    }
+        /// <summary>Waits for the page's pictures in every language and fails as they did.</summary>
+        public void Check(string page)
+        {
+            Assert.True(DisplayFactAttribute.HasDisplay, Desktop.Window.DesktopWindow.NoDisplayMessage);
+            shot[page].GetAwaiter().GetResult();
+        }
 
-    /// <summary>A player on the second stage with medals to spend and directors hired to several levels.</summary>
-    private static void DirectorsHired(IKeyValueStore save)
-    {
-        save.SetInt("MigrateFlag", 1);
-        save.SetInt("NewRebuildLevel", 2);
-        save.SetInt("Player_Level", 4);
-        save.SetInt("Medal_Count", 180);
-        save.SetInt("Burger_101_Locked", 0);
-        save.SetInt("SZ_Director_Production_Level", 10);
-        save.SetInt("SZ_Director_Transportation_Level", 8);
-        save.SetInt("SZ_Director_Lobby_Level", 5);
-        save.SetInt("SZ_Director_Offline_Level", 2);
-    }
+        public void Dispose()
+        {
+            Task.WhenAll(shot.Values).ContinueWith(_ => { }).Wait();
+            Directory.Delete(dataDir, recursive: true);
+        }
 
-    /// <summary>A player at level 36 of the first stage, past the second stage's level, with points to turn into medals, written as the save keeps it.</summary>
-    private static void FarEnoughToRebuild(IKeyValueStore save)
-    {
-        save.SetInt("MigrateFlag", 1);
-        save.SetInt("Player_Level", 36);
-        save.SetInt("Burger_Points", 1234);
-        save.SetInt("Medal_Count", 25);
-        save.SetInt("Burger_101_Locked", 0);
-    }
+        private void ShootPage(string page, Action<IKeyValueStore> progress, Func<GameForm, Host.Scene.Node> tab)
+        {
+            EveryLanguage.SideBySide(language =>
+            {
+                var folder = Path.Combine(dataDir, page + "-" + language);
+                Seed(folder, progress);
+                var spot = TabSpot(folder, progress, tab);
+                using var game = new GameWindow(folder, language);
+                game.WaitForFloor();
+                var floor = game.Shoot("Pages", page + "-floor-" + language + ".png");
+                game.Click(spot);
+                game.AwaitChange();
+                var picture = game.Shoot("Pages", page + "-" + language + ".png");
 
-    private static void Seed(string folder, Action<IKeyValueStore> progress)
-    {
-        Directory.CreateDirectory(folder);
-        using var store = new SqliteKeyValueStore(folder, NullLogger.Instance);
-        progress(store);
-        store.Flush();
-    }
+                Assert.True(picture.DistinctColors() > 200, $"the {language} {page} page is blank or flat");
+                Assert.NotEqual(floor.DistinctColors(), picture.DistinctColors());
+            });
+        }
 
-    /// <summary>Where a HUD control lands in a window of the real one's size, found by laying the HUD out headless over the same save.</summary>
-    private static Vector2 TabSpot(string folder, Action<IKeyValueStore> progress, Func<GameForm, Host.Scene.Node> control)
-    {
-        var store = new InMemoryKeyValueStore();
-        progress(store);
-        using var layout = new HeadlessLayout(store, Path.Combine(folder, "layout-settings.json"));
-        return layout.At(control(layout.Main.GameForm!));
+        /// <summary>A player on the second stage with medals to spend and directors hired to several levels.</summary>
+        private static void DirectorsHired(IKeyValueStore save)
+        {
+            save.SetInt("MigrateFlag", 1);
+            save.SetInt("NewRebuildLevel", 2);
+            save.SetInt("Player_Level", 4);
+            save.SetInt("Medal_Count", 180);
+            save.SetInt("Burger_101_Locked", 0);
+            save.SetInt("SZ_Director_Production_Level", 10);
+            save.SetInt("SZ_Director_Transportation_Level", 8);
+            save.SetInt("SZ_Director_Lobby_Level", 5);
+            save.SetInt("SZ_Director_Offline_Level", 2);
+        }
+
+        /// <summary>A player at level 36 of the first stage, past the second stage's level, with points to turn into medals, written as the save keeps it.</summary>
+        private static void FarEnoughToRebuild(IKeyValueStore save)
+        {
+            save.SetInt("MigrateFlag", 1);
+            save.SetInt("Player_Level", 36);
+            save.SetInt("Burger_Points", 1234);
+            save.SetInt("Medal_Count", 25);
+            save.SetInt("Burger_101_Locked", 0);
+        }
+
+        private static void Seed(string folder, Action<IKeyValueStore> progress)
+        {
+            Directory.CreateDirectory(folder);
+            using var store = new SqliteKeyValueStore(folder, NullLogger.Instance);
+            progress(store);
+            store.Flush();
+        }
+
+        /// <summary>Where a HUD control lands in a window of the real one's size, found by laying the HUD out headless over the same save.</summary>
+        private static Vector2 TabSpot(string folder, Action<IKeyValueStore> progress, Func<GameForm, Host.Scene.Node> control)
+        {
+            var store = new InMemoryKeyValueStore();
+            progress(store);
+            using var layout = new HeadlessLayout(store, Path.Combine(folder, "layout-settings.json"));
+            return layout.At(control(layout.Main.GameForm!));
+        }
     }
 }

@@ -280,6 +280,30 @@ public sealed class BigIntegerTests
     public void Divide_float_gives_the_ratio(string value, string fenmu, float expected) =>
         Assert.Equal(expected, new BigInteger(value).DivideFloat(new BigInteger(fenmu)), 5);
 
+    /// <summary>Amounts of 54 to 127 bits, around 2^63 among them, divide as the floats their decimal texts read as.</summary>
+    [Fact]
+    public void Divide_float_of_amounts_past_fifty_three_bits_reads_them_as_their_texts()
+    {
+        var random = new Random(11);
+        var bits = new[] { 54, 62, 63, 64, 65, 90, 126, 127 };
+        foreach (var numeratorBits in bits)
+        {
+            foreach (var denominatorBits in bits)
+            {
+                for (var sample = 0; sample < 25; sample++)
+                {
+                    var numerator = RandomBits(random, numeratorBits) * (sample % 3 == 0 ? -1 : 1);
+                    var denominator = RandomBits(random, denominatorBits);
+                    var expected = (float)(ReadAsText(numerator) / ReadAsText(denominator));
+
+                    var ratio = new BigInteger(numerator.ToString(CultureInfo.InvariantCulture)).DivideFloat(new BigInteger(denominator.ToString(CultureInfo.InvariantCulture)));
+
+                    Assert.Equal(expected, ratio);
+                }
+            }
+        }
+    }
+
     [Fact]
     public void Ratio_halves_refuse_the_wrong_direction()
     {
@@ -413,5 +437,16 @@ public sealed class BigIntegerTests
         var digits = kept.TrimStart('-').PadLeft(4, '0');
         var whole = digits[..^3].TrimStart('0');
         return (negative ? "-" : string.Empty) + (whole.Length == 0 ? "0" : whole) + "." + digits[^3..^1] + Units[group - 1];
+    }
+
+    private static double ReadAsText(Numeric value) => double.Parse(value.ToString(CultureInfo.InvariantCulture), CultureInfo.InvariantCulture);
+
+    /// <summary>A value of exactly <paramref name="bits"/> bits, the top one set and the rest at random.</summary>
+    private static Numeric RandomBits(Random random, int bits)
+    {
+        var bytes = new byte[(bits / 8) + 1];
+        random.NextBytes(bytes);
+        var value = new Numeric(bytes, isUnsigned: true) & ((Numeric.One << bits) - 1);
+        return value | (Numeric.One << (bits - 1));
     }
 }

@@ -39,6 +39,22 @@ public sealed class WorkStationFurnitureTests
         Assert.Equal(cabinet.Value.CustomString(), station.Find(WorkStationTemplate.CabinetPath + "/" + WorkStationCabinet.ValueTextPath)!.GetComponent<Host.Rendering.Label>()!.Text);
     }
 
+    [Theory]
+    [InlineData(6, -1, false, false)]
+    [InlineData(6, 0, true, false)]
+    [InlineData(16, -1, true, false)]
+    [InlineData(16, 0, true, true)]
+    public void A_pile_counts_whole_burgers_only(int burgers, int offset, bool second, bool third)
+    {
+        var cabinet = Cabinet;
+        var level = DRBurgerLevel.GetByLevel(1, 101)!;
+        cabinet.BurgerLevel = level;
+
+        cabinet.AddValue((level.Price * burgers) + offset);
+
+        Assert.Equal([true, second, third], [cabinet.IsPileShown(0), cabinet.IsPileShown(1), cabinet.IsPileShown(2)]);
+    }
+
     [Fact]
     public void The_glass_opens_once_for_a_load_and_closes_a_moment_after_it_stops()
     {

@@ -24,7 +24,7 @@ public sealed class EarningLoopTests
         });
         var game = guide.Game;
         var line = game.Line(0);
-        AssertAt(Centre(guide, line.GetManualButton()!.Node), guide.WaitForHand(Loop));
+        GuideGame.AssertNear(Centre(guide, line.GetManualButton()!.Node), guide.WaitForHand(Loop));
 
         var led = new List<string>();
         game.RunUntil(
@@ -48,7 +48,7 @@ public sealed class EarningLoopTests
 
         // The fifth level was bought in the panel, which covers the seat: the hand shows the way out first.
         var panel = UIFormId.BurgerForm.GetOpen<LevelUpBase>() ?? throw new InvalidOperationException("the panel closed by itself");
-        AssertAt(Centre(guide, panel.CloseButton!.Node), guide.WaitForHand(nameof(GuideStep.ManagerHire)));
+        GuideGame.AssertNear(Centre(guide, panel.CloseButton!.Node), guide.WaitForHand(nameof(GuideStep.ManagerHire)));
         guide.FollowHand(nameof(GuideStep.ManagerHire));
         game.RunUntil(() => UIFormId.BurgerForm.GetOpen<LevelUpBase>() is null, 5, "the panel did not close");
         game.RunUntil(
@@ -71,14 +71,10 @@ public sealed class EarningLoopTests
             save.SetBurgerLevel(FirstBurger, 5);
         });
 
-        AssertAt(Centre(guide, guide.Game.Line(0).GetManagerButton()!.Node), guide.WaitForHand(nameof(GuideStep.ManagerHire)));
+        GuideGame.AssertNear(Centre(guide, guide.Game.Line(0).GetManagerButton()!.Node), guide.WaitForHand(nameof(GuideStep.ManagerHire)));
         Assert.Null(GuideGame.Guide.EarningLoopHand);
         Assert.Empty(guide.Logged(Loop));
     }
-
-    // The log rounds to whole canvas pixels.
-    private static void AssertAt(Vector2 centre, Vector2 logged) =>
-        Assert.True(Vector2.Distance(centre, logged) < 2f, $"the hand was logged at {logged}, the control's centre is {centre}");
 
     private static Vector2 Centre(GuideGame guide, Node control) => guide.Game.Headless.Injector.ScreenPointOf(control);
 

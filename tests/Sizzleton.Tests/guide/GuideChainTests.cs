@@ -1,4 +1,3 @@
-using System.Numerics;
 using Sizzleton.Host.Scene;
 
 namespace Sizzleton.Tests.Guide;
@@ -63,11 +62,93 @@ public sealed class GuideChainTests
         Assert.DoesNotContain(guide.Warnings, warning => warning.Contains("utorial", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void From_the_level_up_panel_the_hand_leads_to_the_first_manager_its_seat_and_its_boost()
+    {
+        using var guide = new GuideGame(save =>
+        {
+            save.SetIntValue(GuideHelper.SeqGuideKey, (int)GuideStep.BurgerLevelupFormShow);
+            save.SetBurgerStatus(FirstBurger, false);
+            save.SetCoinCount(new BigInteger(1_000_000_000));
+        });
+        var game = guide.Game;
+        var line = game.Line(0);
+
+        // Back in the game with the panel closed, the hand shows the way into it; inside, it points at the purchase.
+        AssertPointsAt(guide, nameof(GuideStep.BurgerLevelup), line.GetLevelupButton()!.Node);
+        guide.FollowHand(nameof(GuideStep.BurgerLevelup));
+        var panel = UIFormId.BurgerForm.GetOpen<LevelUpBase>() ?? throw new InvalidOperationException("the panel did not open");
+        AssertPointsAt(guide, nameof(GuideStep.BurgerLevelup), panel.UpButton.Node);
+
+        // Until the first level is bought, a tap beside the panel keeps it open.
+        game.Tap(panel.Root.Find(DialogShell.ShadowName)!);
+        game.Run(1);
+        Assert.Same(panel, UIFormId.BurgerForm.GetOpen<LevelUpBase>());
+
+        guide.FollowHand(nameof(GuideStep.BurgerLevelup));
+        Assert.Equal((int)GuideStep.BurgerLevelup, GuideGame.Stored);
+        Assert.Equal(2, GameEntry.Storage.GetBurgerLevel(FirstBurger));
+        while (GameEntry.Storage.GetBurgerLevel(FirstBurger) < 5)
+        {
+            game.Tap(panel.UpButton);
+        }
+
+        // The fifth level brings the manager's seat, which the panel covers: the hand shows the way out first.
+        AssertPointsAt(guide, nameof(GuideStep.ManagerHire), panel.CloseButton!.Node);
+        guide.FollowHand(nameof(GuideStep.ManagerHire));
+        AssertPointsAt(guide, nameof(GuideStep.ManagerHire), line.GetManagerButton()!.Node);
+
+        guide.FollowHand(nameof(GuideStep.ManagerHire));
+        Assert.Equal((int)GuideStep.ManagerHire, GuideGame.Stored);
+        var choice = UIFormId.ManagerChooseForm.GetOpen<ManagerChooseForm>() ?? throw new InvalidOperationException("the choice did not open");
+        Assert.False(choice.CloseButton!.Node.ActiveSelf);
+        AssertPointsAt(guide, nameof(GuideStep.ManagerDraw), choice.RecruitButton.Node);
+
+        guide.FollowHand(nameof(GuideStep.ManagerDraw));
+        Assert.Equal((int)GuideStep.ManagerDraw, GuideGame.Stored);
+        var draw = UIFormId.DrawForm.GetOpen<DrawForm>() ?? throw new InvalidOperationException("the draw did not open");
+        game.RunUntil(() => draw.AbleToClose, 10, "the draw never finished its reveal");
+        Assert.False(GuideGame.IsPointing(nameof(GuideStep.ManagerSpecified)));
+        game.Tap(draw.Root.Find(DrawFormTemplate.BackgroundPath)!);
+        AssertPointsAt(guide, nameof(GuideStep.ManagerSpecified), choice.ListBoard(0)!.AssignButton.Node);
+
+        // The manager tab comes into view with its hint, which waits until the choice no longer covers the tab bar.
+        Assert.True(game.Hud.ManagerCollectionButton.Node.ActiveSelf);
+
+        guide.FollowHand(nameof(GuideStep.ManagerSpecified));
+        Assert.Equal((int)GuideStep.ManagerSpecified, GuideGame.Stored);
+        Assert.True(line.AutoMaking);
+        AssertPointsAt(guide, nameof(GuideStep.ManagerBoost), choice.AssignedBoard!.BoostButton.Node);
+        game.Tap(choice.Root.Find(DialogShell.ShadowName)!);
+        game.Run(1);
+        Assert.Same(choice, UIFormId.ManagerChooseForm.GetOpen<ManagerChooseForm>());
+        Assert.False(game.Hud.LevelPanel.ActiveSelf);
+
+        guide.FollowHand(nameof(GuideStep.ManagerBoost));
+        Assert.Equal((int)GuideStep.ManagerBoost, GuideGame.Stored);
+        Assert.NotNull(game.Main.GetActivedWorkStationSkill(FirstBurger));
+        Assert.True(choice.CloseButton.Node.ActiveSelf);
+        Assert.True(game.Hud.LevelPanel.ActiveSelf);
+        Assert.True(game.Scene.Root.Find(GameSceneTemplate.ManagerLocationPath)!.ActiveSelf);
+
+        // The manager tab's hint first shows the way out of the choice, then the tab.
+        AssertPointsAt(guide, nameof(CCGuideStep.ManagerButton), choice.CloseButton.Node, seconds: 5);
+        guide.FollowHand(nameof(CCGuideStep.ManagerButton));
+        game.Run(1);
+        AssertPointsAt(guide, nameof(CCGuideStep.ManagerButton), game.Hud.ManagerCollectionButton.Node, seconds: 5);
+        Assert.Equal([6, 7, 8, 9, 10], guide.Reported);
+        Assert.False(GuideGame.Guide.HasPassCCGuide(CCGuideStep.ManagerButton));
+    }
+
+    private static bool Near(System.Numerics.Vector2 a, System.Numerics.Vector2 b) => System.Numerics.Vector2.Distance(a, b) <= 1.5f;
+
     /// <summary>The hand is logged at the control's centre, in canvas pixels, as an independent look at the layout finds it.</summary>
     private static void AssertPointsAt(GuideGame guide, string step, Node control, double seconds = 10)
     {
-        var logged = guide.WaitForHand(step, seconds);
-        var centre = guide.Game.Headless.Injector.ScreenPointOf(control);
-        Assert.True(Vector2.Distance(logged, centre) <= 1.5f, $"the hand of {step} was logged at {logged}, the control's centre is {centre}");
+        guide.WaitForHand(step, seconds);
+
+        // A form slides in as it opens: the log follows the control until it rests.
+        guide.Game.RunUntil(() => Near(guide.Logged(step)[^1], guide.Game.Headless.Injector.ScreenPointOf(control)), 2, $"the hand of {step} never came to rest on its control");
+        GuideGame.AssertNear(guide.Game.Headless.Injector.ScreenPointOf(control), guide.Logged(step)[^1]);
     }
 }

@@ -64,6 +64,10 @@ internal sealed partial class GuideGame : IDisposable
     private static IEnumerable<GuideHand> AllHands =>
         Guide.GuideHands.Values.Concat(Guide.CCGuideHands.Values).Concat(Guide.EarningLoopHand is { } loop ? [loop] : []);
 
+    /// <summary>A logged place is whole canvas pixels: within a pixel and a half of the control's centre.</summary>
+    public static void AssertNear(Vector2 centre, Vector2 logged) =>
+        Assert.True(Vector2.Distance(logged, centre) <= 1.5f, $"the hand was logged at {logged}, the control's centre is {centre}");
+
     public void Dispose() => Game.Dispose();
 
     private static float Number(string text) => float.Parse(text, CultureInfo.InvariantCulture);

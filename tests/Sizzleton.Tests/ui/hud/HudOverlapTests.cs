@@ -13,7 +13,7 @@ public sealed class HudOverlapTests
     [Fact]
     public void A_fresh_save_keeps_every_pressable_control_clear_of_the_others()
     {
-        using var game = Ready(new HudGame());
+        using var game = Ready(new HudGame(tutorialPlayed: false));
 
         AssertNoOverlapAtAnyScroll(game);
     }
@@ -22,6 +22,23 @@ public sealed class HudOverlapTests
     public void Several_open_lines_and_the_one_for_sale_stay_clear_of_the_hud_as_the_floor_scrolls()
     {
         using var game = Ready(new HudGame(FarPlayer));
+
+        AssertNoOverlapAtAnyScroll(game);
+    }
+
+    [Fact]
+    public void A_rebuilt_player_with_all_six_tabs_and_an_ad_earning_running_keeps_them_apart()
+    {
+        using var game = Ready(new HudGame(store =>
+        {
+            FarPlayer(store);
+            var save = new PersistentDataComponent(store, NullLogger.Instance);
+            save.SetIntValue("NewRebuildLevel", 2);
+        }));
+        GameEntry.Storage.SetAdEarning(3600, 7200);
+        game.Hud.UpdateEarningPanel();
+        game.Headless.RunFrames(2);
+        Assert.True(game.Hud.DirectorButton.Node.ActiveInHierarchy && game.Hud.ImgEarningCont.ActiveInHierarchy, "the save shows every tab and the doubling");
 
         AssertNoOverlapAtAnyScroll(game);
     }

@@ -1,0 +1,60 @@
+namespace Sizzleton.Tests.Core;
+
+public sealed class ShownAmountTests
+{
+    [Fact]
+    public void An_amount_shown_again_or_shown_the_same_gives_the_same_string()
+    {
+        var shown = new ShownAmount();
+
+        var first = shown.Of(new BigInteger(1_234_567));
+        var again = shown.Of(new BigInteger(1_234_567));
+        var aBurgerMore = shown.Of(new BigInteger(1_234_567 + 50));
+
+        Assert.Equal("1.23m", first);
+        Assert.Same(first, again);
+        Assert.Same(first, aBurgerMore);
+    }
+
+    [Theory]
+    [InlineData("1239999", "1240000", "1.23m", "1.24m")]
+    [InlineData("999", "1000", "999", "1.00k")]
+    [InlineData("0", "-0", "0", "-0")]
+    [InlineData("5", "-5", "5", "-5")]
+    public void A_changed_display_form_gives_the_new_text(string before, string after, string beforeText, string afterText)
+    {
+        var shown = new ShownAmount();
+
+        Assert.Equal(beforeText, shown.Of(new BigInteger(before), AmountNotation.Suffix));
+        Assert.Equal(afterText, shown.Of(new BigInteger(after), AmountNotation.Suffix));
+    }
+
+    [Fact]
+    public void The_same_amount_in_another_notation_is_written_anew()
+    {
+        var shown = new ShownAmount();
+        var amount = new BigInteger(2_500_000_000L);
+
+        Assert.Equal("2.50b", shown.Of(amount, AmountNotation.Suffix));
+        Assert.Equal("2.50e9", shown.Of(amount, AmountNotation.Scientific));
+        Assert.Equal("2.50b", shown.Of(amount, AmountNotation.Suffix));
+    }
+
+    [Fact]
+    public void Showing_an_amount_that_did_not_change_allocates_nothing()
+    {
+        var shown = new ShownAmount();
+        var amount = new BigInteger("45600000000000000000000");
+        var equal = new BigInteger(amount);
+        var sameText = amount + 1;
+        shown.Of(amount, AmountNotation.Scientific);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        shown.Of(amount, AmountNotation.Scientific);
+        shown.Of(equal, AmountNotation.Scientific);
+        var text = shown.Of(sameText, AmountNotation.Scientific);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal("4.56e22", text);
+    }
+}
