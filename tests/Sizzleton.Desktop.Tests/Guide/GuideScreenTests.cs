@@ -4,7 +4,8 @@ using Sizzleton.Host.Scene;
 namespace Sizzleton.Desktop.Tests.Guide;
 
 /// <summary>
-/// The tutorial's hand in the real window, in every language: on the floor for a fresh save, inside the level-up panel
+/// The tutorial's hand in the real window, in every language: on the floor for a fresh save, on the elevator and the
+/// customer call, inside the level-up panel
 /// and the manager choice, and on the HUD's tab bar; its bubble must stay legible wherever it goes.
 /// </summary>
 public sealed class GuideScreenTests
@@ -25,6 +26,16 @@ public sealed class GuideScreenTests
         using (var fresh = new HeadlessScreen(language, _ => { }))
         {
             Shoot(fresh, nameof(GuideStep.UnlockFirstStation), $"guide-floor-{language}.png");
+        }
+
+        using (var elevator = new HeadlessScreen(language, save => Played(save, GuideStep.ManualProduct, lineLevel: 1)))
+        {
+            Shoot(elevator, nameof(GuideStep.ManualElevator), $"guide-elevator-{language}.png");
+        }
+
+        using (var call = new HeadlessScreen(language, save => Played(save, GuideStep.ManualElevator, lineLevel: 1)))
+        {
+            Shoot(call, nameof(GuideStep.ManualCustomer), $"guide-call-{language}.png");
         }
 
         using (var panel = new HeadlessScreen(language, save => Played(save, GuideStep.BurgerLevelupFormShow, lineLevel: 1)))
