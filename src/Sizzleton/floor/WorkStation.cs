@@ -44,6 +44,9 @@ public sealed partial class WorkStation : EntityLogic
     // Keyed by the saved level, made again for each burger type the station is shown with.
     private NextLevelPrice? nextLevelPrice;
 
+    // Looked up again only once the tree it was found in is gone.
+    private Node? levelUpTip;
+
     public WorkStationData? Data => workStationData;
 
     public int Index => workStationData?.Index ?? -1;
@@ -52,6 +55,9 @@ public sealed partial class WorkStation : EntityLogic
 
     /// <summary>The burger value in the cabinet, waiting for the elevator.</summary>
     public BigInteger Value => cabinet?.Value ?? BigInteger.Zero;
+
+    /// <summary>What the cabinet held at <paramref name="moment"/> of the frame just played.</summary>
+    public BigInteger ValueAsOf(double moment) => cabinet?.ValueAsOf(moment) ?? BigInteger.Zero;
 
     public WorkStationCabinet? Cabinet => cabinet;
 
@@ -72,15 +78,18 @@ public sealed partial class WorkStation : EntityLogic
 
     public bool IsLocked() => GameEntry.Storage.BurgerLocked(BurgerType);
 
-    /// <summary>Adds (or, negative, takes) burger value in the cabinet and saves what it then holds.</summary>
-    public void AddWorkStationStorage(BigInteger value)
+    /// <summary>
+    /// Adds (or, negative, takes) burger value in the cabinet and saves what it then holds; <paramref name="at"/> dates
+    /// a worker's burgers to the moment they arrived.
+    /// </summary>
+    public void AddWorkStationStorage(BigInteger value, double? at = null)
     {
         if (cabinet is null)
         {
             return;
         }
 
-        cabinet.AddValue(value);
+        cabinet.AddValue(value, at);
         GameEntry.Storage.SetWorkStationStorage(BurgerType, cabinet.Value);
     }
 
@@ -150,7 +159,8 @@ public sealed partial class WorkStation : EntityLogic
     /// <summary>Shows the hint on the level-up button exactly when the next level is affordable.</summary>
     public void UpdateTips(BigInteger coins)
     {
-        var tip = Find(WorkStationTemplate.LevelUpTipPath);
+        levelUpTip = levelUpTip is { IsDestroyed: false } ? levelUpTip : Find(WorkStationTemplate.LevelUpTipPath);
+        var tip = levelUpTip;
         if (tip is null || workStationData is null)
         {
             return;
