@@ -6,8 +6,9 @@ namespace Sizzleton;
 /// Between the first level bought and the level that brings the first manager, a new player has to go round the loop
 /// the tutorial taught once (make, carry, sell, level up) several times with no step of its own. This leads the hand
 /// round it: to the line's level-up as soon as a level is affordable, else to whatever stands idle with burgers to
-/// move (the elevator, the line's workers, the customer call), each with the text of the step that taught it. It waits
-/// while everything is busy, and once the line has the manager's level.
+/// move (the customer call while burgers wait downstairs and nobody comes for them, the elevator at home, the line's
+/// workers), each with the text of the step that taught it. It waits while everything is busy, and once the line has
+/// the manager's level.
 /// </summary>
 public sealed class EarningLoopTarget : GuideTarget
 {
@@ -37,7 +38,13 @@ public sealed class EarningLoopTarget : GuideTarget
             return Lead(line.GetLevelupButton()?.Node, GuideStep.BurgerLevelupFormShow);
         }
 
-        if (scene.Elevator is { AutoWork: false, State: Elevator.RunningState.Stop } elevator && line.Value > 0)
+        // A call takes a few taps: the hand stays on it until a customer is on the way.
+        if (scene.Store is { Storage.IsZero: false, TotalCustomerCount: 0 } && (GameEntry.Procedure?.CurrentState as ProcedureMain)?.GameForm is { } hud)
+        {
+            return Lead(hud.CustomerButton.Node, GuideStep.ManualCustomer);
+        }
+
+        if (scene.Elevator is { AutoWork: false, AtHome: true } elevator && line.Value > 0)
         {
             return Lead(elevator.GetManualButton().Node, GuideStep.ManualElevator);
         }
@@ -45,11 +52,6 @@ public sealed class EarningLoopTarget : GuideTarget
         if (!line.AutoMaking && line.Employers.Any(worker => worker.State == Person.PersonState.Waiting))
         {
             return Lead(line.GetManualButton()?.Node, GuideStep.ManualProduct);
-        }
-
-        if (scene.Store is { Storage.IsZero: false } && (GameEntry.Procedure?.CurrentState as ProcedureMain)?.GameForm is { } hud)
-        {
-            return Lead(hud.CustomerButton.Node, GuideStep.ManualCustomer);
         }
 
         return GuideLookup.Waiting;

@@ -43,6 +43,7 @@ public sealed class GuideHand : Component
     private bool shown = true;
     private Node? pointedControl;
     private string stepTerm = string.Empty;
+    private string shownTerm = string.Empty;
     private bool placementPending;
     private int framesSinceMove;
     private float turn;
@@ -73,7 +74,7 @@ public sealed class GuideHand : Component
         bubble = Node.Find(T.BubblePath);
         text = Node.Find(T.TextPath)?.GetComponent<Label>();
         stepTerm = term;
-        text?.SetTerm(term);
+        Retitle(term);
         Hide();
     }
 
@@ -282,14 +283,20 @@ public sealed class GuideHand : Component
         bubbleAt = GuideHandPlacement.Choose(stage, HitTester, pressable, centre, halfHeight, tip, PointsDown);
     }
 
+    // An empty term hides the bubble; the text keeps its last words, as there is nothing to translate.
     private void Retitle(string term)
     {
-        if (text is null || text.Term == term)
+        if (text is null || (shownTerm == term && text.Term is not null))
         {
             return;
         }
 
-        text.SetTerm(term);
+        shownTerm = term;
+        if (term.Length > 0)
+        {
+            text.SetTerm(term);
+        }
+
         bubble?.SetActive(shown && term.Length > 0);
     }
 
@@ -309,6 +316,6 @@ public sealed class GuideHand : Component
     private void SetShown(bool on)
     {
         pointer?.SetActive(on);
-        bubble?.SetActive(on && text is not null && !string.IsNullOrEmpty(text.Term));
+        bubble?.SetActive(on && text is not null && shownTerm.Length > 0);
     }
 }

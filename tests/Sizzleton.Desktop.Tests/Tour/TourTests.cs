@@ -17,11 +17,11 @@ public sealed class TourTests : IDisposable
     /// <summary>The first burgers, the elevator's trip and the first customers take game time of their own.</summary>
     private static readonly TimeSpan HandWait = TimeSpan.FromSeconds(90);
 
-    /// <summary>A click the game missed (a frame of a loaded machine) is made again after this.</summary>
-    private static readonly TimeSpan RetryAfter = TimeSpan.FromSeconds(3);
-
-    /// <summary>Round the loop the hand waits while every worker, the elevator and the customers are busy.</summary>
-    private static readonly TimeSpan LoopRetryAfter = TimeSpan.FromSeconds(20);
+    /// <summary>
+    /// A hand that stays where it is after a click asks for another: the call takes a few taps, and a loaded machine may
+    /// miss a click.
+    /// </summary>
+    private static readonly TimeSpan RetryAfter = TimeSpan.FromSeconds(1.5);
 
     /// <summary>Earning the three levels up to the manager's takes a few minutes of play.</summary>
     private static readonly TimeSpan LoopWait = TimeSpan.FromMinutes(10);
@@ -104,7 +104,7 @@ public sealed class TourTests : IDisposable
             Loop,
             () => log.Shown(nameof(GuideStep.ManagerHire)) > 0,
             LoopWait,
-            LoopRetryAfter,
+            RetryAfter,
             at => (places.FirstOrDefault(place => Vector2.Distance(place.Key, at) < 3f).Value ?? LoopOpening) is var name && pictures.Contains(name) ? name : null,
             taken => pictures.Remove(taken));
         Assert.Empty(pictures);

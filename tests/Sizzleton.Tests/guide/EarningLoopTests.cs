@@ -58,7 +58,9 @@ public sealed class EarningLoopTests
 
         guide.FollowHand(nameof(GuideStep.ManagerHire));
         Assert.Equal((int)GuideStep.ManagerHire, GuideGame.Stored);
-        Assert.DoesNotContain(guide.Warnings, warning => warning.Contains("utorial", StringComparison.Ordinal));
+
+        // Not a word about the tutorial, nor about a bubble left without words.
+        Assert.Empty(guide.Warnings);
     }
 
     [Fact]
