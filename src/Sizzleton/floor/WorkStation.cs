@@ -42,6 +42,9 @@ public sealed partial class WorkStation : EntityLogic
     // Keyed by the saved level, made again for each burger type the station is shown with.
     private NextLevelPrice? nextLevelPrice;
 
+    // Looked up again only once the tree it was found in is gone.
+    private Node? levelUpTip;
+
     public WorkStationData? Data => workStationData;
 
     public int Index => workStationData?.Index ?? -1;
@@ -154,7 +157,8 @@ public sealed partial class WorkStation : EntityLogic
     /// <summary>Shows the hint on the level-up button exactly when the next level is affordable.</summary>
     public void UpdateTips(BigInteger coins)
     {
-        var tip = Find(WorkStationTemplate.LevelUpTipPath);
+        levelUpTip = levelUpTip is { IsDestroyed: false } ? levelUpTip : Find(WorkStationTemplate.LevelUpTipPath);
+        var tip = levelUpTip;
         if (tip is null || workStationData is null)
         {
             return;
