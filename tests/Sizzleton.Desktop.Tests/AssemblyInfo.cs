@@ -1,3 +1,3 @@
-// The window and its GPU context belong to the whole process: the tests that draw in it share one collection and run one
-// at a time. A test that runs the game in a process of its own names a collection of its own and runs beside them.
-[assembly: CollectionBehavior(CollectionBehavior.CollectionPerAssembly)]
+// Every test class starts at once, so the long ones do not wait for a thread: the one window's drawing goes through
+// TestWindow.Run, one piece at a time, and the games started as processes share out a few private X displays.
+[assembly: CollectionBehavior(CollectionBehavior.CollectionPerClass, MaxParallelThreads = -1)]

@@ -17,6 +17,9 @@ internal static class GameProcess
         return Run(environment, display, whileRunning, args);
     }
 
+    /// <summary>Runs the game on <paramref name="display"/>: a test that starts the game several times in a row keeps one display, and its slot, for all of them.</summary>
+    public static Result RunOn(Window.GameDisplay display, params string[] args) => Run(new Dictionary<string, string?>(), display, null, args);
+
     public static Result Run(IReadOnlyDictionary<string, string?> environment, params string[] args) => Run(environment, null, null, args);
 
     private static Result Run(IReadOnlyDictionary<string, string?> environment, Window.GameDisplay? display, Action<Process>? whileRunning, string[] args)

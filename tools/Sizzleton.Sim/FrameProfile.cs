@@ -14,7 +14,9 @@ public sealed class FrameProfile
     public const string BotPart = "Bot";
 
     private readonly Dictionary<string, long> ticks = [];
+    private readonly Dictionary<string, long> bytes = [];
     private long last = Stopwatch.GetTimestamp();
+    private long lastBytes = GC.GetAllocatedBytesForCurrentThread();
 
     public void Attach(FrameLoop loop)
     {
@@ -32,15 +34,20 @@ public sealed class FrameProfile
     public void Stamp(string part)
     {
         var now = Stopwatch.GetTimestamp();
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
         ticks[part] = ticks.GetValueOrDefault(part) + (now - last);
+        bytes[part] = bytes.GetValueOrDefault(part) + (allocated - lastBytes);
         last = now;
+        lastBytes = allocated;
     }
 
     /// <summary>Starts a fresh count from now, dropping the time charged so far (the start-up's, for one).</summary>
     public void Restart()
     {
         ticks.Clear();
+        bytes.Clear();
         last = Stopwatch.GetTimestamp();
+        lastBytes = GC.GetAllocatedBytesForCurrentThread();
     }
 
     public string Report()
@@ -49,7 +56,7 @@ public sealed class FrameProfile
         var text = new StringBuilder("Real time by part of the frame:").AppendLine();
         foreach (var (part, spent) in ticks.OrderByDescending(pair => pair.Value))
         {
-            text.AppendLine(string.Create(CultureInfo.InvariantCulture, $"  {part,-11} {100.0 * spent / total,5:0.0}%  {Stopwatch.GetElapsedTime(0, spent).TotalSeconds,7:0.00} s"));
+            text.AppendLine(string.Create(CultureInfo.InvariantCulture, $"  {part,-11} {100.0 * spent / total,5:0.0}%  {Stopwatch.GetElapsedTime(0, spent).TotalSeconds,7:0.00} s  {bytes.GetValueOrDefault(part) / 1048576.0,9:0.0} MiB allocated"));
         }
 
         var memory = GC.GetGCMemoryInfo();

@@ -108,9 +108,13 @@ public sealed class SimBot
         }
 
         actsSinceLook = 0;
-        for (var i = 0; i < MaxBuysPerAct && CheapestUseful(scene) is { } offer && shop.Buy(offer); i++)
+        var offers = UsefulOffers(scene);
+        for (var i = 0; i < MaxBuysPerAct && CheapestUseful(offers) is { } offer && shop.Buy(offer); i++)
         {
             LevelBought?.Invoke(offer);
+
+            // No frame runs between two buys, so only the station just raised has a new price.
+            Reprice(offers, offer);
         }
     }
 
@@ -121,12 +125,12 @@ public sealed class SimBot
     private static BigInteger? UnlockCost(WorkStation line) =>
         GameEntry.DataTable.GetRequiredDataTable<DRBurgerUnlock>().GetDataRow(row => row.BurgerTypeId == line.BurgerType)?.UnlockCost;
 
-    private LevelOffer? CheapestUseful(GameScene scene)
+    private LevelOffer? CheapestUseful(List<LevelOffer> offers)
     {
         var coins = GameEntry.Storage.GetCoinCount();
         LevelOffer? best = null;
         cheapestSeen = null;
-        foreach (var offer in UsefulOffers(scene))
+        foreach (var offer in offers)
         {
             if (cheapestSeen is null || offer.Cost < cheapestSeen)
             {
@@ -142,28 +146,66 @@ public sealed class SimBot
         return best;
     }
 
-    private IEnumerable<LevelOffer> UsefulOffers(GameScene scene)
+    /// <summary>The levels worth buying, in floor order: every open line, then the elevator and the restaurant when they hold the floor back.</summary>
+    private List<LevelOffer> UsefulOffers(GameScene scene)
     {
-        var waiting = BigInteger.Zero;
-        foreach (var line in scene.WorkStations.Where(line => !line.IsLocked()))
+        var offers = new List<LevelOffer>();
+        foreach (var line in scene.WorkStations)
         {
-            waiting += line.Value;
-            if (shop.NextLevel(scene, LevelKind.Line, line.BurgerType) is { } offer)
+            if (!line.IsLocked() && shop.NextLevel(scene, LevelKind.Line, line.BurgerType) is { } offer)
             {
-                yield return offer;
+                offers.Add(offer);
             }
         }
 
-        // The elevator is worth raising once the cabinets hold more than one trip can carry.
-        if (scene.Elevator is { } elevator && waiting > elevator.MaxCapacity && shop.NextLevel(scene, LevelKind.Elevator) is { } lift)
+        if (UsefulLift(scene) is { } lift)
         {
-            yield return lift;
+            offers.Add(lift);
         }
 
-        // The restaurant is worth raising once more than one purchase waits in its storage.
-        if (scene.Store is { Level: { } level } store && store.Storage > level.LoadCapacity && shop.NextLevel(scene, LevelKind.Restaurant) is { } restaurant)
+        if (UsefulRestaurant(scene) is { } restaurant)
         {
-            yield return restaurant;
+            offers.Add(restaurant);
+        }
+
+        return offers;
+    }
+
+    private void Reprice(List<LevelOffer> offers, LevelOffer bought)
+    {
+        var index = offers.IndexOf(bought);
+        var next = shop.NextAfter(bought);
+        if (next is null)
+        {
+            offers.RemoveAt(index);
+        }
+        else
+        {
+            offers[index] = next;
         }
     }
+
+    // The elevator is worth raising once the cabinets hold more than one trip can carry.
+    private LevelOffer? UsefulLift(GameScene scene)
+    {
+        if (scene.Elevator is not { } elevator)
+        {
+            return null;
+        }
+
+        var waiting = BigInteger.Zero;
+        foreach (var line in scene.WorkStations)
+        {
+            if (!line.IsLocked())
+            {
+                waiting += line.Value;
+            }
+        }
+
+        return waiting > elevator.MaxCapacity ? shop.NextLevel(scene, LevelKind.Elevator) : null;
+    }
+
+    // The restaurant is worth raising once more than one purchase waits in its storage.
+    private LevelOffer? UsefulRestaurant(GameScene scene) =>
+        scene.Store is { Level: { } level } store && store.Storage > level.LoadCapacity ? shop.NextLevel(scene, LevelKind.Restaurant) : null;
 }

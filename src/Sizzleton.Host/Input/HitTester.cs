@@ -29,6 +29,30 @@ public sealed class HitTester
         return null;
     }
 
+    /// <summary>The top-most target under each of several points, from one walk of the scene.</summary>
+    public void HitTestEach(Stage stage, ReadOnlySpan<Vector2> canvasPoints, Span<Node?> hits)
+    {
+        if (hits.Length < canvasPoints.Length)
+        {
+            throw new ArgumentException("There must be room for a hit per point.", nameof(hits));
+        }
+
+        walk.Collect(stage, pointerTargets: true);
+        for (var point = 0; point < canvasPoints.Length; point++)
+        {
+            hits[point] = null;
+            for (var place = walk.Count - 1; place >= 0; place--)
+            {
+                ref readonly var item = ref walk.ItemAt(place);
+                if (Contains(item, canvasPoints[point]))
+                {
+                    hits[point] = item.Component.Node;
+                    break;
+                }
+            }
+        }
+    }
+
     /// <summary>Appends the nodes of every target under the point, top-most first (a node once).</summary>
     public void HitTestAll(Stage stage, Vector2 canvasPoint, List<Node> results)
     {

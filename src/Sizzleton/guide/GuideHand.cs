@@ -26,8 +26,9 @@ public sealed class GuideHand : Component
     // Hit-testing the whole scene every frame would be wasteful; a press lands on what was there a tenth of a second ago.
     private const int FramesBetweenReachChecks = 6;
 
-    // A control in the lower part of the screen (the tab bar) is pointed at from above, so the hand stays on screen.
-    private const float PointDownBelowDesignY = -Constant.Size.DesignHeight * 0.2f;
+    // Frames a moving control must rest before the hand and its bubble are laid out again.
+    private const int SettleFrames = 8;
+
     private const float ScreenMargin = 16f;
     private const float TipShare = 0.85f;
     private const float MaxTipShift = 60f;
@@ -40,6 +41,11 @@ public sealed class GuideHand : Component
     private bool reachable;
     private Vector2? loggedAt;
     private bool shown = true;
+    private bool placementPending;
+    private int framesSinceMove;
+    private float turn;
+    private Vector2 bubbleAt;
+    private Vector2 lastTip;
 
     /// <summary>The step's name, as the log line and the tests know it.</summary>
     public string StepName { get; private set; } = string.Empty;
@@ -109,7 +115,7 @@ public sealed class GuideHand : Component
             return;
         }
 
-        Show(stage.Canvas, canvasPoint, halfHeight);
+        Show(stage, pressable, canvasPoint, halfHeight);
     }
 
     /// <summary>What takes the press: the control itself, or the button inside it (a tab, a button's holder).</summary>
@@ -170,7 +176,8 @@ public sealed class GuideHand : Component
         return reachable;
     }
 
-    private static Node? PressHandlerOf(Node? hit)
+    /// <summary>The node whose handler a press on <paramref name="hit"/> goes to, as the input system finds it.</summary>
+    internal static Node? PressHandlerOf(Node? hit)
     {
         for (var node = hit; node is not null; node = node.Parent)
         {
@@ -189,21 +196,37 @@ public sealed class GuideHand : Component
         return null;
     }
 
-    private void Show(DesignCanvas canvas, Vector2 canvasPoint, float halfHeight)
+    private void Show(Stage stage, Node pressable, Vector2 canvasPoint, float halfHeight)
     {
-        var centre = canvas.CanvasToDesign(canvasPoint);
-        var pointsDown = centre.Y < PointDownBelowDesignY;
+        var centre = stage.Canvas.CanvasToDesign(canvasPoint);
 
-        // The fingertip rests on the lower half of the control (the upper, pointing down), off the text it carries.
+        // The fingertip rests on the lower half of the control when the hand comes from below (the upper from above),
+        // off the text the control carries.
         var tipShift = Math.Min(halfHeight * TipShare, MaxTipShift);
-        var design = centre + new Vector2(0f, pointsDown ? tipShift : -tipShift);
-        Node.LocalPosition = design;
-        if (pointer is not null)
+        var below = centre - new Vector2(0f, tipShift);
+        var above = centre + new Vector2(0f, tipShift);
+        var firstShow = loggedAt is null;
+        if (!firstShow)
         {
-            pointer.LocalRotation = pointsDown ? 180f : 0f;
+            bubbleAt += (PointsDown ? above : below) - lastTip;
         }
 
-        PlaceBubble(canvas, design, pointsDown);
+        if (firstShow || (placementPending && ++framesSinceMove >= SettleFrames))
+        {
+            // A new place gets its lie at once; a moving control (a form sliding in, the floor scrolling) carries the
+            // hand along as it lies and gets a fresh lie once it rests.
+            placementPending = false;
+            turn = GuideHandPlacement.ChooseTurn(stage, HitTester, pressable, below, above);
+            Place(stage, pressable, centre, halfHeight, PointsDown ? above : below);
+        }
+
+        var tip = PointsDown ? above : below;
+        Node.LocalPosition = tip;
+        if (bubble is not null)
+        {
+            bubble.LocalPosition = bubbleAt - tip;
+        }
+
         if (!shown)
         {
             shown = true;
@@ -218,6 +241,12 @@ public sealed class GuideHand : Component
         PointedAt = canvasPoint;
         if (loggedAt is not { } last || Vector2.Distance(last, canvasPoint) >= LoggedMoveThreshold)
         {
+            if (!firstShow)
+            {
+                placementPending = true;
+                framesSinceMove = 0;
+            }
+
             loggedAt = canvasPoint;
             GameEntry.Logger.CreateLogger(nameof(GuideHand)).LogInformation(
                 "Guide hand {0} at {1},{2}",
@@ -225,23 +254,20 @@ public sealed class GuideHand : Component
                 ((int)MathF.Round(canvasPoint.X)).ToString(CultureInfo.InvariantCulture),
                 ((int)MathF.Round(canvasPoint.Y)).ToString(CultureInfo.InvariantCulture));
         }
+
+        lastTip = tip;
     }
 
-    /// <summary>The bubble goes past the hand's wrist, kept inside the canvas.</summary>
-    private void PlaceBubble(DesignCanvas canvas, Vector2 design, bool pointsDown)
+    private bool PointsDown => turn > 90f;
+
+    private void Place(Stage stage, Node pressable, Vector2 centre, float halfHeight, Vector2 tip)
     {
-        if (bubble is null)
+        if (pointer is not null)
         {
-            return;
+            pointer.LocalRotation = turn;
         }
 
-        var halfWidth = canvas.Width / 2f;
-        var halfHeight = canvas.Height / 2f;
-        var reach = T.HandLength + 24f + (T.BubbleHeight / 2f);
-        var y = pointsDown ? design.Y + reach : design.Y - reach;
-        var x = Math.Clamp(design.X, -halfWidth + (T.BubbleWidth / 2f) + ScreenMargin, halfWidth - (T.BubbleWidth / 2f) - ScreenMargin);
-        y = Math.Clamp(y, -halfHeight + (T.BubbleHeight / 2f) + ScreenMargin, halfHeight - (T.BubbleHeight / 2f) - ScreenMargin);
-        bubble.LocalPosition = new Vector2(x, y) - design;
+        bubbleAt = GuideHandPlacement.Choose(stage, HitTester, pressable, centre, halfHeight, tip, PointsDown);
     }
 
     private void Hide()

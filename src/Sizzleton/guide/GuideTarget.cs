@@ -1,3 +1,5 @@
+using Sizzleton.Host.Scene;
+
 namespace Sizzleton;
 
 /// <summary>
@@ -11,7 +13,23 @@ public abstract class GuideTarget
 
     public abstract GuideLookup Find();
 
+    // A floor once ready stays so until it goes (a shown floor builds a new tree): asking it again every frame would
+    // walk all its lines each time.
+    private Node? readyFloor;
+
     /// <summary>The floor being played, while it is ready to be pointed into.</summary>
-    protected static GameScene? ReadyScene() =>
-        GameEntry.Procedure?.CurrentState is ProcedureMain { GameScene: { Available: true } scene } && scene.Ready() ? scene : null;
+    protected GameScene? ReadyScene()
+    {
+        if (GameEntry.Procedure?.CurrentState is not ProcedureMain { GameScene: { Available: true } scene })
+        {
+            return null;
+        }
+
+        if (scene.Root != readyFloor && scene.Ready())
+        {
+            readyFloor = scene.Root;
+        }
+
+        return scene.Root == readyFloor ? scene : null;
+    }
 }

@@ -12,6 +12,9 @@ public sealed partial class PersistentDataComponent
     private const string BurgerPointKey = "Burger_Points";
     private const string DefaultResourceParam = "Defalut_Resource";
 
+    // Read with every look at the coins; parsed once for each loaded table (a malformed value throws on every read).
+    private static readonly PerTable<DRParam, int[]> DefaultResources = new(_ => DRParam.GetIntList(DefaultResourceParam));
+
     /// <summary>The coins; a save without any starts from the data's starting coins.</summary>
     public BigInteger GetCoinCount() => ReadNonNegativeAmount(CoinCountKey, new BigInteger(DefaultResource(0)));
 
@@ -77,7 +80,7 @@ public sealed partial class PersistentDataComponent
 
         try
         {
-            var fields = DRParam.GetIntList(DefaultResourceParam);
+            var fields = DefaultResources.Value;
             return field < fields.Length ? fields[field] : 0;
         }
         catch (InvalidDataException exception)

@@ -22,6 +22,7 @@ public sealed partial class PersistentDataComponent
 
     // Dates as parsed from their text, for the skill times read every frame; a new text is parsed again.
     private readonly Dictionary<string, (string Text, DateTime Date)> parsedDates = new(StringComparer.Ordinal);
+
     private readonly IKeyValueStore store;
     private readonly ILogger logger;
 

@@ -7,6 +7,9 @@ public sealed class DRDirector : IDataRow
 {
     public const int MaxLevel = 10;
 
+    // Every making, load and sale asks for its director's bonus.
+    private static readonly PerTable<DRDirector, Dictionary<(DirectorType, int), DRDirector>> ByTypeAndLevel = new(FirstByTypeAndLevel);
+
     public int Id { get; private set; }
 
     public DirectorType Type { get; private set; }
@@ -45,8 +48,7 @@ public sealed class DRDirector : IDataRow
             return null;
         }
 
-        var wanted = Math.Min(level, MaxLevel);
-        return DataTableExtension.Table<DRDirector>().GetDataRow((type, wanted), static (row, key) => row.Type == key.type && row.Level == key.wanted);
+        return ByTypeAndLevel.Value.GetValueOrDefault((type, Math.Min(level, MaxLevel)));
     }
 
     /// <summary>The row of the level the player has bought of the director, or none.</summary>
@@ -74,4 +76,15 @@ public sealed class DRDirector : IDataRow
     /// may give 14.
     /// </summary>
     public int Percent => (int)(100 * Param);
+
+    private static Dictionary<(DirectorType, int), DRDirector> FirstByTypeAndLevel(IDataTable<DRDirector> table)
+    {
+        var first = new Dictionary<(DirectorType, int), DRDirector>();
+        foreach (var row in table.GetAllDataRows())
+        {
+            first.TryAdd((row.Type, row.Level), row);
+        }
+
+        return first;
+    }
 }

@@ -10,6 +10,9 @@ public sealed class DRParam : IDataRow
     private const char ListSplit = ',';
     private const char GroupSplit = ';';
 
+    // The floor reads its tuning values many times a second.
+    private static readonly PerTable<DRParam, Dictionary<string, DRParam>> ByName = new(FirstByName);
+
     public int Id { get; private set; }
 
     public string Name { get; private set; } = string.Empty;
@@ -25,7 +28,7 @@ public sealed class DRParam : IDataRow
     }
 
     /// <summary>The first row in table order with this name, or none.</summary>
-    public static DRParam? GetParam(string name) => DataTableExtension.Table<DRParam>().GetDataRow(row => row.Name == name);
+    public static DRParam? GetParam(string name) => ByName.Value.GetValueOrDefault(name);
 
     /// <summary>A parameter the data must provide; its absence or a malformed value is a data error.</summary>
     public static int GetInt(string name) => Required(name, ParseInt);
@@ -89,5 +92,16 @@ public sealed class DRParam : IDataRow
         {
             throw new InvalidDataException($"Parameter '{Name}' (row {Id}) value '{Value}' does not parse: {exception.Message}.", exception);
         }
+    }
+
+    private static Dictionary<string, DRParam> FirstByName(IDataTable<DRParam> table)
+    {
+        var first = new Dictionary<string, DRParam>(StringComparer.Ordinal);
+        foreach (var row in table.GetAllDataRows())
+        {
+            first.TryAdd(row.Name, row);
+        }
+
+        return first;
     }
 }

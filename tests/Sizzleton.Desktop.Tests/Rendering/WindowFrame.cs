@@ -15,24 +15,25 @@ internal static class WindowFrame
     /// <param name="savePath">Where to keep the frame as a PNG too, or null.</param>
     public static PixelGrid Draw(Stage stage, WindowSize size, Microsoft.Extensions.Logging.ILogger? textureLog = null, string? savePath = null)
     {
-        var window = TestWindow.Show(size, "renderer test");
-        var content = AppContext.BaseDirectory;
-        using var textures = new TextureCache(new ContentRoot(content), textureLog ?? NullLogger.Instance);
-        var codepoints = FontCodepoints.Collect(Path.Combine(content, "Assets", "Game", "Localization"), _ => { });
-        using var fonts = new FontCache(Path.Combine(content, "Assets", "Game", "Localization", "Fonts", "NotoSansSC.TTF"), codepoints, NullLogger.Instance);
-        var backend = new RaylibRenderBackend(textures, fonts) { Fit = new ScreenFit(window.Width, window.Height, stage.Canvas) };
-        var list = new SceneRenderer(NullLogger<SceneRenderer>.Instance).Render(stage);
-
-        Raylib.BeginDrawing();
-        backend.Draw(list);
-        Rlgl.DrawRenderBatchActive();
-        var pixels = PixelGrid.FromScreen();
-        if (savePath is not null)
+        return TestWindow.Run(() =>
         {
-            Assert.True(Screenshot.Save(savePath), $"could not write '{savePath}'");
-        }
+            var window = TestWindow.Show(size, "renderer test");
+            // A test that reads the pictures' log loads them afresh, into its own log.
+            using var ownTextures = textureLog is null ? null : new TextureCache(new ContentRoot(AppContext.BaseDirectory), textureLog);
+            var backend = new RaylibRenderBackend(ownTextures ?? TestWindow.Textures, TestWindow.Fonts) { Fit = new ScreenFit(window.Width, window.Height, stage.Canvas) };
+            var list = new SceneRenderer(NullLogger<SceneRenderer>.Instance).Render(stage);
 
-        Raylib.EndDrawing();
-        return pixels;
+            Raylib.BeginDrawing();
+            backend.Draw(list);
+            Rlgl.DrawRenderBatchActive();
+            var pixels = PixelGrid.FromScreen();
+            if (savePath is not null)
+            {
+                Assert.True(Screenshot.Save(savePath), $"could not write '{savePath}'");
+            }
+
+            Raylib.EndDrawing();
+            return pixels;
+        });
     }
 }

@@ -4,7 +4,6 @@ using Sizzleton.Host.Storage;
 namespace Sizzleton.Desktop.Tests.Save;
 
 /// <summary>The save's promises as a player meets them: starting the game twice, damaging its file, moving it between machines.</summary>
-[Collection(nameof(SaveSafetyProcessTests))]
 public sealed class SaveSafetyProcessTests : IDisposable
 {
     private static readonly Dictionary<string, string?> NoEnvironment = [];
@@ -56,10 +55,11 @@ public sealed class SaveSafetyProcessTests : IDisposable
     [DisplayFact]
     public void A_damaged_save_starts_the_game_from_its_backup_and_keeps_the_damaged_file()
     {
-        Assert.Equal(ExitCode.Ok, GameProcess.RunInWindow("--data-dir", dataDir, "--frames", "30").ExitCode);
+        using var display = Desktop.Tests.Window.GameDisplay.Open();
+        Assert.Equal(ExitCode.Ok, GameProcess.RunOn(display, "--data-dir", dataDir, "--frames", "30").ExitCode);
         File.WriteAllBytes(Path.Combine(dataDir, SqliteKeyValueStore.FileName), [.. Enumerable.Repeat((byte)0x5A, 4096)]);
 
-        var result = GameProcess.RunInWindow("--data-dir", dataDir, "--frames", "30");
+        var result = GameProcess.RunOn(display, "--data-dir", dataDir, "--frames", "30");
 
         Assert.Equal((ExitCode.Ok, ""), (result.ExitCode, result.Errors.Trim()));
         var damaged = Assert.Single(Directory.GetFiles(dataDir, SqliteKeyValueStore.FileName + ".damaged-*"));

@@ -11,7 +11,6 @@ namespace Sizzleton.Desktop.Tests.Window;
 /// A real click in the real window reaches the game: the X server delivers a press on the first line's unlock, and
 /// the save soon holds the coins less its price. The economy itself is played through headless.
 /// </summary>
-[Collection(nameof(FloorPlayTests))]
 public sealed class FloorPlayTests : IDisposable
 {
     /// <summary>The save is written at the end of every frame; a few seconds cover a slow machine's frames many times over.</summary>

@@ -91,14 +91,17 @@ internal sealed class GameDisplay : IDisposable
             return null;
         }
 
-        server.BeginErrorReadLine();
         var number = server.StandardOutput.ReadLine();
         if (!int.TryParse(number, NumberStyles.None, CultureInfo.InvariantCulture, out _))
         {
             server.Kill();
+            var errors = server.StandardError.ReadToEnd();
             server.Dispose();
-            throw new InvalidOperationException("Xvfb did not start a display for the game");
+            throw new InvalidOperationException("Xvfb did not start a display for the game: " + errors.Trim());
         }
+
+        // Read on, or a talkative server would stall once the pipe fills.
+        server.BeginErrorReadLine();
 
         return (":" + number, server);
     }

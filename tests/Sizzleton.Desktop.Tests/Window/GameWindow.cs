@@ -158,19 +158,22 @@ internal sealed class GameWindow : IDisposable
     }
 
     /// <summary>
-    /// Waits until two pictures taken a moment apart barely differ: the floor never stops moving, but its workers
-    /// and customers change far less of the window than a form coming or going.
+    /// Waits until three pictures taken a moment apart barely differ: the floor never stops moving, but its workers
+    /// and customers change far less of the window than a form coming or going. Three, because on a loaded machine two
+    /// pictures may catch the same slow frame in the middle of a form's opening.
     /// </summary>
     private PixelGrid WaitUntilStill(string? path = null)
     {
         path ??= scratchFrame;
         var waited = Stopwatch.StartNew();
         var previous = Capture(path);
+        var stillPairs = 0;
         while (true)
         {
             Thread.Sleep(80);
             var frame = Capture(path);
-            if (frame.ChangedShare(previous) < StillShare || waited.Elapsed > StillWait)
+            stillPairs = frame.ChangedShare(previous) < StillShare ? stillPairs + 1 : 0;
+            if (stillPairs == 2 || waited.Elapsed > StillWait)
             {
                 still = frame;
                 return frame;

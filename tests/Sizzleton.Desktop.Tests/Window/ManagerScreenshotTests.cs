@@ -10,7 +10,6 @@ namespace Sizzleton.Desktop.Tests.Window;
 /// recruit offer beside the test binaries
 /// (folder "Managers").
 /// </summary>
-[Collection(nameof(ManagerScreenshotTests))]
 public sealed class ManagerScreenshotTests : IDisposable
 {
     private const string Folder = "Managers";

@@ -8,7 +8,6 @@ using Sizzleton.Host.Storage;
 namespace Sizzleton.Desktop.Tests.Window;
 
 /// <summary>The real game quit, its last save put two hours back, and started again: the window offers the time away.</summary>
-[Collection(nameof(OfflineWindowTests))]
 public sealed class OfflineWindowTests : IDisposable
 {
     private const int HoursAway = 2;
@@ -20,12 +19,13 @@ public sealed class OfflineWindowTests : IDisposable
     [DisplayFact]
     public void A_restart_two_hours_after_the_last_save_offers_the_offline_earnings_in_the_window()
     {
-        var first = GameProcess.RunInWindow("--data-dir", dataDir, "--language", "English", "--frames", "200");
+        using var display = GameDisplay.Open();
+        var first = GameProcess.RunOn(display, "--data-dir", dataDir, "--language", "English", "--frames", "100");
         Assert.True(first.ExitCode == 0, $"exit {first.ExitCode}: {first.Errors}");
         MoveLastSaveBack();
 
         var shot = Path.Combine(Environment.GetEnvironmentVariable("SIZZLETON_SCREENSHOTS") ?? dataDir, "rewards-offline-window.png");
-        var second = GameProcess.RunInWindow("--data-dir", dataDir, "--language", "English", "--screenshot", shot, "--frames", "240");
+        var second = GameProcess.RunOn(display, "--data-dir", dataDir, "--language", "English", "--screenshot", shot, "--frames", "150");
         Assert.True(second.ExitCode == 0, $"exit {second.ExitCode}: {second.Errors}");
 
         var reported = OfflineReports();

@@ -8,7 +8,6 @@ namespace Sizzleton.Desktop.Tests.Window;
 /// Opens the HUD's pages in the real window, in every language, on a save far enough on to have something to
 /// show, and keeps what they look like beside the test binaries (folder "Pages").
 /// </summary>
-[Collection(nameof(PageScreenshotTests))]
 public sealed class PageScreenshotTests(PageScreenshotTests.Pages pages) : IClassFixture<PageScreenshotTests.Pages>
 {
     [DisplayFact]

@@ -24,7 +24,7 @@ public sealed class RewardFormScreenshotTests : IDisposable
     public void Every_reward_dialog_draws_over_the_floor_in_every_language()
     {
         var keep = Environment.GetEnvironmentVariable("SIZZLETON_SCREENSHOTS");
-        foreach (var language in DesktopCommandLine.Languages)
+        EveryLanguage.SideBySide(language =>
         {
             var host = Start(language);
             try
@@ -51,12 +51,13 @@ public sealed class RewardFormScreenshotTests : IDisposable
             {
                 host.Host.Shutdown();
             }
-        }
+        });
     }
 
     private HeadlessHost Start(string language)
     {
-        File.WriteAllText(Path.Combine(dataDir, "settings.json"), $$"""{ "Setting.Language": "{{language}}" }""");
+        var settings = Path.Combine(dataDir, language + "-settings.json");
+        File.WriteAllText(settings, $$"""{ "Setting.Language": "{{language}}" }""");
         var store = new InMemoryKeyValueStore();
         store.SetInt("MigrateFlag", 1);
         store.SetInt("Player_Level", 12);
@@ -68,7 +69,7 @@ public sealed class RewardFormScreenshotTests : IDisposable
         {
             Canvas = GameRoot.Canvas,
             ContentRoot = AppContext.BaseDirectory,
-            SettingsFilePath = Path.Combine(dataDir, "settings.json"),
+            SettingsFilePath = settings,
             Storage = store,
             LoggerFactory = NullLoggerFactory.Instance,
         });

@@ -3,7 +3,6 @@ using Sizzleton.Desktop.Tests.Rendering;
 namespace Sizzleton.Desktop.Tests.Window;
 
 /// <summary>Starts the real game in its window, lets it reach the main scene and looks at what it drew.</summary>
-[Collection(nameof(ScreenshotTests))]
 public sealed class ScreenshotTests(ScreenshotTests.Starts starts) : IClassFixture<ScreenshotTests.Starts>
 {
     [DisplayFact]

@@ -10,7 +10,6 @@ namespace Sizzleton.Desktop.Tests.Window;
 /// player does: Esc on the floor, the album's button, the wheel down the grid and a click on a VIP. The pictures stay
 /// beside the test binaries under "Screenshots" (the ones in docs/screenshots are taken from there).
 /// </summary>
-[Collection(nameof(SettingsAndAlbumScreenshotTests))]
 public sealed class SettingsAndAlbumScreenshotTests : IDisposable
 {
     private const int MetVipId = 507;

@@ -35,6 +35,22 @@ public class PointerTests : PointerScene
     }
 
     [Fact]
+    public void Several_points_are_hit_tested_in_one_walk_as_each_would_be_alone()
+    {
+        var clicks = new List<string>();
+        AddButton(Stage.WorldRoot, "floor-button", Vector2.Zero, new Vector2(4, 4), clicks);
+        AddButton(Stage.UiRoot, "lower", Vector2.Zero, new Vector2(200, 200), clicks);
+        AddButton(Stage.UiRoot, "upper", Vector2.Zero, new Vector2(100, 100), clicks);
+        Vector2[] points = [new(540, 960), new(540 + 80, 960), new(540 + 150, 960), new(20, 20)];
+        var hits = new Node?[points.Length];
+
+        new HitTester().HitTestEach(Stage, points, hits);
+
+        Assert.Equal(["upper", "lower", "floor-button", null], hits.Select(hit => hit?.Name));
+        Assert.Equal(points.Select(point => new HitTester().HitTest(Stage, point)?.Name), hits.Select(hit => hit?.Name));
+    }
+
+    [Fact]
     public void Hidden_disabled_passing_and_masked_targets_are_skipped_but_a_dead_button_still_blocks()
     {
         var clicks = new List<string>();

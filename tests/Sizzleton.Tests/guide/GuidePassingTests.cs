@@ -1,3 +1,6 @@
+using Microsoft.Extensions.Logging.Abstractions;
+using Sizzleton.Host.Localization;
+using Sizzleton.Tests.Localization;
 using Sizzleton.Tests.Services;
 
 namespace Sizzleton.Tests.Guide;
@@ -54,5 +57,21 @@ public sealed class GuidePassingTests : IDisposable
         Assert.Empty(passed);
         Assert.Empty(GuideAnalytics);
         Assert.Equal((int)GuideStep.ManagerBoost, GameEntry.Storage.GetIntValue(GuideHelper.SeqGuideKey, 0));
+    }
+
+    [Fact]
+    public void Every_bubble_of_a_step_with_a_hand_reads_in_every_language()
+    {
+        var terms = new GuideSteps().AllTerms().ToList();
+        Assert.Contains("Guide_UnlockFirstStation", terms);
+        Assert.Contains("Guide_PlayerLevelup", terms);
+        Assert.DoesNotContain("Guide_TaskButton", terms);
+
+        foreach (var language in GameLanguages.All.Select(l => l.Name))
+        {
+            var localization = new LocalizationManager(language, NullLogger<LocalizationManager>.Instance);
+            Assert.True(localization.ParseDictionary(File.ReadAllText(DictionaryContentTests.DictionaryPath(language)), language));
+            Assert.All(terms, term => Assert.True(localization.HasRawString(term), $"{language} lacks {term}"));
+        }
     }
 }

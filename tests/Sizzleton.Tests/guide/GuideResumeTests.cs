@@ -59,18 +59,25 @@ public sealed class GuideResumeTests
         Assert.Equal(hand is null ? [] : [hand], GuideGame.Guide.GuideHands.Values.Select(shown => shown.StepName));
     }
 
-    [Fact]
-    public void A_save_at_a_known_step_resumes_at_the_next_one_without_a_word()
+    /// <summary>Each step a restart starts at once, with what it brings into view; the others wait for their own moment.</summary>
+    [Theory]
+    [InlineData(GuideStep.ManualProduct, "ManualElevator")]
+    [InlineData(GuideStep.ManualElevator, "ManualCustomer")]
+    [InlineData(GuideStep.ManualCustomer, "BurgerLevelupFormShow")]
+    [InlineData(GuideStep.BurgerLevelupFormShow, "BurgerLevelup")]
+    [InlineData(GuideStep.ManagerHire, "ManagerDraw")]
+    public void A_save_at_a_known_step_resumes_at_the_next_one_without_a_word(GuideStep stored, string next)
     {
         using var guide = new GuideGame(save =>
         {
-            save.SetIntValue(GuideHelper.SeqGuideKey, (int)GuideStep.ManualProduct);
+            save.SetIntValue(GuideHelper.SeqGuideKey, (int)stored);
             save.SetBurgerStatus(FirstBurger, false);
+            save.SetBurgerLevel(FirstBurger, stored >= GuideStep.ManagerHire ? 5 : 1);
         });
 
-        guide.WaitForHand(nameof(GuideStep.ManualElevator));
+        guide.WaitForHand(next);
         Assert.True(guide.Game.Elevator.Node.ActiveSelf);
-        Assert.Equal((int)GuideStep.ManualProduct, GuideGame.Stored);
+        Assert.Equal((int)stored, GuideGame.Stored);
         Assert.DoesNotContain(guide.Warnings, line => line.Contains(GuideHelper.SeqGuideKey, StringComparison.Ordinal));
     }
 }

@@ -103,4 +103,23 @@ public sealed class GuideWaitingTests
         Assert.Equal((int)GuideStep.ManualProduct, GuideGame.Stored);
         Assert.Equal([(int)GuideStep.ManualProduct], guide.Reported);
     }
+
+    [Fact]
+    public void Clearing_at_a_rebuild_takes_every_hand_away_and_keeps_the_progress_for_the_next_floor()
+    {
+        using var guide = new GuideGame(save =>
+        {
+            save.SetIntValue(GuideHelper.SeqGuideKey, (int)GuideStep.ManualProduct);
+            save.SetBurgerStatus(FirstBurger, false);
+        });
+        guide.WaitForHand(nameof(GuideStep.ManualElevator));
+
+        GuideGame.Guide.Clear();
+        guide.Game.Run(0.5);
+
+        Assert.Empty(GuideGame.Hands);
+        Assert.Equal((int)GuideStep.ManualProduct, GuideGame.Stored);
+        GuideGame.Guide.StartGuide(guide.Game.Scene);
+        guide.WaitForHand(nameof(GuideStep.ManualElevator));
+    }
 }

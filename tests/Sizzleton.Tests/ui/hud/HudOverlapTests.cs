@@ -27,6 +27,23 @@ public sealed class HudOverlapTests
     }
 
     [Fact]
+    public void A_rebuilt_player_with_all_six_tabs_and_an_ad_earning_running_keeps_them_apart()
+    {
+        using var game = Ready(new HudGame(store =>
+        {
+            FarPlayer(store);
+            var save = new PersistentDataComponent(store, NullLogger.Instance);
+            save.SetIntValue("NewRebuildLevel", 2);
+        }));
+        GameEntry.Storage.SetAdEarning(3600, 7200);
+        game.Hud.UpdateEarningPanel();
+        game.Headless.RunFrames(2);
+        Assert.True(game.Hud.DirectorButton.Node.ActiveInHierarchy && game.Hud.ImgEarningCont.ActiveInHierarchy, "the save shows every tab and the doubling");
+
+        AssertNoOverlapAtAnyScroll(game);
+    }
+
+    [Fact]
     public void The_vip_offer_covers_no_floor_button_while_it_waits_for_a_press()
     {
         using var game = Ready(new HudGame(FarPlayer));

@@ -1,0 +1,174 @@
+using System.Numerics;
+using Sizzleton.Host.Input;
+using Sizzleton.Host.Rendering;
+using Sizzleton.Host.Scene;
+using T = Sizzleton.GuideHandTemplate;
+
+namespace Sizzleton;
+
+/// <summary>
+/// How a hand lies and where its bubble goes, so they hide as few controls a player could press as they can (the
+/// pointed one above all). The hand leans in from below or above, from the right or the left; the bubble goes past the
+/// wrist or beyond the control, one or two bubbles away, near the control, in the middle or on the other side, kept
+/// inside the canvas.
+/// </summary>
+internal static class GuideHandPlacement
+{
+    /// <summary>The hand's turns, in order of preference: from below on the right, below on the left, above on the right, above on the left.</summary>
+    private static readonly float[] Turns = [20f, -20f, 160f, 200f];
+
+    // Points along the hand's body, from the fingertip, as the picture lies before it is turned.
+    private static readonly Vector2[] BodyPoints = [new(0f, -50f), new(0f, -110f), new(0f, -170f), new(-45f, -120f), new(45f, -120f)];
+
+    private const float Gap = 24f;
+    private const float Margin = 16f;
+    private const int PointsPerPlace = 15;
+    private const int SampleColumns = 5;
+    private const int OffCanvasCost = 3;
+    private const float BackdropShare = 0.6f;
+
+    // Hiding the very control the hand points at is far worse than hiding a neighbour.
+    private const int PointedWeight = 10;
+
+    /// <summary>
+    /// The turn of the hand (degrees; over 90 it points down) whose body hides the least, for a fingertip at
+    /// <paramref name="below"/> when it comes from below and <paramref name="above"/> when from above.
+    /// </summary>
+    public static float ChooseTurn(Stage stage, HitTester? hitTester, Node pressable, Vector2 below, Vector2 above)
+    {
+        var canvas = stage.Canvas;
+        Span<Vector2> points = stackalloc Vector2[Turns.Length * BodyPoints.Length];
+        for (var turn = 0; turn < Turns.Length; turn++)
+        {
+            var tip = Turns[turn] > 90f ? above : below;
+            var rotation = Matrix3x2.CreateRotation(Turns[turn] * (MathF.PI / 180f));
+            for (var point = 0; point < BodyPoints.Length; point++)
+            {
+                points[(turn * BodyPoints.Length) + point] = canvas.DesignToCanvas(tip + Vector2.Transform(BodyPoints[point], rotation));
+            }
+        }
+
+        var hits = new Node?[points.Length];
+        hitTester?.HitTestEach(stage, points, hits);
+        var best = 0;
+        var bestCost = int.MaxValue;
+        for (var turn = 0; turn < Turns.Length; turn++)
+        {
+            var cost = 0;
+            for (var point = 0; point < BodyPoints.Length; point++)
+            {
+                var at = points[(turn * BodyPoints.Length) + point];
+                var onCanvas = at.X >= 0f && at.Y >= 0f && at.X <= canvas.Width && at.Y <= canvas.Height;
+                cost += onCanvas ? Cost(stage, GuideHand.PressHandlerOf(hits[(turn * BodyPoints.Length) + point]), pressable) : OffCanvasCost;
+            }
+
+            if (cost < bestCost)
+            {
+                best = turn;
+                bestCost = cost;
+            }
+        }
+
+        return Turns[best];
+    }
+
+    /// <summary>The bubble's centre in design pixels.</summary>
+    public static Vector2 Choose(Stage stage, HitTester? hitTester, Node pressable, Vector2 centre, float controlHalfHeight, Vector2 tip, bool pointsDown)
+    {
+        var canvas = stage.Canvas;
+        var toWrist = pointsDown ? 1f : -1f;
+        var step = T.BubbleHeight + Gap;
+        var wrist = tip.Y + (toWrist * (T.HandLength + Gap + (T.BubbleHeight / 2f)));
+        var beyond = centre.Y - (toWrist * (controlHalfHeight + Gap + (T.BubbleHeight / 2f)));
+        var reachX = (canvas.Width / 2f) - (T.BubbleWidth / 2f) - Margin;
+        var near = Math.Clamp(centre.X, -reachX, reachX);
+        Span<float> rows = [wrist, beyond, wrist + (toWrist * step), beyond - (toWrist * step)];
+        Span<float> columns = [near, 0f, near > 0f ? -reachX : reachX];
+        Span<Vector2> places = stackalloc Vector2[rows.Length * columns.Length];
+        for (var row = 0; row < rows.Length; row++)
+        {
+            for (var column = 0; column < columns.Length; column++)
+            {
+                places[(row * columns.Length) + column] = Inside(canvas, columns[column], rows[row]);
+            }
+        }
+
+        if (hitTester is null)
+        {
+            return places[0];
+        }
+
+        Span<Vector2> points = stackalloc Vector2[places.Length * PointsPerPlace];
+        for (var place = 0; place < places.Length; place++)
+        {
+            Samples(canvas, places[place], points.Slice(place * PointsPerPlace, PointsPerPlace));
+        }
+
+        var hits = new Node?[points.Length];
+        hitTester.HitTestEach(stage, points, hits);
+        var best = 0;
+        var bestCost = int.MaxValue;
+        for (var place = 0; place < places.Length; place++)
+        {
+            var cost = 0;
+            for (var sample = 0; sample < PointsPerPlace; sample++)
+            {
+                cost += Cost(stage, GuideHand.PressHandlerOf(hits[(place * PointsPerPlace) + sample]), pressable);
+            }
+
+            if (cost < bestCost)
+            {
+                best = place;
+                bestCost = cost;
+            }
+        }
+
+        return places[best];
+    }
+
+    /// <summary>What hiding a press handler costs: nothing for none or a dialog's backdrop, most for the pointed control.</summary>
+    private static int Cost(Stage stage, Node? handler, Node pressable)
+    {
+        if (handler is null)
+        {
+            return 0;
+        }
+
+        if (handler == pressable)
+        {
+            return PointedWeight;
+        }
+
+        return IsBackdrop(stage, handler) ? 0 : 1;
+    }
+
+    // A press area over most of the screen is a dialog's shade, which closes it: covering it hides nothing to press.
+    private static bool IsBackdrop(Stage stage, Node handler)
+    {
+        if (handler.Root != stage.UiRoot || handler.GetComponent<Renderable>() is not { } drawable)
+        {
+            return false;
+        }
+
+        var bounds = drawable.LocalBounds;
+        var size = handler.TransformPoint(bounds.Max) - handler.TransformPoint(bounds.Min);
+        return MathF.Abs(size.X) >= stage.Canvas.Width * BackdropShare && MathF.Abs(size.Y) >= stage.Canvas.Height * BackdropShare;
+    }
+
+    private static Vector2 Inside(DesignCanvas canvas, float x, float y) =>
+        new(x, Math.Clamp(y, -(canvas.Height / 2f) + (T.BubbleHeight / 2f) + Margin, (canvas.Height / 2f) - (T.BubbleHeight / 2f) - Margin));
+
+    /// <summary>A grid of five by three points over a bubble at <paramref name="design"/>, on the canvas.</summary>
+    private static void Samples(DesignCanvas canvas, Vector2 design, Span<Vector2> points)
+    {
+        var half = new Vector2((T.BubbleWidth / 2f) - Margin, (T.BubbleHeight / 2f) - Margin);
+        for (var row = 0; row < 3; row++)
+        {
+            for (var column = 0; column < SampleColumns; column++)
+            {
+                var across = (column / (float)(SampleColumns - 1) * 2f) - 1f;
+                points[(row * SampleColumns) + column] = canvas.DesignToCanvas(design + (half * new Vector2(across, row - 1)));
+            }
+        }
+    }
+}
