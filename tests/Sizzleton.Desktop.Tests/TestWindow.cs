@@ -1,7 +1,9 @@
 using System.Collections.Concurrent;
 using System.Runtime.ExceptionServices;
+using Microsoft.Extensions.Logging.Abstractions;
 using Raylib_cs;
 using Sizzleton.Desktop.Cli;
+using Sizzleton.Desktop.Rendering;
 using Sizzleton.Desktop.Window;
 
 namespace Sizzleton.Desktop.Tests;
@@ -16,7 +18,31 @@ internal static class TestWindow
 {
     private static readonly BlockingCollection<Action> Work = [];
     private static readonly Thread Owner = StartOwner();
+    private static readonly string Localization = Path.Combine(AppContext.BaseDirectory, "Assets", "Game", "Localization");
+
     private static DesktopWindow? window;
+    private static TextureCache? textures;
+    private static FontCache? fonts;
+
+    /// <summary>The game's pictures, loaded once into the window's context for every test that draws; only inside <see cref="Run{T}"/>.</summary>
+    public static TextureCache Textures
+    {
+        get
+        {
+            AssertOnOwner();
+            return textures ??= new TextureCache(new Host.Resources.ContentRoot(AppContext.BaseDirectory), NullLogger.Instance);
+        }
+    }
+
+    /// <summary>The game's font, rasterised once per size for every test that draws; only inside <see cref="Run{T}"/>.</summary>
+    public static FontCache Fonts
+    {
+        get
+        {
+            AssertOnOwner();
+            return fonts ??= new FontCache(Path.Combine(Localization, "Fonts", "NotoSansSC.TTF"), FontCodepoints.Collect(Localization, _ => { }), NullLogger.Instance);
+        }
+    }
 
     /// <summary>Runs <paramref name="work"/> on the window's thread, with the caller's game services current there, and waits for it.</summary>
     public static T Run<T>(Func<T> work)
@@ -59,7 +85,7 @@ internal static class TestWindow
     /// <summary>Opens the window or brings it to <paramref name="size"/>; only inside <see cref="Run{T}"/>.</summary>
     public static DesktopWindow Show(WindowSize size, string title)
     {
-        Assert.True(Thread.CurrentThread == Owner, "the test window is drawn in only through TestWindow.Run");
+        AssertOnOwner();
         Assert.True(DisplayFactAttribute.HasDisplay, DesktopWindow.NoDisplayMessage);
         window ??= DesktopWindow.Open(size, title);
         Assert.NotNull(window);
@@ -80,6 +106,9 @@ internal static class TestWindow
         Assert.Equal((size.Width, size.Height), (window.Width, window.Height));
         return window;
     }
+
+    private static void AssertOnOwner() =>
+        Assert.True(Thread.CurrentThread == Owner, "the test window is drawn in only through TestWindow.Run");
 
     private static Thread StartOwner()
     {

@@ -6,6 +6,12 @@ public interface ILevelShop
     /// <summary>The next level of a station, or null at the top level or when the station is not on the floor.</summary>
     LevelOffer? NextLevel(GameScene scene, LevelKind kind, int burgerType = 0);
 
+    /// <summary>
+    /// The level after one just bought, or null at the top. The floor hears of a purchase on its next frame, so
+    /// until then <see cref="NextLevel"/> still offers the level bought.
+    /// </summary>
+    LevelOffer? NextAfter(LevelOffer bought);
+
     /// <summary>Spends the coins, stores the level and tells the floor; false (and nothing spent) when the coins fall short.</summary>
     bool Buy(LevelOffer offer);
 }

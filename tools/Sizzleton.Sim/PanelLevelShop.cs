@@ -20,7 +20,18 @@ public sealed class PanelLevelShop : ILevelShop
             LevelKind.Elevator => scene.Elevator?.ElevatorInfo,
             _ => scene.Store?.Level,
         };
-        if (LevelUpTarget.For(row) is not { RemainingLevels: > 0 } current)
+        return Offer(kind, burgerType, LevelUpTarget.For(row));
+    }
+
+    public LevelOffer? NextAfter(LevelOffer bought)
+    {
+        ArgumentNullException.ThrowIfNull(bought);
+        return Offer(bought.Kind, bought.BurgerType, bought.Current.At(bought.Level));
+    }
+
+    private LevelOffer? Offer(LevelKind kind, int burgerType, LevelUpTarget? target)
+    {
+        if (target is not { RemainingLevels: > 0 } current)
         {
             return null;
         }

@@ -114,7 +114,7 @@ public sealed class SimBot
             LevelBought?.Invoke(offer);
 
             // No frame runs between two buys, so only the station just raised has a new price.
-            Reprice(scene, offers, offer);
+            Reprice(offers, offer);
         }
     }
 
@@ -171,15 +171,10 @@ public sealed class SimBot
         return offers;
     }
 
-    private void Reprice(GameScene scene, List<LevelOffer> offers, LevelOffer bought)
+    private void Reprice(List<LevelOffer> offers, LevelOffer bought)
     {
         var index = offers.IndexOf(bought);
-        var next = bought.Kind switch
-        {
-            LevelKind.Line => shop.NextLevel(scene, LevelKind.Line, bought.BurgerType),
-            LevelKind.Elevator => UsefulLift(scene),
-            _ => UsefulRestaurant(scene),
-        };
+        var next = shop.NextAfter(bought);
         if (next is null)
         {
             offers.RemoveAt(index);

@@ -139,7 +139,7 @@ public sealed class Customer : Person
             ShowAsOrdinary(customerData.CustomerId);
         }
 
-        Walk();
+        Walk(since: customerData.CalledAt);
         GameEntry.Storage.SetCustomerShown(customerData.CustomerId);
         var shown = GameEntry.Event.Acquire<GameFormEvent>();
         shown.EventType = GameFormEvent.GameFormEventType.CustomerShown;

@@ -26,4 +26,7 @@ public sealed class CustomerData : PersonData
 
     /// <summary>World units per second before any boost.</summary>
     public float BaseMoveSpeed { get; init; }
+
+    /// <summary>The game time the customer was called, when that was earlier than its showing: it walks from then.</summary>
+    public double? CalledAt { get; init; }
 }

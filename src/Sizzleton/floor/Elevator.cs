@@ -179,6 +179,9 @@ public sealed class Elevator : Component
         stopPoints.Clear();
     }
 
+    /// <summary>The game time the cabin last stopped at a line: the load is reckoned from then.</summary>
+    public double StoppedAt { get; private set; }
+
     /// <summary>
     /// Commits to load from the cabinet of the line the elevator stands at, within the room left on board.
     /// <paramref name="shouldPlayParticleEffect"/> tells whether the transfer lasts long enough for the cabinet's cue.
@@ -434,6 +437,7 @@ public sealed class Elevator : Component
                 p.LeftRope.Stop();
                 p.RightRope.Stop();
                 awaitingLoad = true;
+                StoppedAt = playedUntil;
                 ChangeState(RunningState.Stop, inPosition: true);
                 return false;
             }
@@ -549,24 +553,35 @@ public sealed class Elevator : Component
     }
 
     /// <summary>
-    /// What moves at the load speed from the played moment up to <paramref name="now"/>, at most <paramref name="left"/>;
-    /// when that is all of it, the played moment stops where the transfer ended.
+    /// What moves at the load speed from the played moment up to <paramref name="now"/>, at most <paramref name="left"/>.
+    /// The played moment moves on only by the time the moved value took: the fraction of a burger a short frame cannot
+    /// move waits for the next frame, so the load keeps its speed at any frame rate instead of slowing (or, above the
+    /// load speed in frames a second, stopping) at high ones.
     /// </summary>
     private BigInteger Transfer(BigInteger left, double now)
     {
-        var amount = StepAmount((float)(now - playedUntil));
-        if (amount < left)
+        var speed = LoadSpeed;
+        if (speed <= BigInteger.Zero)
         {
             playedUntil = now;
-            return amount;
+            return BigInteger.Zero;
         }
 
-        var speed = LoadSpeed;
-        playedUntil = speed > BigInteger.Zero ? Math.Min(now, playedUntil + left.DivideFloat(speed)) : now;
-        return left;
+        var amount = StepAmount((float)(now - playedUntil));
+        if (amount > left)
+        {
+            amount = left;
+        }
+
+        if (!amount.IsZero)
+        {
+            playedUntil = Math.Min(now, playedUntil + amount.DivideFloat(speed));
+        }
+
+        return amount;
     }
 
-    /// <summary>What one frame moves at the load speed; the fraction of each step below 1 is lost.</summary>
+    /// <summary>What moves at the load speed in <paramref name="elapsedSeconds"/>, in whole burger value.</summary>
     private BigInteger StepAmount(float elapsedSeconds)
     {
         // Frames mostly last the same and the speed seldom changes: the last step is handed out again while both hold.

@@ -1,4 +1,5 @@
 using Sizzleton.Host.Events;
+using Sizzleton.Host.Runtime;
 
 namespace Sizzleton;
 
@@ -6,6 +7,9 @@ namespace Sizzleton;
 // coin changes reach every affordability hint, and the elevator's manager and level follow their notices.
 public sealed partial class GameScene
 {
+    private BigInteger? tipCoins;
+    private Routine? tipRefresh;
+
     /// <summary>Listens to the floor's six notices while shown, and stops when hidden.</summary>
     private void Listen(bool listen)
     {
@@ -33,7 +37,7 @@ public sealed partial class GameScene
                 SetPoleScale(1f);
                 if (status.InPosition && StationAt(status.Index) is { } stop && elevator is not null)
                 {
-                    elevator.StartLoad(stop.Value, out var playCue);
+                    elevator.StartLoad(stop.ValueAsOf(elevator.StoppedAt), out var playCue);
                     if (playCue)
                     {
                         stop.PlayUnloadParticleEffect();
@@ -63,6 +67,7 @@ public sealed partial class GameScene
 
     private WorkStation? StationAt(int index) => index >= 0 && index < workStations.Count ? workStations[index] : null;
 
+    // Coins change several times a frame at a busy floor; the hints follow the last amount, once, at the frame's end.
     private void OnResourceChanged(object? sender, GameEventArgs e)
     {
         var changed = (ResourceChangedEvent)e;
@@ -71,16 +76,33 @@ public sealed partial class GameScene
             return;
         }
 
+        tipCoins = changed.CoinCount;
+        if (tipRefresh is not { IsRunning: true })
+        {
+            tipRefresh = StartRoutine(UpdateTipsAtFrameEnd());
+        }
+    }
+
+    private IEnumerable<Wait?> UpdateTipsAtFrameEnd()
+    {
+        yield return Wait.EndOfFrame;
+        var coins = tipCoins;
+        tipCoins = null;
+        if (coins is null)
+        {
+            yield break;
+        }
+
         foreach (var station in workStations)
         {
             if (!station.IsLocked())
             {
-                station.UpdateTips(changed.CoinCount);
+                station.UpdateTips(coins);
             }
         }
 
-        Store?.UpdateTips(changed.CoinCount);
-        elevator?.UpdateTips(changed.CoinCount);
+        Store?.UpdateTips(coins);
+        elevator?.UpdateTips(coins);
     }
 
     private void OnPlayerLevelup(object? sender, GameEventArgs e)

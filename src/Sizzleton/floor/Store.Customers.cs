@@ -17,8 +17,8 @@ public sealed partial class Store
     /// </summary>
     public int GetAvaiableWaiterIndex() => counters.Available(rebuildInfo?.MaxCustomer ?? 0, Level?.ServiceNum ?? 1);
 
-    /// <summary>Sends one ordinary customer to the counter with the most room.</summary>
-    public void ShowCustomer()
+    /// <summary>Sends one ordinary customer to the counter with the most room, on its way from <paramref name="calledAt"/> (now when not given).</summary>
+    public void ShowCustomer(double? calledAt = null)
     {
         var k = GetAvaiableWaiterIndex();
         if (GetWaiter(k) is not { Available: true } waiter)
@@ -44,6 +44,7 @@ public sealed partial class Store
             BuyPoint = buyPoint,
             BaseMoveSpeed = Level?.MoveSpeed ?? 0f,
             UseNativeScale = true,
+            CalledAt = calledAt,
         });
     }
 

@@ -386,8 +386,8 @@ public sealed partial class Store : Component
     {
         switch (e)
         {
-            case BackgroundCommentEvent { EventType: BackgroundEventType.ShowCustomer }:
-                ShowCustomer();
+            case BackgroundCommentEvent { EventType: BackgroundEventType.ShowCustomer } call:
+                ShowCustomer(call.At);
                 break;
             case BackgroundCommentEvent { EventType: BackgroundEventType.ShowVip, ExtraData: DRVip vip }:
                 ShowVipCustomer(vip);

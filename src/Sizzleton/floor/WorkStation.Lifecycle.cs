@@ -332,7 +332,7 @@ public sealed partial class WorkStation
             return;
         }
 
-        AddWorkStationStorage(put.Value);
+        AddWorkStationStorage(put.Value, put.At);
         if (Index == 0 && !GuideHelper.Instance.HasPassGuide(GuideStep.ManualElevator))
         {
             GuideHelper.Instance.Guide(GuideStep.ManualElevator);

@@ -42,6 +42,9 @@ public sealed partial class WorkStation : EntityLogic
     // Keyed by the saved level, made again for each burger type the station is shown with.
     private NextLevelPrice? nextLevelPrice;
 
+    // Looked up again only once the tree it was found in is gone.
+    private Node? levelUpTip;
+
     public WorkStationData? Data => workStationData;
 
     public int Index => workStationData?.Index ?? -1;
@@ -50,6 +53,9 @@ public sealed partial class WorkStation : EntityLogic
 
     /// <summary>The burger value in the cabinet, waiting for the elevator.</summary>
     public BigInteger Value => cabinet?.Value ?? BigInteger.Zero;
+
+    /// <summary>What the cabinet held at <paramref name="moment"/> of the frame just played.</summary>
+    public BigInteger ValueAsOf(double moment) => cabinet?.ValueAsOf(moment) ?? BigInteger.Zero;
 
     public WorkStationCabinet? Cabinet => cabinet;
 
@@ -70,15 +76,18 @@ public sealed partial class WorkStation : EntityLogic
 
     public bool IsLocked() => GameEntry.Storage.BurgerLocked(BurgerType);
 
-    /// <summary>Adds (or, negative, takes) burger value in the cabinet and saves what it then holds.</summary>
-    public void AddWorkStationStorage(BigInteger value)
+    /// <summary>
+    /// Adds (or, negative, takes) burger value in the cabinet and saves what it then holds; <paramref name="at"/> dates
+    /// a worker's burgers to the moment they arrived.
+    /// </summary>
+    public void AddWorkStationStorage(BigInteger value, double? at = null)
     {
         if (cabinet is null)
         {
             return;
         }
 
-        cabinet.AddValue(value);
+        cabinet.AddValue(value, at);
         GameEntry.Storage.SetWorkStationStorage(BurgerType, cabinet.Value);
     }
 
@@ -148,7 +157,8 @@ public sealed partial class WorkStation : EntityLogic
     /// <summary>Shows the hint on the level-up button exactly when the next level is affordable.</summary>
     public void UpdateTips(BigInteger coins)
     {
-        var tip = Find(WorkStationTemplate.LevelUpTipPath);
+        levelUpTip = levelUpTip is { IsDestroyed: false } ? levelUpTip : Find(WorkStationTemplate.LevelUpTipPath);
+        var tip = levelUpTip;
         if (tip is null || workStationData is null)
         {
             return;
@@ -237,7 +247,8 @@ public sealed partial class WorkStation : EntityLogic
 
     /// <summary>
     /// Hands the burger to each idle worker in turn, a moment apart, so they do not move in lockstep. A manned line
-    /// starts a worker the moment it came back (within the frame that just passed): only a tap waits for the player.
+    /// starts a worker the moment it came back (within the frame that just passed), the first back first, so a quick
+    /// worker is not held behind a slower one that came back in the same long frame: only a tap waits for the player.
     /// </summary>
     private IEnumerable<Wait?> LoadBurgers(DRBurgerLevel level)
     {
@@ -245,8 +256,8 @@ public sealed partial class WorkStation : EntityLogic
         double? due = autoMaking ? null : clock.Time;
         for (var i = 0; i < employers.Count; i++)
         {
-            var employer = employers[i];
-            if (employer.State != Person.PersonState.Waiting)
+            var employer = autoMaking ? FirstBack() : employers[i];
+            if (employer is not { State: Person.PersonState.Waiting })
             {
                 continue;
             }
@@ -260,6 +271,21 @@ public sealed partial class WorkStation : EntityLogic
                 yield return Wait.GameSeconds((float)(due.Value - clock.Time));
             }
         }
+    }
+
+    /// <summary>The idle worker that came back first; null when none is idle.</summary>
+    private WorkStationEmployer? FirstBack()
+    {
+        WorkStationEmployer? first = null;
+        foreach (var employer in employers)
+        {
+            if (employer.State == Person.PersonState.Waiting && (first is null || employer.IdleSince < first.IdleSince))
+            {
+                first = employer;
+            }
+        }
+
+        return first;
     }
 
     private Node? Find(string path) => Available ? Root.Find(path) : null;

@@ -28,6 +28,7 @@ public sealed class WorkStationCabinet : Component
     private const float PileHeight = 0.48f;
 
     private readonly Node?[] piles = new Node?[BurgerPosY.Length];
+    private readonly List<(double At, BigInteger Value)> recent = [];
     private readonly ShownAmount valueText = new();
     private float closeCountdown = -1f;
     private BigInteger? pileLimitsPrice;
@@ -43,11 +44,54 @@ public sealed class WorkStationCabinet : Component
     /// <summary>Whether pile i shows now (a pile never made does not).</summary>
     public bool IsPileShown(int index) => piles[index] is { ActiveSelf: true };
 
-    public void AddValue(BigInteger value) => UpdateValue(Value + value);
+    /// <summary>Adds burger value; <paramref name="at"/>, when given, is the game time it arrived within the frame.</summary>
+    public void AddValue(BigInteger value, double? at = null)
+    {
+        if (at is { } moment)
+        {
+            // Arrivals come in the order they happened, near enough: the stale ones are at the front.
+            var horizon = GameEntry.Time.Time - RecentSeconds();
+            var stale = 0;
+            while (stale < recent.Count && recent[stale].At < horizon)
+            {
+                stale++;
+            }
+
+            recent.RemoveRange(0, stale);
+            recent.Add((moment, value));
+        }
+
+        UpdateValue(Value + value);
+    }
+
+    /// <summary>
+    /// What the cabinet held at <paramref name="moment"/>: the burgers that arrived later in the same long frame are
+    /// not there yet, so an elevator stopping early in the frame commits to what it would have found then.
+    /// </summary>
+    public BigInteger ValueAsOf(double moment)
+    {
+        var value = Value;
+        foreach (var (at, amount) in recent)
+        {
+            if (at > moment)
+            {
+                value -= amount;
+            }
+        }
+
+        return value < BigInteger.Zero ? BigInteger.Zero : value;
+    }
 
     public void TakeValue(BigInteger value) => UpdateValue(Value - value);
 
-    public void ClearValue() => UpdateValue(BigInteger.Zero);
+    public void ClearValue()
+    {
+        recent.Clear();
+        UpdateValue(BigInteger.Zero);
+    }
+
+    // Arrivals are dated only as far back as a stop can be from the frame that reads the cabinet: this frame and the last.
+    private static double RecentSeconds() => 2 * Math.Max(GameEntry.Time.DeltaTime, 0f);
 
     public void PlayParticleEffect()
     {

@@ -102,7 +102,7 @@ public sealed class WorkStationEmployer : OperationPerson
         Turn();
         Walk();
         ShowTrayBurger(false);
-        GameEntry.Event.Fire(this, PutInCabinetEvent.Fill(totalPrice));
+        GameEntry.Event.Fire(this, PutInCabinetEvent.Fill(totalPrice, playedUntil));
     }
 
     public void Walk()

@@ -62,11 +62,7 @@ internal sealed class HeadlessScreen : IDisposable
         return TestWindow.Run(() =>
         {
             var window = TestWindow.Show(new WindowSize(540, 960), fileName);
-            var content = AppContext.BaseDirectory;
-            using var textures = new TextureCache(new Host.Resources.ContentRoot(content), Microsoft.Extensions.Logging.Abstractions.NullLogger.Instance);
-            var codepoints = FontCodepoints.Collect(Path.Combine(content, "Assets", "Game", "Localization"), _ => { });
-            using var fonts = new FontCache(Path.Combine(content, "Assets", "Game", "Localization", "Fonts", "NotoSansSC.TTF"), codepoints, Microsoft.Extensions.Logging.Abstractions.NullLogger.Instance);
-            var backend = new RaylibRenderBackend(textures, fonts) { Fit = new Host.Rendering.ScreenFit(window.Width, window.Height, Headless.Host.Stage.Canvas) };
+            var backend = new RaylibRenderBackend(TestWindow.Textures, TestWindow.Fonts) { Fit = new Host.Rendering.ScreenFit(window.Width, window.Height, Headless.Host.Stage.Canvas) };
             var list = Headless.Host.Renderer.Render(Headless.Host.Stage);
 
             Raylib.BeginDrawing();

@@ -18,11 +18,9 @@ internal static class WindowFrame
         return TestWindow.Run(() =>
         {
             var window = TestWindow.Show(size, "renderer test");
-            var content = AppContext.BaseDirectory;
-            using var textures = new TextureCache(new ContentRoot(content), textureLog ?? NullLogger.Instance);
-            var codepoints = FontCodepoints.Collect(Path.Combine(content, "Assets", "Game", "Localization"), _ => { });
-            using var fonts = new FontCache(Path.Combine(content, "Assets", "Game", "Localization", "Fonts", "NotoSansSC.TTF"), codepoints, NullLogger.Instance);
-            var backend = new RaylibRenderBackend(textures, fonts) { Fit = new ScreenFit(window.Width, window.Height, stage.Canvas) };
+            // A test that reads the pictures' log loads them afresh, into its own log.
+            using var ownTextures = textureLog is null ? null : new TextureCache(new ContentRoot(AppContext.BaseDirectory), textureLog);
+            var backend = new RaylibRenderBackend(ownTextures ?? TestWindow.Textures, TestWindow.Fonts) { Fit = new ScreenFit(window.Width, window.Height, stage.Canvas) };
             var list = new SceneRenderer(NullLogger<SceneRenderer>.Instance).Render(stage);
 
             Raylib.BeginDrawing();

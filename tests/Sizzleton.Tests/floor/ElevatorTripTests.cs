@@ -67,7 +67,7 @@ public sealed class ElevatorTripTests
     [Theory]
     [InlineData(0.5, 56)]
     [InlineData(0.01, 1)]
-    public void A_step_moves_the_load_speed_times_the_frame_and_drops_the_fraction(double frameSeconds, long step)
+    public void A_step_moves_the_load_speed_times_the_frame_in_whole_burgers(double frameSeconds, long step)
     {
         using var rig = new ElevatorRig(10_000);
         rig.Headless.FrameSeconds = frameSeconds;
@@ -76,6 +76,25 @@ public sealed class ElevatorTripTests
         Assert.True(rig.Headless.RunUntil(() => rig.Statuses.Count(s => s.State == Loading && s.UpdateValue > BigInteger.Zero) >= 2, 5000));
 
         Assert.Equal(new BigInteger(step), rig.Statuses.Where(s => s.State == Loading && s.UpdateValue > BigInteger.Zero).ElementAt(1).UpdateValue);
+    }
+
+    [Theory]
+    [InlineData(1.0 / 144)]
+    [InlineData(1.0 / 60)]
+    [InlineData(0.5)]
+    public void A_load_lasts_its_amount_over_the_load_speed_at_any_frame_rate(double frameSeconds)
+    {
+        using var rig = new ElevatorRig(10_000);
+        rig.Headless.FrameSeconds = frameSeconds;
+        rig.TapManual();
+        Assert.True(rig.Headless.RunUntil(() => rig.Elevator.State == Loading, 5000));
+        var seen = GameEntry.Time.Time;
+        Assert.True(rig.Headless.RunUntil(() => rig.Elevator.State != Loading, 5000), "the load never ended");
+        var lasted = GameEntry.Time.Time - seen;
+
+        // A level-1 cabin takes 450 at 112 a second; the frames that saw it start and end are each up to one frame late.
+        var expected = 450.0 / 112;
+        Assert.InRange(lasted, expected - frameSeconds - 1e-6, expected + frameSeconds + 1e-6);
     }
 
     [Fact]
@@ -169,7 +188,8 @@ public sealed class ElevatorTripTests
         using var rig = new ElevatorRig(1000);
         var piles = new List<int>();
         rig.TapManual();
-        while (rig.Elevator.State != Unloading)
+        // Until the full cabin heads down: the frame it arrives home in may already unload some.
+        while (rig.Statuses is not [.., { State: Moving, Direction: VerticalDirection.UpToDown }])
         {
             rig.Headless.RunFrames(1);
             piles.Add(rig.ShownPiles);

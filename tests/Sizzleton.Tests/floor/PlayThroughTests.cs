@@ -79,10 +79,9 @@ public sealed class PlayThroughTests
 
         Assert.Equal(lift.Storage, game.Restaurant.Storage);
         Assert.Equal(full - lift.Storage, game.Line(0).Value);
-        // Each frame loads the load speed times the frame's time cut to five decimals, in whole burger value.
+        // The load goes at the load speed: what a frame cannot move in whole burger value waits for the next frame.
         var frame = game.Headless.FrameSeconds;
-        var perFrame = lift.LoadSpeed * new BigInteger((int)Math.Floor(frame * 100000)) / new BigInteger(100000);
-        var loadSeconds = Math.Ceiling(lift.Storage.DivideFloat(perFrame)) * frame;
+        var loadSeconds = lift.Storage.DivideFloat(lift.LoadSpeed);
         // The load is played from the moment of the stop, so its first notice already carries the frames the scene took to answer.
         Assert.InRange(loading[^1] - loading[0], loadSeconds - (4 * frame), loadSeconds + (2 * frame));
 

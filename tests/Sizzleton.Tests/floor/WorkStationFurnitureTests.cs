@@ -56,6 +56,25 @@ public sealed class WorkStationFurnitureTests
     }
 
     [Fact]
+    public void The_cabinet_tells_what_it_held_before_burgers_that_arrived_later_in_the_frame()
+    {
+        using var services = new TestServices();
+        ShippedTables.Installed();
+        var cabinet = Cabinet;
+        var price = DRBurgerLevel.GetByLevel(1, 101)!.Price;
+        cabinet.AddValue(price * 10);
+        var arrived = GameEntry.Time.Time;
+        cabinet.AddValue(price * 4, at: arrived);
+
+        Assert.Equal(price * 14, cabinet.Value);
+        Assert.Equal(price * 10, cabinet.ValueAsOf(arrived - 0.1));
+        Assert.Equal(price * 14, cabinet.ValueAsOf(arrived));
+
+        cabinet.ClearValue();
+        Assert.Equal(BigInteger.Zero, cabinet.ValueAsOf(arrived - 0.1));
+    }
+
+    [Fact]
     public void The_glass_opens_once_for_a_load_and_closes_a_moment_after_it_stops()
     {
         var cabinet = Cabinet;

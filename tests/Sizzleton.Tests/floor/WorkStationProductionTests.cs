@@ -86,8 +86,8 @@ public sealed class WorkStationProductionTests
         var levelUp = GameEntry.Event.Acquire<BurgerLevelUpEvent>();
         levelUp.BurgerLevel = DRBurgerLevel.GetByLevel(10, 102)!;
         GameEntry.Event.Fire(this, levelUp);
-        GameEntry.Event.Fire(there.Employers[0], PutInCabinetEvent.Fill(new BigInteger(500)));
-        GameEntry.Event.Fire(this, PutInCabinetEvent.Fill(new BigInteger(700)));
+        GameEntry.Event.Fire(there.Employers[0], PutInCabinetEvent.Fill(new BigInteger(500), GameEntry.Time.Time));
+        GameEntry.Event.Fire(this, PutInCabinetEvent.Fill(new BigInteger(700), GameEntry.Time.Time));
         line.Run(0.5);
 
         Assert.Single(here.Employers);

@@ -55,6 +55,16 @@ public sealed class SimRunnerTests
     }
 
     [Fact]
+    public void The_bot_never_pays_twice_for_one_level_before_the_floor_hears_of_it()
+    {
+        var shop = new RecordingShop(new PanelLevelShop());
+        SimRunner.Run(new SimOptions(Hours: 6.0 / 60, MannedMinutes: 0), shop);
+
+        Assert.True(shop.Bought.Count > 20, $"only {shop.Bought.Count} levels were bought, too few to tell");
+        Assert.Empty(shop.Bought.GroupBy(level => level).Where(group => group.Count() > 1).Select(group => group.Key));
+    }
+
+    [Fact]
     public void A_level_the_coins_cannot_pay_for_is_not_sold()
     {
         using var game = new SimGame(frameSeconds: 0.1, seed: 1);
@@ -77,6 +87,27 @@ public sealed class SimRunnerTests
     {
         var error = Assert.ThrowsAny<ArgumentException>(() => new SimOptions(hours, frame, act, sample, SaveForUnlockSeconds: saveFor).Validate());
         Assert.False(string.IsNullOrEmpty(error.ParamName));
+    }
+
+    /// <summary>A shop that notes every level it sells.</summary>
+    private sealed class RecordingShop(ILevelShop shop) : ILevelShop
+    {
+        public List<(LevelKind Kind, int BurgerType, int Level)> Bought { get; } = [];
+
+        public LevelOffer? NextLevel(GameScene scene, LevelKind kind, int burgerType = 0) => shop.NextLevel(scene, kind, burgerType);
+
+        public LevelOffer? NextAfter(LevelOffer bought) => shop.NextAfter(bought);
+
+        public bool Buy(LevelOffer offer)
+        {
+            var sold = shop.Buy(offer);
+            if (sold)
+            {
+                Bought.Add((offer.Kind, offer.BurgerType, offer.Level));
+            }
+
+            return sold;
+        }
     }
 
     /// <summary>What a purchase leaves in the save and on the floor.</summary>

@@ -10,9 +10,13 @@ public sealed class BackgroundCommentEvent : GameEventArgs<BackgroundCommentEven
     /// <summary>The VIP row for <see cref="BackgroundEventType.ShowVip"/>; nothing for the other kinds.</summary>
     public object? ExtraData { get; set; }
 
+    /// <summary>For <see cref="BackgroundEventType.ShowCustomer"/>: the game time the customer was called, when earlier in the frame.</summary>
+    public double? At { get; set; }
+
     public override void Clear()
     {
         EventType = default;
         ExtraData = null;
+        At = null;
     }
 }

@@ -147,7 +147,8 @@ internal sealed class CustomerCall
         AddProgress(CntPerTick, byPlayer: true);
     }
 
-    private void AddProgress(float amount, bool byPlayer)
+    /// <param name="perSecond">The progress a second of the frame just played, which dates each call the frame filled.</param>
+    private void AddProgress(float amount, bool byPlayer, float perSecond = 0f)
     {
         SetProgress(ProgCnt + amount);
         if (ProgCnt < ProgAmount)
@@ -164,10 +165,18 @@ internal sealed class CustomerCall
         var calls = byPlayer || ProgAmount <= 0f ? 1 : (int)(ProgCnt / ProgAmount);
         SetProgress(byPlayer || ProgAmount <= 0f ? 0f : ProgCnt - (calls * ProgAmount));
         ValueAnimationExtension.RestartValueAnimationById(ImageShadow, T.NumIn);
+        var now = GameEntry.Time.Time;
         for (var i = 0; i < calls; i++)
         {
             var call = GameEntry.Event.Acquire<BackgroundCommentEvent>();
             call.EventType = BackgroundEventType.ShowCustomer;
+            if (!byPlayer && perSecond > 0f)
+            {
+                // The ring filled for this call when the progress beyond it had yet to come.
+                var after = ProgCnt + ((calls - 1 - i) * ProgAmount);
+                call.At = Math.Max(now - GameEntry.Time.DeltaTime, now - (after / perSecond));
+            }
+
             GameEntry.Event.Fire(this, call);
         }
     }
@@ -182,7 +191,8 @@ internal sealed class CustomerCall
             {
                 var lobbySkill = procedureMain()?.GetActivedLobbySkill();
                 var factor = lobbySkill is { Category: SkillCategory.SCustomerInterval } ? lobbySkill.SkillValue : 1f;
-                AddProgress(ratePerSecond * GameEntry.Time.DeltaTime * Global.VipWaiterSpeed * factor, byPlayer: false);
+                var perSecond = ratePerSecond * Global.VipWaiterSpeed * factor;
+                AddProgress(perSecond * GameEntry.Time.DeltaTime, byPlayer: false, perSecond);
             }
 
             yield return null;
