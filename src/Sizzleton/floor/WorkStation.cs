@@ -252,7 +252,8 @@ public sealed partial class WorkStation : EntityLogic
 
     /// <summary>
     /// Hands the burger to each idle worker in turn, a moment apart, so they do not move in lockstep. A manned line
-    /// starts a worker the moment it came back (within the frame that just passed): only a tap waits for the player.
+    /// starts a worker the moment it came back (within the frame that just passed), the first back first, so a quick
+    /// worker is not held behind a slower one that came back in the same long frame: only a tap waits for the player.
     /// </summary>
     private IEnumerable<Wait?> LoadBurgers(DRBurgerLevel level)
     {
@@ -260,8 +261,8 @@ public sealed partial class WorkStation : EntityLogic
         double? due = autoMaking ? null : clock.Time;
         for (var i = 0; i < employers.Count; i++)
         {
-            var employer = employers[i];
-            if (employer.State != Person.PersonState.Waiting)
+            var employer = autoMaking ? FirstBack() : employers[i];
+            if (employer is not { State: Person.PersonState.Waiting })
             {
                 continue;
             }
@@ -275,6 +276,21 @@ public sealed partial class WorkStation : EntityLogic
                 yield return Wait.GameSeconds((float)(due.Value - clock.Time));
             }
         }
+    }
+
+    /// <summary>The idle worker that came back first; null when none is idle.</summary>
+    private WorkStationEmployer? FirstBack()
+    {
+        WorkStationEmployer? first = null;
+        foreach (var employer in employers)
+        {
+            if (employer.State == Person.PersonState.Waiting && (first is null || employer.IdleSince < first.IdleSince))
+            {
+                first = employer;
+            }
+        }
+
+        return first;
     }
 
     private Node? Find(string path) => Available ? Root.Find(path) : null;

@@ -14,6 +14,8 @@ public sealed partial class GameForm
     private BigInteger startCoinCnt = BigInteger.Zero;
     private readonly ShownAmount coinText = new();
     private Routine? levelBarRoutine;
+    private Routine? coinRoll;
+    private BigInteger coinsOnShow = BigInteger.Zero;
 
     /// <summary>The coin amount the display has last settled on.</summary>
     public BigInteger StartCoinCnt => startCoinCnt;
@@ -21,7 +23,11 @@ public sealed partial class GameForm
     /// <summary>Rolls the coins up (or down) to the saved amount, and redraws the level and its bar.</summary>
     public void UpdateScoreCoinsUI()
     {
-        StartRoutine(RollCoins(GameEntry.Storage.GetCoinCount(), startCoinCnt));
+        // Sales come faster than a roll lasts: a new amount takes the running roll over from the amount on show, so
+        // one roll works per frame however many sales it covers.
+        var from = coinRoll is null ? startCoinCnt : coinsOnShow;
+        coinRoll?.Stop();
+        coinRoll = StartRoutine(RollCoins(GameEntry.Storage.GetCoinCount(), from));
         UpdateLevelText();
         UpdateLevelBar();
     }
@@ -36,7 +42,6 @@ public sealed partial class GameForm
 
     private void UpdateLevelText() => LevelText.SetParameterValueInt(PlayerLevel);
 
-    // Each roll-up runs to its end; a later one started meanwhile resumes after it every frame, so it writes last.
     private IEnumerable<Wait?> RollCoins(BigInteger target, BigInteger from)
     {
         var diff = target - from;
@@ -58,6 +63,7 @@ public sealed partial class GameForm
                 shown = from + (diff * pct / 100);
             }
 
+            coinsOnShow = shown;
             CoinText.Text = coinText.Of(shown);
             yield return null;
             t += GameEntry.Time.DeltaTime;
@@ -65,6 +71,8 @@ public sealed partial class GameForm
 
         CoinText.Text = coinText.Of(target);
         startCoinCnt = target;
+        coinsOnShow = target;
+        coinRoll = null;
     }
 
     private void UpdateLevelBar()
