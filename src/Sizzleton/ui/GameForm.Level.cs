@@ -14,6 +14,8 @@ public sealed partial class GameForm
     private BigInteger startCoinCnt = BigInteger.Zero;
     private readonly ShownAmount coinText = new();
     private Routine? levelBarRoutine;
+    private Routine? coinRoll;
+    private ShownCoins? lastShown;
 
     /// <summary>The coin amount the display has last settled on.</summary>
     public BigInteger StartCoinCnt => startCoinCnt;
@@ -21,7 +23,29 @@ public sealed partial class GameForm
     /// <summary>Rolls the coins up (or down) to the saved amount, and redraws the level and its bar.</summary>
     public void UpdateScoreCoinsUI()
     {
-        StartRoutine(RollCoins(GameEntry.Storage.GetCoinCount(), startCoinCnt));
+        var target = GameEntry.Storage.GetCoinCount();
+        var shown = new ShownCoins(GameEntry.Time.FrameCount, startCoinCnt, target, GameEntry.Storage.GetScore(), PlayerLevel, CoinText.Text, LevelSlider.Value, LevelButtonCont.ActiveSelf);
+
+        // A player who buys fifty levels at once announces fifty changes of the coins to the next frame, which all
+        // find the same amounts and the same display: the first redraws, the others would start it all again as it was.
+        if (shown == lastShown)
+        {
+            return;
+        }
+
+        if (target > startCoinCnt)
+        {
+            UIExtension.PlayCoinAnimation(CoinImage, T.ResourceZoom);
+        }
+
+        // Roll-ups started in one frame run in step and the last writes last, so the last alone shows the same.
+        if (lastShown?.Frame == shown.Frame)
+        {
+            coinRoll?.Stop();
+        }
+
+        coinRoll = StartRoutine(RollCoins(target, startCoinCnt));
+        lastShown = shown;
         UpdateLevelText();
         UpdateLevelBar();
     }
@@ -40,11 +64,6 @@ public sealed partial class GameForm
     private IEnumerable<Wait?> RollCoins(BigInteger target, BigInteger from)
     {
         var diff = target - from;
-        if (diff > BigInteger.Zero)
-        {
-            UIExtension.PlayCoinAnimation(CoinImage, T.ResourceZoom);
-        }
-
         var t = 0f;
         var shownPct = -1;
         var shown = from;
@@ -145,4 +164,7 @@ public sealed partial class GameForm
         GameEntry.Event.Fire(this, PlayerLevelUpEvent.Fill(level + 1));
         UpdateLevelText();
     }
+
+    /// <summary>What a redraw of the coins and the level bar started from, and in which frame.</summary>
+    private readonly record struct ShownCoins(long Frame, BigInteger From, BigInteger Target, BigInteger Score, int Level, string? Text, float Bar, bool LevelButtonShown);
 }
