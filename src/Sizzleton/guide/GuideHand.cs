@@ -30,8 +30,6 @@ public sealed class GuideHand : Component
     private const int SettleFrames = 8;
 
     private const float ScreenMargin = 16f;
-    private const float TipShare = 0.85f;
-    private const float MaxTipShift = 60f;
 
     private Node? pointer;
     private Node? bubble;
@@ -44,6 +42,7 @@ public sealed class GuideHand : Component
     private bool placementPending;
     private int framesSinceMove;
     private float turn;
+    private Vector2 tipOffset;
     private Vector2 bubbleAt;
     private Vector2 lastTip;
 
@@ -108,14 +107,14 @@ public sealed class GuideHand : Component
 
         var stage = services.Stage;
         var pressable = Pressable(control);
-        var canvasPoint = CanvasPoint(stage, pressable, out var halfHeight);
+        var canvasPoint = CanvasPoint(stage, pressable, out var halfSize);
         if (!OnCanvas(stage.Canvas, canvasPoint) || !Reachable(stage, pressable, canvasPoint))
         {
             Hide();
             return;
         }
 
-        Show(stage, pressable, canvasPoint, halfHeight);
+        Show(stage, pressable, canvasPoint, halfSize);
     }
 
     /// <summary>What takes the press: the control itself, or the button inside it (a tab, a button's holder).</summary>
@@ -129,8 +128,8 @@ public sealed class GuideHand : Component
         return control.GetComponentInChildren<Selectable>()?.Node ?? control;
     }
 
-    /// <summary>The centre of the control's pressable area on the canvas, and half its height there.</summary>
-    private static Vector2 CanvasPoint(Stage stage, Node node, out float halfHeight)
+    /// <summary>The centre of the control's pressable area on the canvas, and half its width and height there.</summary>
+    private static Vector2 CanvasPoint(Stage stage, Node node, out Vector2 halfSize)
     {
         var area = new Rect(0f, 0f, 0f, 0f);
         if (node.GetComponent<PointerTarget>() is { } target && target.TryGetHitArea(out var hitArea))
@@ -143,7 +142,9 @@ public sealed class GuideHand : Component
         }
 
         var centre = ToCanvas(stage, node, area.Center);
-        halfHeight = Vector2.Distance(centre, ToCanvas(stage, node, new Vector2(area.Center.X, area.Max.Y)));
+        halfSize = new Vector2(
+            Vector2.Distance(centre, ToCanvas(stage, node, new Vector2(area.Max.X, area.Center.Y))),
+            Vector2.Distance(centre, ToCanvas(stage, node, new Vector2(area.Center.X, area.Max.Y))));
         return centre;
     }
 
@@ -196,19 +197,13 @@ public sealed class GuideHand : Component
         return null;
     }
 
-    private void Show(Stage stage, Node pressable, Vector2 canvasPoint, float halfHeight)
+    private void Show(Stage stage, Node pressable, Vector2 canvasPoint, Vector2 halfSize)
     {
         var centre = stage.Canvas.CanvasToDesign(canvasPoint);
-
-        // The fingertip rests on the lower half of the control when the hand comes from below (the upper from above),
-        // off the text the control carries.
-        var tipShift = Math.Min(halfHeight * TipShare, MaxTipShift);
-        var below = centre - new Vector2(0f, tipShift);
-        var above = centre + new Vector2(0f, tipShift);
         var firstShow = loggedAt is null;
         if (!firstShow)
         {
-            bubbleAt += (PointsDown ? above : below) - lastTip;
+            bubbleAt += centre + tipOffset - lastTip;
         }
 
         if (firstShow || (placementPending && ++framesSinceMove >= SettleFrames))
@@ -216,11 +211,13 @@ public sealed class GuideHand : Component
             // A new place gets its lie at once; a moving control (a form sliding in, the floor scrolling) carries the
             // hand along as it lies and gets a fresh lie once it rests.
             placementPending = false;
-            turn = GuideHandPlacement.ChooseTurn(stage, HitTester, pressable, below, above);
-            Place(stage, pressable, centre, halfHeight, PointsDown ? above : below);
+            var overlay = Node.Parent ?? Node;
+            (turn, tipOffset) = GuideHandPlacement.ChooseTurn(stage, HitTester, pressable, overlay, centre, halfSize);
+            pointer?.LocalRotation = turn;
+            bubbleAt = GuideHandPlacement.ChooseBubble(stage, HitTester, pressable, overlay, centre, halfSize.Y, centre + tipOffset, GuideHandPlacement.PointsDown(turn));
         }
 
-        var tip = PointsDown ? above : below;
+        var tip = centre + tipOffset;
         Node.LocalPosition = tip;
         if (bubble is not null)
         {
@@ -256,18 +253,6 @@ public sealed class GuideHand : Component
         }
 
         lastTip = tip;
-    }
-
-    private bool PointsDown => turn > 90f;
-
-    private void Place(Stage stage, Node pressable, Vector2 centre, float halfHeight, Vector2 tip)
-    {
-        if (pointer is not null)
-        {
-            pointer.LocalRotation = turn;
-        }
-
-        bubbleAt = GuideHandPlacement.Choose(stage, HitTester, pressable, centre, halfHeight, tip, PointsDown);
     }
 
     private void Hide()

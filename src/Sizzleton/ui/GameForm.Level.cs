@@ -15,6 +15,7 @@ public sealed partial class GameForm
     private readonly ShownAmount coinText = new();
     private Routine? levelBarRoutine;
     private Routine? coinRoll;
+    private BigInteger coinsOnShow = BigInteger.Zero;
     private ShownCoins? lastShown;
 
     /// <summary>The coin amount the display has last settled on.</summary>
@@ -23,29 +24,22 @@ public sealed partial class GameForm
     /// <summary>Rolls the coins up (or down) to the saved amount, and redraws the level and its bar.</summary>
     public void UpdateScoreCoinsUI()
     {
+        // Sales come faster than a roll lasts: a new amount takes the running roll over from the amount on show, so
+        // one roll works per frame however many sales it covers.
+        var from = coinRoll is null ? startCoinCnt : coinsOnShow;
         var target = GameEntry.Storage.GetCoinCount();
-        var shown = new ShownCoins(GameEntry.Time.FrameCount, startCoinCnt, target, GameEntry.Storage.GetScore(), PlayerLevel, CoinText.Text, LevelSlider.Value, LevelButtonCont.ActiveSelf);
 
         // A player who buys fifty levels at once announces fifty changes of the coins to the next frame, which all
         // find the same amounts and the same display: the first redraws, the others would start it all again as it was.
+        var shown = new ShownCoins(GameEntry.Time.FrameCount, from, target, GameEntry.Storage.GetScore(), PlayerLevel, CoinText.Text, LevelSlider.Value, LevelButtonCont.ActiveSelf);
         if (shown == lastShown)
         {
             return;
         }
 
-        if (target > startCoinCnt)
-        {
-            UIExtension.PlayCoinAnimation(CoinImage, T.ResourceZoom);
-        }
-
-        // Roll-ups started in one frame run in step and the last writes last, so the last alone shows the same.
-        if (lastShown?.Frame == shown.Frame)
-        {
-            coinRoll?.Stop();
-        }
-
-        coinRoll = StartRoutine(RollCoins(target, startCoinCnt));
         lastShown = shown;
+        coinRoll?.Stop();
+        coinRoll = StartRoutine(RollCoins(target, from));
         UpdateLevelText();
         UpdateLevelBar();
     }
@@ -60,10 +54,14 @@ public sealed partial class GameForm
 
     private void UpdateLevelText() => LevelText.SetParameterValueInt(PlayerLevel);
 
-    // Each roll-up runs to its end; a later one started meanwhile resumes after it every frame, so it writes last.
     private IEnumerable<Wait?> RollCoins(BigInteger target, BigInteger from)
     {
         var diff = target - from;
+        if (diff > BigInteger.Zero)
+        {
+            UIExtension.PlayCoinAnimation(CoinImage, T.ResourceZoom);
+        }
+
         var t = 0f;
         var shownPct = -1;
         var shown = from;
@@ -77,6 +75,7 @@ public sealed partial class GameForm
                 shown = from + (diff * pct / 100);
             }
 
+            coinsOnShow = shown;
             CoinText.Text = coinText.Of(shown);
             yield return null;
             t += GameEntry.Time.DeltaTime;
@@ -84,6 +83,8 @@ public sealed partial class GameForm
 
         CoinText.Text = coinText.Of(target);
         startCoinCnt = target;
+        coinsOnShow = target;
+        coinRoll = null;
     }
 
     private void UpdateLevelBar()

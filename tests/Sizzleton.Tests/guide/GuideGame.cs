@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using System.Text.RegularExpressions;
 using Microsoft.Extensions.Logging;
+using Sizzleton.Host.Scene;
 using Sizzleton.Tests.Floor;
 using Sizzleton.Tests.Services;
 
@@ -61,6 +62,18 @@ internal sealed partial class GuideGame : IDisposable
 
     /// <summary>The hands of every step that has one, pointing or waiting.</summary>
     public static IEnumerable<string> Hands => Guide.GuideHands.Values.Concat(Guide.CCGuideHands.Values).Select(hand => hand.StepName);
+
+    /// <summary>
+    /// Waits for the step's hand and then for the log to follow its control to rest (a form or the status bar slides
+    /// in as it opens), and checks the logged place is the control's centre as an independent look at the layout finds it.
+    /// </summary>
+    public void AssertPointsAt(string step, Node control, double seconds = 10)
+    {
+        WaitForHand(step, seconds);
+        var injector = Game.Headless.Injector;
+        Game.RunUntil(() => Vector2.Distance(Logged(step)[^1], injector.ScreenPointOf(control)) <= 1.5f, 2, $"the hand of {step} never came to rest on its control");
+        AssertNear(injector.ScreenPointOf(control), Logged(step)[^1]);
+    }
 
     /// <summary>A logged place is whole canvas pixels: within a pixel and a half of the control's centre.</summary>
     public static void AssertNear(Vector2 centre, Vector2 logged) =>

@@ -12,7 +12,7 @@ public sealed class GameFormTests
     private static PersistentDataComponent Save(IKeyValueStore store) => new(store, NullLogger.Instance);
 
     [Fact]
-    public void Coins_roll_up_to_the_saved_amount_and_two_quick_changes_end_on_the_latest()
+    public void Coins_roll_up_to_the_saved_amount_and_a_quick_second_change_rolls_on_to_the_latest()
     {
         using var game = new HudGame(store => Save(store).SetCoinCount(new BigInteger(100)));
         var hud = game.Hud;
@@ -29,8 +29,16 @@ public sealed class GameFormTests
 
         GameEntry.Storage.SetCoinCount(new BigInteger(900));
         hud.UpdateScoreCoinsUI();
-        game.RunSeconds(0.6);
+        var shown = new List<int>();
+        for (var frame = 0; frame < 36; frame++)
+        {
+            game.Headless.RunFrames(1);
+            shown.Add(int.Parse(hud.CoinText.Text, System.Globalization.CultureInfo.InvariantCulture));
+        }
 
+        // The second change rolls on from the amount on show: the count never drops back toward the old 100.
+        Assert.True(shown[0] >= int.Parse(halfway, System.Globalization.CultureInfo.InvariantCulture), string.Join(",", shown));
+        Assert.Equal(shown.Order(), shown);
         Assert.Equal("900", hud.CoinText.Text);
         Assert.Equal(new BigInteger(900), hud.StartCoinCnt);
     }
