@@ -64,7 +64,8 @@ internal sealed class LateGameFloor : IDisposable
             return;
         }
 
-        while (restaurant.TotalCustomerCount < restaurant.RebuildInfo!.MaxCustomer)
+        // A counter without its waiter takes no customer; the setup then reports the queues short rather than waiting on.
+        for (var tries = 0; restaurant.TotalCustomerCount < restaurant.RebuildInfo!.MaxCustomer && tries < restaurant.RebuildInfo.MaxCustomer; tries++)
         {
             restaurant.ShowCustomer();
         }
@@ -87,8 +88,10 @@ internal sealed class LateGameFloor : IDisposable
     {
         var storage = GameEntry.Storage;
 
-        // Coins in a save without the flag would read as an earlier version's save, which starts afresh.
+        // Coins in a save without the flag would read as an earlier version's save, which starts afresh; the tutorial,
+        // which opens the counters, is long played.
         storage.SetMigrateFlag();
+        storage.SetIntValue(GuideHelper.SeqGuideKey, (int)GuideStep.Completed);
         var stage = DRRebuild.MaxRebuild()!;
         storage.SetNewRebuildLevel(stage.Id);
         storage.SetPlayerLevel(40);

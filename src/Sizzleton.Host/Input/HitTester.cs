@@ -12,6 +12,7 @@ namespace Sizzleton.Host.Input;
 public sealed class HitTester
 {
     private readonly SceneWalk walk = new();
+    private readonly SceneWalk drawnWalk = new();
 
     /// <summary>The node of the top-most target under the point, or null.</summary>
     public Node? HitTest(Stage stage, Vector2 canvasPoint)
@@ -53,6 +54,34 @@ public sealed class HitTester
         }
     }
 
+    /// <summary>
+    /// The top-most drawing under each of several points, passing over whatever lies under <paramref name="skip"/>: an
+    /// overlay asks what it would hide.
+    /// </summary>
+    public void DrawnAtEach(Stage stage, ReadOnlySpan<Vector2> canvasPoints, Span<Node?> drawn, Node? skip)
+    {
+        if (drawn.Length < canvasPoints.Length)
+        {
+            throw new ArgumentException("There must be room for a drawing per point.", nameof(drawn));
+        }
+
+        drawnWalk.Collect(stage, pointerTargets: false);
+        for (var point = 0; point < canvasPoints.Length; point++)
+        {
+            drawn[point] = null;
+            for (var place = drawnWalk.Count - 1; place >= 0; place--)
+            {
+                ref readonly var item = ref drawnWalk.ItemAt(place);
+                var node = item.Component.Node;
+                if ((skip is null || !IsUnder(node, skip)) && Contains(drawnWalk, item, canvasPoints[point]))
+                {
+                    drawn[point] = node;
+                    break;
+                }
+            }
+        }
+    }
+
     /// <summary>Appends the nodes of every target under the point, top-most first (a node once).</summary>
     public void HitTestAll(Stage stage, Vector2 canvasPoint, List<Node> results)
     {
@@ -71,7 +100,22 @@ public sealed class HitTester
     /// <summary>True when the top-most target under the point belongs to the interface canvas.</summary>
     public bool IsOverInterface(Stage stage, Vector2 canvasPoint) => HitTest(stage, canvasPoint)?.Root == stage.UiRoot;
 
-    private bool Contains(in SceneItem item, Vector2 canvasPoint)
+    private static bool IsUnder(Node node, Node root)
+    {
+        for (var at = node; at is not null; at = at.Parent)
+        {
+            if (at == root)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private bool Contains(in SceneItem item, Vector2 canvasPoint) => Contains(walk, item, canvasPoint);
+
+    private static bool Contains(SceneWalk walk, in SceneItem item, Vector2 canvasPoint)
     {
         if (item.Clip >= 0 && !walk.Clips[item.Clip].Contains(canvasPoint))
         {

@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using System.Globalization;
+using System.Runtime.CompilerServices;
 using Numeric = System.Numerics.BigInteger;
 
 namespace Sizzleton;
@@ -61,6 +62,11 @@ public sealed class BigInteger : IComparable, IComparable<BigInteger>, IEquatabl
     private readonly ulong smallUpper;
     private readonly Numeric large;
     private readonly bool isLarge;
+
+    // A small value met by a large one (a price added to a large balance, a divisor) is widened to the
+    // arbitrary-precision form once and kept, boxed, so a value reused across frames is not widened at every use. A
+    // reference is written whole, so a game on another thread reads either nothing yet or the finished value.
+    private object? widened;
 
     public BigInteger()
     {
@@ -168,7 +174,7 @@ public sealed class BigInteger : IComparable, IComparable<BigInteger>, IEquatabl
     {
         get
         {
-            var bits = isLarge ? Numeric.Abs(large).GetBitLength() : SmallBitLength;
+            var bits = isLarge ? MagnitudeBits(large) : SmallBitLength;
             return bits == 0 ? 1 : (int)((bits + RatioToBinaryDigits - 1) / RatioToBinaryDigits);
         }
     }
@@ -179,7 +185,7 @@ public sealed class BigInteger : IComparable, IComparable<BigInteger>, IEquatabl
 
     private int SmallBitLength => 128 - (int)UInt128.LeadingZeroCount(SmallMagnitude);
 
-    private Numeric Signed => isLarge ? large : Small;
+    private Numeric Signed => isLarge ? large : Widened();
 
     public static implicit operator BigInteger(int n) => new(n);
 
@@ -191,6 +197,11 @@ public sealed class BigInteger : IComparable, IComparable<BigInteger>, IEquatabl
 
     public static BigInteger operator +(BigInteger left, BigInteger right)
     {
+        if (left.isLarge && right.isLarge)
+        {
+            return FromNumeric(left.large + right.large);
+        }
+
         if (!left.isLarge && !right.isLarge)
         {
             var sum = left.Small + right.Small;
@@ -205,6 +216,11 @@ public sealed class BigInteger : IComparable, IComparable<BigInteger>, IEquatabl
 
     public static BigInteger operator -(BigInteger left, BigInteger right)
     {
+        if (left.isLarge && right.isLarge)
+        {
+            return FromNumeric(left.large - right.large);
+        }
+
         if (!left.isLarge && !right.isLarge)
         {
             var difference = left.Small - right.Small;
@@ -235,6 +251,46 @@ public sealed class BigInteger : IComparable, IComparable<BigInteger>, IEquatabl
 
         ThrowIfProductTooLarge(left.Size + right.Size);
         return FromNumeric(left.Signed * right.Signed);
+    }
+
+    /// <summary>As the product by the amount <paramref name="right"/>, with no amount made for the factor.</summary>
+    public static BigInteger operator *(BigInteger left, long right)
+    {
+        ArgumentNullException.ThrowIfNull(left);
+        if (left.IsZero || right == 0)
+        {
+            return Zero;
+        }
+
+        if (!left.isLarge)
+        {
+            var factorBits = 64 - (int)ulong.LeadingZeroCount(right < 0 ? (ulong)-(Int128)right : (ulong)right);
+            if (left.SmallBitLength + factorBits <= SmallBits)
+            {
+                return FromSmall(left.Small * right);
+            }
+        }
+
+        ThrowIfProductTooLarge(left.Size + DigitsOf(right));
+        return FromNumeric(left.Signed * right);
+    }
+
+    /// <summary>As the quotient by the amount <paramref name="divisor"/>, with no amount made for the divisor.</summary>
+    public static BigInteger operator /(BigInteger dividend, long divisor)
+    {
+        ArgumentNullException.ThrowIfNull(dividend);
+        if (divisor == 0)
+        {
+            throw new BigIntegerException("Cannot divide by zero.", new DivideByZeroException());
+        }
+
+        if (!dividend.isLarge)
+        {
+            var a = dividend.Small;
+            return IsLong(a) && divisor != long.MinValue ? FromSmall((long)a / divisor) : FromSmall(a / divisor);
+        }
+
+        return FromNumeric(Numeric.Divide(dividend.large, divisor));
     }
 
     /// <summary>The quotient truncated toward zero.</summary>
@@ -547,11 +603,17 @@ public sealed class BigInteger : IComparable, IComparable<BigInteger>, IEquatabl
 
     public override int GetHashCode() => HashCode.Combine(Sign, isLarge ? large.GetHashCode() : Small.GetHashCode());
 
-    /// <summary>Signs first, so a negative zero orders below zero; then the values.</summary>
+    /// <summary>Signs first, so a negative zero orders below zero; then the values. Two large values carry their signs.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static int Compare(BigInteger left, BigInteger right)
     {
         ArgumentNullException.ThrowIfNull(left);
         ArgumentNullException.ThrowIfNull(right);
+        if (left.isLarge && right.isLarge)
+        {
+            return Math.Sign(left.large.CompareTo(right.large));
+        }
+
         if (left.Sign != right.Sign)
         {
             return left.Sign == Sign.Positive ? 1 : -1;
@@ -562,7 +624,29 @@ public sealed class BigInteger : IComparable, IComparable<BigInteger>, IEquatabl
             return left.Small.CompareTo(right.Small);
         }
 
-        return Math.Sign(Numeric.Compare(left.Signed, right.Signed));
+        // One of them is large: it lies beyond every small value, on the side of its sign.
+        var largeIsLeft = left.isLarge;
+        var large = largeIsLeft ? left.large : right.large;
+        return (large.Sign > 0) == largeIsLeft ? 1 : -1;
+    }
+
+    /// <summary>The small form as an arbitrary-precision number; one that fits an int takes no memory to make.</summary>
+    private Numeric Widened()
+    {
+        var small = Small;
+        if (small >= int.MinValue && small <= int.MaxValue)
+        {
+            return (int)small;
+        }
+
+        if (widened is Numeric known)
+        {
+            return known;
+        }
+
+        Numeric wide = small;
+        widened = wide;
+        return wide;
     }
 
     /// <summary>
@@ -605,14 +689,31 @@ public sealed class BigInteger : IComparable, IComparable<BigInteger>, IEquatabl
 
     private static BigInteger FromNumeric(Numeric value)
     {
-        var bits = Numeric.Abs(value).GetBitLength();
+        // Two's-complement bits: up to 127 the value converts to the 128-bit form, whose most negative value
+        // FromSmall keeps large; past them its magnitude has at least as many bits.
+        var bits = value.GetBitLength();
         if (bits <= SmallBits)
         {
             return FromSmall((Int128)value);
         }
 
-        ThrowIfTooLarge(bits);
+        if (bits >= MaxBits)
+        {
+            ThrowIfTooLarge(MagnitudeBits(value));
+        }
+
         return new BigInteger(value);
+    }
+
+    /// <summary>
+    /// The bits of the magnitude, found without negating (which would copy the value): a negative value's
+    /// two's-complement length is one short exactly when its magnitude is a power of two, which is when its trailing
+    /// zeros reach that length.
+    /// </summary>
+    private static long MagnitudeBits(Numeric value)
+    {
+        var bits = value.GetBitLength();
+        return value.Sign < 0 && Numeric.TrailingZeroCount(value) == bits ? bits + 1 : bits;
     }
 
     private static void ThrowIfTooLarge(long magnitudeBits)
@@ -632,6 +733,13 @@ public sealed class BigInteger : IComparable, IComparable<BigInteger>, IEquatabl
         }
     }
 
+    /// <summary>The base-65,536 digits of a factor, as <see cref="Size"/> counts them.</summary>
+    private static int DigitsOf(long value)
+    {
+        var bits = 64 - (int)ulong.LeadingZeroCount(value < 0 ? (ulong)-(Int128)value : (ulong)value);
+        return bits == 0 ? 1 : (bits + RatioToBinaryDigits - 1) / RatioToBinaryDigits;
+    }
+
     private static void ThrowIfDivisorZero(BigInteger divisor)
     {
         ArgumentNullException.ThrowIfNull(divisor);
@@ -642,8 +750,19 @@ public sealed class BigInteger : IComparable, IComparable<BigInteger>, IEquatabl
     }
 
     /// <summary>The magnitude with its last <paramref name="dropped"/> decimal digits cut off, for a value short enough to show.</summary>
-    private int LeadingDigits(int dropped) =>
-        isLarge ? (int)Numeric.Divide(Numeric.Abs(large), PowerOfTen(dropped)) : (int)(SmallMagnitude / SmallPowersOfTen[dropped]);
+    private int LeadingDigits(int dropped)
+    {
+        if (isLarge)
+        {
+            return (int)Numeric.Divide(Numeric.Abs(large), PowerOfTen(dropped));
+        }
+
+        // 128-bit division runs in software; a magnitude that fits 64 bits divides in hardware.
+        var magnitude = SmallMagnitude;
+        return magnitude <= ulong.MaxValue
+            ? (int)((ulong)magnitude / (ulong)SmallPowersOfTen[dropped])
+            : (int)(magnitude / SmallPowersOfTen[dropped]);
+    }
 
     private static int DigitCount(UInt128 value)
     {

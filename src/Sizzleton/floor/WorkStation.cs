@@ -21,8 +21,10 @@ public sealed partial class WorkStation : EntityLogic
     /// <summary>The burger types whose unlock is a good moment to ask for a rating.</summary>
     private static readonly int[] ReviewBurgerTypes = [103, 108, 113, 118, 124];
 
+    /// <summary>The level at which the first line's manager seat opens.</summary>
+    public const int ManagerHireLevel = 5;
+
     private const float LoadInterval = 0.1f;
-    private const int ManagerHireLevel = 5;
 
     private readonly List<WorkStationEmployer> employers = [];
     private int shownEmployers;
@@ -164,9 +166,12 @@ public sealed partial class WorkStation : EntityLogic
             return;
         }
 
-        var cost = nextLevelPrice?.At(GameEntry.Storage.GetBurgerLevel(BurgerType), CostFactor());
+        var cost = NextLevelCost();
         tip.SetActive(cost is not null && cost <= coins);
     }
+
+    /// <summary>What the line's next level costs now, or null at the top (or before the line is shown).</summary>
+    public BigInteger? NextLevelCost() => nextLevelPrice?.At(GameEntry.Storage.GetBurgerLevel(BurgerType), CostFactor());
 
     /// <summary>The listed cost of the first level above <paramref name="savedLevel"/>, or null at the top.</summary>
     private BigInteger? NextLevelBaseCost(int savedLevel) =>
@@ -247,7 +252,8 @@ public sealed partial class WorkStation : EntityLogic
 
     /// <summary>
     /// Hands the burger to each idle worker in turn, a moment apart, so they do not move in lockstep. A manned line
-    /// starts a worker the moment it came back (within the frame that just passed): only a tap waits for the player.
+    /// starts a worker the moment it came back (within the frame that just passed), the first back first, so a quick
+    /// worker is not held behind a slower one that came back in the same long frame: only a tap waits for the player.
     /// </summary>
     private IEnumerable<Wait?> LoadBurgers(DRBurgerLevel level)
     {
@@ -255,8 +261,8 @@ public sealed partial class WorkStation : EntityLogic
         double? due = autoMaking ? null : clock.Time;
         for (var i = 0; i < employers.Count; i++)
         {
-            var employer = employers[i];
-            if (employer.State != Person.PersonState.Waiting)
+            var employer = autoMaking ? FirstBack() : employers[i];
+            if (employer is not { State: Person.PersonState.Waiting })
             {
                 continue;
             }
@@ -270,6 +276,21 @@ public sealed partial class WorkStation : EntityLogic
                 yield return Wait.GameSeconds((float)(due.Value - clock.Time));
             }
         }
+    }
+
+    /// <summary>The idle worker that came back first; null when none is idle.</summary>
+    private WorkStationEmployer? FirstBack()
+    {
+        WorkStationEmployer? first = null;
+        foreach (var employer in employers)
+        {
+            if (employer.State == Person.PersonState.Waiting && (first is null || employer.IdleSince < first.IdleSince))
+            {
+                first = employer;
+            }
+        }
+
+        return first;
     }
 
     private Node? Find(string path) => Available ? Root.Find(path) : null;

@@ -207,11 +207,14 @@ public sealed class WorkStationCabinet : Component
         if (!ReferenceEquals(price, pileLimitsPrice))
         {
             pileLimitsPrice = price;
-            pileLimits = [.. PileThresholds.Select(threshold => price * new BigInteger(threshold + 1))];
+            pileLimits = LimitsFor(price);
         }
 
         return pileLimits;
     }
+
+    // Apart from the lookup: a lambda capturing the price would otherwise be allocated at every call, cached or not.
+    private static BigInteger[] LimitsFor(BigInteger price) => [.. PileThresholds.Select(threshold => price * (threshold + 1L))];
 
     private Node Pile(int index)
     {

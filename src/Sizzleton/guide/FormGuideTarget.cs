@@ -9,8 +9,12 @@ namespace Sizzleton;
 /// </summary>
 public sealed class FormGuideTarget(UIFormId form, string describe, Func<UIFormLogic, GuideLookup> find, GuideTarget? whileClosed = null) : GuideTarget
 {
+    // Asking the form manager for a form walks every open one; a closed form is asked about a few times a second.
+    private const int FramesBetweenLookups = 10;
+
     // Kept while the form stays open, so a hand that waits on it for minutes asks the form manager only when it changes.
     private UIFormLogic? open;
+    private int framesUntilLookup;
 
     public override string Describe => $"{describe} of {form}";
 
@@ -25,8 +29,9 @@ public sealed class FormGuideTarget(UIFormId form, string describe, Func<UIFormL
 
     public override GuideLookup Find()
     {
-        if (open is not { Available: true })
+        if (open is not { Available: true } && --framesUntilLookup <= 0)
         {
+            framesUntilLookup = FramesBetweenLookups;
             open = UIExtension.GetUIForm((int)form);
         }
 

@@ -30,8 +30,6 @@ public sealed class GuideHand : Component
     private const int SettleFrames = 8;
 
     private const float ScreenMargin = 16f;
-    private const float TipShare = 0.85f;
-    private const float MaxTipShift = 60f;
 
     private Node? pointer;
     private Node? bubble;
@@ -41,9 +39,13 @@ public sealed class GuideHand : Component
     private bool reachable;
     private Vector2? loggedAt;
     private bool shown = true;
+    private Node? pointedControl;
+    private string stepTerm = string.Empty;
+    private string shownTerm = string.Empty;
     private bool placementPending;
     private int framesSinceMove;
     private float turn;
+    private Vector2 tipOffset;
     private Vector2 bubbleAt;
     private Vector2 lastTip;
 
@@ -70,7 +72,8 @@ public sealed class GuideHand : Component
         pointer = Node.Find(T.PointerPath);
         bubble = Node.Find(T.BubblePath);
         text = Node.Find(T.TextPath)?.GetComponent<Label>();
-        text?.SetTerm(term);
+        stepTerm = term;
+        Retitle(term);
         Hide();
     }
 
@@ -106,16 +109,25 @@ public sealed class GuideHand : Component
             return;
         }
 
+        // A hand that moves on to another control pops in there afresh, with that control's text.
+        if (control != pointedControl)
+        {
+            Hide();
+            pointedControl = control;
+        }
+
+        Retitle(lookup.Term ?? stepTerm);
+
         var stage = services.Stage;
         var pressable = Pressable(control);
-        var canvasPoint = CanvasPoint(stage, pressable, out var halfHeight);
+        var canvasPoint = CanvasPoint(stage, pressable, out var halfSize);
         if (!OnCanvas(stage.Canvas, canvasPoint) || !Reachable(stage, pressable, canvasPoint))
         {
             Hide();
             return;
         }
 
-        Show(stage, pressable, canvasPoint, halfHeight);
+        Show(stage, pressable, canvasPoint, halfSize);
     }
 
     /// <summary>What takes the press: the control itself, or the button inside it (a tab, a button's holder).</summary>
@@ -129,8 +141,8 @@ public sealed class GuideHand : Component
         return control.GetComponentInChildren<Selectable>()?.Node ?? control;
     }
 
-    /// <summary>The centre of the control's pressable area on the canvas, and half its height there.</summary>
-    private static Vector2 CanvasPoint(Stage stage, Node node, out float halfHeight)
+    /// <summary>The centre of the control's pressable area on the canvas, and half its width and height there.</summary>
+    private static Vector2 CanvasPoint(Stage stage, Node node, out Vector2 halfSize)
     {
         var area = new Rect(0f, 0f, 0f, 0f);
         if (node.GetComponent<PointerTarget>() is { } target && target.TryGetHitArea(out var hitArea))
@@ -143,7 +155,9 @@ public sealed class GuideHand : Component
         }
 
         var centre = ToCanvas(stage, node, area.Center);
-        halfHeight = Vector2.Distance(centre, ToCanvas(stage, node, new Vector2(area.Center.X, area.Max.Y)));
+        halfSize = new Vector2(
+            Vector2.Distance(centre, ToCanvas(stage, node, new Vector2(area.Max.X, area.Center.Y))),
+            Vector2.Distance(centre, ToCanvas(stage, node, new Vector2(area.Center.X, area.Max.Y))));
         return centre;
     }
 
@@ -196,19 +210,13 @@ public sealed class GuideHand : Component
         return null;
     }
 
-    private void Show(Stage stage, Node pressable, Vector2 canvasPoint, float halfHeight)
+    private void Show(Stage stage, Node pressable, Vector2 canvasPoint, Vector2 halfSize)
     {
         var centre = stage.Canvas.CanvasToDesign(canvasPoint);
-
-        // The fingertip rests on the lower half of the control when the hand comes from below (the upper from above),
-        // off the text the control carries.
-        var tipShift = Math.Min(halfHeight * TipShare, MaxTipShift);
-        var below = centre - new Vector2(0f, tipShift);
-        var above = centre + new Vector2(0f, tipShift);
         var firstShow = loggedAt is null;
         if (!firstShow)
         {
-            bubbleAt += (PointsDown ? above : below) - lastTip;
+            bubbleAt += centre + tipOffset - lastTip;
         }
 
         if (firstShow || (placementPending && ++framesSinceMove >= SettleFrames))
@@ -216,11 +224,13 @@ public sealed class GuideHand : Component
             // A new place gets its lie at once; a moving control (a form sliding in, the floor scrolling) carries the
             // hand along as it lies and gets a fresh lie once it rests.
             placementPending = false;
-            turn = GuideHandPlacement.ChooseTurn(stage, HitTester, pressable, below, above);
-            Place(stage, pressable, centre, halfHeight, PointsDown ? above : below);
+            var overlay = Node.Parent ?? Node;
+            (turn, tipOffset) = GuideHandPlacement.ChooseTurn(stage, HitTester, pressable, overlay, centre, halfSize);
+            pointer?.LocalRotation = turn;
+            bubbleAt = GuideHandPlacement.ChooseBubble(stage, HitTester, pressable, overlay, centre, halfSize.Y, centre + tipOffset, GuideHandPlacement.PointsDown(turn));
         }
 
-        var tip = PointsDown ? above : below;
+        var tip = centre + tipOffset;
         Node.LocalPosition = tip;
         if (bubble is not null)
         {
@@ -258,16 +268,21 @@ public sealed class GuideHand : Component
         lastTip = tip;
     }
 
-    private bool PointsDown => turn > 90f;
-
-    private void Place(Stage stage, Node pressable, Vector2 centre, float halfHeight, Vector2 tip)
+    // An empty term hides the bubble; the text keeps its last words, as there is nothing to translate.
+    private void Retitle(string term)
     {
-        if (pointer is not null)
+        if (text is null || (shownTerm == term && text.Term is not null))
         {
-            pointer.LocalRotation = turn;
+            return;
         }
 
-        bubbleAt = GuideHandPlacement.Choose(stage, HitTester, pressable, centre, halfHeight, tip, PointsDown);
+        shownTerm = term;
+        if (term.Length > 0)
+        {
+            text.SetTerm(term);
+        }
+
+        bubble?.SetActive(shown && term.Length > 0);
     }
 
     private void Hide()
@@ -286,6 +301,6 @@ public sealed class GuideHand : Component
     private void SetShown(bool on)
     {
         pointer?.SetActive(on);
-        bubble?.SetActive(on && text is not null && !string.IsNullOrEmpty(text.Term));
+        bubble?.SetActive(on && text is not null && shownTerm.Length > 0);
     }
 }

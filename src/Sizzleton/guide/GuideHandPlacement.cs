@@ -7,73 +7,59 @@ using T = Sizzleton.GuideHandTemplate;
 namespace Sizzleton;
 
 /// <summary>
-/// How a hand lies and where its bubble goes, so they hide as few controls a player could press as they can (the
-/// pointed one above all). The hand leans in from below or above, from the right or the left; the bubble goes past the
-/// wrist or beyond the control, one or two bubbles away, near the control, in the middle or on the other side, kept
-/// inside the canvas.
+/// How a hand lies and where its bubble goes, so they hide as little as they can of what the player reads and presses
+/// (the pointed control above all). The hand leans in from below or above, or comes from either side; the bubble goes
+/// past the wrist or beyond the control, one or two bubbles away, near the control, in the middle or on the other
+/// side, kept inside the canvas.
 /// </summary>
 internal static class GuideHandPlacement
 {
-    /// <summary>The hand's turns, in order of preference: from below on the right, below on the left, above on the right, above on the left.</summary>
-    private static readonly float[] Turns = [20f, -20f, 160f, 200f];
-
-    // Points along the hand's body, from the fingertip, as the picture lies before it is turned.
-    private static readonly Vector2[] BodyPoints = [new(0f, -50f), new(0f, -110f), new(0f, -170f), new(-45f, -120f), new(45f, -120f)];
-
     private const float Gap = 24f;
     private const float Margin = 16f;
     private const int PointsPerPlace = 15;
     private const int SampleColumns = 5;
     private const int OffCanvasCost = 3;
     private const float BackdropShare = 0.6f;
+    private const float TipShare = 0.85f;
+    private const float MaxTipShift = 60f;
 
     // Hiding the very control the hand points at is far worse than hiding a neighbour.
     private const int PointedWeight = 10;
 
+    /// <summary>The hand's turns (degrees), in order of preference: from below, leaning right then left; from above; from the right; from the left.</summary>
+    private static readonly float[] Turns = [20f, -20f, 160f, 200f, 90f, -90f];
+
+    // Points along the hand's body, from the fingertip, as the picture lies before it is turned.
+    private static readonly Vector2[] BodyPoints = [new(0f, -50f), new(0f, -110f), new(0f, -170f), new(-45f, -120f), new(45f, -120f)];
+
+    /// <summary>Whether a hand at this turn points downwards, its wrist above the control.</summary>
+    public static bool PointsDown(float turn) => turn is > 90f and < 270f;
+
     /// <summary>
-    /// The turn of the hand (degrees; over 90 it points down) whose body hides the least, for a fingertip at
-    /// <paramref name="below"/> when it comes from below and <paramref name="above"/> when from above.
+    /// The turn whose hand hides the least, and where its fingertip goes from the control's centre: on the control's
+    /// lower part from below, its upper part from above, its near end from a side, off the text it carries.
     /// </summary>
-    public static float ChooseTurn(Stage stage, HitTester? hitTester, Node pressable, Vector2 below, Vector2 above)
+    public static (float Turn, Vector2 TipOffset) ChooseTurn(Stage stage, HitTester? hitTester, Node pressable, Node overlay, Vector2 centre, Vector2 halfSize)
     {
         var canvas = stage.Canvas;
+        Span<Vector2> offsets = stackalloc Vector2[Turns.Length];
         Span<Vector2> points = stackalloc Vector2[Turns.Length * BodyPoints.Length];
         for (var turn = 0; turn < Turns.Length; turn++)
         {
-            var tip = Turns[turn] > 90f ? above : below;
+            offsets[turn] = TipOffset(Turns[turn], halfSize);
             var rotation = Matrix3x2.CreateRotation(Turns[turn] * (MathF.PI / 180f));
             for (var point = 0; point < BodyPoints.Length; point++)
             {
-                points[(turn * BodyPoints.Length) + point] = canvas.DesignToCanvas(tip + Vector2.Transform(BodyPoints[point], rotation));
+                points[(turn * BodyPoints.Length) + point] = canvas.DesignToCanvas(centre + offsets[turn] + Vector2.Transform(BodyPoints[point], rotation));
             }
         }
 
-        var hits = new Node?[points.Length];
-        hitTester?.HitTestEach(stage, points, hits);
-        var best = 0;
-        var bestCost = int.MaxValue;
-        for (var turn = 0; turn < Turns.Length; turn++)
-        {
-            var cost = 0;
-            for (var point = 0; point < BodyPoints.Length; point++)
-            {
-                var at = points[(turn * BodyPoints.Length) + point];
-                var onCanvas = at.X >= 0f && at.Y >= 0f && at.X <= canvas.Width && at.Y <= canvas.Height;
-                cost += onCanvas ? Cost(stage, GuideHand.PressHandlerOf(hits[(turn * BodyPoints.Length) + point]), pressable) : OffCanvasCost;
-            }
-
-            if (cost < bestCost)
-            {
-                best = turn;
-                bestCost = cost;
-            }
-        }
-
-        return Turns[best];
+        var best = Cheapest(stage, hitTester, pressable, overlay, points, BodyPoints.Length);
+        return (Turns[best], offsets[best]);
     }
 
     /// <summary>The bubble's centre in design pixels.</summary>
-    public static Vector2 Choose(Stage stage, HitTester? hitTester, Node pressable, Vector2 centre, float controlHalfHeight, Vector2 tip, bool pointsDown)
+    public static Vector2 ChooseBubble(Stage stage, HitTester? hitTester, Node pressable, Node overlay, Vector2 centre, float controlHalfHeight, Vector2 tip, bool pointsDown)
     {
         var canvas = stage.Canvas;
         var toWrist = pointsDown ? 1f : -1f;
@@ -93,37 +79,60 @@ internal static class GuideHandPlacement
             }
         }
 
-        if (hitTester is null)
-        {
-            return places[0];
-        }
-
         Span<Vector2> points = stackalloc Vector2[places.Length * PointsPerPlace];
         for (var place = 0; place < places.Length; place++)
         {
             Samples(canvas, places[place], points.Slice(place * PointsPerPlace, PointsPerPlace));
         }
 
+        return places[Cheapest(stage, hitTester, pressable, overlay, points, PointsPerPlace)];
+    }
+
+    private static Vector2 TipOffset(float turn, Vector2 halfSize)
+    {
+        var down = Math.Min(halfSize.Y * TipShare, MaxTipShift);
+        var across = Math.Min(halfSize.X * TipShare, halfSize.X - Margin);
+        return turn switch
+        {
+            90f => new Vector2(Math.Max(across, 0f), 0f),
+            -90f => new Vector2(-Math.Max(across, 0f), 0f),
+            _ => new Vector2(0f, PointsDown(turn) ? down : -down),
+        };
+    }
+
+    /// <summary>Which group of <paramref name="perCandidate"/> points hides the least; the first of equals.</summary>
+    private static int Cheapest(Stage stage, HitTester? hitTester, Node pressable, Node overlay, ReadOnlySpan<Vector2> points, int perCandidate)
+    {
+        if (hitTester is null)
+        {
+            return 0;
+        }
+
         var hits = new Node?[points.Length];
+        var drawn = new Node?[points.Length];
         hitTester.HitTestEach(stage, points, hits);
+        hitTester.DrawnAtEach(stage, points, drawn, overlay);
+        var canvas = stage.Canvas;
         var best = 0;
         var bestCost = int.MaxValue;
-        for (var place = 0; place < places.Length; place++)
+        for (var candidate = 0; candidate * perCandidate < points.Length; candidate++)
         {
             var cost = 0;
-            for (var sample = 0; sample < PointsPerPlace; sample++)
+            for (var sample = candidate * perCandidate; sample < (candidate + 1) * perCandidate; sample++)
             {
-                cost += Cost(stage, GuideHand.PressHandlerOf(hits[(place * PointsPerPlace) + sample]), pressable);
+                var at = points[sample];
+                var onCanvas = at.X >= 0f && at.Y >= 0f && at.X <= canvas.Width && at.Y <= canvas.Height;
+                cost += onCanvas ? Cost(stage, GuideHand.PressHandlerOf(hits[sample]), pressable) + TextCost(drawn[sample]) : OffCanvasCost;
             }
 
             if (cost < bestCost)
             {
-                best = place;
+                best = candidate;
                 bestCost = cost;
             }
         }
 
-        return places[best];
+        return best;
     }
 
     /// <summary>What hiding a press handler costs: nothing for none or a dialog's backdrop, most for the pointed control.</summary>
@@ -141,6 +150,8 @@ internal static class GuideHandPlacement
 
         return IsBackdrop(stage, handler) ? 0 : 1;
     }
+
+    private static int TextCost(Node? drawn) => drawn?.GetComponent<Label>() is { Text.Length: > 0 } ? 1 : 0;
 
     // A press area over most of the screen is a dialog's shade, which closes it: covering it hides nothing to press.
     private static bool IsBackdrop(Stage stage, Node handler)

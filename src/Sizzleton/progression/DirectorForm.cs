@@ -112,7 +112,8 @@ public sealed class DirectorForm : IPxLayout
         foreach (var (type, item) in items)
         {
             var i = (int)type - 1;
-            item.Init(type, storage.GetDirectorLevel(type), (i / 2) + 1, handleGuide: false);
+            // The opening is what starts the production director's purchase hint; a later refresh of one office does not.
+            item.Init(type, storage.GetDirectorLevel(type), (i / 2) + 1, handleGuide: true);
         }
     }
 

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Sizzleton.Host.Tables;
 
 namespace Sizzleton;
@@ -12,8 +13,9 @@ public sealed class DRBurgerLevel : IStationLevel
     private static readonly PerTable<DRBurgerPara, MilestoneCount> Milestones = new(table => new MilestoneCount(table.GetAllDataRows()));
 
     // A record never changes once made, and the floor, the panels and the prices ask for the same few many times a second.
-    private static readonly PerTable<DRBurgerPara, Dictionary<(DRBurgerPara, DRBurger), DRBurgerLevel>> Records = new(_ => []);
-    private static readonly PerTable<DRBurger, Dictionary<(DRBurger, int), BigInteger>> UpgradeCosts = new(_ => []);
+    // Filled as levels are asked for; one loaded table may serve several games at once, each on its own thread.
+    private static readonly PerTable<DRBurgerPara, ConcurrentDictionary<(DRBurgerPara, DRBurger), DRBurgerLevel>> Records = new(_ => []);
+    private static readonly PerTable<DRBurger, ConcurrentDictionary<(DRBurger, int), BigInteger>> UpgradeCosts = new(_ => []);
 
     private DRBurgerLevel()
     {
@@ -60,7 +62,7 @@ public sealed class DRBurgerLevel : IStationLevel
         if (!costs.TryGetValue((burger, level), out var cost))
         {
             cost = UpgradeCostOf(burger, level);
-            costs[(burger, level)] = cost;
+            costs.TryAdd((burger, level), cost);
         }
 
         return cost;
@@ -113,7 +115,7 @@ public sealed class DRBurgerLevel : IStationLevel
         if (!records.TryGetValue((para, burger), out var record))
         {
             record = Create(para, burger, typeId);
-            records[(para, burger)] = record;
+            records.TryAdd((para, burger), record);
         }
 
         return record;

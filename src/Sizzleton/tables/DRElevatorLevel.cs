@@ -1,10 +1,12 @@
+using System.Collections.Concurrent;
 namespace Sizzleton;
 
 /// <summary>The elevator at one level, computed from the milestone rows of the elevator curve once for each loaded table.</summary>
 public sealed class DRElevatorLevel : IStationLevel
 {
     // A record never changes once made, and the floor and the panels ask for the same few many times a second.
-    private static readonly PerTable<DRElevator, Dictionary<int, DRElevatorLevel?>> Records = new(_ => []);
+    // Filled as levels are asked for; one loaded table may serve several games at once, each on its own thread.
+    private static readonly PerTable<DRElevator, ConcurrentDictionary<int, DRElevatorLevel?>> Records = new(_ => []);
     private static readonly PerTable<DRElevator, DRElevatorLevel?> Top = new(_ => AtLevel(LevelCurve<DRElevator>.MaxLevel()));
 
     private DRElevatorLevel()
@@ -39,7 +41,7 @@ public sealed class DRElevatorLevel : IStationLevel
         if (!records.TryGetValue(level, out var record))
         {
             record = Create(level);
-            records[level] = record;
+            records.TryAdd(level, record);
         }
 
         return record;

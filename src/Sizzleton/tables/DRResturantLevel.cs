@@ -1,10 +1,12 @@
+using System.Collections.Concurrent;
 namespace Sizzleton;
 
 /// <summary>The restaurant at one level, computed from the milestone rows of the restaurant curve once for each loaded table.</summary>
 public sealed class DRResturantLevel : IStationLevel
 {
     // A record never changes once made, and the floor and the panels ask for the same few many times a second.
-    private static readonly PerTable<DRResturant, Dictionary<int, DRResturantLevel?>> Records = new(_ => []);
+    // Filled as levels are asked for; one loaded table may serve several games at once, each on its own thread.
+    private static readonly PerTable<DRResturant, ConcurrentDictionary<int, DRResturantLevel?>> Records = new(_ => []);
     private static readonly PerTable<DRResturant, DRResturantLevel?> Top = new(_ => AtLevel(LevelCurve<DRResturant>.MaxLevel()));
 
     private DRResturantLevel()
@@ -42,7 +44,7 @@ public sealed class DRResturantLevel : IStationLevel
         if (!records.TryGetValue(level, out var record))
         {
             record = Create(level);
-            records[level] = record;
+            records.TryAdd(level, record);
         }
 
         return record;

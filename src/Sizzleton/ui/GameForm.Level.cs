@@ -14,6 +14,9 @@ public sealed partial class GameForm
     private BigInteger startCoinCnt = BigInteger.Zero;
     private readonly ShownAmount coinText = new();
     private Routine? levelBarRoutine;
+    private Routine? coinRoll;
+    private BigInteger coinsOnShow = BigInteger.Zero;
+    private ShownCoins? lastShown;
 
     /// <summary>The coin amount the display has last settled on.</summary>
     public BigInteger StartCoinCnt => startCoinCnt;
@@ -21,7 +24,22 @@ public sealed partial class GameForm
     /// <summary>Rolls the coins up (or down) to the saved amount, and redraws the level and its bar.</summary>
     public void UpdateScoreCoinsUI()
     {
-        StartRoutine(RollCoins(GameEntry.Storage.GetCoinCount(), startCoinCnt));
+        // Sales come faster than a roll lasts: a new amount takes the running roll over from the amount on show, so
+        // one roll works per frame however many sales it covers.
+        var from = coinRoll is null ? startCoinCnt : coinsOnShow;
+        var target = GameEntry.Storage.GetCoinCount();
+
+        // A player who buys fifty levels at once announces fifty changes of the coins to the next frame, which all
+        // find the same amounts and the same display: the first redraws, the others would start it all again as it was.
+        var shown = new ShownCoins(GameEntry.Time.FrameCount, from, target, GameEntry.Storage.GetScore(), PlayerLevel, CoinText.Text, LevelSlider.Value, LevelButtonCont.ActiveSelf);
+        if (shown == lastShown)
+        {
+            return;
+        }
+
+        lastShown = shown;
+        coinRoll?.Stop();
+        coinRoll = StartRoutine(RollCoins(target, from));
         UpdateLevelText();
         UpdateLevelBar();
     }
@@ -36,7 +54,6 @@ public sealed partial class GameForm
 
     private void UpdateLevelText() => LevelText.SetParameterValueInt(PlayerLevel);
 
-    // Each roll-up runs to its end; a later one started meanwhile resumes after it every frame, so it writes last.
     private IEnumerable<Wait?> RollCoins(BigInteger target, BigInteger from)
     {
         var diff = target - from;
@@ -58,6 +75,7 @@ public sealed partial class GameForm
                 shown = from + (diff * pct / 100);
             }
 
+            coinsOnShow = shown;
             CoinText.Text = coinText.Of(shown);
             yield return null;
             t += GameEntry.Time.DeltaTime;
@@ -65,6 +83,8 @@ public sealed partial class GameForm
 
         CoinText.Text = coinText.Of(target);
         startCoinCnt = target;
+        coinsOnShow = target;
+        coinRoll = null;
     }
 
     private void UpdateLevelBar()
@@ -145,4 +165,7 @@ public sealed partial class GameForm
         GameEntry.Event.Fire(this, PlayerLevelUpEvent.Fill(level + 1));
         UpdateLevelText();
     }
+
+    /// <summary>What a redraw of the coins and the level bar started from, and in which frame.</summary>
+    private readonly record struct ShownCoins(long Frame, BigInteger From, BigInteger Target, BigInteger Score, int Level, string? Text, float Bar, bool LevelButtonShown);
 }

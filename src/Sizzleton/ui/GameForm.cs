@@ -211,6 +211,8 @@ public sealed partial class GameForm : IPxLayout
         tabBar.Reset();
         bonus.Forget();
         startCoinCnt = GameEntry.Storage.GetCoinCount();
+        coinsOnShow = startCoinCnt;
+        coinRoll = null;
         adEarning.ResetBar();
         customerCall.ApplyPublicity(DROperation.GetCurrentOperation(DROperation.OperationType.Publicity));
 

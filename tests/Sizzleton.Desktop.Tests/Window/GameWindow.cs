@@ -19,9 +19,10 @@ internal sealed class GameWindow : IDisposable
     private static readonly TimeSpan StillWait = TimeSpan.FromSeconds(10);
 
     /// <summary>A form coming or going changes far more of the window than this; the floor's own motion far less.</summary>
-    private const double ChangedShare = 0.03;
+    private const double ChangedShare = 0.04;
 
-    private const double StillShare = 0.015;
+    /// <summary>A busy floor, its workers, customers and the tutorial's hand, changes about 1% between two pictures.</summary>
+    private const double StillShare = 0.02;
 
     private readonly GameDisplay display;
     private readonly Process process;

@@ -51,6 +51,23 @@ public class PointerTests : PointerScene
     }
 
     [Fact]
+    public void The_drawing_under_each_point_is_found_above_any_target_and_an_overlay_can_look_past_itself()
+    {
+        var clicks = new List<string>();
+        AddButton(Stage.UiRoot, "button", Vector2.Zero, new Vector2(200, 200), clicks);
+        var text = Stage.UiRoot.AddChild(new Node("text") { LocalPosition = new Vector2(50, 0) });
+        text.AddComponent(new Label { Text = "Hello", Size = new Vector2(40, 40) });
+        var overlay = Stage.UiRoot.AddChild(new Node("overlay"));
+        overlay.AddComponent(new Sprite { Texture = "hand", Size = new Vector2(400, 400) });
+        Vector2[] points = [new(540 + 50, 960), new(540 - 50, 960), new(20, 20)];
+        var drawn = new Node?[points.Length];
+
+        new HitTester().DrawnAtEach(Stage, points, drawn, skip: overlay);
+
+        Assert.Equal(["text", "button", null], drawn.Select(node => node?.Name));
+    }
+
+    [Fact]
     public void Hidden_disabled_passing_and_masked_targets_are_skipped_but_a_dead_button_still_blocks()
     {
         var clicks = new List<string>();

@@ -53,6 +53,14 @@ public sealed class BigIntegerTests
     [InlineData("-3", "*", "-4", "12")]
     [InlineData("0", "*", "-5", "0")]
     [InlineData("-0", "*", "5", "0")]
+    [InlineData("-0", "*L", "5", "0")]
+    [InlineData("-0", "/L", "5", "0")]
+    [InlineData("-7", "/L", "2", "-3")]
+    [InlineData("7", "*L", "-9223372036854775808", "-64563604257983430656")]
+    [InlineData("-170141183460469231731687303715884105727", "*L", "1", "-170141183460469231731687303715884105727")]
+    [InlineData("170141183460469231731687303715884105727", "*L", "-1", "-170141183460469231731687303715884105727")]
+    [InlineData("-170141183460469231731687303715884105728", "/L", "-1", "170141183460469231731687303715884105728")]
+    [InlineData("9223372036854775808", "/L", "-9223372036854775808", "-1")]
     [InlineData("7", "/", "-2", "-3")]
     [InlineData("-7", "/", "2", "-3")]
     [InlineData("-7", "/", "-2", "3")]
@@ -75,6 +83,8 @@ public sealed class BigIntegerTests
             "-" => a - b,
             "*" => a * b,
             "/" => a / b,
+            "*L" => a * long.Parse(right, CultureInfo.InvariantCulture),
+            "/L" => a / long.Parse(right, CultureInfo.InvariantCulture),
             _ => a % b,
         };
 
@@ -87,7 +97,7 @@ public sealed class BigIntegerTests
     public void Division_by_zero_fails(string zero)
     {
         var divisor = new BigInteger(zero);
-        foreach (var attempt in new Func<BigInteger>[] { () => new BigInteger(7) / divisor, () => new BigInteger(7) % divisor })
+        foreach (var attempt in new Func<BigInteger>[] { () => new BigInteger(7) / divisor, () => new BigInteger(7) % divisor, () => new BigInteger(7) / 0L })
         {
             var failure = Assert.Throws<BigIntegerException>(() => attempt());
             Assert.Equal("Cannot divide by zero.", failure.Message);
@@ -338,7 +348,10 @@ public sealed class BigIntegerTests
 
         Assert.Equal(640, size640.Size);
         Assert.Equal(641, size641.Size);
+        Assert.Equal(641, (-size641).Size);
+        Assert.Equal(640, (-largest640).Size);
         Assert.Throws<ArgumentOutOfRangeException>(() => size640 * size641);
+        Assert.Throws<ArgumentOutOfRangeException>(() => -size640 * -size641);
         Assert.Equal(FromNumeric(Numeric.Pow(Numeric.Pow(2, 16 * 640) - 1, 2)), largest640 * largest640);
     }
 
@@ -364,6 +377,15 @@ public sealed class BigIntegerTests
             }
 
             var value = FromNumeric(a);
+            foreach (var b in values.Where(b => b >= long.MinValue && b <= long.MaxValue).Select(b => (long)b).Append(long.MinValue).Append(-1L))
+            {
+                Assert.Equal(Text(a * b), (value * b).ToString());
+                if (b != 0)
+                {
+                    Assert.Equal(Text(Numeric.Divide(a, b)), (value / b).ToString());
+                }
+            }
+
             Assert.Equal(Text(-a), (-value).ToString());
             Assert.Equal(Text(Numeric.Abs(a)), BigInteger.Abs(value).ToString());
             Assert.Equal(Text(a * 150 / 100), value.Multiply(1.5f).ToString());

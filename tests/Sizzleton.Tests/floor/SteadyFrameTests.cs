@@ -19,10 +19,11 @@ public sealed class SteadyFrameTests
         Assert.Equal(0, allocated);
     }
 
-    /// <summary>The largest stage with every line open at six workers and the coins of a long game, but nobody at work.</summary>
+    /// <summary>The largest stage with every line open at six workers, the tutorial played and the coins of a long game, but nobody at work.</summary>
     private static void LateFloorAtRest(PersistentDataComponent save)
     {
         save.SetMigrateFlag();
+        Guide.TutorialSave.Played(save);
         save.SetNewRebuildLevel(DRRebuild.MaxRebuild()!.Id);
         save.SetPlayerLevel(40);
         save.SetCoinCount(new BigInteger("123456789012345678901234567890"));

@@ -1,5 +1,3 @@
-using Sizzleton.Host.Scene;
-
 namespace Sizzleton.Tests.Guide;
 
 /// <summary>A new player follows the hand through the chain of first actions, each step started and passed by play.</summary>
@@ -14,27 +12,27 @@ public sealed class GuideChainTests
         var game = guide.Game;
         var line = game.Line(0);
 
-        AssertPointsAt(guide, nameof(GuideStep.UnlockFirstStation), line.GetCoinButton()!.Node);
+        guide.AssertPointsAt(nameof(GuideStep.UnlockFirstStation), line.GetCoinButton()!.Node);
         Assert.False(game.Elevator.Node.ActiveSelf);
         Assert.False(game.Hud.CustomerButton.Node.ActiveSelf);
 
         guide.FollowHand(nameof(GuideStep.UnlockFirstStation));
         Assert.False(line.IsLocked());
         Assert.Equal((int)GuideStep.UnlockFirstStation, GuideGame.Stored);
-        AssertPointsAt(guide, nameof(GuideStep.ManualProduct), line.GetManualButton()!.Node);
+        guide.AssertPointsAt(nameof(GuideStep.ManualProduct), line.GetManualButton()!.Node);
         Assert.DoesNotContain(nameof(GuideStep.UnlockFirstStation), GuideGame.Hands);
 
         // The elevator comes into view only once the first burgers wait in the cabinet.
         guide.FollowHand(nameof(GuideStep.ManualProduct));
         Assert.Equal((int)GuideStep.ManualProduct, GuideGame.Stored);
         Assert.False(game.Elevator.Node.ActiveSelf);
-        AssertPointsAt(guide, nameof(GuideStep.ManualElevator), game.Elevator.GetManualButton().Node, seconds: 20);
+        guide.AssertPointsAt(nameof(GuideStep.ManualElevator), game.Elevator.GetManualButton().Node, seconds: 20);
         Assert.True(game.Elevator.Node.ActiveSelf);
 
         // The customer call comes into view once the elevator has unloaded what it carried.
         guide.FollowHand(nameof(GuideStep.ManualElevator));
         Assert.Equal((int)GuideStep.ManualElevator, GuideGame.Stored);
-        AssertPointsAt(guide, nameof(GuideStep.ManualCustomer), game.Hud.CustomerButton.Node, seconds: 40);
+        guide.AssertPointsAt(nameof(GuideStep.ManualCustomer), game.Hud.CustomerButton.Node, seconds: 40);
         Assert.True(game.Hud.CustomerButton.Node.ActiveInHierarchy);
 
         // A call takes several taps; the hand stays on the button until a customer is on the way.
@@ -53,7 +51,7 @@ public sealed class GuideChainTests
 
         // The first payment brings the line's level-up button into view, with the hand on it.
         Assert.False(line.GetLevelupButton()!.Node.ActiveInHierarchy);
-        AssertPointsAt(guide, nameof(GuideStep.BurgerLevelupFormShow), line.GetLevelupButton()!.Node, seconds: 60);
+        guide.AssertPointsAt(nameof(GuideStep.BurgerLevelupFormShow), line.GetLevelupButton()!.Node, seconds: 60);
         guide.FollowHand(nameof(GuideStep.BurgerLevelupFormShow));
         Assert.Equal((int)GuideStep.BurgerLevelupFormShow, GuideGame.Stored);
         Assert.NotNull(UIFormId.BurgerForm.GetOpen<LevelUpBase>());
@@ -75,10 +73,10 @@ public sealed class GuideChainTests
         var line = game.Line(0);
 
         // Back in the game with the panel closed, the hand shows the way into it; inside, it points at the purchase.
-        AssertPointsAt(guide, nameof(GuideStep.BurgerLevelup), line.GetLevelupButton()!.Node);
+        guide.AssertPointsAt(nameof(GuideStep.BurgerLevelup), line.GetLevelupButton()!.Node);
         guide.FollowHand(nameof(GuideStep.BurgerLevelup));
         var panel = UIFormId.BurgerForm.GetOpen<LevelUpBase>() ?? throw new InvalidOperationException("the panel did not open");
-        AssertPointsAt(guide, nameof(GuideStep.BurgerLevelup), panel.UpButton.Node);
+        guide.AssertPointsAt(nameof(GuideStep.BurgerLevelup), panel.UpButton.Node);
 
         // Until the first level is bought, a tap beside the panel keeps it open.
         game.Tap(panel.Root.Find(DialogShell.ShadowName)!);
@@ -93,17 +91,16 @@ public sealed class GuideChainTests
             game.Tap(panel.UpButton);
         }
 
-        // The fifth level brings the manager's seat; the hand waits for the panel to close before pointing at it.
-        Assert.Contains(nameof(GuideStep.ManagerHire), GuideGame.Hands);
-        Assert.False(GuideGame.IsPointing(nameof(GuideStep.ManagerHire)));
-        game.Tap(panel.CloseButton);
-        AssertPointsAt(guide, nameof(GuideStep.ManagerHire), line.GetManagerButton()!.Node);
+        // The fifth level brings the manager's seat, which the panel covers: the hand shows the way out first.
+        guide.AssertPointsAt(nameof(GuideStep.ManagerHire), panel.CloseButton!.Node);
+        guide.FollowHand(nameof(GuideStep.ManagerHire));
+        guide.AssertPointsAt(nameof(GuideStep.ManagerHire), line.GetManagerButton()!.Node);
 
         guide.FollowHand(nameof(GuideStep.ManagerHire));
         Assert.Equal((int)GuideStep.ManagerHire, GuideGame.Stored);
         var choice = UIFormId.ManagerChooseForm.GetOpen<ManagerChooseForm>() ?? throw new InvalidOperationException("the choice did not open");
         Assert.False(choice.CloseButton!.Node.ActiveSelf);
-        AssertPointsAt(guide, nameof(GuideStep.ManagerDraw), choice.RecruitButton.Node);
+        guide.AssertPointsAt(nameof(GuideStep.ManagerDraw), choice.RecruitButton.Node);
 
         guide.FollowHand(nameof(GuideStep.ManagerDraw));
         Assert.Equal((int)GuideStep.ManagerDraw, GuideGame.Stored);
@@ -111,7 +108,7 @@ public sealed class GuideChainTests
         game.RunUntil(() => draw.AbleToClose, 10, "the draw never finished its reveal");
         Assert.False(GuideGame.IsPointing(nameof(GuideStep.ManagerSpecified)));
         game.Tap(draw.Root.Find(DrawFormTemplate.BackgroundPath)!);
-        AssertPointsAt(guide, nameof(GuideStep.ManagerSpecified), choice.ListBoard(0)!.AssignButton.Node);
+        guide.AssertPointsAt(nameof(GuideStep.ManagerSpecified), choice.ListBoard(0)!.AssignButton.Node);
 
         // The manager tab comes into view with its hint, which waits until the choice no longer covers the tab bar.
         Assert.True(game.Hud.ManagerCollectionButton.Node.ActiveSelf);
@@ -119,7 +116,7 @@ public sealed class GuideChainTests
         guide.FollowHand(nameof(GuideStep.ManagerSpecified));
         Assert.Equal((int)GuideStep.ManagerSpecified, GuideGame.Stored);
         Assert.True(line.AutoMaking);
-        AssertPointsAt(guide, nameof(GuideStep.ManagerBoost), choice.AssignedBoard!.BoostButton.Node);
+        guide.AssertPointsAt(nameof(GuideStep.ManagerBoost), choice.AssignedBoard!.BoostButton.Node);
         game.Tap(choice.Root.Find(DialogShell.ShadowName)!);
         game.Run(1);
         Assert.Same(choice, UIFormId.ManagerChooseForm.GetOpen<ManagerChooseForm>());
@@ -132,22 +129,12 @@ public sealed class GuideChainTests
         Assert.True(game.Hud.LevelPanel.ActiveSelf);
         Assert.True(game.Scene.Root.Find(GameSceneTemplate.ManagerLocationPath)!.ActiveSelf);
 
-        game.Tap(choice.CloseButton);
+        // The manager tab's hint first shows the way out of the choice, then the tab.
+        guide.AssertPointsAt(nameof(CCGuideStep.ManagerButton), choice.CloseButton.Node, seconds: 5);
+        guide.FollowHand(nameof(CCGuideStep.ManagerButton));
         game.Run(1);
-        AssertPointsAt(guide, nameof(CCGuideStep.ManagerButton), game.Hud.ManagerCollectionButton.Node, seconds: 5);
+        guide.AssertPointsAt(nameof(CCGuideStep.ManagerButton), game.Hud.ManagerCollectionButton.Node, seconds: 5);
         Assert.Equal([6, 7, 8, 9, 10], guide.Reported);
         Assert.False(GuideGame.Guide.HasPassCCGuide(CCGuideStep.ManagerButton));
-    }
-
-    private static bool Near(System.Numerics.Vector2 a, System.Numerics.Vector2 b) => System.Numerics.Vector2.Distance(a, b) <= 1.5f;
-
-    /// <summary>The hand is logged at the control's centre, in canvas pixels, as an independent look at the layout finds it.</summary>
-    private static void AssertPointsAt(GuideGame guide, string step, Node control, double seconds = 10)
-    {
-        guide.WaitForHand(step, seconds);
-
-        // A form slides in as it opens: the log follows the control until it rests.
-        guide.Game.RunUntil(() => Near(guide.Logged(step)[^1], guide.Game.Headless.Injector.ScreenPointOf(control)), 2, $"the hand of {step} never came to rest on its control");
-        GuideGame.AssertNear(guide.Game.Headless.Injector.ScreenPointOf(control), guide.Logged(step)[^1]);
     }
 }

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using System.Text.RegularExpressions;
 using Microsoft.Extensions.Logging;
+using Sizzleton.Host.Scene;
 using Sizzleton.Tests.Floor;
 using Sizzleton.Tests.Services;
 
@@ -56,11 +57,25 @@ internal sealed partial class GuideGame : IDisposable
 
     public static bool IsPointing(string step) => Hand(step)?.IsPointing == true;
 
-    public static GuideHand? Hand(string step) =>
-        Guide.GuideHands.Values.Concat(Guide.CCGuideHands.Values).FirstOrDefault(hand => hand.StepName == step);
+    public static GuideHand? Hand(string step) => AllHands.FirstOrDefault(hand => hand.StepName == step);
 
     /// <summary>The hands of every step that has one, pointing or waiting.</summary>
-    public static IEnumerable<string> Hands => Guide.GuideHands.Values.Concat(Guide.CCGuideHands.Values).Select(hand => hand.StepName);
+    public static IEnumerable<string> Hands => AllHands.Select(hand => hand.StepName);
+
+    private static IEnumerable<GuideHand> AllHands =>
+        Guide.GuideHands.Values.Concat(Guide.CCGuideHands.Values).Concat(Guide.EarningLoopHand is { } loop ? [loop] : []);
+
+    /// <summary>
+    /// Waits for the step's hand and then for the log to follow its control to rest (a form or the status bar slides
+    /// in as it opens), and checks the logged place is the control's centre as an independent look at the layout finds it.
+    /// </summary>
+    public void AssertPointsAt(string step, Node control, double seconds = 10)
+    {
+        WaitForHand(step, seconds);
+        var injector = Game.Headless.Injector;
+        Game.RunUntil(() => Vector2.Distance(Logged(step)[^1], injector.ScreenPointOf(control)) <= 1.5f, 2, $"the hand of {step} never came to rest on its control");
+        AssertNear(injector.ScreenPointOf(control), Logged(step)[^1]);
+    }
 
     /// <summary>A logged place is whole canvas pixels: within a pixel and a half of the control's centre.</summary>
     public static void AssertNear(Vector2 centre, Vector2 logged) =>

@@ -76,4 +76,59 @@ public sealed class GuideLevelAndHintTests
         game.Run(3);
         Assert.DoesNotContain(nameof(CCGuideStep.ShopButton), GuideGame.Hands);
     }
+
+    /// <summary>A later HUD button's hint brings the button into view, points at it, and its press passes the hint.</summary>
+    [Theory]
+    [InlineData(CCGuideStep.UserCollection, 4)]
+    [InlineData(CCGuideStep.AdEarning, 6)]
+    [InlineData(CCGuideStep.ShowRebuild, 8)]
+    public void A_buttons_hint_shows_the_button_points_at_it_and_its_press_passes_it(CCGuideStep step, int level)
+    {
+        using var guide = new GuideGame(save =>
+        {
+            save.SetBurgerStatus(FirstBurger, false);
+            save.SetPlayerLevel(level);
+        }, tutorialPlayed: true);
+        var hud = guide.Game.Hud;
+        var control = step switch
+        {
+            CCGuideStep.UserCollection => hud.CustomerCollectionButton.Node,
+            CCGuideStep.AdEarning => hud.AdEarningButton.Node,
+            _ => hud.RebornButton.Node,
+        };
+
+        GuideGame.Guide.CCGuide(step);
+        guide.AssertPointsAt(step.ToString(), control);
+        guide.FollowHand(step.ToString());
+
+        // The rebuild's hint comes after the shop's, which it passes when the shop was never looked at.
+        Assert.True(GuideGame.Guide.HasPassCCGuide(step));
+        Assert.Equal(step == CCGuideStep.ShowRebuild ? [(int)CCGuideStep.ShopButton, (int)step] : [(int)step], guide.Reported);
+        Assert.Empty(GuideGame.Hands);
+    }
+
+    [Fact]
+    public void After_the_first_rebuild_the_hints_lead_to_the_directors_and_the_first_directors_purchase()
+    {
+        using var guide = new GuideGame(save =>
+        {
+            save.SetBurgerStatus(FirstBurger, false);
+            save.SetPlayerLevel(10);
+            save.SetNewRebuildLevel(2);
+            save.SetMedalCount(1000);
+        }, tutorialPlayed: true);
+
+        guide.FollowHand(nameof(CCGuideStep.DirectorButton));
+        Assert.True(GuideGame.Guide.HasPassCCGuide(CCGuideStep.DirectorButton));
+        var directors = UIFormId.DirectorForm.GetOpen<DirectorForm>() ?? throw new InvalidOperationException("the directors did not open");
+
+        guide.FollowHand(nameof(CCGuideStep.DirectorBuy));
+        Assert.True(GuideGame.Guide.HasPassCCGuide(CCGuideStep.DirectorBuy));
+        Assert.Equal(1, GameEntry.Storage.GetDirectorLevel(DirectorType.Production));
+        Assert.NotNull(directors.GetGuideBuyButton());
+
+        guide.FollowHand(nameof(CCGuideStep.UpgradeButton));
+        Assert.True(GuideGame.Guide.HasPassCCGuide(CCGuideStep.UpgradeButton));
+        Assert.Equal([107, 108, 109], guide.Reported);
+    }
 }

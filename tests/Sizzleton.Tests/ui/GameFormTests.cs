@@ -12,7 +12,7 @@ public sealed class GameFormTests
     private static PersistentDataComponent Save(IKeyValueStore store) => new(store, NullLogger.Instance);
 
     [Fact]
-    public void Coins_roll_up_to_the_saved_amount_and_two_quick_changes_end_on_the_latest()
+    public void Coins_roll_up_to_the_saved_amount_and_a_quick_second_change_rolls_on_to_the_latest()
     {
         using var game = new HudGame(store => Save(store).SetCoinCount(new BigInteger(100)));
         var hud = game.Hud;
@@ -29,10 +29,43 @@ public sealed class GameFormTests
 
         GameEntry.Storage.SetCoinCount(new BigInteger(900));
         hud.UpdateScoreCoinsUI();
-        game.RunSeconds(0.6);
+        var shown = new List<int>();
+        for (var frame = 0; frame < 36; frame++)
+        {
+            game.Headless.RunFrames(1);
+            shown.Add(int.Parse(hud.CoinText.Text, System.Globalization.CultureInfo.InvariantCulture));
+        }
 
+        // The second change rolls on from the amount on show: the count never drops back toward the old 100.
+        Assert.True(shown[0] >= int.Parse(halfway, System.Globalization.CultureInfo.InvariantCulture), string.Join(",", shown));
+        Assert.Equal(shown.Order(), shown);
         Assert.Equal("900", hud.CoinText.Text);
         Assert.Equal(new BigInteger(900), hud.StartCoinCnt);
+    }
+
+    [Fact]
+    public void Coin_changes_announced_in_one_frame_roll_to_the_last_of_them()
+    {
+        using var game = new HudGame(store => Save(store).SetCoinCount(new BigInteger(100)));
+        var hud = game.Hud;
+
+        GameEntry.Storage.SetCoinCount(new BigInteger(300));
+        hud.UpdateScoreCoinsUI();
+        GameEntry.Storage.SetCoinCount(new BigInteger(200));
+        hud.UpdateScoreCoinsUI();
+        hud.UpdateScoreCoinsUI();
+        game.RunSeconds(0.6);
+        Assert.Equal("200", hud.CoinText.Text);
+        Assert.Equal(new BigInteger(200), hud.StartCoinCnt);
+
+        // The same amounts a frame later are a fresh redraw, not a repeat of the last one.
+        hud.UpdateScoreCoinsUI();
+        GameEntry.Storage.SetCoinCount(new BigInteger(50));
+        game.RunSeconds(0.1);
+        hud.UpdateScoreCoinsUI();
+        game.RunSeconds(0.6);
+        Assert.Equal("50", hud.CoinText.Text);
+        Assert.Equal(new BigInteger(50), hud.StartCoinCnt);
     }
 
     [Fact]
