@@ -124,10 +124,10 @@ public static class StaffTables
         var table = new TableFile("Rebuild", "Rebuild stages: player level needed, income multiple, lines and seats",
             "Id", "Level", "Multiple", "SceneOffset", "MaxCustomer", "WorkStation", "Icon", "Name", "FloorImage", "ResturantWallImage", "WallImage", "Comment");
         // The first rebuild comes after two to three hours. A later stage starts with the coins of the one before and
-        // climbs its first levels at once, so each asks eight to ten levels more; with its multiple and the directors
-        // bought on the way it is still reached sooner than the one before.
-        int[] levels = [1, 42, 52, 61, 70, 78, 85, 91];
-        int[] multiples = [1, 3, 12, 30, 80, 200, 500, 1200];
+        // climbs its first levels at once, so each asks four to ten levels more; its multiple only doubles, since more
+        // lines already multiply its income, and with the directors bought on the way it is reached sooner than the one before.
+        int[] levels = [1, 42, 52, 61, 70, 78, 85, 89];
+        int[] multiples = [1, 2, 4, 8, 16, 32, 64, 128];
         int[] lines = [6, 9, 12, 15, 18, 21, 24, 26];
         for (var stage = 1; stage <= levels.Length; stage++)
         {
