@@ -17,6 +17,9 @@ public sealed class EventBus
     private List<QueuedEvent> delivering = [];
     private bool isDelivering;
 
+    // Counts removals, so a delivery asks whether its handlers are still subscribed only after one happened.
+    private long unsubscribeCount;
+
     public EventBus(ILogger<EventBus> logger)
     {
         ArgumentNullException.ThrowIfNull(logger);
@@ -68,6 +71,7 @@ public sealed class EventBus
             return;
         }
 
+        unsubscribeCount++;
         if (handlers.Length == 1)
         {
             handlersById.Remove(id);
@@ -129,10 +133,11 @@ public sealed class EventBus
             return;
         }
 
+        var removalsBefore = unsubscribeCount;
         foreach (var handler in handlers)
         {
             // A handler taken off by an earlier handler of this same delivery must not run any more.
-            if (!ReferenceEquals(handlersById.GetValueOrDefault(id), handlers) && !IsSubscribed(id, handler))
+            if (unsubscribeCount != removalsBefore && !ReferenceEquals(handlersById.GetValueOrDefault(id), handlers) && !IsSubscribed(id, handler))
             {
                 continue;
             }

@@ -120,6 +120,9 @@ public sealed class Elevator : Component
 
     public bool ManualWork => manualWork;
 
+    /// <summary>At rest at home, as a manual trip ends; a stop at a line waiting for its load is not.</summary>
+    public bool AtHome => state == RunningState.Stop && !awaitingLoad;
+
     public bool Restore => restore;
 
     public float StartPoint => startPoint;

@@ -21,8 +21,10 @@ public sealed partial class WorkStation : EntityLogic
     /// <summary>The burger types whose unlock is a good moment to ask for a rating.</summary>
     private static readonly int[] ReviewBurgerTypes = [103, 108, 113, 118, 124];
 
+    /// <summary>The level at which the first line's manager seat opens.</summary>
+    public const int ManagerHireLevel = 5;
+
     private const float LoadInterval = 0.1f;
-    private const int ManagerHireLevel = 5;
 
     private readonly List<WorkStationEmployer> employers = [];
     private int shownEmployers;
@@ -164,9 +166,12 @@ public sealed partial class WorkStation : EntityLogic
             return;
         }
 
-        var cost = nextLevelPrice?.At(GameEntry.Storage.GetBurgerLevel(BurgerType), CostFactor());
+        var cost = NextLevelCost();
         tip.SetActive(cost is not null && cost <= coins);
     }
+
+    /// <summary>What the line's next level costs now, or null at the top (or before the line is shown).</summary>
+    public BigInteger? NextLevelCost() => nextLevelPrice?.At(GameEntry.Storage.GetBurgerLevel(BurgerType), CostFactor());
 
     /// <summary>The listed cost of the first level above <paramref name="savedLevel"/>, or null at the top.</summary>
     private BigInteger? NextLevelBaseCost(int savedLevel) =>

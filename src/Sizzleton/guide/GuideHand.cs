@@ -39,6 +39,9 @@ public sealed class GuideHand : Component
     private bool reachable;
     private Vector2? loggedAt;
     private bool shown = true;
+    private Node? pointedControl;
+    private string stepTerm = string.Empty;
+    private string shownTerm = string.Empty;
     private bool placementPending;
     private int framesSinceMove;
     private float turn;
@@ -69,7 +72,8 @@ public sealed class GuideHand : Component
         pointer = Node.Find(T.PointerPath);
         bubble = Node.Find(T.BubblePath);
         text = Node.Find(T.TextPath)?.GetComponent<Label>();
-        text?.SetTerm(term);
+        stepTerm = term;
+        Retitle(term);
         Hide();
     }
 
@@ -104,6 +108,15 @@ public sealed class GuideHand : Component
             Hide();
             return;
         }
+
+        // A hand that moves on to another control pops in there afresh, with that control's text.
+        if (control != pointedControl)
+        {
+            Hide();
+            pointedControl = control;
+        }
+
+        Retitle(lookup.Term ?? stepTerm);
 
         var stage = services.Stage;
         var pressable = Pressable(control);
@@ -255,6 +268,23 @@ public sealed class GuideHand : Component
         lastTip = tip;
     }
 
+    // An empty term hides the bubble; the text keeps its last words, as there is nothing to translate.
+    private void Retitle(string term)
+    {
+        if (text is null || (shownTerm == term && text.Term is not null))
+        {
+            return;
+        }
+
+        shownTerm = term;
+        if (term.Length > 0)
+        {
+            text.SetTerm(term);
+        }
+
+        bubble?.SetActive(shown && term.Length > 0);
+    }
+
     private void Hide()
     {
         PointedAt = null;
@@ -271,6 +301,6 @@ public sealed class GuideHand : Component
     private void SetShown(bool on)
     {
         pointer?.SetActive(on);
-        bubble?.SetActive(on && text is not null && !string.IsNullOrEmpty(text.Term));
+        bubble?.SetActive(on && text is not null && shownTerm.Length > 0);
     }
 }

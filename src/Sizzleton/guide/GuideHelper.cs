@@ -17,6 +17,9 @@ public sealed class GuideHelper
     public const string SeqGuideKey = "SeqGuideNumber";
     public const string CCGuideKey = "ConcurrenceGuideStep{0}";
 
+    /// <summary>The name the hand of the earning loop goes by in the log, between the first level bought and the manager.</summary>
+    public const string EarningLoopName = "EarningLoop";
+
     private readonly Dictionary<GuideStep, GuideHand> guideHands = [];
     private readonly Dictionary<CCGuideStep, GuideHand> ccGuideHands = [];
 
@@ -25,6 +28,8 @@ public sealed class GuideHelper
     private readonly List<CCGuideStep> waitingCCGuides = [];
     private readonly HitTester hitTester = new();
     private readonly GuideSteps steps = new();
+    private readonly EarningLoopTarget earningLoop = new();
+    private bool earningLoopWaiting;
     private Template? handTemplate;
     private bool handRequested;
     private Node? layer;
@@ -47,6 +52,9 @@ public sealed class GuideHelper
     public IReadOnlyDictionary<GuideStep, GuideHand> GuideHands => guideHands;
 
     public IReadOnlyDictionary<CCGuideStep, GuideHand> CCGuideHands => ccGuideHands;
+
+    /// <summary>The hand that leads round the earning loop while the chain waits for the manager's level, if shown.</summary>
+    public GuideHand? EarningLoopHand { get; private set; }
 
     private static ILogger Logger => GameEntry.Logger.CreateLogger(nameof(GuideHelper));
 
@@ -76,6 +84,10 @@ public sealed class GuideHelper
         {
             Guide(next);
         }
+        else if (next == GuideStep.ManagerHire)
+        {
+            ShowEarningLoop();
+        }
     }
 
     public bool HasPassGuide(GuideStep step) => StoredStep >= (int)step;
@@ -99,6 +111,9 @@ public sealed class GuideHelper
                 break;
             case GuideStep.BurgerLevelupFormShow:
                 Scene?.ShowWorkstationLevelupButton();
+                break;
+            case GuideStep.ManagerHire:
+                RemoveEarningLoop();
                 break;
             case GuideStep.ManagerSpecified:
                 CCGuideOnce(CCGuideStep.ManagerButton);
@@ -125,6 +140,10 @@ public sealed class GuideHelper
         }
 
         waitingGuides.RemoveAll(waiting => waiting <= step);
+        if (step >= GuideStep.ManagerHire)
+        {
+            RemoveEarningLoop();
+        }
     }
 
     public bool HasPassCCGuide(CCGuideStep step) => GameEntry.Storage.GetBoolValue(CCKey(step), false);
@@ -200,6 +219,7 @@ public sealed class GuideHelper
         ccGuideHands.Clear();
         waitingGuides.Clear();
         waitingCCGuides.Clear();
+        RemoveEarningLoop();
     }
 
     /// <summary>Marks the whole tutorial and every hint as passed, for a player who came from an earlier version.</summary>
@@ -234,6 +254,9 @@ public sealed class GuideHelper
         {
             case GuideStep.UnlockFirstStation:
                 Guide(GuideStep.ManualProduct);
+                break;
+            case GuideStep.BurgerLevelup:
+                ShowEarningLoop();
                 break;
             case GuideStep.ManagerDraw:
                 // The drawn manager is listed once the draw closes: the hand waits there for the board.
@@ -343,6 +366,31 @@ public sealed class GuideHelper
 
     private void SkipCCGuide(CCGuideStep step) => PassCCGuide(step);
 
+    private void ShowEarningLoop()
+    {
+        if (EarningLoopHand is not null)
+        {
+            return;
+        }
+
+        if (handTemplate is null)
+        {
+            earningLoopWaiting = true;
+            LoadHand();
+            return;
+        }
+
+        earningLoopWaiting = false;
+        EarningLoopHand = MakeHand(EarningLoopName, earningLoop, string.Empty, RemoveEarningLoop);
+    }
+
+    private void RemoveEarningLoop()
+    {
+        earningLoopWaiting = false;
+        EarningLoopHand?.Node.Destroy();
+        EarningLoopHand = null;
+    }
+
     private static void RemoveHand<TStep>(Dictionary<TStep, GuideHand> hands, TStep step)
         where TStep : struct, Enum
     {
@@ -391,6 +439,11 @@ public sealed class GuideHelper
         foreach (var step in hints.Where(step => !HasPassCCGuide(step)))
         {
             ShowHand(step);
+        }
+
+        if (earningLoopWaiting && !HasPassGuide(GuideStep.ManagerHire))
+        {
+            ShowEarningLoop();
         }
     }
 }

@@ -2,8 +2,11 @@ using Sizzleton.Host.Scene;
 
 namespace Sizzleton;
 
-/// <summary>What a hand found when it looked for its control this frame.</summary>
-public readonly record struct GuideLookup(GuideLookupState State, Node? Control)
+/// <summary>
+/// What a hand found when it looked for its control this frame, and, for a hand that leads to more than one control,
+/// the bubble's term for the one found (null keeps the step's own).
+/// </summary>
+public readonly record struct GuideLookup(GuideLookupState State, Node? Control, string? Term = null)
 {
     /// <summary>The scene or form that holds the control is not there yet, or hides it: the hand waits.</summary>
     public static readonly GuideLookup Waiting = new(GuideLookupState.Waiting, null);

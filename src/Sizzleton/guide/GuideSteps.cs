@@ -17,6 +17,8 @@ public sealed class GuideSteps
     private readonly GuideTarget elevatorButton = OnFloor("the elevator's button", scene => scene.GetElevatorManualButton());
     private readonly GuideTarget levelUpButton;
     private readonly GuideTarget managerButton;
+    private readonly GuideTarget managerSeat;
+    private readonly GuideTarget managerTab = new BehindFormTarget(UIFormId.ManagerChooseForm, OnTab("Image_Button2"));
     private readonly GuideTarget levelBarButton = OnHud(GameFormTemplate.LevelButtonCont);
     private readonly GuideTarget levelUpBuy;
     private readonly GuideTarget recruit;
@@ -29,6 +31,7 @@ public sealed class GuideSteps
     {
         levelUpButton = OnFloor("the first line's level-up button", scene => scene.GetFirstWorkStationLevelupButton());
         managerButton = OnFloor("the first line's manager button", scene => scene.GetManagerButton());
+        managerSeat = new BehindFormTarget(UIFormId.BurgerForm, managerButton);
         levelUpBuy = FormGuideTarget.AtPath(UIFormId.BurgerForm, LevelUpFormTemplate.UpButton, whileClosed: levelUpButton);
         recruit = FormGuideTarget.AtPath(UIFormId.ManagerChooseForm, ManagerChooseFormTemplate.RecruitButton, whileClosed: managerButton);
         assign = FormGuideTarget.Made<ManagerChooseForm>(
@@ -46,7 +49,7 @@ public sealed class GuideSteps
         GuideStep.ManualCustomer => OnHud(GameFormTemplate.CustomerButton),
         GuideStep.BurgerLevelupFormShow => levelUpButton,
         GuideStep.BurgerLevelup => levelUpBuy,
-        GuideStep.ManagerHire => managerButton,
+        GuideStep.ManagerHire => managerSeat,
         GuideStep.ManagerDraw => recruit,
         GuideStep.ManagerSpecified => assign,
         GuideStep.ManagerBoost => boost,
@@ -57,7 +60,7 @@ public sealed class GuideSteps
     /// <summary>The control a hint's hand points at; null for a hint that never shows a hand.</summary>
     public GuideTarget? Target(CCGuideStep step) => step switch
     {
-        CCGuideStep.ManagerButton => OnTab("Image_Button2"),
+        CCGuideStep.ManagerButton => managerTab,
         CCGuideStep.ShopButton => OnTab("Image_Button6"),
         CCGuideStep.UserCollection => OnHud(GameFormTemplate.CustomerCollectionButton),
         CCGuideStep.AdEarning => OnHud(GameFormTemplate.AdEarningButton),

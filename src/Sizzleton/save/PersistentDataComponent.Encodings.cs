@@ -8,6 +8,9 @@ public sealed partial class PersistentDataComponent
     public const string DateTimeFormat = "yyyy-MM-dd HH:mm:ss";
     public const string DayStampFormat = "yyyy-MM-dd";
 
+    // The coins are read many times a frame and their text only changes with a write: each text is parsed once.
+    private readonly Dictionary<string, (string Text, BigInteger Amount)> parsedAmounts = new(StringComparer.Ordinal);
+
     private static DateTime Now => GameEntry.Clock.Now;
 
     private static string Today => Now.ToString(DayStampFormat, CultureInfo.InvariantCulture);
@@ -20,9 +23,16 @@ public sealed partial class PersistentDataComponent
             return whenAbsent;
         }
 
+        if (parsedAmounts.TryGetValue(key, out var parsed) && ReferenceEquals(parsed.Text, text))
+        {
+            return parsed.Amount;
+        }
+
         try
         {
-            return new BigInteger(text);
+            var amount = new BigInteger(text);
+            parsedAmounts[key] = (text, amount);
+            return amount;
         }
         catch (BigIntegerException)
         {

@@ -16,6 +16,7 @@ public sealed partial class GameForm
     private Routine? levelBarRoutine;
     private Routine? coinRoll;
     private BigInteger coinsOnShow = BigInteger.Zero;
+    private ShownCoins? lastShown;
 
     /// <summary>The coin amount the display has last settled on.</summary>
     public BigInteger StartCoinCnt => startCoinCnt;
@@ -26,8 +27,19 @@ public sealed partial class GameForm
         // Sales come faster than a roll lasts: a new amount takes the running roll over from the amount on show, so
         // one roll works per frame however many sales it covers.
         var from = coinRoll is null ? startCoinCnt : coinsOnShow;
+        var target = GameEntry.Storage.GetCoinCount();
+
+        // A player who buys fifty levels at once announces fifty changes of the coins to the next frame, which all
+        // find the same amounts and the same display: the first redraws, the others would start it all again as it was.
+        var shown = new ShownCoins(GameEntry.Time.FrameCount, from, target, GameEntry.Storage.GetScore(), PlayerLevel, CoinText.Text, LevelSlider.Value, LevelButtonCont.ActiveSelf);
+        if (shown == lastShown)
+        {
+            return;
+        }
+
+        lastShown = shown;
         coinRoll?.Stop();
-        coinRoll = StartRoutine(RollCoins(GameEntry.Storage.GetCoinCount(), from));
+        coinRoll = StartRoutine(RollCoins(target, from));
         UpdateLevelText();
         UpdateLevelBar();
     }
@@ -153,4 +165,7 @@ public sealed partial class GameForm
         GameEntry.Event.Fire(this, PlayerLevelUpEvent.Fill(level + 1));
         UpdateLevelText();
     }
+
+    /// <summary>What a redraw of the coins and the level bar started from, and in which frame.</summary>
+    private readonly record struct ShownCoins(long Frame, BigInteger From, BigInteger Target, BigInteger Score, int Level, string? Text, float Bar, bool LevelButtonShown);
 }

@@ -17,19 +17,13 @@ internal static partial class GuideHandLog
         new ScreenFit(windowSize.X, windowSize.Y, GameRoot.Canvas).CanvasToScreen(canvasPoint);
 
     /// <summary>The last place the log gives for the step's hand, in canvas pixels, or null when it never showed.</summary>
-    public static Vector2? LastPoint(string logText, string step)
-    {
-        Vector2? last = null;
-        foreach (Match match in HandLine().Matches(logText))
-        {
-            if (match.Groups[1].Value == step)
-            {
-                last = new Vector2(Number(match.Groups[2].Value), Number(match.Groups[3].Value));
-            }
-        }
+    public static Vector2? LastPoint(string logText, string step) => Points(logText, step) is { Count: > 0 } points ? points[^1] : null;
 
-        return last;
-    }
+    /// <summary>Every place the log gives for the step's hand, in order, in canvas pixels.</summary>
+    public static List<Vector2> Points(string logText, string step) =>
+        HandLine().Matches(logText).Where(match => match.Groups[1].Value == step)
+            .Select(match => new Vector2(Number(match.Groups[2].Value), Number(match.Groups[3].Value)))
+            .ToList();
 
     /// <summary>Waits for the step's hand in the game's log in <paramref name="dataDir"/>; its window pixel.</summary>
     public static Vector2 WaitForHand(string dataDir, string step, Vector2 windowSize, TimeSpan timeout)
@@ -49,7 +43,8 @@ internal static partial class GuideHandLog
         throw new TimeoutException($"the hand of {step} never showed in {timeout.TotalSeconds:0} s");
     }
 
-    private static string ReadShared(string path)
+    /// <summary>A file the running game is still writing.</summary>
+    public static string ReadShared(string path)
     {
         using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
         return new StreamReader(stream).ReadToEnd();

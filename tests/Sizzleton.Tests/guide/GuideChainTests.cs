@@ -91,10 +91,9 @@ public sealed class GuideChainTests
             game.Tap(panel.UpButton);
         }
 
-        // The fifth level brings the manager's seat; the hand waits for the panel to close before pointing at it.
-        Assert.Contains(nameof(GuideStep.ManagerHire), GuideGame.Hands);
-        Assert.False(GuideGame.IsPointing(nameof(GuideStep.ManagerHire)));
-        game.Tap(panel.CloseButton);
+        // The fifth level brings the manager's seat, which the panel covers: the hand shows the way out first.
+        guide.AssertPointsAt(nameof(GuideStep.ManagerHire), panel.CloseButton!.Node);
+        guide.FollowHand(nameof(GuideStep.ManagerHire));
         guide.AssertPointsAt(nameof(GuideStep.ManagerHire), line.GetManagerButton()!.Node);
 
         guide.FollowHand(nameof(GuideStep.ManagerHire));
@@ -130,7 +129,9 @@ public sealed class GuideChainTests
         Assert.True(game.Hud.LevelPanel.ActiveSelf);
         Assert.True(game.Scene.Root.Find(GameSceneTemplate.ManagerLocationPath)!.ActiveSelf);
 
-        game.Tap(choice.CloseButton);
+        // The manager tab's hint first shows the way out of the choice, then the tab.
+        guide.AssertPointsAt(nameof(CCGuideStep.ManagerButton), choice.CloseButton.Node, seconds: 5);
+        guide.FollowHand(nameof(CCGuideStep.ManagerButton));
         game.Run(1);
         guide.AssertPointsAt(nameof(CCGuideStep.ManagerButton), game.Hud.ManagerCollectionButton.Node, seconds: 5);
         Assert.Equal([6, 7, 8, 9, 10], guide.Reported);

@@ -57,11 +57,13 @@ internal sealed partial class GuideGame : IDisposable
 
     public static bool IsPointing(string step) => Hand(step)?.IsPointing == true;
 
-    public static GuideHand? Hand(string step) =>
-        Guide.GuideHands.Values.Concat(Guide.CCGuideHands.Values).FirstOrDefault(hand => hand.StepName == step);
+    public static GuideHand? Hand(string step) => AllHands.FirstOrDefault(hand => hand.StepName == step);
 
     /// <summary>The hands of every step that has one, pointing or waiting.</summary>
-    public static IEnumerable<string> Hands => Guide.GuideHands.Values.Concat(Guide.CCGuideHands.Values).Select(hand => hand.StepName);
+    public static IEnumerable<string> Hands => AllHands.Select(hand => hand.StepName);
+
+    private static IEnumerable<GuideHand> AllHands =>
+        Guide.GuideHands.Values.Concat(Guide.CCGuideHands.Values).Concat(Guide.EarningLoopHand is { } loop ? [loop] : []);
 
     /// <summary>
     /// Waits for the step's hand and then for the log to follow its control to rest (a form or the status bar slides

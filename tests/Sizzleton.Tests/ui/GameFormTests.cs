@@ -44,6 +44,31 @@ public sealed class GameFormTests
     }
 
     [Fact]
+    public void Coin_changes_announced_in_one_frame_roll_to_the_last_of_them()
+    {
+        using var game = new HudGame(store => Save(store).SetCoinCount(new BigInteger(100)));
+        var hud = game.Hud;
+
+        GameEntry.Storage.SetCoinCount(new BigInteger(300));
+        hud.UpdateScoreCoinsUI();
+        GameEntry.Storage.SetCoinCount(new BigInteger(200));
+        hud.UpdateScoreCoinsUI();
+        hud.UpdateScoreCoinsUI();
+        game.RunSeconds(0.6);
+        Assert.Equal("200", hud.CoinText.Text);
+        Assert.Equal(new BigInteger(200), hud.StartCoinCnt);
+
+        // The same amounts a frame later are a fresh redraw, not a repeat of the last one.
+        hud.UpdateScoreCoinsUI();
+        GameEntry.Storage.SetCoinCount(new BigInteger(50));
+        game.RunSeconds(0.1);
+        hud.UpdateScoreCoinsUI();
+        game.RunSeconds(0.6);
+        Assert.Equal("50", hud.CoinText.Text);
+        Assert.Equal(new BigInteger(50), hud.StartCoinCnt);
+    }
+
+    [Fact]
     public void Tapping_the_call_fills_its_ring_and_every_full_ring_sends_one_customer()
     {
         using var game = new HudGame();
