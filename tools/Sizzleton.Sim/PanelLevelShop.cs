@@ -11,6 +11,9 @@ public sealed class PanelLevelShop : ILevelShop
     // Pricing a line walks its curve's rows; a price only changes with the level or the cost factor, so it is kept.
     private readonly Dictionary<(LevelKind Kind, int BurgerType, int Level, float Factor), BigInteger> prices = [];
 
+    // The bot asks for the offer after the level it has just bought: the level the purchase looked up.
+    private (LevelOffer Offer, LevelUpTarget Level)? lastBought;
+
     public LevelOffer? NextLevel(GameScene scene, LevelKind kind, int burgerType = 0)
     {
         ArgumentNullException.ThrowIfNull(scene);
@@ -26,7 +29,8 @@ public sealed class PanelLevelShop : ILevelShop
     public LevelOffer? NextAfter(LevelOffer bought)
     {
         ArgumentNullException.ThrowIfNull(bought);
-        return Offer(bought.Kind, bought.BurgerType, bought.Current.At(bought.Level));
+        var level = lastBought is { } last && ReferenceEquals(last.Offer, bought) ? last.Level : bought.Current.At(bought.Level);
+        return Offer(bought.Kind, bought.BurgerType, level);
     }
 
     private LevelOffer? Offer(LevelKind kind, int burgerType, LevelUpTarget? target)
@@ -59,6 +63,7 @@ public sealed class PanelLevelShop : ILevelShop
             return false;
         }
 
+        lastBought = (offer, next);
         storage.SetCoinCount(coins - offer.Cost);
         next.StoreLevel();
         var points = storage.GetBurgerPoint();

@@ -72,9 +72,9 @@ internal static class GameFormTemplate
     private const float VipPanelY = 230f;
 
     // Between the locked lines' unlock buttons and the elevator's button, the one strip of the floor with none; the
-    // call catches presses a little inside its artwork so it keeps clear of both.
+    // call catches presses a little inside its artwork so it keeps clear of both, also at the top of its pulse.
     private const float CustomerButtonX = 80f;
-    private const float CustomerHitSize = 200f;
+    private const float CustomerHitSize = 190f;
 
     /// <summary>The tabs left to right; each toggle keeps the node name the tutorial points at.</summary>
     public static IReadOnlyList<(string Node, string Icon, string Term)> Tabs { get; } =

@@ -87,6 +87,6 @@ public sealed class HudOverlapTests
             overlaps.AddRange(PressableLayout.Overlaps(except: game.Hud.BonusObject).Select(overlap => $"camera at {camera.PositionY:F2}: {overlap}"));
         }
 
-        Assert.Empty(overlaps);
+        Assert.True(overlaps.Count == 0, string.Join(Environment.NewLine, overlaps));
     }
 }
