@@ -9,7 +9,7 @@ public sealed class StoreOrderTests
     [InlineData(0f, 2)] // it does: the customer adds twice the purchase
     public void A_customer_walks_in_is_served_pays_the_sale_formula_and_walks_home(float draw, int extraTimes)
     {
-        // On the second rebuild stage (income multiple 3) the last customer who can come pays extra coins by chance.
+        // On the second rebuild stage (an income multiple above 1) the last customer who can come pays extra coins by chance.
         using var floor = new StoreFixture(save =>
         {
             save.SetStorePrice(Plenty, 0);
@@ -23,8 +23,10 @@ public sealed class StoreOrderTests
         var capacity = floor.Store.MaxCapacity;
 
         Assert.True(floor.RunUntil(() => floor.Payments().Count == 1), "the customer was never served");
-        Assert.Equal(3, floor.Store.RebuildInfo!.Multiple);
-        Assert.Equal((capacity * 2 * 3) + (capacity * extraTimes), floor.Payments()[0]);
+        var multiple = GameEntry.DataTable.GetRequiredDataTable<DRRebuild>().GetDataRow(2)!.Multiple;
+        Assert.True(multiple > 1);
+        Assert.Equal(multiple, floor.Store.RebuildInfo!.Multiple);
+        Assert.Equal((capacity * 2 * multiple) + (capacity * extraTimes), floor.Payments()[0]);
         Assert.Equal(coinsBefore + floor.Payments()[0], floor.Coins);
         Assert.Equal(Plenty - capacity, GameEntry.Storage.GetStorePrice(0));
 
