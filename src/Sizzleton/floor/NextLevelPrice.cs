@@ -25,11 +25,11 @@ public sealed class NextLevelPrice
     /// </summary>
     /// <param name="recordAt">The station's level record at a level, or none.</param>
     public static NextLevelPrice WithinCurve<TRow>(StationKind<TRow> kind, Func<int, TRow?> recordAt)
-        where TRow : class, IStationLevel
+        where TRow : class, IStationLevel<TRow>
     {
         ArgumentNullException.ThrowIfNull(kind);
         ArgumentNullException.ThrowIfNull(recordAt);
-        return new NextLevelPrice(level => recordAt(level) is { } next && next.Level <= (kind.TopLevel(next) ?? int.MaxValue)
+        return new NextLevelPrice(level => recordAt(level) is { } next && next.Level <= (next.MaxLevel()?.Level ?? int.MaxValue)
             ? kind.UpgradeCost(next, level)
             : null);
     }

@@ -5,7 +5,7 @@ namespace Sizzleton;
 /// buying a level stores, tells the floor and reports.
 /// </summary>
 public sealed class StationKind<TRow> : StationKind
-    where TRow : class, IStationLevel
+    where TRow : class, IStationLevel<TRow>
 {
     public required Func<TRow, string> TitleTerm { get; init; }
 
@@ -14,15 +14,6 @@ public sealed class StationKind<TRow> : StationKind
 
     /// <summary>The same station at a level, or none when the curve has no such level.</summary>
     public required Func<TRow, int, TRow?> At { get; init; }
-
-    /// <summary>The highest level the curve holds.</summary>
-    public required Func<TRow, int?> TopLevel { get; init; }
-
-    /// <summary>The first milestone above the level, or none.</summary>
-    public required Func<TRow, int?> NextBootsLevel { get; init; }
-
-    /// <summary>The last milestone at or below the level, or none.</summary>
-    public required Func<TRow, int?> PreviousBootsLevel { get; init; }
 
     /// <summary>Whether the level is a milestone itself.</summary>
     public Func<TRow, bool> IsBoots { get; init; } = row => row.Boots > 0;

@@ -5,7 +5,7 @@ namespace Sizzleton;
 /// factors, now and after the purchase.
 /// </summary>
 public abstract class LevelUpItem<TRow> : LevelUpItemBase
-    where TRow : class, IStationLevel
+    where TRow : class, IStationLevel<TRow>
 {
     private LevelUpStatRow[]? rows;
     private StatReading?[]? now;

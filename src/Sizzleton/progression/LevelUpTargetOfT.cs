@@ -2,7 +2,7 @@ namespace Sizzleton;
 
 /// <summary>A station at its current level, answered from what its kind says of its level record.</summary>
 public sealed class LevelUpTarget<TRow>(StationKind<TRow> kind, TRow row) : LevelUpTarget
-    where TRow : class, IStationLevel
+    where TRow : class, IStationLevel<TRow>
 {
     private readonly StationKind<TRow> kind = kind ?? throw new ArgumentNullException(nameof(kind));
 
@@ -14,11 +14,11 @@ public sealed class LevelUpTarget<TRow>(StationKind<TRow> kind, TRow row) : Leve
 
     public override int Level => LevelRow.Level;
 
-    public override int MaxLevel => kind.TopLevel(LevelRow) ?? Level;
+    public override int MaxLevel => LevelRow.MaxLevel()?.Level ?? Level;
 
-    public override int? NextBootsLevel => kind.NextBootsLevel(LevelRow);
+    public override int? NextBootsLevel => LevelRow.NextBoots()?.Level;
 
-    public override int? PreviousBootsLevel => kind.PreviousBootsLevel(LevelRow);
+    public override int? PreviousBootsLevel => LevelRow.PreviousBoots()?.Level;
 
     public override bool IsBoots => kind.IsBoots(LevelRow);
 

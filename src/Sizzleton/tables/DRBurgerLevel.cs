@@ -4,7 +4,7 @@ using Sizzleton.Host.Tables;
 namespace Sizzleton;
 
 /// <summary>A burger line of one type at one level, computed from the burger and level tables once for each loaded table.</summary>
-public sealed class DRBurgerLevel : IStationLevel
+public sealed class DRBurgerLevel : IStationLevel<DRBurgerLevel>
 {
     private const int MaterialSetsPerType = 6;
 

@@ -2,7 +2,7 @@ using System.Collections.Concurrent;
 namespace Sizzleton;
 
 /// <summary>The elevator at one level, computed from the milestone rows of the elevator curve once for each loaded table.</summary>
-public sealed class DRElevatorLevel : IStationLevel
+public sealed class DRElevatorLevel : IStationLevel<DRElevatorLevel>
 {
     // A record never changes once made, and the floor and the panels ask for the same few many times a second.
     // Filled as levels are asked for; one loaded table may serve several games at once, each on its own thread.

@@ -2,7 +2,7 @@ using System.Collections.Concurrent;
 namespace Sizzleton;
 
 /// <summary>The restaurant at one level, computed from the milestone rows of the restaurant curve once for each loaded table.</summary>
-public sealed class DRResturantLevel : IStationLevel
+public sealed class DRResturantLevel : IStationLevel<DRResturantLevel>
 {
     // A record never changes once made, and the floor and the panels ask for the same few many times a second.
     // Filled as levels are asked for; one loaded table may serve several games at once, each on its own thread.
