@@ -52,8 +52,11 @@ public sealed class StoreStorageTests
         floor.Store.UpdateTips(next.Multiply(0.8f));
         Assert.False(tip.ActiveSelf);
 
-        // The level records answer past the top level too, but nothing there can be bought.
+        // The top level itself can be bought; the level records answer past it too, but nothing there can be.
         var top = DRResturantLevel.GetByLevel(1)!.MaxLevel()!;
+        GameEntry.Storage.SetResturantLevel(top.Level - 1, 0);
+        floor.Store.UpdateTips(top.Price * 1000L);
+        Assert.True(tip.ActiveSelf);
         GameEntry.Storage.SetResturantLevel(top.Level, 0);
         floor.Store.UpdateTips(top.Price * 1000L);
         Assert.False(tip.ActiveSelf);
