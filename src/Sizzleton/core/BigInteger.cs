@@ -212,6 +212,10 @@ public sealed class BigInteger : IComparable, IComparable<BigInteger>, IEquatabl
     /// <summary>The magnitude of an inline value as trimmed limbs, read in place.</summary>
     private ReadOnlySpan<uint> InlineLimbs => Magnitude.Trim(MemoryMarshal.Cast<ulong, uint>((ReadOnlySpan<ulong>)words));
 
+    /// <summary>The magnitude of a value that is not large, as its lower and upper 128 bits.</summary>
+    private (UInt128 Low, UInt128 High) MagnitudeHalves =>
+        form == Form.Inline ? (new UInt128(words[1], words[0]), new UInt128(words[3], words[2])) : (SmallMagnitude, UInt128.Zero);
+
     private Numeric Signed => form == Form.Large ? large : Widened();
 
     public static implicit operator BigInteger(int n) => new(n);
@@ -742,27 +746,37 @@ public sealed class BigInteger : IComparable, IComparable<BigInteger>, IEquatabl
             return FromNumeric(subtract ? left.Signed - right.Signed : left.Signed + right.Signed);
         }
 
-        Span<uint> leftScratch = stackalloc uint[InlineWords.Limbs];
-        Span<uint> rightScratch = stackalloc uint[InlineWords.Limbs];
-        var x = left.Limbs(leftScratch);
-        var y = right.Limbs(rightScratch);
+        // Every other magnitude fits 256 bits: two 128-bit halves, added or subtracted with one carry between them.
+        var (xLow, xHigh) = left.MagnitudeHalves;
+        var (yLow, yHigh) = right.MagnitudeHalves;
         var xNegative = left.IsNegative;
         var yNegative = right.IsNegative != subtract;
-        Span<uint> result = stackalloc uint[InlineWords.Limbs + 1];
         if (xNegative == yNegative)
         {
-            return FromMagnitude(result[..Magnitude.Add(x, y, result)], xNegative);
+            var low = xLow + yLow;
+            var carry = low < xLow ? UInt128.One : UInt128.Zero;
+            var high = xHigh + yHigh + carry;
+            if (high < xHigh || (high == xHigh && (yHigh | carry) != UInt128.Zero))
+            {
+                Span<uint> sum = stackalloc uint[InlineWords.Limbs + 1];
+                WriteLimbs(low, sum);
+                WriteLimbs(high, sum[4..]);
+                sum[InlineWords.Limbs] = 1;
+                return FromMagnitude(sum, xNegative);
+            }
+
+            return FromHalves(low, high, xNegative);
         }
 
-        var order = Magnitude.Compare(x, y);
+        var order = xHigh != yHigh ? xHigh.CompareTo(yHigh) : xLow.CompareTo(yLow);
         if (order == 0)
         {
             return Zero;
         }
 
         return order > 0
-            ? FromMagnitude(result[..Magnitude.Subtract(x, y, result)], xNegative)
-            : FromMagnitude(result[..Magnitude.Subtract(y, x, result)], yNegative);
+            ? FromHalves(xLow - yLow, xHigh - yHigh - (xLow < yLow ? UInt128.One : UInt128.Zero), xNegative)
+            : FromHalves(yLow - xLow, yHigh - xHigh - (yLow < xLow ? UInt128.One : UInt128.Zero), yNegative);
     }
 
     private static BigInteger MultiplyWords(ReadOnlySpan<ulong> left, ReadOnlySpan<ulong> right, bool negative)
@@ -835,11 +849,7 @@ public sealed class BigInteger : IComparable, IComparable<BigInteger>, IEquatabl
             return InlineLimbs;
         }
 
-        var magnitude = SmallMagnitude;
-        scratch[0] = (uint)magnitude;
-        scratch[1] = (uint)(magnitude >> 32);
-        scratch[2] = (uint)(magnitude >> 64);
-        scratch[3] = (uint)(magnitude >> 96);
+        WriteLimbs(SmallMagnitude, scratch);
         return Magnitude.Trim(scratch[..4]);
     }
 
@@ -908,6 +918,31 @@ public sealed class BigInteger : IComparable, IComparable<BigInteger>, IEquatabl
         }
 
         return new BigInteger(value, value < 0 ? Sign.Negative : Sign.Positive);
+    }
+
+    /// <summary>A value from a magnitude of up to 256 bits in two halves and a sign; a zero magnitude gives <see cref="Zero"/>.</summary>
+    private static BigInteger FromHalves(UInt128 low, UInt128 high, bool negative)
+    {
+        if (high == UInt128.Zero && low <= (UInt128)Int128.MaxValue)
+        {
+            var small = (Int128)low;
+            return FromSmall(negative ? -small : small);
+        }
+
+        var inline = default(InlineWords);
+        inline[0] = (ulong)low;
+        inline[1] = (ulong)(low >> 64);
+        inline[2] = (ulong)high;
+        inline[3] = (ulong)(high >> 64);
+        return new BigInteger(Form.Inline, inline, default, negative ? Sign.Negative : Sign.Positive);
+    }
+
+    private static void WriteLimbs(UInt128 value, Span<uint> limbs)
+    {
+        for (var i = 0; i < 4; i++)
+        {
+            limbs[i] = (uint)(value >> (32 * i));
+        }
     }
 
     /// <summary>A value from its trimmed magnitude and sign; a zero magnitude gives <see cref="Zero"/>.</summary>

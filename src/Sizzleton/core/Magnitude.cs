@@ -48,58 +48,6 @@ internal static class Magnitude
         return 0;
     }
 
-    /// <summary>Writes <paramref name="left"/> + <paramref name="right"/>; <paramref name="sum"/> holds one limb more than the longer.</summary>
-    public static int Add(ReadOnlySpan<uint> left, ReadOnlySpan<uint> right, Span<uint> sum)
-    {
-        if (left.Length < right.Length)
-        {
-            var shorter = left;
-            left = right;
-            right = shorter;
-        }
-
-        var carry = 0UL;
-        var i = 0;
-        for (; i < right.Length; i++)
-        {
-            carry += (ulong)left[i] + right[i];
-            sum[i] = (uint)carry;
-            carry >>= 32;
-        }
-
-        for (; i < left.Length; i++)
-        {
-            carry += left[i];
-            sum[i] = (uint)carry;
-            carry >>= 32;
-        }
-
-        sum[i] = (uint)carry;
-        return Trim(sum[..(i + 1)]).Length;
-    }
-
-    /// <summary>Writes <paramref name="left"/> - <paramref name="right"/>, which must not be negative.</summary>
-    public static int Subtract(ReadOnlySpan<uint> left, ReadOnlySpan<uint> right, Span<uint> difference)
-    {
-        var borrow = 0L;
-        var i = 0;
-        for (; i < right.Length; i++)
-        {
-            borrow += (long)left[i] - right[i];
-            difference[i] = (uint)borrow;
-            borrow >>= 32;
-        }
-
-        for (; i < left.Length; i++)
-        {
-            borrow += left[i];
-            difference[i] = (uint)borrow;
-            borrow >>= 32;
-        }
-
-        return Trim(difference[..left.Length]).Length;
-    }
-
     /// <summary>
     /// Writes the product of two magnitudes held as trimmed 64-bit words, least significant first, so that each step
     /// is one full-width multiplication; <paramref name="product"/> holds as many words as both factors together.
