@@ -167,15 +167,10 @@ public sealed class SoundManager
             }
         }
 
-        if (inGroup < group.AgentCount)
+        // A group has at least one voice, so with no sound in it one is free.
+        if (inGroup < group.AgentCount || weakest is null)
         {
             return true;
-        }
-
-        // A group of no voices plays nothing.
-        if (weakest is null)
-        {
-            return false;
         }
 
         var outranks = priority > weakest.Priority || (priority == weakest.Priority && !group.AvoidBeingReplacedBySamePriority);
