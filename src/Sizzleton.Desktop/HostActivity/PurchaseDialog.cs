@@ -19,7 +19,7 @@ internal sealed class PurchaseDialog
         Confirm = confirm;
         Cancel = cancel;
         confirm.Clicked += () => Answer(true);
-        cancel.Clicked += () => Answer(false);
+        cancel.Clicked += Decline;
     }
 
     public Button Confirm { get; }
@@ -37,6 +37,8 @@ internal sealed class PurchaseDialog
         localization.LocalizeTree(root);
         return new PurchaseDialog(root, confirm, cancel, answered);
     }
+
+    public void Decline() => Answer(false);
 
     private void Answer(bool confirmed)
     {

@@ -1,6 +1,8 @@
 using System.Text.Json;
 using Microsoft.Extensions.Logging;
 using Sizzleton.Desktop.HostActivity;
+using Sizzleton.Host.Headless;
+using Sizzleton.Host.Input;
 using Sizzleton.Host.Rendering;
 using Sizzleton.Tests;
 
@@ -45,6 +47,35 @@ public sealed class DesktopHostActivityTests : IDisposable
 
         Assert.Equal([HostMethods.OnVideoReady, HostMethods.OnVideoFailed], fixture.Callbacks.Select(c => c.Method));
         Assert.Empty(fixture.Stage.UiRoot.Children);
+    }
+
+    [Theory]
+    [InlineData(HostMethods.ShowRewardVideo, HostMethods.OnVideoFailed)]
+    [InlineData(HostMethods.BuyProduct, HostMethods.OnBoughtFailed)]
+    public void Esc_over_an_ad_or_a_purchase_closes_it_and_no_key_reaches_the_game_underneath(string request, string answer)
+    {
+        var keys = new InputInjector(fixture.Stage);
+        var input = new InputSystem(fixture.Stage, keys);
+        fixture.Activity.Call(request, "grillmoor.diamond.1");
+
+        keys.PressKey(Key.Space);
+        input.Update();
+        fixture.Activity.TakeKeys(input);
+        Assert.False(input.WasKeyPressed(Key.Space));
+        Assert.NotEmpty(fixture.Stage.UiRoot.Children);
+
+        keys.PressBack();
+        input.Update();
+        fixture.Activity.TakeKeys(input);
+
+        Assert.False(input.ConsumeBack(), "the game underneath saw the Esc as well");
+        Assert.Equal(answer, fixture.Callbacks.Last().Method);
+        Assert.Empty(fixture.Stage.UiRoot.Children);
+
+        keys.PressKey(Key.Space);
+        input.Update();
+        fixture.Activity.TakeKeys(input);
+        Assert.True(input.WasKeyPressed(Key.Space), "once the host lets go of the screen the keys are the game's again");
     }
 
     [Fact]
