@@ -33,7 +33,7 @@ internal sealed class PurchaseDialog
     {
         var (root, text, confirm, cancel) = T.Build(stage);
         text.SetParameter("Product", productId);
-        text.SetParameter("Price", price.ToString("0.00", CultureInfo.InvariantCulture));
+        text.SetParameter("Price", price.ToString(ShopForm.MoneyFormat, CultureInfo.InvariantCulture));
         localization.LocalizeTree(root);
         return new PurchaseDialog(root, confirm, cancel, answered);
     }

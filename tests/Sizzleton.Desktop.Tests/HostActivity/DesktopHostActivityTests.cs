@@ -95,7 +95,7 @@ public sealed class DesktopHostActivityTests : IDisposable
     }
 
     [Fact]
-    public void A_confirmed_test_purchase_names_product_and_price_and_answers_with_a_fresh_order_each_time()
+    public void A_confirmed_test_purchase_names_product_and_price_as_the_shop_shows_it_and_answers_with_a_fresh_order_each_time()
     {
         var orders = new List<PurchaseData>();
         for (var i = 0; i < 2; i++)
@@ -103,7 +103,7 @@ public sealed class DesktopHostActivityTests : IDisposable
             fixture.Activity.Call(HostMethods.BuyProduct, "grillmoor.diamond.1");
             var text = fixture.Stage.UiRoot.Find(PurchaseDialogTemplate.RootName + "/Panel/Text")!.GetComponent<Label>()!.Text;
             Assert.Contains("grillmoor.diamond.1", text, StringComparison.Ordinal);
-            Assert.Contains("0.99", text, StringComparison.Ordinal);
+            Assert.Contains("$0.99", text, StringComparison.Ordinal);
 
             fixture.Activity.Purchase!.Confirm.Click();
 
