@@ -53,21 +53,11 @@ public sealed class EveryFormTests
         save.SetStringValue("SZ_CoinCount", "987654321987");
         save.SetStringValue("CustomerShown", "1,2,3,4,5,501,507");
         save.SetManagerByUnlockFree(101, true);
-        save.AddManager(Manager(41, SkillType.Store, 3, "Manager_Head_F_02", "Ivy Brooks", Gender.Famle), 0);
-        save.AddManager(Manager(26, SkillType.Elevator, 1, "Manager_Head_M_01", "Sam Porter", Gender.Male), 0);
-        save.AddManager(Manager(5, SkillType.Workstation, 20, "Manager_Head_F_19", "Mia Chen", Gender.Famle), 0);
-        save.SetBurgerManager(101, Manager(3, SkillType.Workstation, 9, "Manager_Head_M_09", "Theo Grant", Gender.Male));
+        save.AddManager(ManagerScreenshotTests.Record(41, SkillType.Store, 3, "Manager_Head_F_02", "Ivy Brooks", Gender.Famle), 0);
+        save.AddManager(ManagerScreenshotTests.Record(26, SkillType.Elevator, 1, "Manager_Head_M_01", "Sam Porter", Gender.Male), 0);
+        save.AddManager(ManagerScreenshotTests.Record(5, SkillType.Workstation, 20, "Manager_Head_F_19", "Mia Chen", Gender.Famle), 0);
+        save.SetBurgerManager(101, ManagerScreenshotTests.Record(3, SkillType.Workstation, 9, "Manager_Head_M_09", "Theo Grant", Gender.Male));
     }
-
-    private static ManagerData Manager(int skill, SkillType kind, int look, string head, string name, Gender gender) => new()
-    {
-        SkillId = skill,
-        SkillType = kind,
-        EmployerId = look,
-        AvatarName = head,
-        Name = name,
-        Gender = gender,
-    };
 
     /// <summary>Opens the forms one after the other as a player reaches them, looking at each.</summary>
     private sealed class FormTour(HeadlessScreen screen, string language, Action<string> overflow)
