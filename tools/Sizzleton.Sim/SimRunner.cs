@@ -40,6 +40,8 @@ public static class SimRunner
         };
         var allManned = false;
         var closedForm = options.Analytic ? new AnalyticPlay(options.FrameSeconds, options.ActSeconds) : null;
+        var trailing = new TrailingIncome(60);
+        var levelIncomes = new List<LevelIncome>();
 
         var playerLevel = GameEntry.Storage.GetPlayerLevel();
         var earnedInWindow = BigInteger.Zero;
@@ -86,6 +88,7 @@ public static class SimRunner
             {
                 playerLevel = level;
                 milestones.Add(new Milestone(game.Seconds, $"Player level {level}"));
+                levelIncomes.Add(new LevelIncome(GameEntry.Storage.GetNewRebuildLevel(), level, game.Seconds, trailing.PerMinute(game.Seconds)));
             }
 
             var before = GameEntry.Storage.GetCoinCount();
@@ -100,13 +103,14 @@ public static class SimRunner
             if (after > before)
             {
                 earnedInWindow += after - before;
+                trailing.Add(game.Seconds, AmountMath.ToDouble(after - before));
             }
         }
 
         var manned = MeasureManned(game, bot, options);
         clock.Stop();
         var directors = Enum.GetValues<DirectorType>().ToDictionary(type => type, GameEntry.Storage.GetDirectorLevel);
-        return new SimResult(milestones, samples, game.Seconds, clock.Elapsed, rebuilds, meta.MedalsEarned, GameEntry.Storage.GetNewRebuildLevel(), directors, manned, closedForm?.Seconds ?? 0, closedForm?.Decisions ?? 0);
+        return new SimResult(milestones, samples, game.Seconds, clock.Elapsed, rebuilds, meta.MedalsEarned, GameEntry.Storage.GetNewRebuildLevel(), directors, levelIncomes, manned, closedForm?.Seconds ?? 0, closedForm?.Decisions ?? 0);
     }
 
     public const string RebuildMilestone = "Rebuild";
