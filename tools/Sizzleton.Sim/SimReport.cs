@@ -64,13 +64,19 @@ public static class SimReport
         }
     }
 
-    /// <summary>Each player level the run reached, by stage, with the income as it was reached: what the offline rewards are measured against.</summary>
+    /// <summary>
+    /// Each player level the run reached, by stage, with the income as it was reached: what the offline rewards are
+    /// measured against. A level reached again, after a rebuild in place, is written once, at its poorest.
+    /// </summary>
     public static void WriteLevelsCsv(SimResult result, string path)
     {
         ArgumentNullException.ThrowIfNull(result);
         using var writer = new StreamWriter(path, append: false, new UTF8Encoding(encoderShouldEmitUTF8Identifier: false));
         writer.WriteLine(LevelsCsvHeader);
-        foreach (var level in result.LevelIncomes)
+        var poorest = result.LevelIncomes.GroupBy(level => (level.Stage, level.PlayerLevel))
+            .Select(reached => reached.MinBy(level => level.CoinsPerMinute)!)
+            .OrderBy(level => level.Stage).ThenBy(level => level.PlayerLevel);
+        foreach (var level in poorest)
         {
             writer.WriteLine(Invariant($"{level.Stage},{level.PlayerLevel},{level.Seconds / 60:0.###},{level.CoinsPerMinute:R}"));
         }
