@@ -17,6 +17,11 @@ public static class SimReport
         var longRun = result.GameSeconds > 2 * 3600;
         var text = new StringBuilder();
         text.AppendLine(Invariant($"Played {result.GameSeconds / 3600:0.##} game hours in {result.WallTime.TotalSeconds:0.0} s: {result.Speed:N0}x real time."));
+        if (result.ClosedFormSeconds > 0)
+        {
+            text.AppendLine(Invariant($"In closed form: {result.ClosedFormSeconds / result.GameSeconds:P1} of the game time, over {result.ClosedFormDecisions:N0} of the bot's decisions."));
+        }
+
         text.AppendLine("Milestones:");
         foreach (var milestone in result.Milestones.Where(m => !longRun || !IsMinorLevel(m)))
         {
