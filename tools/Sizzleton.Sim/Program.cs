@@ -19,21 +19,22 @@ var manned = new Option<double>("--manned-minutes")
     HelpName = "M",
 };
 var presentation = new Option<bool>("--presentation") { Description = "Also run the presentational components (animations, particles, layout); the economy comes out the same" };
+var analytic = new Option<bool>("--analytic") { Description = "Run the fully manned floor in closed form between the bot's decisions, stepping it elsewhere" };
 var profile = new Option<bool>("--profile") { Description = "Also print where the real time went, by part of the frame" };
 var output = new Option<DirectoryInfo>("--out")
 {
-    Description = "Folder for sim.csv and sim.png",
+    Description = "Folder for sim.csv, levels.csv and sim.png",
     DefaultValueFactory = _ => new DirectoryInfo(Path.Combine("artifacts", "sim")),
     HelpName = "DIR",
 };
 
 var root = new RootCommand("Plays the game headless with a simple bot and reports the pacing of its economy.")
 {
-    hours, frame, act, sample, seed, saveFor, manned, presentation, profile, output,
+    hours, frame, act, sample, seed, saveFor, manned, presentation, analytic, profile, output,
 };
 root.SetAction(parsed =>
 {
-    var options = new SimOptions(parsed.GetValue(hours), parsed.GetValue(frame), parsed.GetValue(act), parsed.GetValue(sample), parsed.GetValue(seed), parsed.GetValue(saveFor), parsed.GetValue(manned), parsed.GetValue(presentation));
+    var options = new SimOptions(parsed.GetValue(hours), parsed.GetValue(frame), parsed.GetValue(act), parsed.GetValue(sample), parsed.GetValue(seed), parsed.GetValue(saveFor), parsed.GetValue(manned), parsed.GetValue(presentation), parsed.GetValue(analytic));
     try
     {
         options.Validate();
@@ -56,9 +57,11 @@ root.SetAction(parsed =>
 
     var csv = Path.Combine(folder.FullName, "sim.csv");
     var png = Path.Combine(folder.FullName, "sim.png");
+    var levels = Path.Combine(folder.FullName, "levels.csv");
     SimReport.WriteCsv(result, csv);
+    SimReport.WriteLevelsCsv(result, levels);
     SimPlot.WritePng(result, png);
-    Console.WriteLine($"Wrote {csv} and {png}.");
+    Console.WriteLine($"Wrote {csv}, {levels} and {png}.");
     return 0;
 });
 return root.Parse(args).Invoke();

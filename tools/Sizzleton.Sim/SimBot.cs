@@ -109,25 +109,50 @@ public sealed class SimBot
 
         actsSinceLook = 0;
         var offers = UsefulOffers(scene);
-        for (var i = 0; i < MaxBuysPerAct && CheapestUseful(offers) is { } offer && shop.Buy(offer); i++)
+
+        // Levels of one station bought in a row go through as one purchase, as the panel's bulk choices buy them, at
+        // the prices the levels have one by one: the same coins for the same levels, with fewer notices for the floor.
+        LevelOffer? pending = null;
+        for (var i = 0; i < MaxBuysPerAct && CheapestUseful(offers, wallet) is { } offer; i++)
         {
             LevelBought?.Invoke(offer);
+            wallet -= offer.Cost;
+            if (pending?.Then(offer) is { } joined)
+            {
+                pending = joined;
+            }
+            else
+            {
+                if (pending is not null && !shop.Buy(pending))
+                {
+                    return;
+                }
+
+                pending = offer;
+            }
 
             // No frame runs between two buys, so only the station just raised has a new price.
             Reprice(offers, offer);
         }
+
+        if (pending is not null)
+        {
+            shop.Buy(pending);
+        }
     }
 
+    /// <summary>The cheapest level the bot priced when it last looked, or null before it has looked.</summary>
+    internal BigInteger? CheapestSeen => cheapestSeen;
+
     /// <summary>The first locked line whose unlock button the player can see and press.</summary>
-    private static WorkStation? NextLockedLine(GameScene scene) =>
+    internal static WorkStation? NextLockedLine(GameScene scene) =>
         scene.WorkStations.FirstOrDefault(line => line.IsLocked() && line.GetCoinButton() is { IsInteractable: true, IsActiveAndEnabled: true });
 
-    private static BigInteger? UnlockCost(WorkStation line) =>
+    internal static BigInteger? UnlockCost(WorkStation line) =>
         GameEntry.DataTable.GetRequiredDataTable<DRBurgerUnlock>().GetDataRow(row => row.BurgerTypeId == line.BurgerType)?.UnlockCost;
 
-    private LevelOffer? CheapestUseful(List<LevelOffer> offers)
+    private LevelOffer? CheapestUseful(List<LevelOffer> offers, BigInteger coins)
     {
-        var coins = GameEntry.Storage.GetCoinCount();
         LevelOffer? best = null;
         cheapestSeen = null;
         foreach (var offer in offers)
