@@ -6,7 +6,7 @@ namespace Sizzleton.Desktop.Tests.Guide;
 /// <summary>
 /// The tutorial's hand in the real window, in every language: on the floor for a fresh save, on the elevator and the
 /// customer call, inside the level-up panel
-/// and the manager choice, and on the HUD's tab bar, the managers tab's among the floor's controls once the first
+/// and the manager choice, on the level-up button of a bar the save left full, and on the HUD's tab bar, the managers tab's among the floor's controls once the first
 /// manager is at work; its bubble must stay legible wherever it goes.
 /// </summary>
 public sealed class GuideScreenTests
@@ -50,6 +50,15 @@ public sealed class GuideScreenTests
             choice.Run(2);
             Tap(choice, choice.Main.GameScene!.WorkStations[0].GetManagerButton()!.Node);
             Shoot(choice, nameof(GuideStep.ManagerDraw), $"guide-manager-{language}.png", inForm: UIFormId.ManagerChooseForm);
+        }
+
+        using (var levelBar = new HeadlessScreen(language, save =>
+        {
+            Played(save, GuideStep.ManagerBoost, lineLevel: 5);
+            save.SetScore(new BigInteger(1_000_000_000));
+        }))
+        {
+            Shoot(levelBar, nameof(GuideStep.PlayerLevelup1), $"guide-level-bar-{language}.png");
         }
 
         using (var managers = new HeadlessScreen(language, save => Played(save, GuideStep.BurgerLevelup, lineLevel: 5)))
