@@ -182,8 +182,7 @@ public static class ProductionTables
             var scale = PlayerLevelCurve.IncomeScale(level);
             var target = PlayerLevelCurve.Target(level);
             var reward = level == 1 ? BigInteger.Zero : Amount.Round3((double)target * 0.4);
-            // The offline base pays for the whole offline cap (two hours) at a fraction of active play.
-            table.Row(level, target, reward, Amount.Round3(scale * 10), Amount.Round3(scale * 0.3), Amount.Round3(scale / 50));
+            table.Row(level, target, reward, OfflineBase.For(level), Amount.Round3(scale * 0.3), Amount.Round3(scale / 50));
         }
 
         return table;

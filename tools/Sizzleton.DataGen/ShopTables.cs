@@ -5,6 +5,9 @@ namespace Sizzleton.DataGen;
 /// <summary>Coin packs, diamond offers, store products and the named parameters.</summary>
 public static class ShopTables
 {
+    /// <summary>Minutes of absence the offline earnings pay for at most.</summary>
+    public const int OfflineRewardMinutes = 120;
+
     public static IEnumerable<TableFile> All() => [Coin(), Diamond(), Iap(), Param()];
 
     public static TableFile Coin()
@@ -72,7 +75,7 @@ public static class ShopTables
             ("Boots_Line_Diamond", 2),
             ("Boots_RL_Diamond", 3),
             ("Customer_Movement", 2.5f),
-            ("Offline_Reward", 120),
+            ("Offline_Reward", OfflineRewardMinutes),
             ("Defalut_Resource", "150,20"),
             ("Employer_Unlock_Level_Burger", 5),
             ("Employer_Unlock_Level_Elevator", 3),

@@ -7,11 +7,15 @@ public interface ILevelShop
     LevelOffer? NextLevel(GameScene scene, LevelKind kind, int burgerType = 0);
 
     /// <summary>
-    /// The level after one just bought, or null at the top. The floor hears of a purchase on its next frame, so
-    /// until then <see cref="NextLevel"/> still offers the level bought.
+    /// The level after the one <paramref name="offer"/> reaches, or null at the top, whether or not the offer was bought
+    /// yet: the floor hears of a purchase on its next frame, so until then <see cref="NextLevel"/> still offers the
+    /// level bought.
     /// </summary>
-    LevelOffer? NextAfter(LevelOffer bought);
+    LevelOffer? NextAfter(LevelOffer offer);
 
-    /// <summary>Spends the coins, stores the level and tells the floor; false (and nothing spent) when the coins fall short.</summary>
+    /// <summary>
+    /// Spends the coins, stores the level the offer reaches and tells the floor; false (and nothing spent) when the
+    /// coins fall short.
+    /// </summary>
     bool Buy(LevelOffer offer);
 }

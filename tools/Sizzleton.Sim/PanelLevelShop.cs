@@ -1,18 +1,15 @@
 namespace Sizzleton.Sim;
 
 /// <summary>
-/// Buys one level at a time through the level-up panel's own operations, in the order its Up button runs them:
-/// the level priced under the station's cost factor, coins down, the level stored, the floor told, the purchase
-/// reported, burger points added, the coins-spent notice, and a milestone's diamonds. The panel itself stays
-/// closed: opening and closing a form for every level would cost the bot frames of game time and nothing else.
+/// Buys levels through the level-up panel's own operations, in the order its Up button runs them: coins down, the
+/// level stored, the floor told, the purchase reported, burger points added, the coins-spent notice, and a
+/// milestone's diamonds. Each level is priced under the station's cost factor on its own. The panel itself stays
+/// closed: opening and closing a form for every purchase would cost the bot frames of game time and nothing else.
 /// </summary>
 public sealed class PanelLevelShop : ILevelShop
 {
     // Pricing a line walks its curve's rows; a price only changes with the level or the cost factor, so it is kept.
     private readonly Dictionary<(LevelKind Kind, int BurgerType, int Level, float Factor), BigInteger> prices = [];
-
-    // The bot asks for the offer after the level it has just bought: the level the purchase looked up.
-    private (LevelOffer Offer, LevelUpTarget Level)? lastBought;
 
     public LevelOffer? NextLevel(GameScene scene, LevelKind kind, int burgerType = 0)
     {
@@ -26,11 +23,10 @@ public sealed class PanelLevelShop : ILevelShop
         return Offer(kind, burgerType, LevelUpTarget.For(row));
     }
 
-    public LevelOffer? NextAfter(LevelOffer bought)
+    public LevelOffer? NextAfter(LevelOffer offer)
     {
-        ArgumentNullException.ThrowIfNull(bought);
-        var level = lastBought is { } last && ReferenceEquals(last.Offer, bought) ? last.Level : bought.Current.At(bought.Level);
-        return Offer(bought.Kind, bought.BurgerType, level);
+        ArgumentNullException.ThrowIfNull(offer);
+        return Offer(offer.Kind, offer.BurgerType, offer.Current.At(offer.Level));
     }
 
     private LevelOffer? Offer(LevelKind kind, int burgerType, LevelUpTarget? target)
@@ -63,7 +59,6 @@ public sealed class PanelLevelShop : ILevelShop
             return false;
         }
 
-        lastBought = (offer, next);
         storage.SetCoinCount(coins - offer.Cost);
         next.StoreLevel();
         var points = storage.GetBurgerPoint();
@@ -74,7 +69,7 @@ public sealed class PanelLevelShop : ILevelShop
         var spent = GameEntry.Event.Acquire<CommonEvent>();
         spent.EventType = CommonEventType.CoinsSpent;
         GameEntry.Event.Fire(this, spent);
-        if (offer.Current.NextBootsLevel is { } boots && next.Level >= boots)
+        if (offer.ReachesMilestone)
         {
             storage.SetDiamondCount(storage.GetDiamondCount() + DRParam.GetInt(offer.Current.DiamondParamKey, LevelUpBase.DefaultMedalRewardCnt));
             (GameEntry.Procedure?.CurrentState as ProcedureMain)?.UpdateDiamondCount();

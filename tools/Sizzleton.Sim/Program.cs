@@ -22,7 +22,7 @@ var presentation = new Option<bool>("--presentation") { Description = "Also run 
 var profile = new Option<bool>("--profile") { Description = "Also print where the real time went, by part of the frame" };
 var output = new Option<DirectoryInfo>("--out")
 {
-    Description = "Folder for sim.csv and sim.png",
+    Description = "Folder for sim.csv, levels.csv and sim.png",
     DefaultValueFactory = _ => new DirectoryInfo(Path.Combine("artifacts", "sim")),
     HelpName = "DIR",
 };
@@ -56,9 +56,11 @@ root.SetAction(parsed =>
 
     var csv = Path.Combine(folder.FullName, "sim.csv");
     var png = Path.Combine(folder.FullName, "sim.png");
+    var levels = Path.Combine(folder.FullName, "levels.csv");
     SimReport.WriteCsv(result, csv);
+    SimReport.WriteLevelsCsv(result, levels);
     SimPlot.WritePng(result, png);
-    Console.WriteLine($"Wrote {csv} and {png}.");
+    Console.WriteLine($"Wrote {csv}, {levels} and {png}.");
     return 0;
 });
 return root.Parse(args).Invoke();

@@ -109,12 +109,35 @@ public sealed class SimBot
 
         actsSinceLook = 0;
         var offers = UsefulOffers(scene);
-        for (var i = 0; i < MaxBuysPerAct && CheapestUseful(offers) is { } offer && shop.Buy(offer); i++)
+
+        // Levels of one station bought in a row go through as one purchase, as the panel's bulk choices buy them, at
+        // the prices the levels have one by one: the same coins for the same levels, with fewer notices for the floor.
+        LevelOffer? pending = null;
+        for (var i = 0; i < MaxBuysPerAct && CheapestUseful(offers, wallet) is { } offer; i++)
         {
             LevelBought?.Invoke(offer);
+            wallet -= offer.Cost;
+            if (pending?.Then(offer) is { } joined)
+            {
+                pending = joined;
+            }
+            else
+            {
+                if (pending is not null && !shop.Buy(pending))
+                {
+                    return;
+                }
+
+                pending = offer;
+            }
 
             // No frame runs between two buys, so only the station just raised has a new price.
             Reprice(offers, offer);
+        }
+
+        if (pending is not null)
+        {
+            shop.Buy(pending);
         }
     }
 
@@ -125,9 +148,8 @@ public sealed class SimBot
     private static BigInteger? UnlockCost(WorkStation line) =>
         GameEntry.DataTable.GetRequiredDataTable<DRBurgerUnlock>().GetDataRow(row => row.BurgerTypeId == line.BurgerType)?.UnlockCost;
 
-    private LevelOffer? CheapestUseful(List<LevelOffer> offers)
+    private LevelOffer? CheapestUseful(List<LevelOffer> offers, BigInteger coins)
     {
-        var coins = GameEntry.Storage.GetCoinCount();
         LevelOffer? best = null;
         cheapestSeen = null;
         foreach (var offer in offers)

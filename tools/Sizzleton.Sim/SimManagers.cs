@@ -11,6 +11,17 @@ public sealed class SimManagers
     private const string ElevatorUnlockParam = "Employer_Unlock_Level_Elevator";
     private const string RestaurantUnlockParam = "Employer_Unlock_Level_Resturant";
 
+    // Asked a little before a skill's cool-down ends, so a rounding of the clock never makes the bot start it late.
+    private static readonly TimeSpan ReadyMargin = TimeSpan.FromMilliseconds(10);
+
+    // Only the bot seats managers, and a rebuild's new floor starts without any: a station seen manned on this floor stays so.
+    private readonly HashSet<ManagerStation> manned = [];
+    private GameScene? mannedOn;
+
+    // No skill can be ready before this; a seat, a new floor or a director that changes the skills' times asks again.
+    private DateTime nextSkillLook = DateTime.MinValue;
+    private (GameScene Scene, int Human, int Training)? skillLookFor;
+
     public event Action<ManagerStation, ManagerData>? Assigned;
 
     /// <summary>One look at the managers; <paramref name="startSkills"/> is off for a floor left alone.</summary>
@@ -27,10 +38,22 @@ public sealed class SimManagers
             return;
         }
 
+        if (!ReferenceEquals(mannedOn, scene))
+        {
+            manned.Clear();
+            mannedOn = scene;
+        }
+
         foreach (var station in OpenStations(scene))
         {
+            if (manned.Contains(station))
+            {
+                continue;
+            }
+
             if (ManagerRoster.At(station) is not null)
             {
+                manned.Add(station);
                 continue;
             }
 
@@ -38,6 +61,8 @@ public sealed class SimManagers
             {
                 if (ManagerRoster.Assign(station, manager))
                 {
+                    manned.Add(station);
+                    nextSkillLook = DateTime.MinValue;
                     Assigned?.Invoke(station, manager);
                 }
 
@@ -53,13 +78,48 @@ public sealed class SimManagers
 
         if (startSkills)
         {
-            ManagerRoster.StartAllReady();
+            StartReadySkills(scene);
         }
     }
 
     /// <summary>Whether every open line, the elevator and the restaurant have a manager.</summary>
     public static bool AllManned(GameScene scene) =>
         OpenStations(scene, ignoreUnlockLevels: true).All(station => ManagerRoster.At(station) is not null);
+
+    /// <summary>Starts every ready skill, reading the skills' clocks only when one may have come ready since the last look.</summary>
+    private void StartReadySkills(GameScene scene)
+    {
+        var storage = GameEntry.Storage;
+        var lookFor = (scene, storage.GetDirectorLevel(DirectorType.Human), storage.GetDirectorLevel(DirectorType.Training));
+        var now = GameEntry.Clock.Now;
+        if (skillLookFor == lookFor && now < nextSkillLook)
+        {
+            return;
+        }
+
+        skillLookFor = lookFor;
+        ManagerRoster.StartAllReady();
+        nextSkillLook = NextReady(now);
+    }
+
+    /// <summary>The first moment a seated manager's skill comes ready again; none while no skill runs or cools down.</summary>
+    private static DateTime NextReady(DateTime now)
+    {
+        var next = DateTime.MaxValue;
+        foreach (var station in ManagerRoster.Stations())
+        {
+            if (ManagerRoster.At(station) is { } manager && ManagerRoster.ReadSkill(manager) is { State: not SkillState.Ready } reading)
+            {
+                var ready = now + TimeSpan.FromSeconds(reading.Remaining) - ReadyMargin;
+                if (ready < next)
+                {
+                    next = ready;
+                }
+            }
+        }
+
+        return next;
+    }
 
     /// <summary>The stations the player may give a manager now: open lines, the elevator and the restaurant, each from its unlock level.</summary>
     private static IEnumerable<ManagerStation> OpenStations(GameScene scene, bool ignoreUnlockLevels = false)

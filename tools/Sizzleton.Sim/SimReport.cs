@@ -8,6 +8,8 @@ public static class SimReport
 {
     public const string CsvHeader = "minutes,coins,coins_per_minute,player_level,lines_open,line_levels,elevator_level,restaurant_level,stage,medals";
 
+    public const string LevelsCsvHeader = "stage,player_level,minutes,coins_per_minute";
+
     /// <param name="incomeEveryMinutes">Minutes between two lines of the income table; by default 5, or 30 in runs longer than two hours.</param>
     public static string Text(SimResult result, double? incomeEveryMinutes = null)
     {
@@ -54,6 +56,18 @@ public static class SimReport
         foreach (var s in result.Samples)
         {
             writer.WriteLine(Invariant($"{s.Seconds / 60:0.###},{s.Coins:R},{s.CoinsPerMinute:0.##},{s.PlayerLevel},{s.LinesOpen},{s.LineLevels},{s.ElevatorLevel},{s.RestaurantLevel},{s.Stage},{s.Medals}"));
+        }
+    }
+
+    /// <summary>Each player level the run reached, by stage, with the income as it was reached: what the offline rewards are measured against.</summary>
+    public static void WriteLevelsCsv(SimResult result, string path)
+    {
+        ArgumentNullException.ThrowIfNull(result);
+        using var writer = new StreamWriter(path, append: false, new UTF8Encoding(encoderShouldEmitUTF8Identifier: false));
+        writer.WriteLine(LevelsCsvHeader);
+        foreach (var level in result.LevelIncomes)
+        {
+            writer.WriteLine(Invariant($"{level.Stage},{level.PlayerLevel},{level.Seconds / 60:0.###},{level.CoinsPerMinute:R}"));
         }
     }
 

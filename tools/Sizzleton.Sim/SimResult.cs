@@ -4,6 +4,7 @@ namespace Sizzleton.Sim;
 /// <param name="MedalsEarned">The medals the rebuilds paid, together.</param>
 /// <param name="Stage">The rebuild stage at the end of the run.</param>
 /// <param name="Directors">Each director's level at the end of the run.</param>
+/// <param name="LevelIncomes">Every player level reached after the start, in order, with the income as it was reached.</param>
 /// <param name="Manned">The manned floor's income at the end of the run, or null when a station was still unmanned.</param>
 public sealed record SimResult(
     IReadOnlyList<Milestone> Milestones,
@@ -14,6 +15,7 @@ public sealed record SimResult(
     int MedalsEarned,
     int Stage,
     IReadOnlyDictionary<DirectorType, int> Directors,
+    IReadOnlyList<LevelIncome> LevelIncomes,
     MannedIncome? Manned = null)
 {
     /// <summary>Game seconds played per real second.</summary>

@@ -38,6 +38,8 @@ public static class SimRunner
             }
         };
         var allManned = false;
+        var trailing = new TrailingIncome(60);
+        var levelIncomes = new List<LevelIncome>();
 
         var playerLevel = GameEntry.Storage.GetPlayerLevel();
         var earnedInWindow = BigInteger.Zero;
@@ -84,6 +86,7 @@ public static class SimRunner
             {
                 playerLevel = level;
                 milestones.Add(new Milestone(game.Seconds, $"Player level {level}"));
+                levelIncomes.Add(new LevelIncome(GameEntry.Storage.GetNewRebuildLevel(), level, game.Seconds, trailing.PerMinute(game.Seconds)));
             }
 
             var before = GameEntry.Storage.GetCoinCount();
@@ -95,13 +98,14 @@ public static class SimRunner
             if (after > before)
             {
                 earnedInWindow += after - before;
+                trailing.Add(game.Seconds, AmountMath.ToDouble(after - before));
             }
         }
 
         var manned = MeasureManned(game, bot, options);
         clock.Stop();
         var directors = Enum.GetValues<DirectorType>().ToDictionary(type => type, GameEntry.Storage.GetDirectorLevel);
-        return new SimResult(milestones, samples, game.Seconds, clock.Elapsed, rebuilds, meta.MedalsEarned, GameEntry.Storage.GetNewRebuildLevel(), directors, manned);
+        return new SimResult(milestones, samples, game.Seconds, clock.Elapsed, rebuilds, meta.MedalsEarned, GameEntry.Storage.GetNewRebuildLevel(), directors, levelIncomes, manned);
     }
 
     public const string RebuildMilestone = "Rebuild";

@@ -16,6 +16,9 @@ public sealed class Animator : Component
     private readonly Dictionary<AnimationClip, Node?[]> targets = [];
     private Action? ended;
 
+    // Whether the frames run without presentation: nobody sees a clip's first frame then, so a play does not show it.
+    private bool unseen;
+
     /// <summary>Playback speed; 0 holds the current frame.</summary>
     public float Speed { get; set; } = 1f;
 
@@ -35,7 +38,7 @@ public sealed class Animator : Component
 
     public bool Has(string name) => clips.ContainsKey(name);
 
-    /// <summary>Starts a clip from its beginning and shows its first frame; false (and nothing changes) for an unknown name.</summary>
+    /// <summary>Starts a clip from its beginning and shows its first frame (when the frames are seen); false (and nothing changes) for an unknown name.</summary>
     public bool Play(string name, float speed = 1f, Action? onEnd = null)
     {
         if (!clips.TryGetValue(name, out var clip))
@@ -48,7 +51,11 @@ public sealed class Animator : Component
         Time = 0f;
         IsPlaying = true;
         ended = onEnd;
-        Sample(clip, 0f);
+        if (!unseen)
+        {
+            Sample(clip, 0f);
+        }
+
         return true;
     }
 
@@ -70,10 +77,18 @@ public sealed class Animator : Component
         }
     }
 
-    protected override void OnUpdate(float elapsedSeconds) => Advance(elapsedSeconds, samples: true);
+    protected override void OnUpdate(float elapsedSeconds)
+    {
+        unseen = false;
+        Advance(elapsedSeconds, samples: true);
+    }
 
     // Unseen, a clip keeps its time and reports its end on the same frame, and only its last frame is shown.
-    protected override void OnUpdateUnseen(float elapsedSeconds) => Advance(elapsedSeconds, samples: false);
+    protected override void OnUpdateUnseen(float elapsedSeconds)
+    {
+        unseen = true;
+        Advance(elapsedSeconds, samples: false);
+    }
 
     private void Advance(float elapsedSeconds, bool samples)
     {

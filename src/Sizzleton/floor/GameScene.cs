@@ -81,6 +81,16 @@ public sealed partial class GameScene : EntityLogic
         }
     }
 
+    /// <summary>The lines' walking speeds may have changed (a skill or a VIP started or ended): workers on their way walk on at the new one.</summary>
+    public void RebaseWalks()
+    {
+        var now = GameEntry.Time.Time;
+        foreach (var station in workStations)
+        {
+            station.RebaseWalks(now);
+        }
+    }
+
     /// <summary>The first line above <paramref name="current"/> that is unlocked, or -1.</summary>
     public int GetNextAvaiableWorkStationIndex(int current)
     {

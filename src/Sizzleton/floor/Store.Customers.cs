@@ -111,6 +111,11 @@ public sealed partial class Store
             default:
                 break;
         }
+
+        if (type is DRVip.VipSkillType.WorkstationSpeed or DRVip.VipSkillType.AllSpeed)
+        {
+            MainProcedure?.GameScene?.RebaseWalks();
+        }
     }
 
     private static void ShowCustomerEntity(CustomerData data) =>

@@ -140,6 +140,15 @@ public sealed partial class WorkStation : EntityLogic
         shownEmployers = 0;
     }
 
+    /// <summary>Workers on their way walk the rest at the speed that holds from <paramref name="at"/>.</summary>
+    public void RebaseWalks(double at)
+    {
+        foreach (var employer in employers)
+        {
+            employer.Rebase(at);
+        }
+    }
+
     public void PlayUnloadParticleEffect() => cabinet?.PlayParticleEffect();
 
     public void StopUnloadParticleEffect() => cabinet?.StopParticleEffect();

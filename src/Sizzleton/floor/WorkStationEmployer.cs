@@ -43,6 +43,7 @@ public sealed class WorkStationEmployer : OperationPerson
     private float makingSeconds;
     private string? trayIcon;
     private string? trayTexture;
+    private WalkGlide? glide;
 
     public bool IsProgressBarVisible { get; private set; } = true;
 
@@ -62,6 +63,8 @@ public sealed class WorkStationEmployer : OperationPerson
     public override DROperation.OperationType OperationType => DROperation.OperationType.Worker;
 
     private WorkStation? Station => Parent as WorkStation;
+
+    private WalkGlide Glide => glide ??= Root.GetOrAddComponent<WalkGlide>();
 
     public override DROperation? GetDefaultOperation() => DROperation.GetCurrentOperation(DROperation.OperationType.Worker);
 
@@ -105,11 +108,33 @@ public sealed class WorkStationEmployer : OperationPerson
         GameEntry.Event.Fire(this, PutInCabinetEvent.Fill(totalPrice, playedUntil));
     }
 
+    /// <summary>Sets out, as of the moment the last phase ended, toward the end its facing names.</summary>
     public void Walk()
     {
         State = PersonState.Walking;
         PlayAnimation(WalkActionAnim);
         Station?.StopShine();
+        var from = Root.LocalPosition.X;
+        var to = moveDirection == HorizontalDirection.LeftToRight ? EndPosX : ReturnPosX;
+        Glide.Walk = new TimedWalk(from, to, playedUntil, CurrentMoveSpeed());
+    }
+
+    /// <summary>
+    /// A skill or a VIP that changes the walking speed takes effect on the rest of the walk from <paramref name="at"/>;
+    /// a worker that is not on its way, or whose speed stays, keeps its walk.
+    /// </summary>
+    public void Rebase(double at)
+    {
+        if (State != PersonState.Walking || Glide.Walk is not { } walk || at >= walk.ArrivesAt)
+        {
+            return;
+        }
+
+        var speed = CurrentMoveSpeed();
+        if (!speed.Equals(walk.Speed))
+        {
+            Glide.Walk = walk.SpedTo(speed, at);
+        }
     }
 
     public void Wait()
@@ -191,6 +216,7 @@ public sealed class WorkStationEmployer : OperationPerson
         totalPrice = BigInteger.Zero;
         moveDirection = HorizontalDirection.LeftToRight;
         playedUntil = GameEntry.Time.Time;
+        Glide.Walk = null;
         ShowTrayBurger(false);
         ActiveProgress(false);
         Wait();
@@ -200,6 +226,7 @@ public sealed class WorkStationEmployer : OperationPerson
     {
         ShowTrayBurger(false);
         State = PersonState.Waiting;
+        Glide.Walk = null;
         StopAnimation();
         base.OnHide(isShutdown, userData);
     }
@@ -243,31 +270,18 @@ public sealed class WorkStationEmployer : OperationPerson
         return true;
     }
 
-    /// <summary>Plays the walk up to <paramref name="now"/>; true when the worker reached its end before, and turned.</summary>
+    /// <summary>Plays the walk up to <paramref name="now"/>; true when the worker reached the cabinet before, and turned.</summary>
     private bool WalkUntil(double now)
     {
-        var speed = MoveSpeed(burgerLevel!, WorkStation.ActiveSkill(burgerLevel!.BurgerType));
-        if (speed <= 0f)
+        if (Glide.Walk is not { } walk || walk.ArrivesAt > now)
         {
-            playedUntil = now;
             return false;
         }
 
-        var position = Root.LocalPosition;
-        var toCabinet = moveDirection == HorizontalDirection.LeftToRight;
-        var target = toCabinet ? EndPosX : ReturnPosX;
-        var needed = Math.Abs(target - position.X) / speed;
-        if (playedUntil + needed > now)
-        {
-            var step = speed * (float)(now - playedUntil);
-            Root.LocalPosition = position with { X = position.X + (toCabinet ? step : -step) };
-            playedUntil = now;
-            return false;
-        }
-
-        playedUntil += needed;
-        Root.LocalPosition = position with { X = target };
-        if (toCabinet)
+        playedUntil = walk.ArrivesAt;
+        Glide.Walk = null;
+        Root.LocalPosition = Root.LocalPosition with { X = walk.To };
+        if (moveDirection == HorizontalDirection.LeftToRight)
         {
             DropBurger();
             return true;
@@ -276,6 +290,8 @@ public sealed class WorkStationEmployer : OperationPerson
         Wait();
         return false;
     }
+
+    private float CurrentMoveSpeed() => burgerLevel is null ? 0f : MoveSpeed(burgerLevel, WorkStation.ActiveSkill(burgerLevel.BurgerType));
 
     private void ShowTrayBurger(bool shown)
     {

@@ -36,6 +36,7 @@ public sealed partial class ProcedureMain
         if (skill is null)
         {
             managerSkills.Remove(key);
+            GameScene?.RebaseWalks();
             return;
         }
 
@@ -44,13 +45,14 @@ public sealed partial class ProcedureMain
         bridge.ManagerSkill.GR_from = byAllBoost ? "All" : "Each";
         bridge.SendEvent(SDKStatisticsEventType.ManagerSkill);
         managerSkills[key] = skill;
+        GameScene?.RebaseWalks();
     }
 
     private void RemoveManagerSkill(SkillType type, int burgerType)
     {
-        if (StationKey(type, burgerType) is { } key)
+        if (StationKey(type, burgerType) is { } key && managerSkills.Remove(key))
         {
-            managerSkills.Remove(key);
+            GameScene?.RebaseWalks();
         }
     }
 

@@ -67,6 +67,28 @@ public sealed class UnseenFrameTests
     }
 
     [Fact]
+    public void A_clip_played_unseen_leaves_the_pose_and_a_seen_frame_shows_it_again()
+    {
+        var node = new Node("Figure") { LocalPosition = new Vector2(9, 9) };
+        var animator = node.AddComponent<Animator>();
+        animator.Add(new AnimationClip("Walk", 1f, loop: true).Position("", new Keyframe<Vector2>(0f, Vector2.Zero), new Keyframe<Vector2>(1f, new Vector2(4, 0))));
+        var stage = new Stage(TestCanvas.Portrait) { PresentationEnabled = false };
+        stage.WorldRoot.AddChild(node);
+        stage.Update(0.1f);
+
+        animator.Play("Walk");
+        stage.Update(0.25f);
+        Assert.Equal(new Vector2(9, 9), node.LocalPosition);
+        Assert.Equal(0.25f, animator.Time, precision: 5);
+
+        stage.PresentationEnabled = true;
+        stage.Update(0.25f);
+        Assert.Equal(new Vector2(2, 0), node.LocalPosition);
+        animator.Play("Walk");
+        Assert.Equal(Vector2.Zero, node.LocalPosition);
+    }
+
+    [Fact]
     public void Particles_played_unseen_do_not_pile_up()
     {
         var stage = new Stage(TestCanvas.Portrait) { PresentationEnabled = false };

@@ -175,7 +175,8 @@ public class ProductionContentTests
         Assert.Equal(Enumerable.Range(1, 150), levels.Select(row => row.Id));
         foreach (var (before, level) in levels.Zip(levels.Skip(1)))
         {
-            Assert.True(level.Target > before.Target && level.Reward > 0 && level.OfflineReward > before.OfflineReward && level.Bonus > before.Bonus, $"Player level {level.Id}.");
+            // The offline base follows the measured income, which holds still between a stage's levels and past the day's last.
+            Assert.True(level.Target > before.Target && level.Reward > 0 && level.OfflineReward >= before.OfflineReward && level.Bonus > before.Bonus, $"Player level {level.Id}.");
         }
 
         Assert.All(levels, level =>

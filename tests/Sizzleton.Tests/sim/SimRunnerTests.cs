@@ -65,6 +65,19 @@ public sealed class SimRunnerTests
     }
 
     [Fact]
+    public void Levels_bought_together_leave_the_economy_as_buying_them_one_by_one_does()
+    {
+        var options = new SimOptions(Hours: 6.0 / 60, SampleSeconds: 10, MannedMinutes: 0);
+        var splitting = new SplittingShop(new PanelLevelShop());
+        var together = SimRunner.Run(options);
+        var oneByOne = SimRunner.Run(options, splitting);
+
+        Assert.True(splitting.SplitPurchases > 0, "the bot never bought several levels at once, so nothing was compared");
+        Assert.Equal(oneByOne.Samples, together.Samples);
+        Assert.Equal(oneByOne.Milestones, together.Milestones);
+    }
+
+    [Fact]
     public void A_level_the_coins_cannot_pay_for_is_not_sold()
     {
         using var game = new SimGame(frameSeconds: 0.1, seed: 1);
@@ -89,24 +102,62 @@ public sealed class SimRunnerTests
         Assert.False(string.IsNullOrEmpty(error.ParamName));
     }
 
-    /// <summary>A shop that notes every level it sells.</summary>
+    /// <summary>A shop that notes every level it sells, each level of a purchase of several.</summary>
     private sealed class RecordingShop(ILevelShop shop) : ILevelShop
     {
         public List<(LevelKind Kind, int BurgerType, int Level)> Bought { get; } = [];
 
         public LevelOffer? NextLevel(GameScene scene, LevelKind kind, int burgerType = 0) => shop.NextLevel(scene, kind, burgerType);
 
-        public LevelOffer? NextAfter(LevelOffer bought) => shop.NextAfter(bought);
+        public LevelOffer? NextAfter(LevelOffer offer) => shop.NextAfter(offer);
 
         public bool Buy(LevelOffer offer)
         {
             var sold = shop.Buy(offer);
-            if (sold)
+            for (var level = offer.Current.Level + 1; sold && level <= offer.Level; level++)
             {
-                Bought.Add((offer.Kind, offer.BurgerType, offer.Level));
+                Bought.Add((offer.Kind, offer.BurgerType, level));
             }
 
             return sold;
+        }
+    }
+
+    /// <summary>A shop that buys a purchase of several levels as the single levels it offered, one after another.</summary>
+    private sealed class SplittingShop(ILevelShop shop) : ILevelShop
+    {
+        private readonly Dictionary<(LevelKind Kind, int BurgerType, int Level), LevelOffer> offered = [];
+
+        public int SplitPurchases { get; private set; }
+
+        public LevelOffer? NextLevel(GameScene scene, LevelKind kind, int burgerType = 0) => Remember(shop.NextLevel(scene, kind, burgerType));
+
+        public LevelOffer? NextAfter(LevelOffer offer) => Remember(shop.NextAfter(offer));
+
+        public bool Buy(LevelOffer offer)
+        {
+            if (offer.Count == 1)
+            {
+                return shop.Buy(offer);
+            }
+
+            SplitPurchases++;
+            for (var level = offer.Current.Level + 1; level <= offer.Level; level++)
+            {
+                Assert.True(shop.Buy(offered[(offer.Kind, offer.BurgerType, level)]), $"level {level} of a purchase of {offer.Count} was refused");
+            }
+
+            return true;
+        }
+
+        private LevelOffer? Remember(LevelOffer? offer)
+        {
+            if (offer is not null)
+            {
+                offered[(offer.Kind, offer.BurgerType, offer.Level)] = offer;
+            }
+
+            return offer;
         }
     }
 
