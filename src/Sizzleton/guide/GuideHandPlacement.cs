@@ -10,14 +10,12 @@ namespace Sizzleton;
 /// How a hand lies and where its bubble goes, so they hide as little as they can of what the player reads and presses
 /// (the pointed control above all). The hand leans in from below or above, or comes from either side; the bubble goes
 /// past the wrist or beyond the control, one or two bubbles away, near the control, in the middle or on the other
-/// side, kept inside the canvas.
+/// side, kept inside the canvas; where each of those hides something, into the gap beside what it would hide.
 /// </summary>
 internal static class GuideHandPlacement
 {
     private const float Gap = 24f;
     private const float Margin = 16f;
-    private const int PointsPerPlace = 15;
-    private const int SampleColumns = 5;
     private const int OffCanvasCost = 3;
     private const float TipShare = 0.85f;
     private const float MaxTipShift = 60f;
