@@ -34,6 +34,14 @@ public sealed partial class Store
     /// <summary>The share of a level-up's price the player pays now.</summary>
     public static float CostFactor => StationKind.Restaurant.Bonus.CostFactor(ActiveSkill, Global.VipCost);
 
+    /// <summary>How long a waiter serving <paramref name="speed"/> a second takes over a purchase of <paramref name="need"/>.</summary>
+    public static float PurchaseSeconds(BigInteger need, BigInteger speed)
+    {
+        ArgumentNullException.ThrowIfNull(need);
+        ArgumentNullException.ThrowIfNull(speed);
+        return speed.IsZero ? 0f : need.DivideFloat(speed) / Global.VipWaiterSpeed;
+    }
+
     /// <summary>
     /// Serves the customer's purchases one after another, each from the moment the one before ended (the first from
     /// the customer's arrival), so a frame that outlasts a purchase does not lengthen it.
@@ -66,7 +74,7 @@ public sealed partial class Store
                 need = Storage;
             }
 
-            var seconds = speed.IsZero ? 0f : need.DivideFloat(speed) / Global.VipWaiterSpeed;
+            var seconds = PurchaseSeconds(need, speed);
             var done = at + seconds;
             for (var frame = 1; clock.Time < done - OrderTolerance; frame++)
             {
@@ -160,7 +168,7 @@ public sealed partial class Store
     }
 
     /// <summary>Reads "chance,count" from a customer's skill; a row that does not hold both grants nothing.</summary>
-    private static bool TryReadChance(DRCustomer row, out float chance, out int count)
+    internal static bool TryReadChance(DRCustomer row, out float chance, out int count)
     {
         var entries = row.SkillValue.Split(',');
         count = 0;
