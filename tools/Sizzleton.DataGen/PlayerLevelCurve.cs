@@ -6,8 +6,10 @@ namespace Sizzleton.DataGen;
 /// <remarks>
 /// Early targets grow with the first hour's income (about ×2 a level), so a level comes every minute or two;
 /// from level 21 they outgrow it, and from level 36 they grow by three a level: coins are kept through a rebuild, so
-/// a stage's first levels go by in seconds and only its last ones, once every line is open, take real play. The last
-/// levels flatten out again: by then income is bounded by what the top elevator and restaurant can move.
+/// a stage's first levels go by in seconds and only its last ones, once every line is open, take real play. From level
+/// 81 they slow to 1.7 a level, and past the last stage's own level to 1.3: by then income is bounded by what the top
+/// elevator and restaurant can move, and at that bound the last stage's climb to its rebuild in place, twenty levels
+/// on, takes about ten minutes, so the stage can be played again and again at a steady pace.
 /// </remarks>
 public static class PlayerLevelCurve
 {
@@ -23,7 +25,7 @@ public static class PlayerLevelCurve
         var value = 300.0;
         for (var l = 3; l <= level; l++)
         {
-            value *= l <= 20 ? 2.1 : l <= 35 ? 2.4 : l <= 80 ? 3.0 : l <= 110 ? 1.7 : 1.25;
+            value *= l <= 20 ? 2.1 : l <= 35 ? 2.4 : l <= 80 ? 3.0 : l <= StaffTables.LastStageLevel ? 1.7 : 1.3;
         }
 
         return value;

@@ -133,9 +133,10 @@ public static class ProductionTables
     private static int StationPoints(int step) => 1 + (step / 2);
 
     // Capacity jumps by about 1.6 at every step, which keeps pace with the upgrade cost as it outgrows the base
-    // capacity curve; past level 350 the jumps grow to 2.2 so that the top lines' burgers can still be carried and sold.
+    // capacity curve; past level 350 the jumps grow to 4, since what the top elevator and restaurant can move is
+    // the income of the last stages: at 2.2 that bound held the last stage's player levels to a crawl.
     private static int StationMultiple(int step) =>
-        (int)Math.Round(step <= 10 ? Math.Pow(1.6, step) : Math.Pow(1.6, 10) * Math.Pow(2.2, step - 10));
+        (int)Math.Round(step <= 10 ? Math.Pow(1.6, step) : Math.Pow(1.6, 10) * Math.Pow(4.0, step - 10));
 
     public static TableFile Scene()
     {

@@ -36,6 +36,12 @@ public static class StaffTables
     // take the medals of the last stage's repeated rebuilds, so medals have a use through a whole day of play.
     private static readonly int[] DirectorPrices = [10, 25, 60, 150, 400, 1000, 3000, 10000, 40000, 120000];
 
+    // The player level each rebuild stage asks for; the first is where the game starts.
+    private static readonly int[] StageLevels = [1, 42, 52, 61, 70, 78, 85, 89];
+
+    /// <summary>The player level the last rebuild stage asks for.</summary>
+    public static int LastStageLevel => StageLevels[^1];
+
     public static IEnumerable<(string Term, string English)> Terms() =>
         Directors.SelectMany(d => new[] { (DirectorNameTerm(d.Type), d.Title), (DirectorBonusTerm(d.Type), d.Bonus) })
             .Concat(StageNames.Select((name, i) => (StageTerm(i + 1), name)));
@@ -126,12 +132,11 @@ public static class StaffTables
         // The first rebuild comes after two to three hours. A later stage starts with the coins of the one before and
         // climbs its first levels at once, so each asks four to ten levels more; its multiple only doubles, since more
         // lines already multiply its income, and with the directors bought on the way it is reached sooner than the one before.
-        int[] levels = [1, 42, 52, 61, 70, 78, 85, 89];
         int[] multiples = [1, 2, 4, 8, 16, 32, 64, 128];
         int[] lines = [6, 9, 12, 15, 18, 21, 24, 26];
-        for (var stage = 1; stage <= levels.Length; stage++)
+        for (var stage = 1; stage <= StageLevels.Length; stage++)
         {
-            table.Row(stage, levels[stage - 1], multiples[stage - 1], 0f, 4 + stage, lines[stage - 1],
+            table.Row(stage, StageLevels[stage - 1], multiples[stage - 1], 0f, 4 + stage, lines[stage - 1],
                 $"U_Image_Rebuild_{stage}", StageTerm(stage), $"ResturantFloor_{stage}", $"ResturantWall_{stage}", $"FactoryWall_{stage}", StageNames[stage - 1]);
         }
 

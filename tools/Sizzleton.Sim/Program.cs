@@ -19,6 +19,7 @@ var manned = new Option<double>("--manned-minutes")
     HelpName = "M",
 };
 var presentation = new Option<bool>("--presentation") { Description = "Also run the presentational components (animations, particles, layout); the economy comes out the same" };
+var analytic = new Option<bool>("--analytic") { Description = "Run the fully manned floor in closed form between the bot's decisions, stepping it elsewhere" };
 var profile = new Option<bool>("--profile") { Description = "Also print where the real time went, by part of the frame" };
 var output = new Option<DirectoryInfo>("--out")
 {
@@ -29,11 +30,11 @@ var output = new Option<DirectoryInfo>("--out")
 
 var root = new RootCommand("Plays the game headless with a simple bot and reports the pacing of its economy.")
 {
-    hours, frame, act, sample, seed, saveFor, manned, presentation, profile, output,
+    hours, frame, act, sample, seed, saveFor, manned, presentation, analytic, profile, output,
 };
 root.SetAction(parsed =>
 {
-    var options = new SimOptions(parsed.GetValue(hours), parsed.GetValue(frame), parsed.GetValue(act), parsed.GetValue(sample), parsed.GetValue(seed), parsed.GetValue(saveFor), parsed.GetValue(manned), parsed.GetValue(presentation));
+    var options = new SimOptions(parsed.GetValue(hours), parsed.GetValue(frame), parsed.GetValue(act), parsed.GetValue(sample), parsed.GetValue(seed), parsed.GetValue(saveFor), parsed.GetValue(manned), parsed.GetValue(presentation), parsed.GetValue(analytic));
     try
     {
         options.Validate();

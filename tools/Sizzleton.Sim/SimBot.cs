@@ -141,11 +141,14 @@ public sealed class SimBot
         }
     }
 
+    /// <summary>The cheapest level the bot priced when it last looked, or null before it has looked.</summary>
+    internal BigInteger? CheapestSeen => cheapestSeen;
+
     /// <summary>The first locked line whose unlock button the player can see and press.</summary>
-    private static WorkStation? NextLockedLine(GameScene scene) =>
+    internal static WorkStation? NextLockedLine(GameScene scene) =>
         scene.WorkStations.FirstOrDefault(line => line.IsLocked() && line.GetCoinButton() is { IsInteractable: true, IsActiveAndEnabled: true });
 
-    private static BigInteger? UnlockCost(WorkStation line) =>
+    internal static BigInteger? UnlockCost(WorkStation line) =>
         GameEntry.DataTable.GetRequiredDataTable<DRBurgerUnlock>().GetDataRow(row => row.BurgerTypeId == line.BurgerType)?.UnlockCost;
 
     private LevelOffer? CheapestUseful(List<LevelOffer> offers, BigInteger coins)

@@ -78,6 +78,13 @@ public sealed class SimGame : IDisposable
         Seconds += seconds;
     }
 
+    /// <summary>Moves the clocks on without a frame: the floor stands still while the caller plays its time in closed form.</summary>
+    public void Skip(double seconds)
+    {
+        Clock.Advance(seconds);
+        Seconds += seconds;
+    }
+
     public void Dispose()
     {
         Headless.Host.Shutdown();

@@ -8,6 +8,7 @@ namespace Sizzleton.Sim;
 /// <param name="SaveForUnlockSeconds">The bot saves for the next line rather than buy levels once its income pays the rest within this many game seconds.</param>
 /// <param name="MannedMinutes">Game minutes the fully manned floor is left alone, and then tapped, after the run; 0 measures nothing.</param>
 /// <param name="Presentation">Whether the presentational components run too (animation sampling, particles, layout); the economy comes out the same.</param>
+/// <param name="Analytic">Whether the fully manned floor runs in closed form between the bot's decisions.</param>
 public sealed record SimOptions(
     double Hours,
     double FrameSeconds = 0.1,
@@ -16,7 +17,8 @@ public sealed record SimOptions(
     int Seed = 1,
     double SaveForUnlockSeconds = 120,
     double MannedMinutes = 10,
-    bool Presentation = false)
+    bool Presentation = false,
+    bool Analytic = false)
 {
     public void Validate()
     {

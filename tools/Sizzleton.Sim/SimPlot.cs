@@ -4,7 +4,7 @@ namespace Sizzleton.Sim;
 
 /// <summary>
 /// Income on a log scale against game hours over the whole run, the player level beside it, and a marker at every
-/// line unlocked (in runs of a few hours) and at every rebuild.
+/// line unlocked (in runs of a few hours) and at every rebuild, a fainter one at a rebuild in place.
 /// </summary>
 public static class SimPlot
 {
@@ -37,9 +37,25 @@ public static class SimPlot
         plot.Axes.Right.Label.Text = "Player level";
 
         var rebuilt = true;
-        foreach (var (step, i) in result.Rebuilds.Select((step, i) => (step, i)))
+        var inPlace = true;
+        foreach (var step in result.Rebuilds)
         {
             var marker = plot.Add.VerticalLine(step.Seconds / 3600);
+            marker.Color = Colors.OrangeRed;
+            // A last stage played again and again would bury the ladder's steps under labels: its rebuilds go unlabelled.
+            if (step.ToStage == step.FromStage)
+            {
+                if (inPlace)
+                {
+                    marker.LegendText = "Rebuild in place";
+                    inPlace = false;
+                }
+
+                marker.LineWidth = 1;
+                marker.LinePattern = LinePattern.Dotted;
+                continue;
+            }
+
             if (rebuilt)
             {
                 marker.LegendText = "Rebuild (the stage it led to on top)";
@@ -47,7 +63,6 @@ public static class SimPlot
             }
 
             marker.LineWidth = 2;
-            marker.Color = Colors.OrangeRed;
             marker.Text = step.ToStage.ToString(System.Globalization.CultureInfo.InvariantCulture);
             marker.LabelOppositeAxis = true;
         }

@@ -17,6 +17,11 @@ public static class SimReport
         var longRun = result.GameSeconds > 2 * 3600;
         var text = new StringBuilder();
         text.AppendLine(Invariant($"Played {result.GameSeconds / 3600:0.##} game hours in {result.WallTime.TotalSeconds:0.0} s: {result.Speed:N0}x real time."));
+        if (result.ClosedFormSeconds > 0)
+        {
+            text.AppendLine(Invariant($"In closed form: {result.ClosedFormSeconds / result.GameSeconds:P1} of the game time, over {result.ClosedFormDecisions:N0} of the bot's decisions."));
+        }
+
         text.AppendLine("Milestones:");
         foreach (var milestone in result.Milestones.Where(m => !longRun || !IsMinorLevel(m)))
         {
@@ -59,13 +64,19 @@ public static class SimReport
         }
     }
 
-    /// <summary>Each player level the run reached, by stage, with the income as it was reached: what the offline rewards are measured against.</summary>
+    /// <summary>
+    /// Each player level the run reached, by stage, with the income as it was reached: what the offline rewards are
+    /// measured against. A level reached again, after a rebuild in place, is written once, at its poorest.
+    /// </summary>
     public static void WriteLevelsCsv(SimResult result, string path)
     {
         ArgumentNullException.ThrowIfNull(result);
         using var writer = new StreamWriter(path, append: false, new UTF8Encoding(encoderShouldEmitUTF8Identifier: false));
         writer.WriteLine(LevelsCsvHeader);
-        foreach (var level in result.LevelIncomes)
+        var poorest = result.LevelIncomes.GroupBy(level => (level.Stage, level.PlayerLevel))
+            .Select(reached => reached.MinBy(level => level.CoinsPerMinute)!)
+            .OrderBy(level => level.Stage).ThenBy(level => level.PlayerLevel);
+        foreach (var level in poorest)
         {
             writer.WriteLine(Invariant($"{level.Stage},{level.PlayerLevel},{level.Seconds / 60:0.###},{level.CoinsPerMinute:R}"));
         }

@@ -6,6 +6,8 @@ namespace Sizzleton.Sim;
 /// <param name="Directors">Each director's level at the end of the run.</param>
 /// <param name="LevelIncomes">Every player level reached after the start, in order, with the income as it was reached.</param>
 /// <param name="Manned">The manned floor's income at the end of the run, or null when a station was still unmanned.</param>
+/// <param name="ClosedFormSeconds">Game seconds the floor ran in closed form, not stepped.</param>
+/// <param name="ClosedFormDecisions">The bot's decisions after which the floor ran in closed form.</param>
 public sealed record SimResult(
     IReadOnlyList<Milestone> Milestones,
     IReadOnlyList<SimSample> Samples,
@@ -16,7 +18,9 @@ public sealed record SimResult(
     int Stage,
     IReadOnlyDictionary<DirectorType, int> Directors,
     IReadOnlyList<LevelIncome> LevelIncomes,
-    MannedIncome? Manned = null)
+    MannedIncome? Manned = null,
+    double ClosedFormSeconds = 0,
+    int ClosedFormDecisions = 0)
 {
     /// <summary>Game seconds played per real second.</summary>
     public double Speed => WallTime.TotalSeconds > 0 ? GameSeconds / WallTime.TotalSeconds : double.PositiveInfinity;

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Microsoft.Extensions.Logging;
+using Sizzleton.Sim.Analytic;
 
 namespace Sizzleton.Sim;
 
@@ -38,6 +39,7 @@ public static class SimRunner
             }
         };
         var allManned = false;
+        var closedForm = options.Analytic ? new AnalyticPlay(options.FrameSeconds, options.ActSeconds) : null;
         var trailing = new TrailingIncome(60);
         var levelIncomes = new List<LevelIncome>();
 
@@ -92,7 +94,10 @@ public static class SimRunner
             var before = GameEntry.Storage.GetCoinCount();
             profile?.Stamp(FrameProfile.BotPart);
             // A rebuild's wait for the fresh floor may have run past the end of the run.
-            game.Advance(Math.Clamp(end - game.Seconds, 0, options.ActSeconds));
+            if (closedForm?.TryPlay(game, bot, Math.Min(end, nextSample) - game.Seconds) != true)
+            {
+                game.Advance(Math.Clamp(end - game.Seconds, 0, options.ActSeconds));
+            }
             // Only the bot spends, and it spends between frames: whatever the frames add is income.
             var after = GameEntry.Storage.GetCoinCount();
             if (after > before)
@@ -105,7 +110,7 @@ public static class SimRunner
         var manned = MeasureManned(game, bot, options);
         clock.Stop();
         var directors = Enum.GetValues<DirectorType>().ToDictionary(type => type, GameEntry.Storage.GetDirectorLevel);
-        return new SimResult(milestones, samples, game.Seconds, clock.Elapsed, rebuilds, meta.MedalsEarned, GameEntry.Storage.GetNewRebuildLevel(), directors, levelIncomes, manned);
+        return new SimResult(milestones, samples, game.Seconds, clock.Elapsed, rebuilds, meta.MedalsEarned, GameEntry.Storage.GetNewRebuildLevel(), directors, levelIncomes, manned, closedForm?.Seconds ?? 0, closedForm?.Decisions ?? 0);
     }
 
     public const string RebuildMilestone = "Rebuild";

@@ -1,4 +1,5 @@
 using Microsoft.Extensions.Logging;
+using Sizzleton.Host.Input;
 using Sizzleton.Host.Localization;
 using Sizzleton.Host.Runtime;
 using Sizzleton.Host.Scene;
@@ -81,6 +82,34 @@ internal sealed class DesktopHostActivity(
             redelivered = true;
             DeliverUnconsumed();
         }
+    }
+
+    /// <summary>
+    /// While an advertisement or a purchase has the screen the keyboard is its own, as the pointer is: Esc closes the
+    /// advertisement early or declines the purchase, and no key reaches the game underneath.
+    /// </summary>
+    public void TakeKeys(InputSystem input)
+    {
+        var purchase = Purchase is { IsOpen: true } ? Purchase : null;
+        var ad = Ad is { IsOpen: true } ? Ad : null;
+        if (purchase is null && ad is null)
+        {
+            return;
+        }
+
+        if (input.ConsumeBack())
+        {
+            if (purchase is not null)
+            {
+                purchase.Decline();
+            }
+            else
+            {
+                ad!.Close();
+            }
+        }
+
+        input.ConsumeKeys();
     }
 
     /// <summary>

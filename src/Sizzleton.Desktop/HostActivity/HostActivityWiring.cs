@@ -22,6 +22,7 @@ internal static class HostActivityWiring
         {
             var (minimised, focused) = window();
             activity.Update(minimised, focused, host.Flow?.CurrentState is ProcedureMain);
+            activity.TakeKeys(host.Input);
         });
         return activity;
     }

@@ -19,7 +19,7 @@ internal sealed class PurchaseDialog
         Confirm = confirm;
         Cancel = cancel;
         confirm.Clicked += () => Answer(true);
-        cancel.Clicked += () => Answer(false);
+        cancel.Clicked += Decline;
     }
 
     public Button Confirm { get; }
@@ -33,10 +33,12 @@ internal sealed class PurchaseDialog
     {
         var (root, text, confirm, cancel) = T.Build(stage);
         text.SetParameter("Product", productId);
-        text.SetParameter("Price", price.ToString("0.00", CultureInfo.InvariantCulture));
+        text.SetParameter("Price", price.ToString(ShopForm.MoneyFormat, CultureInfo.InvariantCulture));
         localization.LocalizeTree(root);
         return new PurchaseDialog(root, confirm, cancel, answered);
     }
+
+    public void Decline() => Answer(false);
 
     private void Answer(bool confirmed)
     {

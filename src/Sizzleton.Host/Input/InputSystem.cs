@@ -75,6 +75,13 @@ public sealed class InputSystem
     /// <summary>Whether <paramref name="key"/> went down this frame.</summary>
     public bool WasKeyPressed(Key key) => keysPressed.Contains(key);
 
+    /// <summary>Takes this frame's keys and back press, for something over the whole game that answers them itself.</summary>
+    public void ConsumeKeys()
+    {
+        keysPressed = [];
+        backPending = false;
+    }
+
     public Vector2 ScreenToDesign(Vector2 screen) => Fit.ScreenToDesign(screen);
 
     public Vector2 ScreenToWorld(Vector2 screen) => stage.Camera.DesignToWorld(Fit.ScreenToDesign(screen));

@@ -259,7 +259,7 @@ public sealed class Customer : Person
     }
 
     /// <summary>A row whose count cannot be read, or is below one, still buys once rather than leaving unserved.</summary>
-    private int MultipleBuyTimes(DRCustomer row)
+    internal static int MultipleBuyTimes(DRCustomer row)
     {
         if (int.TryParse(row.SkillValue, NumberStyles.Integer, CultureInfo.InvariantCulture, out var times) && times >= 1)
         {

@@ -103,6 +103,16 @@ public sealed class DrawForm : UIFormLogic
         base.OnClose(isShutdown, userData);
     }
 
+    // Esc takes the cards as a tap does, and only once they are all shown.
+    protected override void OnUpdate(float elapsedSeconds, float realElapsedSeconds)
+    {
+        base.OnUpdate(elapsedSeconds, realElapsedSeconds);
+        if (AbleToClose && GameEntry.Input is { BackPressed: true } input && BackKeyRouting.IsTopDialog(this) && input.ConsumeBack())
+        {
+            OnTouched();
+        }
+    }
+
     private void OnTouched()
     {
         if (!AbleToClose || data is null)

@@ -84,6 +84,13 @@ public sealed class DRCustomer : IDataRow
         };
     }
 
+    /// <summary>The customers of the current scene whose condition holds: those the next call may bring.</summary>
+    public static DRCustomer[] Candidates()
+    {
+        var sceneId = GameEntry.Storage.GetCurrentLevel();
+        return DataTableExtension.Table<DRCustomer>().GetDataRows(row => (row.SceneId == 0 || row.SceneId <= sceneId) && row.CanShow());
+    }
+
     /// <summary>
     /// Draws the next customer by weight among those of the current scene whose condition holds, and records a
     /// special customer's appearance.
@@ -91,7 +98,7 @@ public sealed class DRCustomer : IDataRow
     public static DRCustomer? GenerateOne()
     {
         var sceneId = GameEntry.Storage.GetCurrentLevel();
-        var candidates = DataTableExtension.Table<DRCustomer>().GetDataRows(row => (row.SceneId == 0 || row.SceneId <= sceneId) && row.CanShow());
+        var candidates = Candidates();
         if (candidates.Length == 0)
         {
             DataTableExtension.Logger.LogWarning("No customer can come to scene {0}.", sceneId);

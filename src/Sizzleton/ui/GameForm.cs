@@ -93,6 +93,9 @@ public sealed partial class GameForm : IPxLayout
     /// <summary>Progress one press adds.</summary>
     public float CustomerCntPerTick => customerCall.CntPerTick;
 
+    /// <summary>Customers a second the restaurant's manager calls in while the call is open; 0 without a manager.</summary>
+    public float AutoCustomersPerSecond() => customerCall.AutoCustomersPerSecond();
+
     public float CustomerProgCnt => customerCall.ProgCnt;
 
     /// <summary>Whether the restaurant's manager is calling customers in on its own.</summary>
@@ -240,6 +243,9 @@ public sealed partial class GameForm : IPxLayout
 
         ShowStatusPanels(IndexOfHome);
         ApplyOpeningVisibility();
+
+        // A player who left with the bar full comes back to the level-up button, not to an empty bar.
+        UpdateLevelBar();
         customerCollection.Refresh();
         SelectedLine = 0;
         statistics.Start();

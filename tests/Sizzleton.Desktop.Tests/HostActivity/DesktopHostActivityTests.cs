@@ -1,6 +1,8 @@
 using System.Text.Json;
 using Microsoft.Extensions.Logging;
 using Sizzleton.Desktop.HostActivity;
+using Sizzleton.Host.Headless;
+using Sizzleton.Host.Input;
 using Sizzleton.Host.Rendering;
 using Sizzleton.Tests;
 
@@ -47,6 +49,35 @@ public sealed class DesktopHostActivityTests : IDisposable
         Assert.Empty(fixture.Stage.UiRoot.Children);
     }
 
+    [Theory]
+    [InlineData(HostMethods.ShowRewardVideo, HostMethods.OnVideoFailed)]
+    [InlineData(HostMethods.BuyProduct, HostMethods.OnBoughtFailed)]
+    public void Esc_over_an_ad_or_a_purchase_closes_it_and_no_key_reaches_the_game_underneath(string request, string answer)
+    {
+        var keys = new InputInjector(fixture.Stage);
+        var input = new InputSystem(fixture.Stage, keys);
+        fixture.Activity.Call(request, "grillmoor.diamond.1");
+
+        keys.PressKey(Key.Space);
+        input.Update();
+        fixture.Activity.TakeKeys(input);
+        Assert.False(input.WasKeyPressed(Key.Space));
+        Assert.NotEmpty(fixture.Stage.UiRoot.Children);
+
+        keys.PressBack();
+        input.Update();
+        fixture.Activity.TakeKeys(input);
+
+        Assert.False(input.ConsumeBack(), "the game underneath saw the Esc as well");
+        Assert.Equal(answer, fixture.Callbacks.Last().Method);
+        Assert.Empty(fixture.Stage.UiRoot.Children);
+
+        keys.PressKey(Key.Space);
+        input.Update();
+        fixture.Activity.TakeKeys(input);
+        Assert.True(input.WasKeyPressed(Key.Space), "once the host lets go of the screen the keys are the game's again");
+    }
+
     [Fact]
     public void An_interstitial_is_short_has_a_close_button_and_calls_nothing_back()
     {
@@ -64,7 +95,7 @@ public sealed class DesktopHostActivityTests : IDisposable
     }
 
     [Fact]
-    public void A_confirmed_test_purchase_names_product_and_price_and_answers_with_a_fresh_order_each_time()
+    public void A_confirmed_test_purchase_names_product_and_price_as_the_shop_shows_it_and_answers_with_a_fresh_order_each_time()
     {
         var orders = new List<PurchaseData>();
         for (var i = 0; i < 2; i++)
@@ -72,7 +103,7 @@ public sealed class DesktopHostActivityTests : IDisposable
             fixture.Activity.Call(HostMethods.BuyProduct, "grillmoor.diamond.1");
             var text = fixture.Stage.UiRoot.Find(PurchaseDialogTemplate.RootName + "/Panel/Text")!.GetComponent<Label>()!.Text;
             Assert.Contains("grillmoor.diamond.1", text, StringComparison.Ordinal);
-            Assert.Contains("0.99", text, StringComparison.Ordinal);
+            Assert.Contains("$0.99", text, StringComparison.Ordinal);
 
             fixture.Activity.Purchase!.Confirm.Click();
 

@@ -71,6 +71,28 @@ public sealed class DrawFormTests
         Assert.Equal(["elevator"], Hires(host));
     }
 
+    [Fact]
+    public void Esc_takes_the_cards_as_a_tap_does_once_they_are_all_shown()
+    {
+        using var game = Start();
+        var picks = 0;
+        EventHandler<GameEventArgs> onPick = (_, _) => picks++;
+        GameEntry.Event.Subscribe(ManagerPickEvent.EventId, onPick);
+        var form = Open(game, new DrawFormData(DrawFormData.FromType.Elevator, 0) { Low = true });
+
+        game.Headless.Injector.PressBack();
+        game.Headless.RunFrames(2);
+        Assert.True(form.Available && !form.AbleToClose, "Esc in the middle of the reveal closed the draw");
+        game.RunUntil(() => form.AbleToClose, 5, "the closing text never finished");
+
+        game.Headless.Injector.PressBack();
+        game.Headless.RunFrames(2);
+
+        Assert.Null(UIFormId.DrawForm.GetOpen<DrawForm>());
+        Assert.Equal(1, picks);
+        Assert.Null(UIFormId.SettingForm.GetOpen<SettingForm>());
+    }
+
     // Free packages and a station's first recruit: the free briefcase with white lights; the other station
     // recruits and the super packages: the diamond one with blue lights; the epic package: the coin one with purple.
     [Theory]

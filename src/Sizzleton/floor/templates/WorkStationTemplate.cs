@@ -275,19 +275,21 @@ internal static class WorkStationTemplate
         shutter.Pivot = new Vector2(0.5f, 1f);
         shutter.RaycastTarget = true;
 
-        // The sign's padlock sits at its left; the texts and buttons take the rest.
-        var locked = frame.Child("Locked", at: new(0f, -LineHeight / 2f));
-        var panel = locked.Sprite("Panel", TexturePaths.Line.LockPanel, size: new(2.6f, 1.2f)).Node;
+        // The sign's padlock sits at its left; the texts and buttons take the rest. It is sized so its prices read at
+        // the default window, where a world unit is some forty pixels, and stands left of the middle, so its buttons
+        // stay clear of the customer call that floats over the floor's lower part as the floor scrolls.
+        var locked = frame.Child("Locked", at: new(-0.48f, -LineHeight / 2f));
+        var panel = locked.Sprite("Panel", TexturePaths.Line.LockPanel, size: new(4.2f, 1.7f)).Node;
         panel.SortingOrder = 61;
-        var caption = panel.Label("Text_Unlock", at: new(0.25f, 0.16f), size: new(1.9f, 0.36f), fontSize: 32f, color: Ink);
+        var caption = panel.Label("Text_Unlock", at: new(0.4f, 0.24f), size: new(3.1f, 0.5f), fontSize: 40f, color: Ink);
         caption.Term = UnlockCaptionTerm;
-        var unlockLevel = panel.Label("Text_Level", at: new(0.25f, -0.2f), size: new(1.9f, 0.36f), fontSize: 24f, color: Ink);
+        var unlockLevel = panel.Label("Text_Level", at: new(0.4f, -0.28f), size: new(3.1f, 0.5f), fontSize: 32f, color: Ink);
         unlockLevel.Term = UnlockLevelTerm;
 
-        var buttons = panel.Child("Panel_Button", at: new(0.25f, -0.04f));
+        var buttons = panel.Child("Panel_Button", at: new(0.4f, -0.04f));
         buttons.SortingOrder = 62;
-        PriceButton(buttons, "Button_Coin", TexturePaths.Dialog.ButtonYellow, TexturePaths.Hud.Coin, -0.53f);
-        PriceButton(buttons, "Button_AD", TexturePaths.Dialog.ButtonBlue, TexturePaths.Hud.Diamond, 0.53f);
+        PriceButton(buttons, "Button_Coin", TexturePaths.Dialog.ButtonYellow, TexturePaths.Hud.Coin, -0.74f);
+        PriceButton(buttons, "Button_AD", TexturePaths.Dialog.ButtonBlue, TexturePaths.Hud.Diamond, 0.74f);
 
         var door = frame.AddComponent<ValueAnimator>();
         door.Add(new ValueAnimationPreset(DoorOpenCue)
@@ -301,11 +303,11 @@ internal static class WorkStationTemplate
     /// </summary>
     private static void PriceButton(Node parent, string name, string face, string icon, float x)
     {
-        var button = ButtonNode(parent, name, face, size: new(1f, 0.5f), at: new(x, 0f));
+        var button = ButtonNode(parent, name, face, size: new(1.4f, 0.7f), at: new(x, 0f));
         button.Target!.Borders = SliceBorders.Uniform(40);
         button.Target.BorderScale = Constant.Size.WorldBorderScale * 0.5f;
-        button.Node.Sprite("Icon", icon, at: new(-0.3f, 0.01f), size: new(0.28f, 0.28f)).Node.SortingOrder = 63;
-        var price = button.Node.Label("Text_Price", at: new(0.17f, 0.01f), size: new(0.6f, 0.36f), fontSize: 22f, color: Color.White);
+        button.Node.Sprite("Icon", icon, at: new(-0.45f, 0.01f), size: new(0.38f, 0.38f)).Node.SortingOrder = 63;
+        var price = button.Node.Label("Text_Price", at: new(0.2f, 0.01f), size: new(0.9f, 0.5f), fontSize: 28f, color: Color.White);
         price.Node.SortingOrder = 63;
     }
 

@@ -117,9 +117,33 @@ internal sealed class CustomerCall
             return;
         }
 
+        autoRoutine = GameEntry.Routine.Start(this, AutoCall(AutoRate(skill)));
+    }
+
+    /// <summary>Customers a second the restaurant's manager calls in while the call is open; 0 without a manager.</summary>
+    public float AutoCustomersPerSecond()
+    {
+        if (GameEntry.Storage.GetStoreManager(0) is not { } manager || ProgAmount <= 0f
+            || DataTableExtension.Table<DRSkill>().GetDataRow(manager.SkillId) is not { } skill)
+        {
+            return 0f;
+        }
+
+        return AutoProgressPerSecond(AutoRate(skill)) / ProgAmount;
+    }
+
+    // The manager's stars set the pace the ring fills at on its own.
+    private static float AutoRate(DRSkill skill)
+    {
         var rates = DRParam.GetFloatList("Lobby_AutoReceive");
-        var rate = rates[Math.Clamp(skill.Star - 1, 0, rates.Length - 1)];
-        autoRoutine = GameEntry.Routine.Start(this, AutoCall(rate));
+        return rates[Math.Clamp(skill.Star - 1, 0, rates.Length - 1)];
+    }
+
+    private float AutoProgressPerSecond(float ratePerSecond)
+    {
+        var lobbySkill = procedureMain()?.GetActivedLobbySkill();
+        var factor = lobbySkill is { Category: SkillCategory.SCustomerInterval } ? lobbySkill.SkillValue : 1f;
+        return ratePerSecond * Global.VipWaiterSpeed * factor;
     }
 
     public void StopAuto()
@@ -189,9 +213,7 @@ internal sealed class CustomerCall
         {
             if (Button.Interactable)
             {
-                var lobbySkill = procedureMain()?.GetActivedLobbySkill();
-                var factor = lobbySkill is { Category: SkillCategory.SCustomerInterval } ? lobbySkill.SkillValue : 1f;
-                var perSecond = ratePerSecond * Global.VipWaiterSpeed * factor;
+                var perSecond = AutoProgressPerSecond(ratePerSecond);
                 AddProgress(perSecond * GameEntry.Time.DeltaTime, byPlayer: false, perSecond);
             }
 

@@ -1,0 +1,108 @@
+namespace Sizzleton.Sim.Analytic;
+
+/// <summary>
+/// The manned floor's flows of burger value a second while nothing changes: what each open line makes, what the
+/// elevator takes from it, what reaches the restaurant and what the restaurant sells. A cabinet or the restaurant's
+/// storage counts as stocked once it holds more than one trip's working amount; a stock that drains sets how long
+/// the flows hold.
+/// </summary>
+public sealed class FloorFlow
+{
+    private FloorFlow(Store store, IReadOnlyList<WorkStation> lines, double[] made, double[] taken, double[] stocks, double[] working, double storage, double storageWorking, double sold)
+    {
+        Store = store;
+        Lines = lines;
+        Made = made;
+        Taken = taken;
+        Stocks = stocks;
+        Working = working;
+        Storage = storage;
+        StorageWorking = storageWorking;
+        Sold = sold;
+    }
+
+    public Store Store { get; }
+
+    /// <summary>The open lines, in floor order.</summary>
+    public IReadOnlyList<WorkStation> Lines { get; }
+
+    public IReadOnlyList<double> Made { get; }
+
+    public IReadOnlyList<double> Taken { get; }
+
+    /// <summary>Burger value in each open line's cabinet.</summary>
+    public IReadOnlyList<double> Stocks { get; }
+
+    /// <summary>What each cabinet holds between two visits without a backlog: one trip's making.</summary>
+    public IReadOnlyList<double> Working { get; }
+
+    public double Storage { get; }
+
+    /// <summary>What the restaurant's storage holds between two unloads without a backlog: one full load.</summary>
+    public double StorageWorking { get; }
+
+    /// <summary>Value a second that reaches the restaurant.</summary>
+    public double Shipped => Taken.Sum();
+
+    public double Sold { get; }
+
+    /// <summary>Seconds until a stock that drains is down to its working amount; infinity when none drains.</summary>
+    public double Horizon
+    {
+        get
+        {
+            var horizon = double.PositiveInfinity;
+            for (var i = 0; i < Lines.Count; i++)
+            {
+                if (Taken[i] > Made[i] && Beyond(Stocks[i], Working[i]))
+                {
+                    horizon = Math.Min(horizon, (Stocks[i] - Working[i]) / (Taken[i] - Made[i]));
+                }
+            }
+
+            if (Sold > Shipped && Beyond(Storage, StorageWorking))
+            {
+                horizon = Math.Min(horizon, (Storage - StorageWorking) / (Sold - Shipped));
+            }
+
+            return horizon;
+        }
+    }
+
+    // A stock drained to its working amount lands on it only to the rounding of whole amounts: that is no backlog.
+    private static bool Beyond(double stock, double working) => stock > (working * (1 + 1e-6)) + 1;
+
+    /// <summary>The flows of the floor as it stands; null when a station cannot be worked out (no elevator or restaurant).</summary>
+    public static FloorFlow? Read(GameScene scene, GameForm hud, CustomerMix mix)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        if (scene.Elevator is not { } elevator || scene.Store is not { } store)
+        {
+            return null;
+        }
+
+        var lines = scene.WorkStations.Where(line => !line.IsLocked()).ToList();
+        var trip = ElevatorTrip.Of(elevator, lines);
+        if (trip.Climbs.Count != lines.Count)
+        {
+            return null;
+        }
+
+        var made = lines.Select(LineRate.ValuePerSecond).ToArray();
+        var stocks = lines.Select(line => AmountMath.ToDouble(line.Value)).ToArray();
+        var working = new double[lines.Count];
+        var stocked = new bool[lines.Count];
+        for (var i = 0; i < lines.Count; i++)
+        {
+            working[i] = made[i] * trip.FullTripSeconds(trip.Climbs[i]);
+            stocked[i] = Beyond(stocks[i], working[i]);
+        }
+
+        var taken = trip.Takes(made, stocked);
+        var storage = AmountMath.ToDouble(store.Storage);
+        var selling = RestaurantRate.ValuePerSecond(store, hud, mix);
+        var shipped = taken.Sum();
+        var sold = Beyond(storage, trip.Capacity) ? selling : Math.Min(shipped, selling);
+        return new FloorFlow(store, lines, made, taken, stocks, working, storage, trip.Capacity, sold);
+    }
+}

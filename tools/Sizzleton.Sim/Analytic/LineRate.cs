@@ -1,0 +1,36 @@
+namespace Sizzleton.Sim.Analytic;
+
+/// <summary>
+/// What a manned line makes, in burger value a second: each worker makes a burger at the line's factors, walks it
+/// to the cabinet and back to its slot, and is handed the next one the moment it is back.
+/// </summary>
+public static class LineRate
+{
+    public static double ValuePerSecond(WorkStation line)
+    {
+        ArgumentNullException.ThrowIfNull(line);
+        if (line.IsLocked() || line.CurrentBurgerLevel is not { } level)
+        {
+            return 0;
+        }
+
+        var skill = WorkStation.ActiveSkill(line.BurgerType);
+        var makingSpeed = level.MakingSpeed.Multiply(WorkStationEmployer.MakingFactor(skill));
+        var walkSpeed = WorkStationEmployer.MoveSpeed(level, skill);
+        if (makingSpeed <= BigInteger.Zero || walkSpeed <= 0f)
+        {
+            return 0;
+        }
+
+        var rate = 0.0;
+        foreach (var worker in line.Employers)
+        {
+            var price = level.Price.Multiply(worker.PriceFactor(skill));
+            var making = price.DivideFloat(makingSpeed);
+            var walks = 2.0 * (WorkStationEmployer.EndPosX - worker.ReturnPosX) / walkSpeed;
+            rate += AmountMath.ToDouble(price) / (making + walks);
+        }
+
+        return rate;
+    }
+}
