@@ -10,11 +10,11 @@ namespace Sizzleton.Desktop.Rendering;
 /// </summary>
 internal sealed class RaylibRenderBackend : IRenderBackend
 {
-    private const float LineHeight = 1.25f;
+    internal const float LineHeight = 1.25f;
 
     // The font loader keeps each glyph's advance in whole pixels, cutting half a pixel a glyph on average:
     // small text would run tight without giving that half back.
-    private const float GlyphSpacing = 0.5f;
+    internal const float GlyphSpacing = 0.5f;
 
     // Bilinear filtering reads every texel down to half size; the default window draws most sprites at half.
     private const float MipmapBelowScale = 0.4f;

@@ -78,6 +78,14 @@ internal sealed class HeadlessScreen : IDisposable
         });
     }
 
+    /// <summary>The texts of the current frame that run out of their boxes in the window at the default size.</summary>
+    public List<string> TextOverflows() => TestWindow.Run(() =>
+    {
+        var window = TestWindow.Show(new WindowSize(540, 960), "text fit");
+        var canvas = Headless.Host.Stage.Canvas;
+        return TextFit.Overflows(Headless.Host.Renderer.Render(Headless.Host.Stage), canvas.Size, window.Width / canvas.Width);
+    });
+
     public void Dispose()
     {
         Headless.Host.Shutdown();

@@ -81,7 +81,8 @@ public sealed class ManagerScreenshotTests : IDisposable
         save.SetBurgerManager(101, Record(3, SkillType.Workstation, 9, "Manager_Head_M_09", "Theo Grant", Gender.Male));
     }
 
-    private static ManagerData Record(int skill, SkillType kind, int look, string head, string name, Gender gender) => new()
+    /// <summary>A manager as the save keeps one: the skill, its kind, the figure's look and head, and the name.</summary>
+    internal static ManagerData Record(int skill, SkillType kind, int look, string head, string name, Gender gender) => new()
     {
         SkillId = skill,
         SkillType = kind,

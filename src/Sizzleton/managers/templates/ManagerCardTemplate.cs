@@ -64,7 +64,7 @@ public static class ManagerCardTemplate
 
         var text = Plate(border.Node, "Panel_TextBg", 0f, -160f, Width - 32f, 140f);
         text.Node.Sprite("Image_SkillIcon", AssetUtility.GetUITextureAssets("U_Icon_Skill_11"), at: new(-94f, 0f), size: new(88f, 88f));
-        var desc = text.Node.Label("Text_SkillDesc", at: new(44f, 18f), size: new(186f, 92f), fontSize: 27f, color: Color.White);
+        var desc = text.Node.Label("Text_SkillDesc", at: new(44f, 18f), size: new(186f, 92f), fontSize: 25f, color: Color.White);
         desc.Wrap = true;
         text.Node.Label("Text_Duration", at: new(44f, -46f), size: new(186f, 36f), fontSize: 27f, color: Palette.Gold);
 
