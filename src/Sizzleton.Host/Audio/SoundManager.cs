@@ -150,13 +150,29 @@ public sealed class SoundManager
 
     private bool MakeRoom(SoundGroup group, int priority)
     {
-        var inGroup = playing.Where(s => s.Group == group).ToList();
-        if (inGroup.Count < group.AgentCount)
+        // A sound plays every sale on a busy floor: the group's voices are counted in place.
+        var inGroup = 0;
+        PlayingSound? weakest = null;
+        foreach (var sound in playing)
+        {
+            if (sound.Group != group)
+            {
+                continue;
+            }
+
+            inGroup++;
+            if (weakest is null || sound.Priority < weakest.Priority || (sound.Priority == weakest.Priority && sound.SerialId < weakest.SerialId))
+            {
+                weakest = sound;
+            }
+        }
+
+        // A group has at least one voice, so with no sound in it one is free.
+        if (inGroup < group.AgentCount || weakest is null)
         {
             return true;
         }
 
-        var weakest = inGroup.OrderBy(s => s.Priority).ThenBy(s => s.SerialId).First();
         var outranks = priority > weakest.Priority || (priority == weakest.Priority && !group.AvoidBeingReplacedBySamePriority);
         if (outranks)
         {

@@ -23,13 +23,25 @@ public sealed partial class Store
 
     private static DRSkill? ActiveSkill => MainProcedure?.GetActivedLobbySkill();
 
+    // Every customer's order asks for these, and they change only with a level, a skill, a VIP or a director.
+    private readonly ScaledAmount capacities = new();
+    private readonly ScaledAmount orderSpeeds = new();
+
+    // Most purchases take the whole capacity at the same multipliers, and so pay the same, with the same figure text.
+    private readonly ShownAmount payText = new();
+    private BigInteger? paidFor;
+    private long payMultiple;
+    private BigInteger pays = BigInteger.Zero;
+
     /// <summary>The most burger value one purchase takes.</summary>
-    public BigInteger MaxCapacity =>
-        (Level?.LoadCapacity ?? BigInteger.Zero).Multiply(StoreBonus.LoadCapacityFactor(operation, ActiveSkill, Global.VipWaiterSpeed));
+    public BigInteger MaxCapacity => Level is { } row
+        ? capacities.Of(row.LoadCapacity, StoreBonus.LoadCapacityFactor(operation, ActiveSkill, Global.VipWaiterSpeed))
+        : BigInteger.Zero;
 
     /// <summary>Burger value a waiter serves per second.</summary>
-    public BigInteger OrderSpeed =>
-        (Level?.OrderSpeed ?? BigInteger.Zero).Multiply(StoreBonus.OrderFactor(ActiveSkill, Global.VipWaiterSpeed, DRDirector.GetCurrentDirectorInfo(DirectorType.Lobby)));
+    public BigInteger OrderSpeed => Level is { } row
+        ? orderSpeeds.Of(row.OrderSpeed, StoreBonus.OrderFactor(ActiveSkill, Global.VipWaiterSpeed, DRDirector.GetCurrentDirectorInfo(DirectorType.Lobby)))
+        : BigInteger.Zero;
 
     /// <summary>The share of a level-up's price the player pays now.</summary>
     public static float CostFactor => StationKind.Restaurant.Bonus.CostFactor(ActiveSkill, Global.VipCost);
@@ -95,9 +107,14 @@ public sealed partial class Store
             waiter.ActiveProgress(false);
             waiter.Wait();
             AddValue(-need);
-            var pay = BurgerUtility.BurgerCoin(need, false) * (rebuildInfo?.Multiple ?? 1);
-            pay += GrantCustomerSkill(customer, need);
-            ShowReward(StoreReward.Coins, customer.Root.WorldPosition, pay.CustomString());
+            var pay = Pay(need);
+            var extra = GrantCustomerSkill(customer, need);
+            if (!extra.IsZero)
+            {
+                pay += extra;
+            }
+
+            ShowReward(StoreReward.Coins, customer.Root.WorldPosition, payText.Of(pay));
             MainProcedure?.AddCoinCount(pay);
 
             at = done + PauseAfterPurchaseSeconds;
@@ -121,6 +138,20 @@ public sealed partial class Store
         customer.Walk(since: at);
         counters.Leave(customer, at);
         UpdateCustomerCount(true);
+    }
+
+    /// <summary>What a purchase of <paramref name="need"/> burger value pays, at the stage's multiple.</summary>
+    private BigInteger Pay(BigInteger need)
+    {
+        var multiple = (long)BurgerUtility.CoinTimes * BurgerUtility.AdEarning * (rebuildInfo?.Multiple ?? 1);
+        if (!ReferenceEquals(need, paidFor) || multiple != payMultiple)
+        {
+            pays = BurgerUtility.BurgerCoin(need, false) * (rebuildInfo?.Multiple ?? 1);
+            paidFor = need;
+            payMultiple = multiple;
+        }
+
+        return pays;
     }
 
     /// <summary>
@@ -226,7 +257,7 @@ public sealed partial class Store
                 tickTimer = 0f;
                 SoundExtension.PlaySound(Constant.Sound.GotCoin);
                 var at = customer.Root.WorldPosition;
-                ShowReward(StoreReward.VipTick, at with { Y = at.Y + VipTickRise }, tick.CustomString());
+                ShowReward(StoreReward.VipTick, at with { Y = at.Y + VipTickRise }, payText.Of(tick));
                 MainProcedure?.AddCoinCount(tick);
             }
 

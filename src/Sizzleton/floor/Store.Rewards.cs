@@ -1,7 +1,5 @@
 using System.Numerics;
 using Microsoft.Extensions.Logging;
-using Sizzleton.Host.Animation;
-using Sizzleton.Host.Rendering;
 using Sizzleton.Host.Scene;
 
 namespace Sizzleton;
@@ -18,6 +16,10 @@ public sealed partial class Store
 
     /// <summary>Keeps a pop-up over a guest at the floor's edge wholly on screen.</summary>
     private const float RewardMaxX = 4.4f;
+
+    // Shown figures that have shrunk away, by kind of reward, for the next sale to show again.
+    private readonly Stack<RewardFigure>[] spareRewards = [.. Enum.GetValues<StoreReward>().Select(_ => new Stack<RewardFigure>())];
+    private readonly string?[] rewardPaths = new string?[Enum.GetValues<StoreReward>().Length];
 
     public static string RewardFigure(StoreReward reward) => reward switch
     {
@@ -43,7 +45,15 @@ public sealed partial class Store
             SoundExtension.PlaySound(sound);
         }
 
-        var path = AssetUtility.GetEffectAssets(RewardFigure(reward));
+        var at = worldPosition with { X = Math.Clamp(worldPosition.X, -RewardMaxX, RewardMaxX) };
+        var spares = spareRewards[(int)reward];
+        if (spares.TryPop(out var spare))
+        {
+            spare.Show(at, text);
+            return;
+        }
+
+        var path = rewardPaths[(int)reward] ??= AssetUtility.GetEffectAssets(RewardFigure(reward));
         ItemResourceHelper.SharedInstance().LoadTemplate(path, template =>
         {
             if (template is null || !shown || !IsAttached)
@@ -51,10 +61,10 @@ public sealed partial class Store
                 return;
             }
 
-            Node figure;
+            Node node;
             try
             {
-                figure = template.Instantiate();
+                node = template.Instantiate();
             }
             catch (InvalidOperationException exception)
             {
@@ -62,24 +72,16 @@ public sealed partial class Store
                 return;
             }
 
-            Node.AddChild(figure);
-            figure.WorldPosition = worldPosition with { X = Math.Clamp(worldPosition.X, -RewardMaxX, RewardMaxX) };
-            if (figure.Find(RewardTextPath)?.GetComponent<Label>() is { } label)
-            {
-                label.Text = text;
-            }
+            Node.AddChild(node);
 
             // A figure without its cues would never be cleared away, so it goes at once.
-            var animator = figure.GetComponent<ValueAnimator>();
-            if (animator is null || !animator.Restart(PointInCue, () =>
-                {
-                    if (!animator.Restart(PointZoomOutCue, figure.Destroy))
-                    {
-                        figure.Destroy();
-                    }
-                }))
+            if (Sizzleton.RewardFigure.Of(node, spares) is { } figure)
             {
-                figure.Destroy();
+                figure.Show(at, text);
+            }
+            else
+            {
+                node.Destroy();
             }
         });
     }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.CompilerServices;
 using Microsoft.Extensions.Logging;
 using Sizzleton.Host.Audio;
 
@@ -14,6 +15,9 @@ public static class SoundExtension
     private const int MusicPriority = 64;
     private const float MusicFadeInSeconds = 1f;
 
+    // A coin sound plays with every sale: each row's asset path and settings are made once.
+    private static readonly ConditionalWeakTable<DRSound, SoundCue> Cues = new();
+
     private static ILogger Logger => GameEntry.Logger.CreateLogger(nameof(SoundExtension));
 
     /// <summary>Plays a row of the sound table in the "Sound" group; returns the serial id, or null when nothing plays.</summary>
@@ -26,11 +30,10 @@ public static class SoundExtension
             return null;
         }
 
-        return GameEntry.Sound.PlaySound(
+        var cue = Cues.GetValue(row, static row => new SoundCue(
             AssetUtility.GetSoundAsset(row.AssetName),
-            SoundGroup,
-            row.Priority,
-            new PlaySoundParams { Loop = row.Loop, VolumeInSoundGroup = row.Volume, SpatialBlend = row.SpatialBlend });
+            new PlaySoundParams { Loop = row.Loop, VolumeInSoundGroup = row.Volume, SpatialBlend = row.SpatialBlend }));
+        return GameEntry.Sound.PlaySound(cue.Asset, SoundGroup, row.Priority, cue.Parameters);
     }
 
     /// <summary>Replaces the music that plays by a row of the music table, looping, faded in.</summary>
@@ -93,4 +96,6 @@ public static class SoundExtension
 
         return group;
     }
+
+    private sealed record SoundCue(string Asset, PlaySoundParams Parameters);
 }

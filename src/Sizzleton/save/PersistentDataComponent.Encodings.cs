@@ -41,7 +41,14 @@ public sealed partial class PersistentDataComponent
         }
     }
 
-    private void WriteAmount(string key, BigInteger amount) => SetStringValue(key, amount.ToString());
+    private void WriteAmount(string key, BigInteger amount)
+    {
+        var text = amount.ToString();
+        SetStringValue(key, text);
+
+        // The next read finds the amount written rather than parsing its text back.
+        parsedAmounts[key] = (text, amount);
+    }
 
     /// <summary>An absent or unreadable date is the earliest date, so every wait measured from it is over.</summary>
     private DateTime ReadDate(string key) => TryReadDate(key, out var date) ? date : DateTime.MinValue;

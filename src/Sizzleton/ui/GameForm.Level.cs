@@ -13,7 +13,9 @@ public sealed partial class GameForm
 
     private BigInteger startCoinCnt = BigInteger.Zero;
     private readonly ShownAmount coinText = new();
+    private readonly ShownAmount targetText = new();
     private Routine? levelBarRoutine;
+    private float levelBarTarget;
     private Routine? coinRoll;
     private BigInteger coinsOnShow = BigInteger.Zero;
     private ShownCoins? lastShown;
@@ -37,10 +39,31 @@ public sealed partial class GameForm
             return;
         }
 
+        var levelShown = lastShown?.Level;
         lastShown = shown;
         coinRoll?.Stop();
-        coinRoll = StartRoutine(RollCoins(target, from));
-        UpdateLevelText();
+        coinRoll = null;
+        if (target > from)
+        {
+            UIExtension.PlayCoinAnimation(CoinImage, T.ResourceZoom);
+        }
+
+        // A roll between two amounts of the same short form would show that form throughout: late in the game a sale
+        // seldom moves the leading digits, and the display settles at once.
+        if (string.Equals(coinText.Of(from), targetText.Of(target), StringComparison.Ordinal))
+        {
+            SettleCoins(target);
+        }
+        else
+        {
+            coinRoll = StartRoutine(RollCoins(target, from));
+        }
+
+        if (levelShown != shown.Level)
+        {
+            UpdateLevelText();
+        }
+
         UpdateLevelBar();
     }
 
@@ -57,11 +80,6 @@ public sealed partial class GameForm
     private IEnumerable<Wait?> RollCoins(BigInteger target, BigInteger from)
     {
         var diff = target - from;
-        if (diff > BigInteger.Zero)
-        {
-            UIExtension.PlayCoinAnimation(CoinImage, T.ResourceZoom);
-        }
-
         var t = 0f;
         var shownPct = -1;
         var shown = from;
@@ -81,6 +99,11 @@ public sealed partial class GameForm
             t += GameEntry.Time.DeltaTime;
         }
 
+        SettleCoins(target);
+    }
+
+    private void SettleCoins(BigInteger target)
+    {
         CoinText.Text = coinText.Of(target);
         startCoinCnt = target;
         coinsOnShow = target;
@@ -123,7 +146,14 @@ public sealed partial class GameForm
 
     private void AnimateLevelBar(float value)
     {
+        // Sale after sale finds the bar where it is, or already on its way there.
+        if (levelBarRoutine is null ? LevelSlider.Value.Equals(value) : levelBarTarget.Equals(value))
+        {
+            return;
+        }
+
         StopLevelBar();
+        levelBarTarget = value;
         levelBarRoutine = StartRoutine(SlideLevelBar(LevelSlider.Value, value));
     }
 

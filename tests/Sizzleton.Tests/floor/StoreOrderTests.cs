@@ -35,6 +35,26 @@ public sealed class StoreOrderTests
         Assert.Empty(floor.Store.CustomerOrder);
     }
 
+    [Fact]
+    public void Each_sale_pops_its_amount_over_the_customer_in_the_figure_the_last_sale_shrank_away()
+    {
+        using var floor = new StoreFixture(save => save.SetStorePrice(Plenty, 0));
+        floor.Random.Unit = 1f;
+        var figureName = Store.RewardFigure(StoreReward.Coins);
+        List<Host.Scene.Node> Figures() => [.. floor.Store.Node.Children.Where(child => child.Name == figureName)];
+        Host.Scene.Node? first = null;
+
+        for (var sale = 1; sale <= 3; sale++)
+        {
+            floor.SendCustomer();
+            Assert.True(floor.RunUntil(() => floor.Payments().Count == sale), $"sale {sale} never happened");
+            var shown = Assert.Single(Figures(), figure => figure.ActiveSelf);
+            Assert.Same(first ??= shown, shown);
+            Assert.Equal(floor.Payments()[^1].CustomString(), shown.Find(Store.RewardTextPath)!.GetComponent<Host.Rendering.Label>()!.Text);
+            Assert.True(floor.RunUntil(() => !shown.ActiveSelf, 5), $"the figure of sale {sale} never went");
+        }
+    }
+
     [Theory]
     [InlineData(CustomerSkillType.ExtraContract, 1, 3, 1)] // publicity 3 brings the mail carrier: one contract
     [InlineData(CustomerSkillType.ExtraDiamond, 8, 1, 2)] // player level 8 brings the food critic: two diamonds

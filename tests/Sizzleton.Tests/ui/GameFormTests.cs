@@ -69,6 +69,30 @@ public sealed class GameFormTests
     }
 
     [Fact]
+    public void A_sale_that_leaves_the_short_form_of_the_coins_as_it_was_settles_at_once_and_one_that_moves_it_rolls()
+    {
+        using var game = new HudGame(store => Save(store).SetCoinCount(new BigInteger(1_230_000)));
+        var hud = game.Hud;
+        Assert.Equal("1.23m", hud.CoinText.Text);
+
+        var small = new BigInteger(1_230_400);
+        GameEntry.Storage.SetCoinCount(small);
+        hud.UpdateScoreCoinsUI();
+        Assert.Equal(small, hud.StartCoinCnt);
+        Assert.Equal("1.23m", hud.CoinText.Text);
+        game.RunSeconds(0.1);
+        Assert.True(hud.CoinImage.Node.LocalScale.X > 1f, "the coin icon swells for every sale");
+
+        var large = new BigInteger(1_330_400);
+        GameEntry.Storage.SetCoinCount(large);
+        hud.UpdateScoreCoinsUI();
+        Assert.Equal(small, hud.StartCoinCnt);
+        game.RunSeconds(0.6);
+        Assert.Equal(large, hud.StartCoinCnt);
+        Assert.Equal("1.33m", hud.CoinText.Text);
+    }
+
+    [Fact]
     public void Tapping_the_call_fills_its_ring_and_every_full_ring_sends_one_customer()
     {
         using var game = new HudGame();
@@ -263,6 +287,29 @@ public sealed class GameFormTests
         Assert.False(hud.LevelButtonCont.ActiveSelf);
         Assert.Equal(0f, hud.LevelSlider.Value);
         Assert.Equal("Lv.2", hud.LevelText.Text);
+    }
+
+    [Theory]
+    [InlineData(0, 4)]
+    [InlineData(3, 4)]
+    [InlineData(4, 4)]
+    public void The_hud_opens_on_the_level_bar_the_save_left_with_no_change_of_the_coins(int parts, int of)
+    {
+        using var game = new HudGame(store =>
+        {
+            var target = DataTableExtension.Table<DRPlayerLevel>().GetDataRow(2)!.Target;
+            Save(store).SetScore(target * new BigInteger(parts) / new BigInteger(of));
+        });
+        game.RunSeconds(0.3);
+        var hud = game.Hud;
+
+        var full = parts == of;
+        Assert.Equal(!full, hud.LevelSlider.Node.ActiveSelf);
+        Assert.Equal(full, hud.LevelButtonCont.ActiveSelf);
+        if (!full)
+        {
+            Assert.Equal(parts / (float)of, hud.LevelSlider.Value, 2);
+        }
     }
 
     [Fact]

@@ -15,13 +15,29 @@ internal sealed class CounterQueues
     private readonly Dictionary<int, double> movedOn = [];
     private readonly List<Customer> order = [];
 
+    // What a number of purchases ahead takes, at the capacity they were worked out for.
+    private readonly Dictionary<long, BigInteger> needs = [];
+    private BigInteger? needCapacity;
+
     /// <summary>Ordinary customers in the order they reached their counters.</summary>
     public IReadOnlyList<Customer> Order => order;
 
     /// <summary>The counters that have a waiter entry (possibly still on its way), ascending.</summary>
     public IEnumerable<int> Indices => waiters.Keys.Order();
 
-    public int Total => counts.Values.Sum();
+    public int Total
+    {
+        get
+        {
+            var total = 0;
+            foreach (var count in counts.Values)
+            {
+                total += count;
+            }
+
+            return total;
+        }
+    }
 
     public LobbyEmployer? GetWaiter(int index) => waiters.GetValueOrDefault(index);
 
@@ -87,7 +103,8 @@ internal sealed class CounterQueues
     /// <summary>What the customers served before <paramref name="customer"/> may still take, so they go first when burgers run short.</summary>
     public BigInteger NeedBefore(Customer customer, BigInteger maxCapacity)
     {
-        var need = BigInteger.Zero;
+        ArgumentNullException.ThrowIfNull(maxCapacity);
+        var purchases = 0L;
         foreach (var earlier in order)
         {
             if (earlier == customer)
@@ -95,7 +112,25 @@ internal sealed class CounterQueues
                 break;
             }
 
-            need += maxCapacity * earlier.BuyTimes;
+            purchases += earlier.BuyTimes;
+        }
+
+        if (purchases == 0)
+        {
+            return BigInteger.Zero;
+        }
+
+        // Waiting customers ask again and again while the queue ahead of them stays the same.
+        if (!ReferenceEquals(maxCapacity, needCapacity))
+        {
+            needCapacity = maxCapacity;
+            needs.Clear();
+        }
+
+        if (!needs.TryGetValue(purchases, out var need))
+        {
+            need = maxCapacity * purchases;
+            needs[purchases] = need;
         }
 
         return need;
