@@ -220,6 +220,13 @@ public sealed class BigInteger : IComparable, IComparable<BigInteger>, IEquatabl
 
     public static implicit operator BigInteger(int n) => new(n);
 
+    /// <summary>The whole amount nearest to a finite double, for tools that reckon rates in doubles.</summary>
+    internal static BigInteger FromDouble(double value) => FromNumeric(new Numeric(Math.Round(value)));
+
+    /// <summary>The nearest double, for tools that need a few significant digits of an amount.</summary>
+    internal double ToDouble() => (double)Signed;
+
+
     public static implicit operator BigInteger(uint n) => new((ulong)n);
 
     public static implicit operator BigInteger(long n) => new(n);
