@@ -47,7 +47,7 @@ public sealed class BigInteger : IComparable, IComparable<BigInteger>, IEquatabl
     /// <summary>Texts of up to this many significant digits always fit the four words.</summary>
     private const int MaxInlineDigits = 77;
 
-    /// <summary>Decimal digits in a limb of the base in which longer texts are read and written.</summary>
+    /// <summary>Decimal digits in a limb of the base in which longer texts are read and display digits cut.</summary>
     private const int BillionDigits = 9;
 
     public static readonly BigInteger Zero = new();
