@@ -1111,10 +1111,16 @@ public sealed class BigInteger : IComparable, IComparable<BigInteger>, IEquatabl
             return (int)limbs[0];
         }
 
-        // 128-bit division runs in software; a magnitude that fits 64 bits divides in hardware.
+        // 128-bit division by a divisor past 64 bits runs in software; a magnitude that fits 64 bits divides in
+        // hardware, and a larger one by 10^19 first, which leaves a quotient that fits 64 bits for the rest.
         var magnitude = SmallMagnitude;
-        return magnitude <= ulong.MaxValue
-            ? (int)((ulong)magnitude / (ulong)SmallPowersOfTen[dropped])
+        if (magnitude <= ulong.MaxValue)
+        {
+            return (int)((ulong)magnitude / (ulong)SmallPowersOfTen[dropped]);
+        }
+
+        return dropped > ChunkDigits
+            ? (int)((ulong)(magnitude / SmallPowersOfTen[ChunkDigits]) / (ulong)SmallPowersOfTen[dropped - ChunkDigits])
             : (int)(magnitude / SmallPowersOfTen[dropped]);
     }
 
