@@ -41,6 +41,10 @@ public sealed partial class WorkStation : EntityLogic
     private WorkStationCabinet? cabinet;
     private BurgerMake? burgerMake;
 
+    // The shine is stopped at every making and walk: its nodes are looked up once.
+    private Node? shine;
+    private Node? shineMask;
+
     // Keyed by the saved level, made again for each burger type the station is shown with.
     private NextLevelPrice? nextLevelPrice;
 
@@ -207,13 +211,18 @@ public sealed partial class WorkStation : EntityLogic
     internal void StopShine()
     {
         // Called at every making and walk: only a shine that shows has a sweep to rewind, since only StartShine shows it.
-        if (Find(WorkStationTemplate.ShinePath) is { ActiveSelf: true } shine)
+        if (!Available)
+        {
+            return;
+        }
+
+        if (shine is { ActiveSelf: true })
         {
             ValueAnimationExtension.RewindAllValueAnimations(shine, includeInactive: true);
             shine.SetActive(false);
         }
 
-        Find(WorkStationTemplate.ShineMaskPath)?.SetActive(false);
+        shineMask?.SetActive(false);
     }
 
     // Every line hears every worker's drop: the parent settles it at once for the lines the worker is not on.
@@ -224,6 +233,8 @@ public sealed partial class WorkStation : EntityLogic
         base.OnInit(userData);
         cabinet = Find(WorkStationTemplate.CabinetPath)?.GetComponent<WorkStationCabinet>();
         burgerMake = Find(WorkStationTemplate.BurgerMakePath)?.GetComponent<BurgerMake>();
+        shine = Find(WorkStationTemplate.ShinePath);
+        shineMask = Find(WorkStationTemplate.ShineMaskPath);
         Bind(WorkStationTemplate.CoinButtonPath, OnUnlockByCoinClicked);
         Bind(WorkStationTemplate.DiamondButtonPath, OnUnlockByDiamondClicked);
         Bind(WorkStationTemplate.ManualButtonPath, ManualMake);
