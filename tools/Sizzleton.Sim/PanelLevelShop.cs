@@ -8,9 +8,6 @@ namespace Sizzleton.Sim;
 /// </summary>
 public sealed class PanelLevelShop : ILevelShop
 {
-    // Pricing a line walks its curve's rows; a price only changes with the level or the cost factor, so it is kept.
-    private readonly Dictionary<(LevelKind Kind, int BurgerType, int Level, float Factor), BigInteger> prices = [];
-
     public LevelOffer? NextLevel(GameScene scene, LevelKind kind, int burgerType = 0)
     {
         ArgumentNullException.ThrowIfNull(scene);
@@ -39,14 +36,10 @@ public sealed class PanelLevelShop : ILevelShop
         var main = GameEntry.Procedure?.CurrentState as ProcedureMain;
         var factor = current.CostFactor(current.ActiveSkill(main));
         var type = kind == LevelKind.Line ? burgerType : 0;
-        var key = (kind, type, current.Level, factor);
-        if (!prices.TryGetValue(key, out var cost))
-        {
-            cost = LevelUpPurchase.CostOf(current, 1, factor);
-            prices[key] = cost;
-        }
 
-        return new LevelOffer(kind, type, current, cost);
+        // The panel's x1 price: the next level's own, discounted. Summing the curve's levels above for one of them
+        // would walk every row of the curve.
+        return new LevelOffer(kind, type, current, current.UpgradeCost(current.Level + 1).Multiply(factor));
     }
 
     public bool Buy(LevelOffer offer)

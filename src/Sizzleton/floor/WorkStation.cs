@@ -32,6 +32,7 @@ public sealed partial class WorkStation : EntityLogic
     private WorkStationData? workStationData;
     private DRBurgerLevel? currentBurgerLevel;
     private DRBurgerUnlock? unlockInfo;
+    private AmountNotation priceNotation;
     private int unlockManagerLevel;
     private bool autoMaking;
     private double autoMakingSince;
@@ -206,7 +207,8 @@ public sealed partial class WorkStation : EntityLogic
 
     internal void StopShine()
     {
-        if (Find(WorkStationTemplate.ShinePath) is { } shine)
+        // Called at every making and walk: only a shine that shows has a sweep to rewind, since only StartShine shows it.
+        if (Find(WorkStationTemplate.ShinePath) is { ActiveSelf: true } shine)
         {
             ValueAnimationExtension.RewindAllValueAnimations(shine, includeInactive: true);
             shine.SetActive(false);
@@ -215,7 +217,8 @@ public sealed partial class WorkStation : EntityLogic
         Find(WorkStationTemplate.ShineMaskPath)?.SetActive(false);
     }
 
-    internal bool OwnsWorker(object? worker) => worker is WorkStationEmployer employer && employers.Contains(employer);
+    // Every line hears every worker's drop: the parent settles it at once for the lines the worker is not on.
+    internal bool OwnsWorker(object? worker) => worker is WorkStationEmployer employer && ReferenceEquals(employer.Parent, this) && employers.Contains(employer);
 
     protected override void OnInit(object? userData)
     {
