@@ -32,6 +32,7 @@ public sealed partial class WorkStation : EntityLogic
     private WorkStationData? workStationData;
     private DRBurgerLevel? currentBurgerLevel;
     private DRBurgerUnlock? unlockInfo;
+    private AmountNotation priceNotation;
     private int unlockManagerLevel;
     private bool autoMaking;
     private double autoMakingSince;
