@@ -237,7 +237,12 @@ public sealed partial class WorkStation
         Find(WorkStationTemplate.UnlockCaptionPath)?.SetActive(caption);
         Find(WorkStationTemplate.UnlockLevelTextPath)?.SetActive(caption);
         Find(WorkStationTemplate.ButtonPanelPath)?.SetActive(buttons);
-        Find(WorkStationTemplate.CoinButtonPath)?.SetActive(buttons);
+        if (Find(WorkStationTemplate.CoinButtonPath) is { } coin)
+        {
+            coin.SetActive(buttons);
+            coin.LocalPosition = WorkStationTemplate.CoinButtonAt(withDiamond: diamond);
+        }
+
         Find(WorkStationTemplate.DiamondButtonPath)?.SetActive(buttons && diamond);
     }
 
