@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Sizzleton.Sim;
 
 /// <summary>Amounts as doubles, for rates and plots, where a few significant digits are all that matter.</summary>
@@ -8,7 +6,7 @@ public static class AmountMath
     public static double ToDouble(BigInteger amount)
     {
         ArgumentNullException.ThrowIfNull(amount);
-        return double.Parse(amount.ToString(), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture);
+        return amount.ToDouble();
     }
 
     /// <summary>The whole amount nearest to <paramref name="value"/>; a value that is not finite is a caller's fault.</summary>
@@ -19,7 +17,6 @@ public static class AmountMath
             throw new ArgumentOutOfRangeException(nameof(value), value, "An amount must be a finite number.");
         }
 
-        var whole = new BigInteger(Math.Abs(Math.Round(value)).ToString("F0", CultureInfo.InvariantCulture));
-        return value < 0 ? -whole : whole;
+        return BigInteger.FromDouble(value);
     }
 }

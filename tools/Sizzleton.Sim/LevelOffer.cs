@@ -4,14 +4,33 @@ namespace Sizzleton.Sim;
 /// Levels the player could buy now: the station at its current level, how many levels up (the panel's bulk choices
 /// buy several at once), and their price after discounts.
 /// </summary>
-/// <param name="BurgerType">The line's burger; 0 for the elevator and the restaurant.</param>
-public sealed record LevelOffer(LevelKind Kind, int BurgerType, LevelUpTarget Current, BigInteger Cost, int Count = 1)
+/// <param name="burgerType">The line's burger; 0 for the elevator and the restaurant.</param>
+public sealed class LevelOffer(LevelKind kind, int burgerType, LevelUpTarget current, BigInteger cost, int count = 1)
 {
+    // The first milestone above the starting level, looked up once for all the levels a purchase joins together.
+    private int? milestone;
+
+    public LevelKind Kind { get; } = kind;
+
+    public int BurgerType { get; } = burgerType;
+
+    public LevelUpTarget Current { get; } = current ?? throw new ArgumentNullException(nameof(current));
+
+    public BigInteger Cost { get; } = cost ?? throw new ArgumentNullException(nameof(cost));
+
+    public int Count { get; } = count;
+
+    /// <summary>The station's top level, as it stood when the offer was made.</summary>
+    public int TopLevel { get; init; } = int.MaxValue;
+
+    /// <summary>The share of the price paid, as the station's discount stood when the offer was made.</summary>
+    public float Factor { get; init; } = 1f;
+
     /// <summary>The level the purchase reaches.</summary>
     public int Level => Current.Level + Count;
 
     /// <summary>Whether the purchase reaches a milestone, which pays its diamonds once however many levels it spans.</summary>
-    public bool ReachesMilestone => Current.NextBootsLevel is { } boots && Level >= boots;
+    public bool ReachesMilestone => (milestone ??= Current.NextBootsLevel ?? int.MaxValue) <= Level;
 
     /// <summary>
     /// This purchase and <paramref name="next"/>, the level right after it on the same station, as one purchase at the
@@ -26,6 +45,6 @@ public sealed record LevelOffer(LevelKind Kind, int BurgerType, LevelUpTarget Cu
             return null;
         }
 
-        return this with { Cost = Cost + next.Cost, Count = Count + next.Count };
+        return new LevelOffer(Kind, BurgerType, Current, Cost + next.Cost, Count + next.Count) { milestone = milestone, TopLevel = TopLevel, Factor = Factor };
     }
 }

@@ -17,9 +17,10 @@ public sealed class EntityManager
     private readonly Dictionary<string, EntityGroup> groups = new(StringComparer.Ordinal);
     private readonly Dictionary<int, EntityLogic> shown = [];
 
-    // The entities one update pass walks, taken before it starts (an update may show or hide others); kept between
-    // frames so a frame copies into it rather than allocating.
+    // The entities one update pass walks, taken before it starts (an update may show or hide others). Shows and hides
+    // come far less often than frames, so the list is taken again only at the first pass after one.
     private readonly List<EntityLogic> updatePass = [];
+    private bool updatePassStale = true;
 
     // Each show has its own serial, so that an id hidden while loading and shown again ignores the first arrival.
     private readonly Dictionary<int, int> loading = [];
@@ -184,20 +185,19 @@ public sealed class EntityManager
 
     public void Update(GameTime time)
     {
-        updatePass.AddRange(shown.Values);
-        try
-        {
-            foreach (var entity in updatePass)
-            {
-                if (entity.Available)
-                {
-                    entity.OnUpdate(time.DeltaTime, time.RealDeltaTime);
-                }
-            }
-        }
-        finally
+        if (updatePassStale)
         {
             updatePass.Clear();
+            updatePass.AddRange(shown.Values);
+            updatePassStale = false;
+        }
+
+        foreach (var entity in updatePass)
+        {
+            if (entity.Available)
+            {
+                entity.OnUpdate(time.DeltaTime, time.RealDeltaTime);
+            }
         }
     }
 
@@ -277,6 +277,7 @@ public sealed class EntityManager
         group.Root.AddChild(root);
         group.Add(entity);
         shown.Add(entityId, entity);
+        updatePassStale = true;
         entity.OnInit(userData);
         entity.OnShow(userData);
         ShowEntitySuccess?.Invoke(this, new ShowEntitySuccessEventArgs(entity, userData));
@@ -297,6 +298,7 @@ public sealed class EntityManager
         var group = entity.Group;
         entity.OnHide(isShutdown, userData);
         shown.Remove(entity.Id);
+        updatePassStale = true;
         group.Remove(entity);
         entity.ReleaseTree();
         HideEntityComplete?.Invoke(this, new HideEntityCompleteEventArgs(entity.Id, entity.AssetName, group, userData));

@@ -1,6 +1,6 @@
-using System.Buffers.Binary;
 using System.Globalization;
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Numeric = System.Numerics.BigInteger;
 
 namespace Sizzleton;
@@ -38,8 +38,17 @@ public sealed class BigInteger : IComparable, IComparable<BigInteger>, IEquatabl
     /// <summary>Digits a 64-bit unsigned integer always holds, the chunk in which longer texts are read.</summary>
     private const int ChunkDigits = 19;
 
-    /// <summary>Magnitudes of up to 127 bits fit the 128-bit form; its most negative value, whose magnitude would not, stays large.</summary>
+    /// <summary>Magnitudes of up to 127 bits fit the 128-bit form; its most negative value, whose magnitude would not, is kept in four words.</summary>
     private const int SmallBits = 127;
+
+    /// <summary>Magnitudes of up to 256 bits are kept in the amount's own four words.</summary>
+    private const int InlineBits = 64 * InlineWords.Length;
+
+    /// <summary>Texts of up to this many significant digits always fit the four words.</summary>
+    private const int MaxInlineDigits = 77;
+
+    /// <summary>Decimal digits in a limb of the base in which longer texts are read and written.</summary>
+    private const int BillionDigits = 9;
 
     public static readonly BigInteger Zero = new();
     public static readonly BigInteger One = new(1L);
@@ -53,19 +62,21 @@ public sealed class BigInteger : IComparable, IComparable<BigInteger>, IEquatabl
 
     private static readonly UInt128[] SmallPowersOfTen = BuildSmallPowersOfTen();
     private static readonly Numeric[] PowersOfTen = BuildPowersOfTen(MaxShownLength + 4);
+    private static readonly uint[][] InlinePowersOfTen = BuildInlinePowersOfTen(MaxInlineDigits + 1);
     private static readonly Numeric Hundred = 100;
 
-    // A value of up to 127 bits (about 38 digits, which covers most of a game's amounts) is kept in the two halves
-    // of `small`; only larger ones pay for an arbitrary-precision number in `large`. Every value has exactly one of
-    // the two forms. The halves are two plain words rather than one 128-bit field, whose alignment would pad every value.
-    private readonly ulong smallLower;
-    private readonly ulong smallUpper;
+    // A value of up to 127 bits (about 38 digits, which covers most of a game's amounts) is kept as a 128-bit
+    // two's-complement number in the first two words; one of 128 to 256 bits (up to 77 digits, past every amount a
+    // player can read) as its magnitude in all four, worked on limb by limb on the stack; only larger ones pay for an
+    // arbitrary-precision number in `large`. Every value has exactly one form, and each form holds larger magnitudes
+    // than the one before, so the forms order values before their digits do.
+    private readonly InlineWords words;
     private readonly Numeric large;
-    private readonly bool isLarge;
+    private readonly Form form;
 
-    // A small value met by a large one (a price added to a large balance, a divisor) is widened to the
-    // arbitrary-precision form once and kept, boxed, so a value reused across frames is not widened at every use. A
-    // reference is written whole, so a game on another thread reads either nothing yet or the finished value.
+    // A value met by a large one (a price added to a large balance, a divisor) is widened to the arbitrary-precision
+    // form once and kept, boxed, so a value reused across frames is not widened at every use. A reference is written
+    // whole, so a game on another thread reads either nothing yet or the finished value.
     private object? widened;
 
     public BigInteger()
@@ -75,23 +86,22 @@ public sealed class BigInteger : IComparable, IComparable<BigInteger>, IEquatabl
 
     public BigInteger(long n)
     {
-        (smallUpper, smallLower) = Halves(n);
+        words = SmallWords(n);
         Sign = n < 0 ? Sign.Negative : Sign.Positive;
     }
 
     public BigInteger(ulong n)
     {
-        smallLower = n;
+        words = SmallWords(n);
         Sign = Sign.Positive;
     }
 
     public BigInteger(BigInteger other)
     {
         ArgumentNullException.ThrowIfNull(other);
-        smallLower = other.smallLower;
-        smallUpper = other.smallUpper;
+        words = other.words;
         large = other.large;
-        isLarge = other.isLarge;
+        form = other.form;
         Sign = other.Sign;
     }
 
@@ -122,72 +132,100 @@ public sealed class BigInteger : IComparable, IComparable<BigInteger>, IEquatabl
             var value = digits.Length <= ChunkDigits
                 ? ReadChunk(digits)
                 : ((Int128)ReadChunk(digits[..^ChunkDigits]) * (Int128)SmallPowersOfTen[ChunkDigits]) + ReadChunk(digits[^ChunkDigits..]);
-            (smallUpper, smallLower) = Halves(negative ? -value : value);
+            words = SmallWords(negative ? -value : value);
+            return;
+        }
+
+        var significant = digits.TrimStart('0');
+        if (significant.Length <= MaxInlineDigits)
+        {
+            Span<uint> limbs = stackalloc uint[InlineWords.Limbs];
+            ReadLimbs(significant, limbs);
+            form = Pack(Magnitude.Trim(limbs), negative, out words, out large);
             return;
         }
 
         // Checked before parsing: the text may come from a damaged save, and reading a huge one costs far more than refusing it.
-        if (digits.TrimStart('0').Length > MaxDecimalDigits)
+        if (significant.Length > MaxDecimalDigits)
         {
             throw new BigIntegerException(TooLargeTextMessage);
         }
 
-        var parsed = Numeric.Parse(digits, NumberStyles.None, CultureInfo.InvariantCulture);
-        var bits = parsed.GetBitLength();
-        if (bits > MaxBits)
+        var parsed = Numeric.Parse(significant, NumberStyles.None, CultureInfo.InvariantCulture);
+        if (parsed.GetBitLength() > MaxBits)
         {
             throw new BigIntegerException(TooLargeTextMessage);
         }
 
-        var signed = negative ? -parsed : parsed;
-        if (bits <= SmallBits)
-        {
-            (smallUpper, smallLower) = Halves((Int128)signed);
-        }
-        else
-        {
-            large = signed;
-            isLarge = true;
-        }
+        form = Pack(negative ? -parsed : parsed, out words, out large);
     }
 
     private BigInteger(Int128 value, Sign sign)
     {
-        (smallUpper, smallLower) = Halves(value);
+        words = SmallWords(value);
         Sign = sign;
     }
 
-    private BigInteger(Numeric large)
+    private BigInteger(Form form, InlineWords words, Numeric large, Sign sign)
     {
+        this.form = form;
+        this.words = words;
         this.large = large;
-        isLarge = true;
-        Sign = large.Sign < 0 ? Sign.Negative : Sign.Positive;
+        Sign = sign;
+    }
+
+    private enum Form : byte
+    {
+        Small,
+        Inline,
+        Large,
     }
 
     public Sign Sign { get; }
 
     /// <summary>True for zero of either sign.</summary>
-    public bool IsZero => !isLarge && (smallLower | smallUpper) == 0;
+    public bool IsZero => form == Form.Small && (words[0] | words[1]) == 0;
 
     /// <summary>Number of used base-65,536 digits, as the size limit counts them.</summary>
     public int Size
     {
         get
         {
-            var bits = isLarge ? MagnitudeBits(large) : SmallBitLength;
+            var bits = form switch
+            {
+                Form.Large => MagnitudeBits(large),
+                Form.Inline => Magnitude.BitLength(InlineLimbs),
+                _ => SmallBitLength,
+            };
             return bits == 0 ? 1 : (int)((bits + RatioToBinaryDigits - 1) / RatioToBinaryDigits);
         }
     }
 
-    private Int128 Small => new(smallUpper, smallLower);
+    private bool IsNegative => Sign == Sign.Negative;
+
+    private Int128 Small => new(words[1], words[0]);
 
     private UInt128 SmallMagnitude => (UInt128)Int128.Abs(Small);
 
     private int SmallBitLength => 128 - (int)UInt128.LeadingZeroCount(SmallMagnitude);
 
-    private Numeric Signed => isLarge ? large : Widened();
+    /// <summary>The magnitude of an inline value as trimmed limbs, read in place.</summary>
+    private ReadOnlySpan<uint> InlineLimbs => Magnitude.Trim(MemoryMarshal.Cast<ulong, uint>((ReadOnlySpan<ulong>)words));
+
+    /// <summary>The magnitude of a value that is not large, as its lower and upper 128 bits.</summary>
+    private (UInt128 Low, UInt128 High) MagnitudeHalves =>
+        form == Form.Inline ? (new UInt128(words[1], words[0]), new UInt128(words[3], words[2])) : (SmallMagnitude, UInt128.Zero);
+
+    private Numeric Signed => form == Form.Large ? large : Widened();
 
     public static implicit operator BigInteger(int n) => new(n);
+
+    /// <summary>The whole amount nearest to a finite double, for tools that reckon rates in doubles.</summary>
+    internal static BigInteger FromDouble(double value) => FromNumeric(new Numeric(Math.Round(value)));
+
+    /// <summary>The nearest double, for tools that need a few significant digits of an amount.</summary>
+    internal double ToDouble() => (double)Signed;
+
 
     public static implicit operator BigInteger(uint n) => new((ulong)n);
 
@@ -197,12 +235,7 @@ public sealed class BigInteger : IComparable, IComparable<BigInteger>, IEquatabl
 
     public static BigInteger operator +(BigInteger left, BigInteger right)
     {
-        if (left.isLarge && right.isLarge)
-        {
-            return FromNumeric(left.large + right.large);
-        }
-
-        if (!left.isLarge && !right.isLarge)
+        if (left.form == Form.Small && right.form == Form.Small)
         {
             var sum = left.Small + right.Small;
             if (((left.Small ^ sum) & (right.Small ^ sum)) >= 0)
@@ -211,17 +244,12 @@ public sealed class BigInteger : IComparable, IComparable<BigInteger>, IEquatabl
             }
         }
 
-        return FromNumeric(left.Signed + right.Signed);
+        return Combine(left, right, subtract: false);
     }
 
     public static BigInteger operator -(BigInteger left, BigInteger right)
     {
-        if (left.isLarge && right.isLarge)
-        {
-            return FromNumeric(left.large - right.large);
-        }
-
-        if (!left.isLarge && !right.isLarge)
+        if (left.form == Form.Small && right.form == Form.Small)
         {
             var difference = left.Small - right.Small;
             if (((left.Small ^ right.Small) & (left.Small ^ difference)) >= 0)
@@ -230,7 +258,7 @@ public sealed class BigInteger : IComparable, IComparable<BigInteger>, IEquatabl
             }
         }
 
-        return FromNumeric(left.Signed - right.Signed);
+        return Combine(left, right, subtract: true);
     }
 
     public static BigInteger operator *(BigInteger left, BigInteger right)
@@ -242,11 +270,16 @@ public sealed class BigInteger : IComparable, IComparable<BigInteger>, IEquatabl
             return Zero;
         }
 
-        if (!left.isLarge && !right.isLarge)
+        if (left.form == Form.Small && right.form == Form.Small)
         {
-            return left.SmallBitLength + right.SmallBitLength <= SmallBits
-                ? FromSmall(left.Small * right.Small)
-                : WideProduct(left, right);
+            return left.SmallBitLength + right.SmallBitLength <= SmallBits ? FromSmall(left.Small * right.Small) : WideProduct(left, right);
+        }
+
+        if (left.form != Form.Large && right.form != Form.Large)
+        {
+            Span<ulong> leftScratch = stackalloc ulong[2];
+            Span<ulong> rightScratch = stackalloc ulong[2];
+            return MultiplyWords(left.Words(leftScratch), right.Words(rightScratch), left.Sign != right.Sign);
         }
 
         ThrowIfProductTooLarge(left.Size + right.Size);
@@ -262,13 +295,16 @@ public sealed class BigInteger : IComparable, IComparable<BigInteger>, IEquatabl
             return Zero;
         }
 
-        if (!left.isLarge)
+        var factor = MagnitudeOf(right);
+        if (left.form == Form.Small && left.SmallBitLength + 64 - (int)ulong.LeadingZeroCount(factor) <= SmallBits)
         {
-            var factorBits = 64 - (int)ulong.LeadingZeroCount(right < 0 ? (ulong)-(Int128)right : (ulong)right);
-            if (left.SmallBitLength + factorBits <= SmallBits)
-            {
-                return FromSmall(left.Small * right);
-            }
+            return FromSmall(left.Small * right);
+        }
+
+        if (left.form != Form.Large)
+        {
+            Span<ulong> scratch = stackalloc ulong[2];
+            return MultiplyWords(left.Words(scratch), [factor], left.IsNegative != right < 0);
         }
 
         ThrowIfProductTooLarge(left.Size + DigitsOf(right));
@@ -284,10 +320,16 @@ public sealed class BigInteger : IComparable, IComparable<BigInteger>, IEquatabl
             throw new BigIntegerException("Cannot divide by zero.", new DivideByZeroException());
         }
 
-        if (!dividend.isLarge)
+        if (dividend.form == Form.Small)
         {
             var a = dividend.Small;
             return IsLong(a) && divisor != long.MinValue ? FromSmall((long)a / divisor) : FromSmall(a / divisor);
+        }
+
+        if (dividend.form == Form.Inline)
+        {
+            Span<uint> divisorLimbs = stackalloc uint[2];
+            return DivideLimbs(dividend.InlineLimbs, LimbsOf(MagnitudeOf(divisor), divisorLimbs), dividend.IsNegative != divisor < 0, remainder: false);
         }
 
         return FromNumeric(Numeric.Divide(dividend.large, divisor));
@@ -297,13 +339,26 @@ public sealed class BigInteger : IComparable, IComparable<BigInteger>, IEquatabl
     public static BigInteger operator /(BigInteger dividend, BigInteger divisor)
     {
         ThrowIfDivisorZero(divisor);
-        if (!dividend.isLarge && !divisor.isLarge)
+        if (dividend.form == Form.Small && divisor.form == Form.Small)
         {
             var (a, b) = (dividend.Small, divisor.Small);
             return IsLong(a) && IsLong(b) ? FromSmall((long)a / (long)b) : FromSmall(a / b);
         }
 
-        return FromNumeric(Numeric.Divide(dividend.Signed, divisor.Signed));
+        if (dividend.form == Form.Large)
+        {
+            return FromNumeric(Numeric.Divide(dividend.large, divisor.Signed));
+        }
+
+        // A large divisor is larger than any other form.
+        if (divisor.form == Form.Large)
+        {
+            return Zero;
+        }
+
+        Span<uint> dividendScratch = stackalloc uint[InlineWords.Limbs];
+        Span<uint> divisorScratch = stackalloc uint[InlineWords.Limbs];
+        return DivideLimbs(dividend.Limbs(dividendScratch), divisor.Limbs(divisorScratch), dividend.Sign != divisor.Sign, remainder: false);
     }
 
     /// <summary>The remainder, with the dividend's sign; a dividend smaller than the divisor comes back as it is.</summary>
@@ -315,13 +370,25 @@ public sealed class BigInteger : IComparable, IComparable<BigInteger>, IEquatabl
             return dividend;
         }
 
-        if (!dividend.isLarge && !divisor.isLarge)
+        if (dividend.form == Form.Small && divisor.form == Form.Small)
         {
             var (a, b) = (dividend.Small, divisor.Small);
             return IsLong(a) && IsLong(b) ? FromSmall((long)a % (long)b) : FromSmall(a % b);
         }
 
-        return FromNumeric(Numeric.Remainder(dividend.Signed, divisor.Signed));
+        if (dividend.form == Form.Large)
+        {
+            return FromNumeric(Numeric.Remainder(dividend.large, divisor.Signed));
+        }
+
+        if (divisor.form == Form.Large)
+        {
+            return dividend;
+        }
+
+        Span<uint> dividendScratch = stackalloc uint[InlineWords.Limbs];
+        Span<uint> divisorScratch = stackalloc uint[InlineWords.Limbs];
+        return DivideLimbs(dividend.Limbs(dividendScratch), divisor.Limbs(divisorScratch), dividend.IsNegative, remainder: true);
     }
 
     public static BigInteger operator -(BigInteger value)
@@ -332,7 +399,13 @@ public sealed class BigInteger : IComparable, IComparable<BigInteger>, IEquatabl
             return Zero;
         }
 
-        return value.isLarge ? FromNumeric(-value.large) : new BigInteger(-value.Small, value.Sign == Sign.Positive ? Sign.Negative : Sign.Positive);
+        var flipped = value.IsNegative ? Sign.Positive : Sign.Negative;
+        return value.form switch
+        {
+            Form.Small => new BigInteger(-value.Small, flipped),
+            Form.Inline => new BigInteger(Form.Inline, value.words, default, flipped),
+            _ => FromNumeric(-value.large),
+        };
     }
 
     public static BigInteger operator ++(BigInteger value) => value + One;
@@ -360,26 +433,36 @@ public sealed class BigInteger : IComparable, IComparable<BigInteger>, IEquatabl
             return value;
         }
 
-        return value.isLarge ? FromNumeric(Numeric.Abs(value.large)) : FromSmall(-value.Small);
+        return value.form switch
+        {
+            Form.Small => FromSmall(-value.Small),
+            Form.Inline => new BigInteger(Form.Inline, value.words, default, Sign.Positive),
+            _ => FromNumeric(Numeric.Abs(value.large)),
+        };
     }
 
     /// <summary>Decimal digits, most significant first, with a leading "-" when negative: the save format of amounts.</summary>
-    public override string ToString()
+    public override string ToString() => form switch
     {
-        if (isLarge)
-        {
-            return large.ToString(CultureInfo.InvariantCulture);
-        }
-
-        return Small == 0 && Sign == Sign.Negative ? "-0" : Small.ToString(CultureInfo.InvariantCulture);
-    }
+        Form.Large => large.ToString(CultureInfo.InvariantCulture),
+        Form.Inline => InlineNumeric().ToString(CultureInfo.InvariantCulture),
+        _ => Small == 0 && IsNegative ? "-0" : Small.ToString(CultureInfo.InvariantCulture),
+    };
 
     /// <summary>Decimal digits of the magnitude; zero has one.</summary>
     public int Length()
     {
-        if (!isLarge)
+        if (form == Form.Small)
         {
             return DigitCount(SmallMagnitude);
+        }
+
+        if (form == Form.Inline)
+        {
+            // As for the 128-bit form: the bit length puts the count within one of the truth.
+            var limbs = InlineLimbs;
+            var estimate = (Magnitude.BitLength(limbs) * 1233) >> 12;
+            return estimate + (Magnitude.Compare(limbs, InlinePowersOfTen[estimate]) >= 0 ? 1 : 0);
         }
 
         // The logarithm settles the count unless the value lies next to a power of ten; only then compare exactly.
@@ -498,7 +581,7 @@ public sealed class BigInteger : IComparable, IComparable<BigInteger>, IEquatabl
     public int ToInt()
     {
         var limit = Sign == Sign.Negative ? 99_999_999UL : 999_999_999UL;
-        return isLarge || SmallMagnitude > limit ? 0 : (int)Small;
+        return form != Form.Small || SmallMagnitude > limit ? 0 : (int)Small;
     }
 
     /// <summary>Scales by a factor that acts with two decimals, truncated, as the economy's tables expect.</summary>
@@ -510,7 +593,7 @@ public sealed class BigInteger : IComparable, IComparable<BigInteger>, IEquatabl
             return Zero;
         }
 
-        if (!isLarge)
+        if (form == Form.Small)
         {
             // (100q + r) * p / 100 = q * p + r * p / 100, which keeps the product inside 128 bits for longer.
             var magnitude = SmallMagnitude;
@@ -521,6 +604,15 @@ public sealed class BigInteger : IComparable, IComparable<BigInteger>, IEquatabl
                 var scaled = (hundreds * hundredths) + (rest * hundredths / 100);
                 return FromSmall(Sign == Sign.Negative ? -scaled : scaled);
             }
+        }
+
+        if (form != Form.Large)
+        {
+            Span<ulong> scratch = stackalloc ulong[2];
+            Span<ulong> product = stackalloc ulong[InlineWords.Length + 1];
+            var limbs = MemoryMarshal.Cast<ulong, uint>(product)[..Magnitude.Multiply(Words(scratch), [(ulong)Math.Abs((long)hundredths)], product)];
+            Magnitude.DivideInPlace(limbs, 100);
+            return FromMagnitude(Magnitude.Trim(limbs), IsNegative != hundredths < 0);
         }
 
         ThrowIfProductTooLarge(Size + (Math.Abs((long)hundredths) < NumberBase ? 1 : 2));
@@ -596,22 +688,30 @@ public sealed class BigInteger : IComparable, IComparable<BigInteger>, IEquatabl
     }
 
     public bool Equals(BigInteger? other) =>
-        other is not null && Sign == other.Sign && isLarge == other.isLarge
-        && (isLarge ? large.Equals(other.large) : smallLower == other.smallLower && smallUpper == other.smallUpper);
+        other is not null && Sign == other.Sign && form == other.form
+        && (form == Form.Large ? large.Equals(other.large) : ((ReadOnlySpan<ulong>)words).SequenceEqual(other.words));
 
     public override bool Equals(object? obj) => obj is BigInteger other && Equals(other);
 
-    public override int GetHashCode() => HashCode.Combine(Sign, isLarge ? large.GetHashCode() : Small.GetHashCode());
+    public override int GetHashCode() => HashCode.Combine(Sign, form switch
+    {
+        Form.Large => large.GetHashCode(),
+        Form.Inline => HashCode.Combine(words[0], words[1], words[2], words[3]),
+        _ => Small.GetHashCode(),
+    });
 
-    /// <summary>Signs first, so a negative zero orders below zero; then the values. Two large values carry their signs.</summary>
+    /// <summary>
+    /// Signs first, so a negative zero orders below zero; then the forms, which hold ever larger magnitudes; then the
+    /// digits. The 128-bit and the large form carry their signs in their values.
+    /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static int Compare(BigInteger left, BigInteger right)
     {
         ArgumentNullException.ThrowIfNull(left);
         ArgumentNullException.ThrowIfNull(right);
-        if (left.isLarge && right.isLarge)
+        if (ReferenceEquals(left, right))
         {
-            return Math.Sign(left.large.CompareTo(right.large));
+            return 0;
         }
 
         if (left.Sign != right.Sign)
@@ -619,45 +719,80 @@ public sealed class BigInteger : IComparable, IComparable<BigInteger>, IEquatabl
             return left.Sign == Sign.Positive ? 1 : -1;
         }
 
-        if (!left.isLarge && !right.isLarge)
+        if (left.form != right.form)
         {
-            return left.Small.CompareTo(right.Small);
+            return (left.form > right.form) == (left.Sign == Sign.Positive) ? 1 : -1;
         }
 
-        // One of them is large: it lies beyond every small value, on the side of its sign.
-        var largeIsLeft = left.isLarge;
-        var large = largeIsLeft ? left.large : right.large;
-        return (large.Sign > 0) == largeIsLeft ? 1 : -1;
+        return left.form switch
+        {
+            Form.Small => left.Small.CompareTo(right.Small),
+            Form.Inline => left.IsNegative ? CompareWords(right, left) : CompareWords(left, right),
+            _ => Math.Sign(left.large.CompareTo(right.large)),
+        };
     }
 
-    /// <summary>The small form as an arbitrary-precision number; one that fits an int takes no memory to make.</summary>
-    private Numeric Widened()
+    private static int CompareWords(BigInteger left, BigInteger right)
     {
-        var small = Small;
-        if (small >= int.MinValue && small <= int.MaxValue)
+        for (var i = InlineWords.Length - 1; i >= 0; i--)
         {
-            return (int)small;
+            if (left.words[i] != right.words[i])
+            {
+                return left.words[i] > right.words[i] ? 1 : -1;
+            }
         }
 
-        if (widened is Numeric known)
-        {
-            return known;
-        }
-
-        Numeric wide = small;
-        widened = wide;
-        return wide;
+        return 0;
     }
 
-    /// <summary>
-    /// 128-bit division is done in software; values that fit a long divide in hardware. long.MinValue is left out, as
-    /// its quotient by -1 does not fit.
-    /// </summary>
-    private static bool IsLong(Int128 value) => value > long.MinValue && value <= long.MaxValue;
+    /// <summary>The sum, or the difference when <paramref name="subtract"/>, of two values of which one is not small.</summary>
+    private static BigInteger Combine(BigInteger left, BigInteger right, bool subtract)
+    {
+        if (left.form == Form.Large || right.form == Form.Large)
+        {
+            return FromNumeric(subtract ? left.Signed - right.Signed : left.Signed + right.Signed);
+        }
 
-    private static (ulong Upper, ulong Lower) Halves(Int128 value) => ((ulong)(value >> 64), (ulong)value);
+        // Every other magnitude fits 256 bits: two 128-bit halves, added or subtracted with one carry between them.
+        var (xLow, xHigh) = left.MagnitudeHalves;
+        var (yLow, yHigh) = right.MagnitudeHalves;
+        var xNegative = left.IsNegative;
+        var yNegative = right.IsNegative != subtract;
+        if (xNegative == yNegative)
+        {
+            var low = xLow + yLow;
+            var carry = low < xLow ? UInt128.One : UInt128.Zero;
+            var high = xHigh + yHigh + carry;
+            if (high < xHigh || (high == xHigh && (yHigh | carry) != UInt128.Zero))
+            {
+                Span<uint> sum = stackalloc uint[InlineWords.Limbs + 1];
+                WriteLimbs(low, sum);
+                WriteLimbs(high, sum[4..]);
+                sum[InlineWords.Limbs] = 1;
+                return FromMagnitude(sum, xNegative);
+            }
 
-    /// <summary>The product of two 128-bit values that outgrows 128 bits, built from its four 64-bit partial products.</summary>
+            return FromHalves(low, high, xNegative);
+        }
+
+        var order = xHigh != yHigh ? xHigh.CompareTo(yHigh) : xLow.CompareTo(yLow);
+        if (order == 0)
+        {
+            return Zero;
+        }
+
+        return order > 0
+            ? FromHalves(xLow - yLow, xHigh - yHigh - (xLow < yLow ? UInt128.One : UInt128.Zero), xNegative)
+            : FromHalves(yLow - xLow, yHigh - xHigh - (yLow < xLow ? UInt128.One : UInt128.Zero), yNegative);
+    }
+
+    private static BigInteger MultiplyWords(ReadOnlySpan<ulong> left, ReadOnlySpan<ulong> right, bool negative)
+    {
+        Span<ulong> product = stackalloc ulong[2 * InlineWords.Length];
+        return FromMagnitude(MemoryMarshal.Cast<ulong, uint>(product)[..Magnitude.Multiply(left, right, product)], negative);
+    }
+
+    /// <summary>The product of two 128-bit values that outgrows 128 bits, built from its four 64-bit partial products; it always fits four words.</summary>
     private static BigInteger WideProduct(BigInteger left, BigInteger right)
     {
         var a = left.SmallMagnitude;
@@ -667,14 +802,113 @@ public sealed class BigInteger : IComparable, IComparable<BigInteger>, IEquatabl
         var highLow = (UInt128)(ulong)(a >> 64) * (ulong)b;
         var highHigh = (UInt128)(ulong)(a >> 64) * (ulong)(b >> 64);
         var middle = (lowLow >> 64) + (ulong)lowHigh + (ulong)highLow;
-        var lower = ((UInt128)(ulong)middle << 64) | (ulong)lowLow;
         var upper = highHigh + (lowHigh >> 64) + (highLow >> 64) + (middle >> 64);
 
-        Span<byte> bytes = stackalloc byte[32];
-        BinaryPrimitives.WriteUInt128LittleEndian(bytes, lower);
-        BinaryPrimitives.WriteUInt128LittleEndian(bytes[16..], upper);
-        var product = new Numeric(bytes, isUnsigned: true);
-        return FromNumeric(left.Sign == right.Sign ? product : -product);
+        var product = default(InlineWords);
+        product[0] = (ulong)lowLow;
+        product[1] = (ulong)middle;
+        product[2] = (ulong)upper;
+        product[3] = (ulong)(upper >> 64);
+        return new BigInteger(Form.Inline, product, default, left.Sign == right.Sign ? Sign.Positive : Sign.Negative);
+    }
+
+    /// <summary>The quotient, or the remainder when <paramref name="remainder"/>, of two magnitudes, with the sign given.</summary>
+    private static BigInteger DivideLimbs(ReadOnlySpan<uint> dividend, ReadOnlySpan<uint> divisor, bool negative, bool remainder)
+    {
+        Span<uint> quotient = stackalloc uint[InlineWords.Limbs];
+        Span<uint> rest = stackalloc uint[InlineWords.Limbs];
+        var (quotientLength, restLength) = Magnitude.DivRem(dividend, divisor, quotient, rest);
+        return remainder ? FromMagnitude(rest[..restLength], negative) : FromMagnitude(quotient[..quotientLength], negative);
+    }
+
+    /// <summary>
+    /// The magnitude as trimmed 64-bit words: an inline value's are read in place, a small value's are written into
+    /// <paramref name="scratch"/>. Not for large values.
+    /// </summary>
+    private ReadOnlySpan<ulong> Words(Span<ulong> scratch)
+    {
+        if (form == Form.Inline)
+        {
+            var inline = (ReadOnlySpan<ulong>)words;
+            var length = InlineWords.Length;
+            while (inline[length - 1] == 0)
+            {
+                length--;
+            }
+
+            return inline[..length];
+        }
+
+        var magnitude = SmallMagnitude;
+        scratch[0] = (ulong)magnitude;
+        scratch[1] = (ulong)(magnitude >> 64);
+        return scratch[..(scratch[1] != 0 ? 2 : 1)];
+    }
+
+    /// <summary>
+    /// The magnitude as trimmed limbs: an inline value's are read in place, a small value's are written into
+    /// <paramref name="scratch"/>. Not for large values.
+    /// </summary>
+    private ReadOnlySpan<uint> Limbs(Span<uint> scratch)
+    {
+        if (form == Form.Inline)
+        {
+            return InlineLimbs;
+        }
+
+        WriteLimbs(SmallMagnitude, scratch);
+        return Magnitude.Trim(scratch[..4]);
+    }
+
+    /// <summary>The value as an arbitrary-precision number; a small one that fits an int takes no memory to make.</summary>
+    private Numeric Widened()
+    {
+        if (form == Form.Small)
+        {
+            var small = Small;
+            if (small >= int.MinValue && small <= int.MaxValue)
+            {
+                return (int)small;
+            }
+        }
+
+        if (widened is Numeric known)
+        {
+            return known;
+        }
+
+        var wide = form == Form.Small ? (Numeric)Small : InlineNumeric();
+        widened = wide;
+        return wide;
+    }
+
+    private Numeric InlineNumeric()
+    {
+        var magnitude = new Numeric(MemoryMarshal.AsBytes(InlineLimbs), isUnsigned: true);
+        return IsNegative ? -magnitude : magnitude;
+    }
+
+    /// <summary>
+    /// 128-bit division is done in software; values that fit a long divide in hardware. long.MinValue is left out, as
+    /// its quotient by -1 does not fit.
+    /// </summary>
+    private static bool IsLong(Int128 value) => value > long.MinValue && value <= long.MaxValue;
+
+    private static InlineWords SmallWords(Int128 value)
+    {
+        var small = default(InlineWords);
+        small[0] = (ulong)value;
+        small[1] = (ulong)(value >> 64);
+        return small;
+    }
+
+    private static ulong MagnitudeOf(long value) => value < 0 ? 0UL - (ulong)value : (ulong)value;
+
+    private static ReadOnlySpan<uint> LimbsOf(ulong value, Span<uint> scratch)
+    {
+        scratch[0] = (uint)value;
+        scratch[1] = (uint)(value >> 32);
+        return Magnitude.Trim(scratch[..2]);
     }
 
     private static BigInteger FromSmall(Int128 value)
@@ -684,25 +918,120 @@ public sealed class BigInteger : IComparable, IComparable<BigInteger>, IEquatabl
             return Zero;
         }
 
-        return value == Int128.MinValue ? new BigInteger((Numeric)value) : new BigInteger(value, value < 0 ? Sign.Negative : Sign.Positive);
+        if (value == Int128.MinValue)
+        {
+            ReadOnlySpan<uint> magnitude = [0, 0, 0, 1U << 31];
+            return FromMagnitude(magnitude, negative: true);
+        }
+
+        return new BigInteger(value, value < 0 ? Sign.Negative : Sign.Positive);
+    }
+
+    /// <summary>A value from a magnitude of up to 256 bits in two halves and a sign; a zero magnitude gives <see cref="Zero"/>.</summary>
+    private static BigInteger FromHalves(UInt128 low, UInt128 high, bool negative)
+    {
+        if (high == UInt128.Zero && low <= (UInt128)Int128.MaxValue)
+        {
+            var small = (Int128)low;
+            return FromSmall(negative ? -small : small);
+        }
+
+        var inline = default(InlineWords);
+        inline[0] = (ulong)low;
+        inline[1] = (ulong)(low >> 64);
+        inline[2] = (ulong)high;
+        inline[3] = (ulong)(high >> 64);
+        return new BigInteger(Form.Inline, inline, default, negative ? Sign.Negative : Sign.Positive);
+    }
+
+    private static void WriteLimbs(UInt128 value, Span<uint> limbs)
+    {
+        for (var i = 0; i < 4; i++)
+        {
+            limbs[i] = (uint)(value >> (32 * i));
+        }
+    }
+
+    /// <summary>A value from its trimmed magnitude and sign; a zero magnitude gives <see cref="Zero"/>.</summary>
+    private static BigInteger FromMagnitude(ReadOnlySpan<uint> magnitude, bool negative)
+    {
+        if (magnitude.IsEmpty)
+        {
+            return Zero;
+        }
+
+        var form = Pack(magnitude, negative, out var words, out var large);
+        return new BigInteger(form, words, large, negative ? Sign.Negative : Sign.Positive);
     }
 
     private static BigInteger FromNumeric(Numeric value)
     {
-        // Two's-complement bits: up to 127 the value converts to the 128-bit form, whose most negative value
-        // FromSmall keeps large; past them its magnitude has at least as many bits.
-        var bits = value.GetBitLength();
+        if (value.IsZero)
+        {
+            return Zero;
+        }
+
+        var form = Pack(value, out var words, out var large);
+        return new BigInteger(form, words, large, value.Sign < 0 ? Sign.Negative : Sign.Positive);
+    }
+
+    /// <summary>Puts a trimmed magnitude into the form its size calls for.</summary>
+    private static Form Pack(ReadOnlySpan<uint> magnitude, bool negative, out InlineWords words, out Numeric large)
+    {
+        words = default;
+        large = default;
+        var bits = Magnitude.BitLength(magnitude);
         if (bits <= SmallBits)
         {
-            return FromSmall((Int128)value);
+            Span<uint> low = stackalloc uint[4];
+            magnitude.CopyTo(low);
+            var value = (Int128)(((UInt128)(((ulong)low[3] << 32) | low[2]) << 64) | (((ulong)low[1] << 32) | low[0]));
+            words = SmallWords(negative ? -value : value);
+            return Form.Small;
+        }
+
+        if (bits <= InlineBits)
+        {
+            magnitude.CopyTo(MemoryMarshal.Cast<ulong, uint>((Span<ulong>)words));
+            return Form.Inline;
+        }
+
+        ThrowIfTooLarge(bits);
+        var unsigned = new Numeric(MemoryMarshal.AsBytes(magnitude), isUnsigned: true);
+        large = negative ? -unsigned : unsigned;
+        return Form.Large;
+    }
+
+    /// <summary>Puts an arbitrary-precision value into the form its size calls for.</summary>
+    private static Form Pack(Numeric value, out InlineWords words, out Numeric large)
+    {
+        // Two's-complement bits: up to 127 the value converts to the 128-bit form, save its most negative value,
+        // whose magnitude needs 128; past them its magnitude has at least as many bits.
+        var bits = value.GetBitLength();
+        if (bits <= SmallBits && (Int128)value is var small && small != Int128.MinValue)
+        {
+            words = SmallWords(small);
+            large = default;
+            return Form.Small;
+        }
+
+        var magnitudeBits = MagnitudeBits(value);
+        if (magnitudeBits <= InlineBits)
+        {
+            words = default;
+            large = default;
+            Numeric.Abs(value).TryWriteBytes(MemoryMarshal.AsBytes((Span<ulong>)words), out _, isUnsigned: true);
+            return Form.Inline;
         }
 
         if (bits >= MaxBits)
         {
-            ThrowIfTooLarge(MagnitudeBits(value));
+            ThrowIfTooLarge(magnitudeBits);
         }
 
-        return new BigInteger(value);
+        words = default;
+        large = value;
+        return Form.Large;
     }
 
     /// <summary>
@@ -752,9 +1081,25 @@ public sealed class BigInteger : IComparable, IComparable<BigInteger>, IEquatabl
     /// <summary>The magnitude with its last <paramref name="dropped"/> decimal digits cut off, for a value short enough to show.</summary>
     private int LeadingDigits(int dropped)
     {
-        if (isLarge)
+        if (form == Form.Large)
         {
             return (int)Numeric.Divide(Numeric.Abs(large), PowerOfTen(dropped));
+        }
+
+        if (form == Form.Inline)
+        {
+            Span<uint> limbs = stackalloc uint[InlineWords.Limbs];
+            var source = InlineLimbs;
+            source.CopyTo(limbs);
+            var length = source.Length;
+            for (; dropped >= BillionDigits; dropped -= BillionDigits)
+            {
+                Magnitude.DivideByBillionInPlace(limbs[..length]);
+                length = Magnitude.Trim(limbs[..length]).Length;
+            }
+
+            Magnitude.DivideInPlace(limbs[..length], (uint)SmallPowersOfTen[dropped]);
+            return (int)limbs[0];
         }
 
         // 128-bit division runs in software; a magnitude that fits 64 bits divides in hardware.
@@ -788,6 +1133,17 @@ public sealed class BigInteger : IComparable, IComparable<BigInteger>, IEquatabl
         return value;
     }
 
+    /// <summary>Reads up to <see cref="MaxInlineDigits"/> decimal digits into <paramref name="limbs"/>, nine at a time.</summary>
+    private static void ReadLimbs(ReadOnlySpan<char> digits, Span<uint> limbs)
+    {
+        var head = digits.Length % BillionDigits;
+        var take = head == 0 ? BillionDigits : head;
+        for (var at = 0; at < digits.Length; at += take, take = BillionDigits)
+        {
+            Magnitude.MultiplyAddInPlace(limbs, (uint)SmallPowersOfTen[take], (uint)ReadChunk(digits.Slice(at, take)));
+        }
+    }
+
     private static Numeric PowerOfTen(int exponent) =>
         exponent < PowersOfTen.Length ? PowersOfTen[exponent] : Numeric.Pow(10, exponent);
 
@@ -815,6 +1171,23 @@ public sealed class BigInteger : IComparable, IComparable<BigInteger>, IEquatabl
         return powers;
     }
 
+    /// <summary>Powers of ten as trimmed limbs, to count the digits of inline values.</summary>
+    private static uint[][] BuildInlinePowersOfTen(int count)
+    {
+        var powers = new uint[count][];
+        var power = Numeric.One;
+        for (var i = 0; i < count; i++)
+        {
+            var bytes = power.ToByteArray(isUnsigned: true);
+            var limbs = new uint[(bytes.Length + 3) / 4];
+            bytes.CopyTo(MemoryMarshal.AsBytes(limbs.AsSpan()));
+            powers[i] = limbs;
+            power *= 10;
+        }
+
+        return powers;
+    }
+
     /// <summary>
     /// The quotient of the two amounts as 64-bit floats, as their decimal texts read. The 128-bit form converts to
     /// the nearest float as reading its text does, so only larger amounts go through their text.
@@ -824,7 +1197,7 @@ public sealed class BigInteger : IComparable, IComparable<BigInteger>, IEquatabl
 
     private static double ToDouble(BigInteger value)
     {
-        if (value.isLarge)
+        if (value.form != Form.Small)
         {
             return double.Parse(value.ToString(), CultureInfo.InvariantCulture);
         }

@@ -21,6 +21,10 @@ public sealed class Rope : Component
     private bool up;
     private bool down;
 
+    // Unseen, the cabin still moves the rope's top every frame, but the tiles wait until a frame is drawn again.
+    private bool unseen;
+    private bool tilesStale;
+
     /// <summary>How far the texture scrolls each frame, in world units of travel.</summary>
     public float Speed { get; set; } = 0.1f;
 
@@ -42,6 +46,12 @@ public sealed class Rope : Component
         set
         {
             length = Math.Max(0f, value);
+            if (unseen)
+            {
+                tilesStale = true;
+                return;
+            }
+
             LayTiles();
         }
     }
@@ -73,6 +83,13 @@ public sealed class Rope : Component
 
     protected override void OnUpdate(float elapsedSeconds)
     {
+        unseen = false;
+        if (tilesStale)
+        {
+            tilesStale = false;
+            LayTiles();
+        }
+
         if (up)
         {
             Offset -= Speed / TileLength;
@@ -91,6 +108,8 @@ public sealed class Rope : Component
 
         ShowTilesInView();
     }
+
+    protected override void OnUpdateUnseen(float elapsedSeconds) => unseen = true;
 
     protected override void OnDestroyed() => tiles.Clear();
 

@@ -67,6 +67,7 @@ public sealed partial class WorkStation
         Subscribe(ManagerAssignEvent.EventId, OnManagerAssign);
         Subscribe(PutInCabinetEvent.EventId, OnPutInCabinet);
         Subscribe(PlayerLevelUpEvent.EventId, OnPlayerLevelUp);
+        Subscribe(CommonEvent.EventId, OnCommonEvent);
 
         if (data.Index == 0)
         {
@@ -99,6 +100,7 @@ public sealed partial class WorkStation
         GameEntry.Event.Unsubscribe(ManagerAssignEvent.EventId, OnManagerAssign);
         GameEntry.Event.Unsubscribe(PutInCabinetEvent.EventId, OnPutInCabinet);
         GameEntry.Event.Unsubscribe(PlayerLevelUpEvent.EventId, OnPlayerLevelUp);
+        GameEntry.Event.Unsubscribe(CommonEvent.EventId, OnCommonEvent);
         cabinet?.Reset();
         ValueAnimationExtension.RewindAllValueAnimations(Root, includeInactive: true);
         StopWork();
@@ -204,10 +206,7 @@ public sealed partial class WorkStation
                 UIExtension.SetText(diamond, unlockInfo.DiamondCost.ToString(CultureInfo.InvariantCulture));
             }
 
-            if (GetCoinButton() is { } coin)
-            {
-                UIExtension.SetText(coin, unlockInfo.UnlockCost.CustomString());
-            }
+            ShowCoinPrice();
         }
 
         EnableWorkStation(!locked);
@@ -338,6 +337,25 @@ public sealed partial class WorkStation
         if (Index == 0 && !GuideHelper.Instance.HasPassGuide(GuideStep.ManualElevator))
         {
             GuideHelper.Instance.Guide(GuideStep.ManualElevator);
+        }
+    }
+
+    private void ShowCoinPrice()
+    {
+        if (unlockInfo is not null && GetCoinButton() is { } coin)
+        {
+            priceNotation = Global.AmountNotation;
+            UIExtension.SetText(coin, unlockInfo.UnlockCost.CustomString(priceNotation));
+        }
+    }
+
+    // The settings announce a new notation of amounts as a change of the coins; the price on the shutter is written
+    // once, so it is written again only when the notation it was written in is no longer the chosen one.
+    private void OnCommonEvent(object? sender, GameEventArgs e)
+    {
+        if (e is CommonEvent { EventType: CommonEventType.CoinChanged } && priceNotation != Global.AmountNotation)
+        {
+            ShowCoinPrice();
         }
     }
 

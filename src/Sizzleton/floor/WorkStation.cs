@@ -29,6 +29,7 @@ public sealed partial class WorkStation : EntityLogic
     private WorkStationData? workStationData;
     private DRBurgerLevel? currentBurgerLevel;
     private DRBurgerUnlock? unlockInfo;
+    private AmountNotation priceNotation;
     private int unlockManagerLevel;
     private bool autoMaking;
     private double autoMakingSince;
@@ -37,6 +38,10 @@ public sealed partial class WorkStation : EntityLogic
     private EntityLogic? manager;
     private WorkStationCabinet? cabinet;
     private BurgerMake? burgerMake;
+
+    // The shine is stopped at every making and walk: its nodes are looked up once.
+    private Node? shine;
+    private Node? shineMask;
 
     // Keyed by the saved level, made again for each burger type the station is shown with.
     private NextLevelPrice? nextLevelPrice;
@@ -204,22 +209,31 @@ public sealed partial class WorkStation : EntityLogic
 
     internal void StopShine()
     {
-        if (Find(WorkStationTemplate.ShinePath) is { } shine)
+        // Called at every making and walk: only a shine that shows has a sweep to rewind, since only StartShine shows it.
+        if (!Available)
+        {
+            return;
+        }
+
+        if (shine is { ActiveSelf: true })
         {
             ValueAnimationExtension.RewindAllValueAnimations(shine, includeInactive: true);
             shine.SetActive(false);
         }
 
-        Find(WorkStationTemplate.ShineMaskPath)?.SetActive(false);
+        shineMask?.SetActive(false);
     }
 
-    internal bool OwnsWorker(object? worker) => worker is WorkStationEmployer employer && employers.Contains(employer);
+    // Every line hears every worker's drop: the parent settles it at once for the lines the worker is not on.
+    internal bool OwnsWorker(object? worker) => worker is WorkStationEmployer employer && ReferenceEquals(employer.Parent, this) && employers.Contains(employer);
 
     protected override void OnInit(object? userData)
     {
         base.OnInit(userData);
         cabinet = Find(WorkStationTemplate.CabinetPath)?.GetComponent<WorkStationCabinet>();
         burgerMake = Find(WorkStationTemplate.BurgerMakePath)?.GetComponent<BurgerMake>();
+        shine = Find(WorkStationTemplate.ShinePath);
+        shineMask = Find(WorkStationTemplate.ShineMaskPath);
         Bind(WorkStationTemplate.CoinButtonPath, OnUnlockByCoinClicked);
         Bind(WorkStationTemplate.DiamondButtonPath, OnUnlockByDiamondClicked);
         Bind(WorkStationTemplate.ManualButtonPath, ManualMake);

@@ -103,7 +103,9 @@ public sealed class GuideHand : Component
             return;
         }
 
-        if (lookup.Control is not { ActiveInHierarchy: true, IsDestroyed: false } control)
+        // Until the splash has gone, the floor and the HUD are there but not yet seen: a hand laid out over the
+        // splash would keep its bubble off the splash's words and sit wrong once they go.
+        if (lookup.Control is not { ActiveInHierarchy: true, IsDestroyed: false } control || !FloorShown)
         {
             Hide();
             return;
@@ -129,6 +131,8 @@ public sealed class GuideHand : Component
 
         Show(stage, pressable, canvasPoint, halfSize);
     }
+
+    private static bool FloorShown => GameEntry.Procedure?.CurrentState is ProcedureMain { FloorShown: true };
 
     /// <summary>What takes the press: the control itself, or the button inside it (a tab, a button's holder).</summary>
     private static Node Pressable(Node control)
@@ -227,7 +231,7 @@ public sealed class GuideHand : Component
             var overlay = Node.Parent ?? Node;
             (turn, tipOffset) = GuideHandPlacement.ChooseTurn(stage, HitTester, pressable, overlay, centre, halfSize);
             pointer?.LocalRotation = turn;
-            bubbleAt = GuideHandPlacement.ChooseBubble(stage, HitTester, pressable, overlay, centre, halfSize.Y, centre + tipOffset, GuideHandPlacement.PointsDown(turn));
+            bubbleAt = GuideHandPlacement.ChooseBubble(stage, HitTester, pressable, overlay, centre, halfSize.Y, centre + tipOffset, turn);
         }
 
         var tip = centre + tipOffset;

@@ -10,18 +10,18 @@ namespace Sizzleton;
 /// How a hand lies and where its bubble goes, so they hide as little as they can of what the player reads and presses
 /// (the pointed control above all). The hand leans in from below or above, or comes from either side; the bubble goes
 /// past the wrist or beyond the control, one or two bubbles away, near the control, in the middle or on the other
-/// side, kept inside the canvas.
+/// side, kept inside the canvas; where each of those hides something, into the gap beside what it would hide.
 /// </summary>
 internal static class GuideHandPlacement
 {
     private const float Gap = 24f;
     private const float Margin = 16f;
-    private const int PointsPerPlace = 15;
-    private const int SampleColumns = 5;
     private const int OffCanvasCost = 3;
-    private const float BackdropShare = 0.6f;
     private const float TipShare = 0.85f;
     private const float MaxTipShift = 60f;
+
+    // How far a bubble that clears a control or a text keeps from it.
+    private const float Clearance = 8f;
 
     // Hiding the very control the hand points at is far worse than hiding a neighbour.
     private const int PointedWeight = 10;
@@ -58,11 +58,15 @@ internal static class GuideHandPlacement
         return (Turns[best], offsets[best]);
     }
 
-    /// <summary>The bubble's centre in design pixels.</summary>
-    public static Vector2 ChooseBubble(Stage stage, HitTester? hitTester, Node pressable, Node overlay, Vector2 centre, float controlHalfHeight, Vector2 tip, bool pointsDown)
+    /// <summary>
+    /// The bubble's centre in design pixels: the first of the usual places that hides nothing, else the place that
+    /// hides the least. Where every usual place hides something, the places that just clear each control and text on
+    /// the screen are tried too, nearest the hand first, so the bubble finds the gap between them.
+    /// </summary>
+    public static Vector2 ChooseBubble(Stage stage, HitTester? hitTester, Node pressable, Node overlay, Vector2 centre, float controlHalfHeight, Vector2 tip, float turn)
     {
         var canvas = stage.Canvas;
-        var toWrist = pointsDown ? 1f : -1f;
+        var toWrist = PointsDown(turn) ? 1f : -1f;
         var step = T.BubbleHeight + Gap;
         var wrist = tip.Y + (toWrist * (T.HandLength + Gap + (T.BubbleHeight / 2f)));
         var beyond = centre.Y - (toWrist * (controlHalfHeight + Gap + (T.BubbleHeight / 2f)));
@@ -70,22 +74,48 @@ internal static class GuideHandPlacement
         var near = Math.Clamp(centre.X, -reachX, reachX);
         Span<float> rows = [wrist, beyond, wrist + (toWrist * step), beyond - (toWrist * step)];
         Span<float> columns = [near, 0f, near > 0f ? -reachX : reachX];
-        Span<Vector2> places = stackalloc Vector2[rows.Length * columns.Length];
-        for (var row = 0; row < rows.Length; row++)
+        if (hitTester is null)
         {
-            for (var column = 0; column < columns.Length; column++)
+            return Inside(canvas, columns[0], rows[0]);
+        }
+
+        var obstacles = GuideObstacles.Collect(stage, hitTester, pressable, overlay);
+        obstacles.Add(new GuideObstacle(HandArea(tip, turn), GuideObstacles.ControlWeight));
+        var choice = new BubbleChoice(canvas, obstacles, tip);
+        foreach (var row in rows)
+        {
+            foreach (var column in columns)
             {
-                places[(row * columns.Length) + column] = Inside(canvas, columns[column], rows[row]);
+                choice.Consider(column, row, preferred: true);
             }
         }
 
-        Span<Vector2> points = stackalloc Vector2[places.Length * PointsPerPlace];
-        for (var place = 0; place < places.Length; place++)
+        if (choice.Cost == 0)
         {
-            Samples(canvas, places[place], points.Slice(place * PointsPerPlace, PointsPerPlace));
+            return choice.Best;
         }
 
-        return places[Cheapest(stage, hitTester, pressable, overlay, points, PointsPerPlace)];
+        var half = new Vector2(T.BubbleWidth, T.BubbleHeight) / 2f;
+        foreach (var obstacle in obstacles)
+        {
+            foreach (var row in (ReadOnlySpan<float>)[obstacle.Area.Max.Y + Clearance + half.Y, obstacle.Area.Y - Clearance - half.Y])
+            {
+                foreach (var column in columns)
+                {
+                    choice.Consider(column, row, preferred: false);
+                }
+            }
+
+            foreach (var column in (ReadOnlySpan<float>)[obstacle.Area.Max.X + Clearance + half.X, obstacle.Area.X - Clearance - half.X])
+            {
+                foreach (var row in rows)
+                {
+                    choice.Consider(Math.Clamp(column, -reachX, reachX), row, preferred: false);
+                }
+            }
+        }
+
+        return choice.Best;
     }
 
     private static Vector2 TipOffset(float turn, Vector2 halfSize)
@@ -162,23 +192,56 @@ internal static class GuideHandPlacement
         }
 
         var bounds = drawable.LocalBounds;
-        var size = handler.TransformPoint(bounds.Max) - handler.TransformPoint(bounds.Min);
-        return MathF.Abs(size.X) >= stage.Canvas.Width * BackdropShare && MathF.Abs(size.Y) >= stage.Canvas.Height * BackdropShare;
+        var (min, max) = (handler.TransformPoint(bounds.Min), handler.TransformPoint(bounds.Max));
+        return GuideObstacles.IsBackdrop(stage, Rect.FromMinMax(Vector2.Min(min, max), Vector2.Max(min, max)));
+    }
+
+    /// <summary>Where the hand's picture lies on the canvas, in design pixels, turned about its fingertip.</summary>
+    private static Rect HandArea(Vector2 tip, float turn)
+    {
+        var picture = T.HandArea;
+        var rotation = Matrix3x2.CreateRotation(turn * (MathF.PI / 180f));
+        Span<Vector2> corners = [picture.Min, picture.Max, new(picture.X, picture.Max.Y), new(picture.Max.X, picture.Y)];
+        for (var i = 0; i < corners.Length; i++)
+        {
+            corners[i] = tip + Vector2.Transform(corners[i], rotation);
+        }
+
+        return Rect.Bounds(corners[0], corners[1], corners[2], corners[3]);
     }
 
     private static Vector2 Inside(DesignCanvas canvas, float x, float y) =>
         new(x, Math.Clamp(y, -(canvas.Height / 2f) + (T.BubbleHeight / 2f) + Margin, (canvas.Height / 2f) - (T.BubbleHeight / 2f) - Margin));
 
-    /// <summary>A grid of five by three points over a bubble at <paramref name="design"/>, on the canvas.</summary>
-    private static void Samples(DesignCanvas canvas, Vector2 design, Span<Vector2> points)
+    /// <summary>The best bubble place so far: the least hidden, then the first of the usual places, then the nearest the hand.</summary>
+    private sealed class BubbleChoice(DesignCanvas canvas, List<GuideObstacle> obstacles, Vector2 tip)
     {
-        var half = new Vector2((T.BubbleWidth / 2f) - Margin, (T.BubbleHeight / 2f) - Margin);
-        for (var row = 0; row < 3; row++)
+        private float rank = float.MaxValue;
+
+        public Vector2 Best { get; private set; }
+
+        public int Cost { get; private set; } = int.MaxValue;
+
+        public void Consider(float x, float y, bool preferred)
         {
-            for (var column = 0; column < SampleColumns; column++)
+            var place = Inside(canvas, x, y);
+            var area = Rect.FromCenter(place, new Vector2(T.BubbleWidth, T.BubbleHeight));
+            var cost = 0;
+            foreach (var obstacle in obstacles)
             {
-                var across = (column / (float)(SampleColumns - 1) * 2f) - 1f;
-                points[(row * SampleColumns) + column] = canvas.DesignToCanvas(design + (half * new Vector2(across, row - 1)));
+                if (!obstacle.Area.Intersect(area).IsEmpty)
+                {
+                    cost += obstacle.Weight;
+                }
+            }
+
+            var placeRank = preferred ? -1f : Vector2.Distance(place, tip);
+
+            if (cost < Cost || (cost == Cost && placeRank < rank))
+            {
+                Best = place;
+                Cost = cost;
+                rank = placeRank;
             }
         }
     }

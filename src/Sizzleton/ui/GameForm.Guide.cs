@@ -107,26 +107,11 @@ public sealed partial class GameForm
 
     private void ApplyOpeningVisibility()
     {
-        var level = PlayerLevel;
-        LevelPanel.SetActive(Guide.HasPassGuide(GuideStep.ManagerBoost));
-        CustomerButton.Node.SetActive(Guide.HasPassGuide(GuideStep.ManualElevator));
-        AdEarningGroup.SetActive(level > 5);
-        ManagerCollectionButton.Node.SetActive(Guide.HasPassGuide(GuideStep.ManagerHire));
-        if (!Guide.HasPassCCGuide(CCGuideStep.ShowRebuild))
-        {
-            RebornButton.Node.SetActive(level > 7);
-        }
-
-        var rebuilt = RebuildLevel > 1;
-        FactoryUpgradeButton.Node.SetActive(rebuilt);
-        DirectorButton.Node.SetActive(rebuilt);
-        if (rebuilt)
+        reveals.ApplyOpening();
+        if (RebuildLevel > 1)
         {
             Root.After(AfterRebornHintDelaySeconds, GuideAfterReborn);
         }
-
-        ShopButton.Node.SetActive(Guide.HasPassCCGuide(CCGuideStep.ShopButton) || level > 2);
-        CustomerCollectionGroup.SetActive(level > 3);
     }
 
     private static void GuideAfterReborn()

@@ -51,12 +51,12 @@ public sealed partial class GameForm
 
     private void ShowHomeControls(bool home)
     {
-        if (PlayerLevel > 5 || RebuildLevel > 1)
+        if (HudReveals.AdEarningEarned)
         {
             AdEarningGroup.SetActive(home);
         }
 
-        if (PlayerLevel > 3 || RebuildLevel > 1)
+        if (HudReveals.CustomerCollectionEarned)
         {
             CustomerCollectionGroup.SetActive(home);
         }

@@ -243,6 +243,9 @@ public sealed partial class GameForm : IPxLayout
 
         ShowStatusPanels(IndexOfHome);
         ApplyOpeningVisibility();
+
+        // A player who left with the bar full comes back to the level-up button, not to an empty bar.
+        UpdateLevelBar();
         customerCollection.Refresh();
         SelectedLine = 0;
         statistics.Start();

@@ -6,7 +6,8 @@ namespace Sizzleton.Desktop.Tests.Guide;
 /// <summary>
 /// The tutorial's hand in the real window, in every language: on the floor for a fresh save, on the elevator and the
 /// customer call, inside the level-up panel
-/// and the manager choice, and on the HUD's tab bar; its bubble must stay legible wherever it goes.
+/// and the manager choice, on the level-up button of a bar the save left full, and on the HUD's tab bar, the managers tab's among the floor's controls once the first
+/// manager is at work; its bubble must stay legible wherever it goes.
 /// </summary>
 public sealed class GuideScreenTests
 {
@@ -51,10 +52,47 @@ public sealed class GuideScreenTests
             Shoot(choice, nameof(GuideStep.ManagerDraw), $"guide-manager-{language}.png", inForm: UIFormId.ManagerChooseForm);
         }
 
+        using (var levelBar = new HeadlessScreen(language, save =>
+        {
+            Played(save, GuideStep.ManagerBoost, lineLevel: 5);
+            save.SetScore(new BigInteger(1_000_000_000));
+        }))
+        {
+            Shoot(levelBar, nameof(GuideStep.PlayerLevelup1), $"guide-level-bar-{language}.png");
+        }
+
+        using (var managers = new HeadlessScreen(language, save => Played(save, GuideStep.BurgerLevelup, lineLevel: 5)))
+        {
+            HireTheFirstManager(managers);
+            Shoot(managers, nameof(CCGuideStep.ManagerButton), $"guide-managers-tab-{language}.png");
+        }
+
         using var tab = new HeadlessScreen(language, save => Played(save, GuideStep.PlayerLevelup1, lineLevel: 8));
         GuideHelper.Instance.CCGuide(CCGuideStep.ShopButton);
         Shoot(tab, nameof(CCGuideStep.ShopButton), $"guide-tab-{language}.png");
     }
+
+    /// <summary>Recruits, assigns and boosts the first manager and closes the choice, back on the floor with the managers tab's hint.</summary>
+    private static void HireTheFirstManager(HeadlessScreen screen)
+    {
+        screen.Run(2);
+        Tap(screen, screen.Main.GameScene!.WorkStations[0].GetManagerButton()!.Node);
+        WaitForHand(screen, nameof(GuideStep.ManagerDraw));
+        var choice = UIFormId.ManagerChooseForm.GetOpen<ManagerChooseForm>()!;
+        Tap(screen, choice.RecruitButton.Node);
+        Assert.True(screen.Headless.RunUntil(() => UIFormId.DrawForm.GetOpen<DrawForm>() is { AbleToClose: true }, 600), "the draw never finished its reveal");
+        Tap(screen, UIFormId.DrawForm.GetOpen<DrawForm>()!.Root.Find(DrawFormTemplate.BackgroundPath)!);
+        WaitForHand(screen, nameof(GuideStep.ManagerSpecified));
+        Tap(screen, choice.ListBoard(0)!.AssignButton.Node);
+        WaitForHand(screen, nameof(GuideStep.ManagerBoost));
+        Tap(screen, choice.AssignedBoard!.BoostButton.Node);
+        WaitForHand(screen, nameof(CCGuideStep.ManagerButton));
+        Tap(screen, choice.CloseButton!.Node);
+        Assert.True(screen.Headless.RunUntil(() => UIFormId.ManagerChooseForm.GetOpen<ManagerChooseForm>() is null, 600), "the choice never closed");
+    }
+
+    private static void WaitForHand(HeadlessScreen screen, string step) =>
+        Assert.True(screen.Headless.RunUntil(() => Hand(step)?.IsPointing == true, 600), $"the hand of {step} never pointed");
 
     private static void Played(PersistentDataComponent save, GuideStep step, int lineLevel)
     {

@@ -45,6 +45,10 @@ public sealed class EntityManagerTests : IDisposable
 
         public Routine? Walk { get; private set; }
 
+        public int Updates { get; private set; }
+
+        protected internal override void OnUpdate(float elapsedSeconds, float realElapsedSeconds) => Updates++;
+
         protected internal override void OnShow(object? userData)
         {
             Trace.Add($"show {userData}");
@@ -186,6 +190,22 @@ public sealed class EntityManagerTests : IDisposable
 
         Assert.Equal(["shown -1 for second"], trace);
         Assert.Equal(Worker, entities.GetEntity(-1)!.AssetName);
+    }
+
+    [Fact]
+    public void Each_frame_updates_the_entities_shown_then_and_none_hidden_before_it()
+    {
+        var time = new GameTime();
+        var scene = Show(-1, Scene);
+        var worker = Show(-2, Worker);
+        entities.Update(time);
+        entities.HideEntity(-2);
+        entities.Update(time);
+        var customer = Show(-3, Worker, "Customer");
+        entities.Update(time);
+        entities.Update(time);
+
+        Assert.Equal((4, 1, 2), (scene.Updates, worker.Updates, customer.Updates));
     }
 
     [Fact]

@@ -409,6 +409,108 @@ public sealed class BigIntegerTests
         }
     }
 
+    [Fact]
+    public void Amounts_kept_in_their_own_limbs_agree_with_exact_integers_at_every_carry_and_borrow()
+    {
+        var values = LimbEdgeValues().ToList();
+        foreach (var a in values)
+        {
+            var left = FromNumeric(a);
+            Assert.Equal(Text(a), left.ToString());
+            Assert.Equal(Text(Numeric.Abs(a)).Length, left.Length());
+            Assert.Equal(CutByText(Text(a)), left.CustomString(AmountNotation.Suffix));
+            Assert.Equal(Text(a * 150 / 100), left.Multiply(1.5f).ToString());
+            Assert.Equal(Text(a * -33 / 100), left.Multiply(-0.33f).ToString());
+            foreach (var factor in new[] { long.MinValue, long.MaxValue, -1L, 3L, uint.MaxValue, (long)uint.MaxValue + 1 })
+            {
+                Assert.Equal(Text(a * factor), (left * factor).ToString());
+                Assert.Equal(Text(Numeric.Divide(a, factor)), (left / factor).ToString());
+            }
+
+            foreach (var b in values)
+            {
+                var right = FromNumeric(b);
+                Assert.Equal(Text(a + b), (left + right).ToString());
+                Assert.Equal(Text(a - b), (left - right).ToString());
+                Assert.Equal(Text(a * b), (left * right).ToString());
+                Assert.Equal(Math.Sign(a.CompareTo(b)), left.CompareTo(right));
+                Assert.Equal(a == b, left == right);
+                if (!b.IsZero)
+                {
+                    Assert.Equal(Text(Numeric.Divide(a, b)), (left / right).ToString());
+                    Assert.Equal(Text(Numeric.Remainder(a, b)), (left % right).ToString());
+                }
+            }
+        }
+    }
+
+    [Fact]
+    public void Division_corrects_a_quotient_digit_guessed_one_too_large()
+    {
+        // Limbs [3, 0, 2^31] over [1, 0, 2^29]: the first guess of the quotient digit is 4, the truth 3.
+        var shift = Numeric.Pow(2, 128);
+        var dividend = ((Numeric.One << 95) + 3) * shift;
+        var divisor = ((Numeric.One << 93) + 1) * shift;
+
+        Assert.Equal("3", (FromNumeric(dividend) / FromNumeric(divisor)).ToString());
+        Assert.Equal(Text(dividend - (3 * divisor)), (FromNumeric(dividend) % FromNumeric(divisor)).ToString());
+        Assert.Equal("-3", (FromNumeric(-dividend) / FromNumeric(divisor)).ToString());
+    }
+
+    [Fact]
+    public void A_value_near_two_hundred_fifty_six_bits_is_one_value_however_it_is_made()
+    {
+        var edge = Numeric.Pow(2, 256);
+        var past = Numeric.Pow(2, 300);
+        BigInteger[] sameTop = [FromNumeric(edge - 1), FromNumeric((edge - 1) * past) / FromNumeric(past), FromNumeric(edge) - BigInteger.One, FromNumeric(past - edge + 1) - FromNumeric(past - (2 * edge) + 2)];
+        BigInteger[] sameEdge = [FromNumeric(edge), FromNumeric(edge - 1) + BigInteger.One, FromNumeric(Numeric.Pow(2, 128)) * FromNumeric(Numeric.Pow(2, 128)), FromNumeric(past) / FromNumeric(Numeric.Pow(2, 44))];
+        BigInteger[] sameLow = [FromNumeric(Numeric.Pow(2, 128)), new BigInteger(ulong.MaxValue) * (long)(1UL << 32) * (1L << 32) + new BigInteger(ulong.MaxValue) + BigInteger.One, FromNumeric(edge) / FromNumeric(Numeric.Pow(2, 128))];
+
+        foreach (var group in new[] { sameTop, sameEdge, sameLow })
+        {
+            Assert.All(group, v => Assert.Equal(group[0], v));
+            Assert.All(group, v => Assert.Equal(group[0].GetHashCode(), v.GetHashCode()));
+            Assert.All(group, v => Assert.Equal(0, group[0].CompareTo(v)));
+        }
+
+        Assert.True(sameTop[0] < sameEdge[0] && -sameTop[0] > -sameEdge[0] && sameLow[0] < sameTop[0]);
+    }
+
+    /// <summary>Values of one to nine 32-bit limbs, each limb at an edge of carrying or borrowing, with both signs.</summary>
+    private static IEnumerable<Numeric> LimbEdgeValues()
+    {
+        uint[] edges = [0, 1, 0x7FFF_FFFF, 0x8000_0000, 0xFFFF_FFFF];
+        var random = new Random(29);
+        yield return Numeric.Zero;
+        for (var limbs = 1; limbs <= 9; limbs++)
+        {
+            for (var sample = 0; sample < 6; sample++)
+            {
+                var value = Numeric.Zero;
+                for (var i = 0; i < limbs; i++)
+                {
+                    var limb = random.Next(3) == 0 ? (uint)random.NextInt64(1L << 32) : edges[random.Next(edges.Length)];
+                    value = (value << 32) + (i == 0 && limb == 0 ? 1 : limb);
+                }
+
+                yield return value;
+                yield return -value;
+            }
+        }
+
+        foreach (var power in new[] { 127, 128, 160, 192, 224, 255, 256 })
+        {
+            var edge = Numeric.Pow(2, power);
+            yield return edge - 1;
+            yield return edge;
+            yield return -edge;
+            yield return -(edge - 1);
+        }
+
+        yield return Numeric.Pow(10, 77) - 1;
+        yield return Numeric.Pow(10, 77);
+    }
+
     private static IEnumerable<Numeric> BoundaryValues()
     {
         Numeric[] edges = [0, 1, 7, 100, int.MaxValue, (Numeric)int.MaxValue + 1, long.MaxValue, (Numeric)long.MaxValue + 1, ulong.MaxValue, (Numeric)ulong.MaxValue + 1, Numeric.Pow(10, 18), Numeric.Pow(10, 19), Numeric.Pow(2, 63) + 5, Numeric.Pow(2, 64) - 3, Numeric.Pow(2, 100) + 1, Numeric.Pow(2, 126), Numeric.Pow(2, 127) - 1, Numeric.Pow(2, 127), Numeric.Pow(2, 127) + 1, Numeric.Pow(10, 38) - 1, Numeric.Pow(10, 38)];

@@ -169,6 +169,26 @@ public sealed class ElevatorTripTests
     }
 
     [Fact]
+    public void Unseen_the_cabin_still_moves_the_ropes_top_and_the_tiles_follow_on_the_next_drawn_frame()
+    {
+        using var rig = new ElevatorRig(5000);
+        var left = rig.Tree.Find(ElevatorTemplate.LeftRopePath)!.GetComponent<Rope>()!;
+        var clip = left.Node.GetComponent<Mask>()!;
+        var start = left.Length;
+        rig.Headless.PresentationEnabled = false;
+        rig.Headless.RunFrames(1);
+        rig.TapManual();
+        rig.Headless.RunFrames(30);
+
+        Assert.NotEqual(start, left.Length, 3);
+        Assert.Equal(start, clip.Size.Y, 3);
+
+        rig.Headless.PresentationEnabled = true;
+        rig.Headless.RunFrames(1);
+        Assert.Equal(left.Length, clip.Size.Y, 3);
+    }
+
+    [Fact]
     public void A_long_unload_plays_the_sparks_until_the_cabin_is_empty()
     {
         using var rig = new ElevatorRig(450);

@@ -5,13 +5,8 @@ public sealed class GuideLevelAndHintTests
 {
     private const int FirstBurger = 101;
 
-    /// <summary>A game whose level bar is full; it turns into the button at the next change of the coins.</summary>
-    private static GuideGame FullBarGame(GuideStep stored, int level)
-    {
-        var guide = new GuideGame(save => FullBar(save, stored, level));
-        guide.Game.Main.UpdateCoinCount();
-        return guide;
-    }
+    /// <summary>A game started on a full level bar: the HUD opens on the level-up button, with no change of the coins.</summary>
+    private static GuideGame FullBarGame(GuideStep stored, int level) => new(save => FullBar(save, stored, level));
 
     private static void FullBar(PersistentDataComponent save, GuideStep stored, int level)
     {

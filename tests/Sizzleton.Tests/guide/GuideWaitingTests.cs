@@ -1,5 +1,8 @@
 using Microsoft.Extensions.Logging;
+using Microsoft.Extensions.Logging.Abstractions;
 using Sizzleton.Host.Logging;
+using Sizzleton.Host.Storage;
+using Sizzleton.Tests.Flow;
 
 namespace Sizzleton.Tests.Guide;
 
@@ -45,6 +48,38 @@ public sealed class GuideWaitingTests
         UIFormId.SettingForm.GetOpen<SettingForm>()!.Close();
         game.Run(1);
         Assert.True(GuideGame.IsPointing(nameof(GuideStep.UnlockFirstStation)));
+    }
+
+    [Fact]
+    public void Back_in_the_game_no_hand_shows_over_the_splash_and_the_first_comes_once_it_has_gone()
+    {
+        var store = new InMemoryKeyValueStore();
+        using (var written = new TestServices())
+        {
+            written.Services.DataTable = ShippedTables.Loaded;
+            var save = new PersistentDataComponent(store, NullLogger.Instance);
+            save.SetIntValue(GuideHelper.SeqGuideKey, (int)GuideStep.ManualElevator);
+            save.SetBurgerStatus(FirstBurger, false);
+        }
+
+        using var game = new StartedGame(storage: store);
+        var overSplash = new List<long>();
+        var pointed = false;
+        for (var frame = 0; frame < 1200 && !pointed; frame++)
+        {
+            game.Headless.RunFrames(1);
+            var splash = GameEntry.Scene.SceneIsLoaded(StartedGame.SplashScene);
+            var pointing = GameServices.Current?.Guide is not null && GuideGame.IsPointing(nameof(GuideStep.ManualCustomer));
+            if (pointing && splash)
+            {
+                overSplash.Add(GameEntry.Time.FrameCount);
+            }
+
+            pointed = pointing && !splash;
+        }
+
+        Assert.True(pointed, "the hand never pointed at the customer call");
+        Assert.Empty(overSplash);
     }
 
     [Fact]

@@ -95,19 +95,22 @@ public sealed class SettingFormTests
     }
 
     [Fact]
-    public void Choosing_the_scientific_notation_rewrites_the_hud_coins_at_once_and_the_next_start_keeps_it()
+    public void Choosing_the_scientific_notation_rewrites_the_hud_coins_and_the_shutters_prices_at_once_and_the_next_start_keeps_it()
     {
         using (var game = new HudGame(store => store.SetString("SZ_CoinCount", "1234567")))
         {
             OpenSettings(game);
             game.RunSeconds(1);
             Assert.Equal("1.23m", game.Hud.CoinText.Text);
+            var shutter = ((ProcedureMain)game.Game.State!).GameScene!.WorkStations[1].GetCoinButton()!.Node.Find("Text_Price")!.GetComponent<Label>()!;
+            Assert.Matches(@"^\d+\.\d\d[kmb]$", shutter.Text);
 
             game.Headless.Tap(Form + T.ScientificButton);
             game.RunSeconds(1);
 
             Assert.Equal(AmountNotation.Scientific, Global.AmountNotation);
             Assert.Equal("1.23e6", game.Hud.CoinText.Text);
+            Assert.Matches(@"^\d\.\d\de\d+$", shutter.Text);
             Assert.Contains("\"Setting.Notation\": \"Scientific\"", File.ReadAllText(GameEntry.Setting.FilePath));
         }
 

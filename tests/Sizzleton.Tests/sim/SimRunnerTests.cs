@@ -19,6 +19,9 @@ public sealed class SimRunnerTests
         Assert.True(last.CoinsPerMinute > 0, "the last minutes earned nothing");
         Assert.Contains(result.Milestones, m => m.What.StartsWith("First level-up", StringComparison.Ordinal));
         Assert.Contains(result.Milestones, m => m.What.StartsWith("First manager", StringComparison.Ordinal));
+        Assert.NotEmpty(result.LevelIncomes);
+        Assert.Equal(Enumerable.Range(2, result.LevelIncomes.Count), result.LevelIncomes.Select(level => level.PlayerLevel));
+        Assert.All(result.LevelIncomes, level => Assert.True(level.Stage == 1 && level.CoinsPerMinute > 0, $"player level {level.PlayerLevel} reached with {level.CoinsPerMinute} coins a minute in stage {level.Stage}"));
     }
 
     [Fact]

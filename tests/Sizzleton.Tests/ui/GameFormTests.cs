@@ -289,6 +289,29 @@ public sealed class GameFormTests
         Assert.Equal("Lv.2", hud.LevelText.Text);
     }
 
+    [Theory]
+    [InlineData(0, 4)]
+    [InlineData(3, 4)]
+    [InlineData(4, 4)]
+    public void The_hud_opens_on_the_level_bar_the_save_left_with_no_change_of_the_coins(int parts, int of)
+    {
+        using var game = new HudGame(store =>
+        {
+            var target = DataTableExtension.Table<DRPlayerLevel>().GetDataRow(2)!.Target;
+            Save(store).SetScore(target * new BigInteger(parts) / new BigInteger(of));
+        });
+        game.RunSeconds(0.3);
+        var hud = game.Hud;
+
+        var full = parts == of;
+        Assert.Equal(!full, hud.LevelSlider.Node.ActiveSelf);
+        Assert.Equal(full, hud.LevelButtonCont.ActiveSelf);
+        if (!full)
+        {
+            Assert.Equal(parts / (float)of, hud.LevelSlider.Value, 2);
+        }
+    }
+
     [Fact]
     public void A_part_filled_bar_shows_the_share_of_the_next_target()
     {

@@ -19,20 +19,34 @@ public static class AnalyticFloor
     }
 
     /// <summary>Plays <paramref name="seconds"/> of the floor without frames; false (nothing played) where the closed form does not hold.</summary>
-    public static bool Advance(SimGame game, double seconds)
+    /// <param name="lag">The sales behind the flows, across calls; none pays the flows as they are.</param>
+    /// <param name="read">The flows and customers just read from the floor as it stands, if the caller has them.</param>
+    public static bool Advance(SimGame game, double seconds, SalesLag? lag = null, (FloorFlow Flow, CustomerMix Mix)? read = null)
     {
         ArgumentNullException.ThrowIfNull(game);
-        var mix = CustomerMix.Current();
+        var mix = read?.Mix ?? CustomerMix.Current();
+        var known = read?.Flow;
         var left = seconds;
         while (left > SpanTolerance)
         {
-            if (FloorFlow.Read(game.Scene, game.Hud, mix) is not { } flow)
+            var flow = known ?? FloorFlow.Read(game.Scene, game.Hud, mix);
+            known = null;
+            if (flow is null)
             {
                 return left < seconds;
             }
 
             var span = Math.Min(left, Math.Max(flow.Horizon, SpanTolerance));
-            Apply(game, flow, mix, span);
+            var paid = flow.Sold;
+            if (lag is not null)
+            {
+                lag.Note(game.Seconds, flow.Sold, flow.Lag);
+                // A rise comes down the floor late; a fall (a stock run dry, a skill over) is felt at once.
+                paid = Math.Min(flow.Sold, lag.SoldAt(game.Seconds));
+                span = Math.Min(span, Math.Max(lag.UntilNextChange(game.Seconds), SpanTolerance));
+            }
+
+            Apply(game, flow, mix, span, paid);
             game.Skip(span);
             left -= span;
         }
@@ -40,7 +54,7 @@ public static class AnalyticFloor
         return true;
     }
 
-    private static void Apply(SimGame game, FloorFlow flow, CustomerMix mix, double span)
+    private static void Apply(SimGame game, FloorFlow flow, CustomerMix mix, double span, double paid)
     {
         for (var i = 0; i < flow.Lines.Count; i++)
         {
@@ -58,7 +72,7 @@ public static class AnalyticFloor
             store.AddValue(stored);
         }
 
-        var sold = flow.Sold * span;
+        var sold = paid * span;
         var pay = Pay(store, AmountMath.FromDouble(sold), sold * mix.ExtraCoinShare);
         if (pay <= BigInteger.Zero)
         {

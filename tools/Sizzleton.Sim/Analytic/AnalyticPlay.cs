@@ -7,6 +7,9 @@ namespace Sizzleton.Sim.Analytic;
 /// </summary>
 public sealed class AnalyticPlay(double frameSeconds, double actSeconds)
 {
+    private readonly SalesLag lag = new();
+    private double closedFormUntil = double.NaN;
+
     /// <summary>Decisions after which the floor ran in closed form.</summary>
     public int Decisions { get; private set; }
 
@@ -23,19 +26,28 @@ public sealed class AnalyticPlay(double frameSeconds, double actSeconds)
             return false;
         }
 
+        // After stepped frames the floor sells what it makes now: no change is on its way down.
+        if (game.Seconds != closedFormUntil)
+        {
+            lag.Reset();
+        }
+
+        // The frame only lets the floor hear the bot's purchases: the stations stay as manned as they were.
         game.Advance(frameSeconds);
-        if (!Holds(game) || FloorFlow.Read(game.Scene, game.Hud, CustomerMix.Current()) is not { } flow)
+        var mix = CustomerMix.Current();
+        if (FloorFlow.Read(game.Scene, game.Hud, mix) is not { } flow)
         {
             return true;
         }
 
-        var rate = AnalyticFloor.CoinsPerSecond(flow, CustomerMix.Current());
+        var rate = AnalyticFloor.CoinsPerSecond(flow, mix);
         var span = Math.Min(Math.Max(DecisionHorizon.Seconds(game.Scene, bot, rate), actSeconds), until) - frameSeconds;
         var before = game.Seconds;
-        if (span > 0 && AnalyticFloor.Advance(game, span))
+        if (span > 0 && AnalyticFloor.Advance(game, span, lag, (flow, mix)))
         {
             Decisions++;
             Seconds += game.Seconds - before;
+            closedFormUntil = game.Seconds;
         }
 
         return true;

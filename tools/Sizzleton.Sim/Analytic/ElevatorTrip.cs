@@ -24,6 +24,27 @@ public sealed record ElevatorTrip(double Capacity, double LoadSpeed, double Move
     /// <summary>Seconds of a trip that fills up at the line <paramref name="climb"/> above home.</summary>
     public double FullTripSeconds(double climb) => (2 * climb / MoveSpeed) + (2 * Capacity / LoadSpeed);
 
+    /// <summary>Seconds of a round trip that takes <paramref name="takes"/> a second, up to the highest line it takes from.</summary>
+    public double TripSeconds(IReadOnlyList<double> takes)
+    {
+        ArgumentNullException.ThrowIfNull(takes);
+        if (Climbs.Count == 0 || MoveSpeed <= 0 || LoadSpeed <= 0)
+        {
+            return 0;
+        }
+
+        var top = Climbs.Count - 1;
+        while (top > 0 && !(takes[top] > 0))
+        {
+            top--;
+        }
+
+        // A trip that does not fill up loads what the lines made while it was away, so its length grows with the load.
+        var full = FullTripSeconds(Climbs[top]);
+        var loading = 2 * takes.Sum() / LoadSpeed;
+        return loading < 1 ? Math.Min(full, 2 * Climbs[top] / MoveSpeed / (1 - loading)) : full;
+    }
+
     /// <summary>
     /// What the elevator takes from each line a second, in steady state. It fills up at the first line that holds a
     /// stock, or at the first where the lines up to it make a full load within the trip; the lines below are emptied

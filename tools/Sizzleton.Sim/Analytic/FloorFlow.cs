@@ -8,8 +8,9 @@ namespace Sizzleton.Sim.Analytic;
 /// </summary>
 public sealed class FloorFlow
 {
-    private FloorFlow(Store store, IReadOnlyList<WorkStation> lines, double[] made, double[] taken, double[] stocks, double[] working, double storage, double storageWorking, double sold)
+    private FloorFlow(Store store, IReadOnlyList<WorkStation> lines, double[] made, double[] taken, double[] stocks, double[] working, double storage, double storageWorking, double sold, double lag)
     {
+        Lag = lag;
         Store = store;
         Lines = lines;
         Made = made;
@@ -45,6 +46,12 @@ public sealed class FloorFlow
     public double Shipped => Taken.Sum();
 
     public double Sold { get; }
+
+    /// <summary>
+    /// Seconds a change of the station that holds the floor back takes to reach the sales: the purchase in hand,
+    /// and for the elevator a round trip, and for the lines a worker's round too.
+    /// </summary>
+    public double Lag { get; }
 
     /// <summary>Seconds until a stock that drains is down to its working amount; infinity when none drains.</summary>
     public double Horizon
@@ -88,7 +95,8 @@ public sealed class FloorFlow
             return null;
         }
 
-        var made = lines.Select(LineRate.ValuePerSecond).ToArray();
+        var rates = lines.Select(LineRate.Of).ToArray();
+        var made = rates.Select(rate => rate.ValuePerSecond).ToArray();
         var stocks = lines.Select(line => AmountMath.ToDouble(line.Value)).ToArray();
         var working = new double[lines.Count];
         var stocked = new bool[lines.Count];
@@ -102,7 +110,21 @@ public sealed class FloorFlow
         var storage = AmountMath.ToDouble(store.Storage);
         var selling = RestaurantRate.ValuePerSecond(store, hud, mix);
         var shipped = taken.Sum();
-        var sold = Beyond(storage, trip.Capacity) ? selling : Math.Min(shipped, selling);
-        return new FloorFlow(store, lines, made, taken, stocks, working, storage, trip.Capacity, sold);
+        var storageStocked = Beyond(storage, trip.Capacity);
+        var sold = storageStocked ? selling : Math.Min(shipped, selling);
+
+        // A change reaches the sales once what the station holding the floor back handles next has gone on down.
+        var lag = RestaurantRate.ServeSeconds(store);
+        if (!storageStocked && selling > shipped)
+        {
+            lag += trip.TripSeconds(taken);
+            var elevatorHolds = Enumerable.Range(0, lines.Count).Any(i => stocked[i] || taken[i] < made[i]);
+            if (!elevatorHolds && made.Sum() > 0)
+            {
+                lag += rates.Sum(rate => rate.ValuePerSecond * rate.CycleSeconds) / made.Sum();
+            }
+        }
+
+        return new FloorFlow(store, lines, made, taken, stocks, working, storage, trip.Capacity, sold, lag);
     }
 }

@@ -35,6 +35,13 @@ public static class RestaurantRate
         return customers * mix.Purchases * AmountMath.ToDouble(purchase);
     }
 
+    /// <summary>Seconds one full purchase and the pause after it take at a counter.</summary>
+    public static double ServeSeconds(Store store)
+    {
+        ArgumentNullException.ThrowIfNull(store);
+        return Store.PurchaseSeconds(store.MaxCapacity, store.OrderSpeed) + Store.PauseAfterPurchaseSeconds;
+    }
+
     // Customers come up from below the floor to the buy point in front of their waiter.
     private static double WalkInDistance(Store store)
     {

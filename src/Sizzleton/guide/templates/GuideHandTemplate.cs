@@ -32,6 +32,9 @@ internal static class GuideHandTemplate
 
     public static string AssetPath { get; } = AssetUtility.GetEffectAssets("Guide_Hand");
 
+    /// <summary>The hand's picture around the fingertip, before the hand is turned.</summary>
+    public static Rect HandArea { get; } = Rect.FromCenter(HandFromTip, HandSize);
+
     public static void Register(TemplateRegistry templates)
     {
         ArgumentNullException.ThrowIfNull(templates);

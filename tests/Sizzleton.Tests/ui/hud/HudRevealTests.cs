@@ -59,6 +59,60 @@ public sealed class HudRevealTests
         Assert.True(shown.ActiveSelf, $"the {control} did not come with the step {step}");
     }
 
+    private static readonly string[] Controls = ["level", "managers", "rebuild", "upgrade", "directors", "shop", "call", "ad earning", "collection"];
+
+    /// <summary>
+    /// A player level, the tutorial's step, the hints passed and whether the restaurant was rebuilt; and what the home
+    /// tab shows then: a rebuild puts the player back at level 1 but keeps what the earlier levels brought.
+    /// </summary>
+    public static TheoryData<int, GuideStep, CCGuideStep[], bool, string[]> States => new()
+    {
+        { 1, GuideStep.ManualProduct, [], false, [] },
+        { 1, GuideStep.ManualElevator, [], false, ["call"] },
+        { 1, GuideStep.ManagerHire, [], false, ["managers", "call"] },
+        { 1, GuideStep.ManagerBoost, [], false, ["level", "managers", "call"] },
+        { 2, GuideStep.Completed, [CCGuideStep.ShopButton], false, ["level", "managers", "shop", "call"] },
+        { 3, GuideStep.Completed, [], false, ["level", "managers", "shop", "call"] },
+        { 4, GuideStep.Completed, [], false, ["level", "managers", "shop", "call", "collection"] },
+        { 6, GuideStep.Completed, [], false, ["level", "managers", "shop", "call", "ad earning", "collection"] },
+        { 7, GuideStep.Completed, [CCGuideStep.ShowRebuild], false, ["level", "managers", "rebuild", "shop", "call", "ad earning", "collection"] },
+        { 8, GuideStep.Completed, [], false, ["level", "managers", "rebuild", "shop", "call", "ad earning", "collection"] },
+        { 1, GuideStep.Completed, [CCGuideStep.ShopButton, CCGuideStep.ShowRebuild], true, Controls },
+    };
+
+    [Theory]
+    [MemberData(nameof(States))]
+    public void A_reveal_during_play_and_a_fresh_start_show_the_same_controls(int level, GuideStep step, CCGuideStep[] hints, bool rebuilt, string[] shown)
+    {
+        string[] opened;
+        using (var fresh = new HudGame(store => Write(new PersistentDataComponent(store, NullLogger.Instance), level, step, hints, rebuilt), tutorialPlayed: false))
+        {
+            opened = Shown(fresh.Hud);
+        }
+
+        using var playing = new HudGame(tutorialPlayed: false);
+        Assert.Empty(Shown(playing.Hud));
+        Write(GameEntry.Storage, level, step, hints, rebuilt);
+        GameEntry.Event.Fire(null, PlayerLevelUpEvent.Fill(level));
+        playing.Headless.RunFrames(1);
+
+        Assert.Equal(shown, opened);
+        Assert.Equal(shown, Shown(playing.Hud));
+    }
+
+    private static void Write(PersistentDataComponent save, int level, GuideStep step, CCGuideStep[] hints, bool rebuilt)
+    {
+        save.SetPlayerLevel(level);
+        save.SetIntValue(GuideHelper.SeqGuideKey, (int)step);
+        save.SetIntValue("NewRebuildLevel", rebuilt ? 2 : 1);
+        foreach (var hint in hints)
+        {
+            save.SetBoolValue(string.Format(System.Globalization.CultureInfo.InvariantCulture, GuideHelper.CCGuideKey, hint), true);
+        }
+    }
+
+    private static string[] Shown(GameForm hud) => [.. Controls.Where(control => Control(hud, control).ActiveSelf)];
+
     /// <summary>A save at <paramref name="level"/> with more than enough points for the next.</summary>
     private static void ReadyToLevelUp(Host.Storage.IKeyValueStore store, int level)
     {
@@ -75,8 +129,14 @@ public sealed class HudRevealTests
 
     private static Node Control(GameForm hud, string control) => control switch
     {
-        "shop tab" => hud.ShopButton.Node,
-        "customer collection" => hud.CustomerCollectionGroup,
+        "level" => hud.LevelPanel,
+        "managers" => hud.ManagerCollectionButton.Node,
+        "rebuild" => hud.RebornButton.Node,
+        "upgrade" => hud.FactoryUpgradeButton.Node,
+        "directors" => hud.DirectorButton.Node,
+        "shop" or "shop tab" => hud.ShopButton.Node,
+        "call" => hud.CustomerButton.Node,
+        "collection" or "customer collection" => hud.CustomerCollectionGroup,
         _ => hud.AdEarningGroup,
     };
 }

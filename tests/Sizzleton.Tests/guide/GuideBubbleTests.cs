@@ -1,0 +1,145 @@
+using System.Numerics;
+using Sizzleton.Host.Input;
+using Sizzleton.Host.Rendering;
+using Sizzleton.Host.Scene;
+using Sizzleton.Tests.Ui.Hud;
+
+namespace Sizzleton.Tests.Guide;
+
+/// <summary>Wherever a hand points, its bubble hides no control a press would reach there and no text the player reads.</summary>
+public sealed class GuideBubbleTests
+{
+    private const int FirstBurger = 101;
+
+    public static TheoryData<string> Steps => new()
+    {
+        nameof(GuideStep.UnlockFirstStation),
+        nameof(GuideStep.ManualElevator),
+        nameof(GuideStep.ManualCustomer),
+        nameof(GuideStep.BurgerLevelup),
+        nameof(GuideStep.ManagerDraw),
+        nameof(CCGuideStep.ShopButton),
+    };
+
+    [Theory]
+    [MemberData(nameof(Steps))]
+    public void A_bubble_keeps_clear_of_every_control_and_text_on_the_screen(string step)
+    {
+        using var guide = new GuideGame(save => Played(save, step));
+        var game = guide.Game;
+        switch (step)
+        {
+            case nameof(GuideStep.BurgerLevelup):
+                game.Tap(game.Line(0).GetLevelupButton());
+                break;
+            case nameof(GuideStep.ManagerDraw):
+                game.Run(2);
+                game.Tap(game.Line(0).GetManagerButton());
+                break;
+            case nameof(CCGuideStep.ShopButton):
+                GuideHelper.Instance.CCGuide(CCGuideStep.ShopButton);
+                break;
+        }
+
+        AssertBubbleHidesNothing(guide, step);
+    }
+
+    [Fact]
+    public void Back_on_the_floor_after_the_first_manager_the_managers_tab_bubble_leaves_the_customer_call_clear()
+    {
+        using var guide = new GuideGame(save => Played(save, nameof(GuideStep.ManagerDraw)));
+        var game = guide.Game;
+        game.Run(2);
+        game.Tap(game.Line(0).GetManagerButton());
+        guide.FollowHand(nameof(GuideStep.ManagerDraw));
+        var draw = UIFormId.DrawForm.GetOpen<DrawForm>() ?? throw new InvalidOperationException("the draw did not open");
+        game.RunUntil(() => draw.AbleToClose, 10, "the draw never finished its reveal");
+        game.Tap(draw.Root.Find(DrawFormTemplate.BackgroundPath)!);
+        guide.FollowHand(nameof(GuideStep.ManagerSpecified));
+        guide.FollowHand(nameof(GuideStep.ManagerBoost));
+        guide.FollowHand(nameof(CCGuideStep.ManagerButton), seconds: 5);
+        game.Run(1);
+        guide.AssertPointsAt(nameof(CCGuideStep.ManagerButton), game.Hud.ManagerCollectionButton.Node, seconds: 5);
+
+        Assert.True(game.Hud.CustomerButton.Node.ActiveInHierarchy, "the call is on show");
+        AssertBubbleHidesNothing(guide, nameof(CCGuideStep.ManagerButton));
+    }
+
+    /// <summary>A save just before the step, with the first line open at the level the step needs and coins to spare.</summary>
+    private static void Played(PersistentDataComponent save, string step)
+    {
+        var (stored, lineLevel) = step switch
+        {
+            nameof(GuideStep.UnlockFirstStation) => (GuideStep.UnKnown, 1),
+            nameof(GuideStep.ManualElevator) => (GuideStep.ManualProduct, 1),
+            nameof(GuideStep.ManualCustomer) => (GuideStep.ManualElevator, 1),
+            nameof(GuideStep.BurgerLevelup) => (GuideStep.BurgerLevelupFormShow, 1),
+            nameof(GuideStep.ManagerDraw) => (GuideStep.BurgerLevelup, 5),
+            _ => (GuideStep.PlayerLevelup1, 8),
+        };
+        save.SetIntValue(GuideHelper.SeqGuideKey, (int)stored);
+        save.SetCoinCount(new BigInteger(5_000_000));
+        if (stored != GuideStep.UnKnown)
+        {
+            save.SetBurgerStatus(FirstBurger, false);
+            save.SetBurgerLevel(FirstBurger, lineLevel);
+        }
+    }
+
+    private static void AssertBubbleHidesNothing(GuideGame guide, string step)
+    {
+        guide.WaitForHand(step, seconds: 60);
+
+        // A form slides in and the hand settles on its control before the bubble takes its final place.
+        guide.Game.Run(1);
+        var hand = GuideGame.Hand(step)!;
+        var bubble = hand.Node.Find(GuideHandTemplate.BubblePath)!;
+        Assert.True(bubble.ActiveInHierarchy, $"the bubble of {step} is not on show");
+        var area = DesignArea(bubble, bubble.GetComponent<Renderable>()!.LocalBounds);
+
+        var hidden = Reachable(hand.Node.Parent!)
+            .Concat(ReadableTexts(hand.Node.Parent!))
+            .Where(shown => !shown.Area.Intersect(area).IsEmpty)
+            .Select(shown => $"{shown.Node.Path} ({shown.Area.X:F0}..{shown.Area.Max.X:F0}, {shown.Area.Y:F0}..{shown.Area.Max.Y:F0})")
+            .ToList();
+        Assert.True(hidden.Count == 0, $"the bubble of {step} at ({area.X:F0}..{area.Max.X:F0}, {area.Y:F0}..{area.Max.Y:F0}) hides {string.Join(", ", hidden)}");
+    }
+
+    /// <summary>The controls a press at their centre reaches, leaving out a dialog's shade, which covers the whole screen.</summary>
+    private static IEnumerable<(Node Node, Rect Area)> Reachable(Node guideLayer)
+    {
+        var stage = GameEntry.Stage;
+        var hitTester = new HitTester();
+        return PressableLayout.Collect(except: guideLayer)
+            .Where(control => control.Area.Width < stage.Canvas.Width / 2f)
+            .Where(control => GuideHand.PressHandlerOf(hitTester.HitTest(stage, stage.Canvas.DesignToCanvas(control.Area.Center))) == control.Node);
+    }
+
+    /// <summary>Every text drawn on top at its centre, on the interface and on the floor.</summary>
+    private static IEnumerable<(Node Node, Rect Area)> ReadableTexts(Node guideLayer)
+    {
+        var stage = GameEntry.Stage;
+        var labels = new List<Label>();
+        stage.UiRoot.GetComponentsInChildren(labels);
+        var floorLabels = new List<Label>();
+        stage.WorldRoot.GetComponentsInChildren(floorLabels);
+        var texts = labels.Concat(floorLabels)
+            .Where(label => label.Text.Length > 0 && label.IsActiveAndEnabled)
+            .Select(label => (label.Node, Area: DesignArea(label.Node, label.LocalBounds)))
+            .ToList();
+        var centres = texts.Select(text => stage.Canvas.DesignToCanvas(text.Area.Center)).ToArray();
+        var drawn = new Node?[centres.Length];
+        new HitTester().DrawnAtEach(stage, centres, drawn, guideLayer);
+        return texts.Where((text, i) => drawn[i] == text.Node);
+    }
+
+    private static Rect DesignArea(Node node, Rect local)
+    {
+        var stage = GameEntry.Stage;
+        var corners = new[] { local.Min, local.Max, new Vector2(local.X, local.Max.Y), new Vector2(local.Max.X, local.Y) }
+            .Select(corner => node.TransformPoint(corner))
+            .Select(point => node.Root == stage.UiRoot ? point : stage.Camera.WorldToDesign(point))
+            .ToArray();
+        return Rect.Bounds(corners[0], corners[1], corners[2], corners[3]);
+    }
+}

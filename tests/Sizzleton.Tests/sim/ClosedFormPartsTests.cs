@@ -1,0 +1,55 @@
+using Sizzleton.Sim.Analytic;
+
+namespace Sizzleton.Tests.Sim;
+
+/// <summary>The closed form's pieces that need no floor: the elevator's share of each line, and the sales' lag.</summary>
+public sealed class ClosedFormPartsTests
+{
+    // Capacity 100, loading 50 a second, 1 unit a second, lines 1 and 2 units up: a trip full at the first line
+    // lasts 2 + 4 = 6 s, full at the second 4 + 4 = 8 s.
+    private static readonly ElevatorTrip Trip = new(Capacity: 100, LoadSpeed: 50, MoveSpeed: 1, Climbs: [1, 2]);
+
+    public static TheoryData<double[], bool[], double[]> Takes => new()
+    {
+        // 1 + 1 a second fill neither 6 nor 8 s of trip: everything made goes down.
+        { [1, 1], [false, false], [1, 1] },
+        // 10 a second make 60 in a trip to the first line; with the second's 10, 160 in 8 s: it fills there, 100 / 8 = 12.5 a second.
+        { [10, 10], [false, false], [10, 2.5] },
+        // 30 a second fill it at the first line: 100 every 6 s, the second line never reached.
+        { [30, 10], [false, false], [100.0 / 6, 0] },
+        // A stock at the second line fills every trip there, whatever the lines make.
+        { [1, 1], [false, true], [1, 11.5] },
+        // A stock at the first fills it there.
+        { [1, 1], [true, false], [100.0 / 6, 0] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Takes))]
+    public void The_elevator_empties_the_lines_below_where_it_fills_up_and_reaches_none_above(double[] made, bool[] stocked, double[] expected)
+    {
+        var takes = Trip.Takes(made, stocked);
+
+        Assert.Equal(expected.Length, takes.Length);
+        for (var i = 0; i < expected.Length; i++)
+        {
+            Assert.Equal(expected[i], takes[i], precision: 9);
+        }
+    }
+
+    [Fact]
+    public void A_change_of_the_sales_is_paid_from_its_lag_on_and_a_quicker_later_one_overtakes_it()
+    {
+        var lag = new SalesLag();
+        lag.Note(0, sold: 10, lag: 5);
+        lag.Note(1, sold: 20, lag: 5);
+
+        Assert.Equal((10, 10, 20), (lag.SoldAt(0), lag.SoldAt(5.9), lag.SoldAt(6)));
+        Assert.Equal(double.PositiveInfinity, lag.UntilNextChange(6));
+
+        lag.Note(7, sold: 30, lag: 5);
+        lag.Note(8, sold: 40, lag: 1);
+
+        Assert.Equal((20, 40), (lag.SoldAt(8.5), lag.SoldAt(9)));
+        Assert.Equal(double.PositiveInfinity, lag.UntilNextChange(9));
+    }
+}
