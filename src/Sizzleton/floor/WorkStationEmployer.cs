@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Microsoft.Extensions.Logging;
 using Sizzleton.Host.Rendering;
+using Sizzleton.Host.Scene;
 
 namespace Sizzleton;
 
@@ -43,6 +44,10 @@ public sealed class WorkStationEmployer : OperationPerson
     private float makingSeconds;
     private string? trayIcon;
     private string? trayTexture;
+
+    // The tray shows and hides twice a burger: its nodes are looked up once for each figure the worker is shown with.
+    private Node? tray;
+    private Sprite? trayBurger;
     private WalkGlide? glide;
 
     public bool IsProgressBarVisible { get; private set; } = true;
@@ -205,6 +210,8 @@ public sealed class WorkStationEmployer : OperationPerson
         }
 
         base.OnShow(userData);
+        tray = Root.Find(WorkStationEmployerTemplate.TrayPath);
+        trayBurger = Root.Find(WorkStationEmployerTemplate.TrayBurgerPath)?.GetComponent<Sprite>();
         if (PersonData is null)
         {
             return;
@@ -295,7 +302,6 @@ public sealed class WorkStationEmployer : OperationPerson
 
     private void ShowTrayBurger(bool shown)
     {
-        var tray = Root.Find(WorkStationEmployerTemplate.TrayPath);
         if (tray is null)
         {
             return;
@@ -303,7 +309,7 @@ public sealed class WorkStationEmployer : OperationPerson
 
         tray.SetActive(shown);
         if (shown && burgerLevel is not null && DataTableExtension.Table<DRBurgerMats>().GetDataRow(burgerLevel.MatId) is { } mats
-            && Root.Find(WorkStationEmployerTemplate.TrayBurgerPath)?.GetComponent<Sprite>() is { } burger)
+            && trayBurger is { } burger)
         {
             // The same burger comes off the line time after time: its texture path is made once per kind.
             if (!ReferenceEquals(mats.Icon, trayIcon))
