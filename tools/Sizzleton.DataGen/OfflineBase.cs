@@ -11,8 +11,8 @@ namespace Sizzleton.DataGen;
 /// </remarks>
 public static class OfflineBase
 {
-    public const double IdleShare = 0.5;
+    public const double AwayShare = 0.5;
 
     public static BigInteger For(int level) =>
-        Amount.Round3(IdleShare * ShopTables.OfflineRewardMinutes * MeasuredIncome.LowestFrom(level));
+        Amount.Round3(AwayShare * ShopTables.OfflineRewardMinutes * MeasuredIncome.LowestFrom(level));
 }

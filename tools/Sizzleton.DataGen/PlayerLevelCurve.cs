@@ -9,7 +9,8 @@ namespace Sizzleton.DataGen;
 /// a stage's first levels go by in seconds and only its last ones, once every line is open, take real play. From level
 /// 81 they slow to 1.7 a level, and past the last stage's own level to 1.3: by then income is bounded by what the top
 /// elevator and restaurant can move, and at that bound the last stage's climb to its rebuild in place, twenty levels
-/// on, takes about ten minutes, so the stage can be played again and again at a steady pace.
+/// on, takes about a quarter of an hour (twenty minutes from one such rebuild to the next), so the stage can be played
+/// again and again at a steady pace.
 /// </remarks>
 public static class PlayerLevelCurve
 {

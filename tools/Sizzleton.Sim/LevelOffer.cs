@@ -20,6 +20,12 @@ public sealed class LevelOffer(LevelKind kind, int burgerType, LevelUpTarget cur
 
     public int Count { get; } = count;
 
+    /// <summary>The station's top level, as it stood when the offer was made.</summary>
+    public int TopLevel { get; init; } = int.MaxValue;
+
+    /// <summary>The share of the price paid, as the station's discount stood when the offer was made.</summary>
+    public float Factor { get; init; } = 1f;
+
     /// <summary>The level the purchase reaches.</summary>
     public int Level => Current.Level + Count;
 
@@ -39,6 +45,6 @@ public sealed class LevelOffer(LevelKind kind, int burgerType, LevelUpTarget cur
             return null;
         }
 
-        return new LevelOffer(Kind, BurgerType, Current, Cost + next.Cost, Count + next.Count) { milestone = milestone };
+        return new LevelOffer(Kind, BurgerType, Current, Cost + next.Cost, Count + next.Count) { milestone = milestone, TopLevel = TopLevel, Factor = Factor };
     }
 }

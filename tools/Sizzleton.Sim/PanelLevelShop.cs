@@ -17,29 +17,35 @@ public sealed class PanelLevelShop : ILevelShop
             LevelKind.Elevator => scene.Elevator?.ElevatorInfo,
             _ => scene.Store?.Level,
         };
-        return Offer(kind, burgerType, LevelUpTarget.For(row));
-    }
-
-    public LevelOffer? NextAfter(LevelOffer offer)
-    {
-        ArgumentNullException.ThrowIfNull(offer);
-        return Offer(offer.Kind, offer.BurgerType, offer.Current.At(offer.Level));
-    }
-
-    private LevelOffer? Offer(LevelKind kind, int burgerType, LevelUpTarget? target)
-    {
-        if (target is not { RemainingLevels: > 0 } current)
+        if (LevelUpTarget.For(row) is not { } target)
         {
             return null;
         }
 
         var main = GameEntry.Procedure?.CurrentState as ProcedureMain;
-        var factor = current.CostFactor(current.ActiveSkill(main));
-        var type = kind == LevelKind.Line ? burgerType : 0;
+        return Offer(kind, kind == LevelKind.Line ? burgerType : 0, target, target.MaxLevel, target.CostFactor(target.ActiveSkill(main)));
+    }
+
+    public LevelOffer? NextAfter(LevelOffer offer)
+    {
+        ArgumentNullException.ThrowIfNull(offer);
+
+        // No frame runs between the bot's buys: the station's top and its discount are those of the offer.
+        return offer.Level < offer.TopLevel && offer.Current.At(offer.Level) is { } next
+            ? Offer(offer.Kind, offer.BurgerType, next, offer.TopLevel, offer.Factor)
+            : null;
+    }
+
+    private static LevelOffer? Offer(LevelKind kind, int burgerType, LevelUpTarget current, int topLevel, float factor)
+    {
+        if (current.Level >= topLevel)
+        {
+            return null;
+        }
 
         // The panel's x1 price: the next level's own, discounted. Summing the curve's levels above for one of them
         // would walk every row of the curve.
-        return new LevelOffer(kind, type, current, current.UpgradeCost(current.Level + 1).Multiply(factor));
+        return new LevelOffer(kind, burgerType, current, current.UpgradeCost(current.Level + 1).Multiply(factor)) { TopLevel = topLevel, Factor = factor };
     }
 
     public bool Buy(LevelOffer offer)

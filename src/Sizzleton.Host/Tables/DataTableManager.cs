@@ -13,6 +13,9 @@ public sealed class DataTableManager
     private readonly ILogger logger;
     private readonly Dictionary<(Type RowType, string NameInRowClass), DataTableBase> tables = [];
 
+    // Nearly every lookup is of a row class's only table, many on every frame: those are found by the row type alone.
+    private readonly Dictionary<Type, DataTableBase> unnamed = [];
+
     public DataTableManager(ITextAssetSource assets, ILogger logger)
     {
         ArgumentNullException.ThrowIfNull(assets);
@@ -68,7 +71,7 @@ public sealed class DataTableManager
 
     public IDataTable<T>? GetDataTable<T>(string nameInRowClass = "")
         where T : class, IDataRow, new() =>
-        tables.GetValueOrDefault((typeof(T), nameInRowClass)) as IDataTable<T>;
+        (nameInRowClass is { Length: 0 } ? unnamed.GetValueOrDefault(typeof(T)) : tables.GetValueOrDefault((typeof(T), nameInRowClass))) as IDataTable<T>;
 
     /// <summary>The table of a row class that start-up must have loaded; its absence is a fault of the start-up.</summary>
     public IDataTable<T> GetRequiredDataTable<T>(string nameInRowClass = "")
@@ -99,6 +102,11 @@ public sealed class DataTableManager
 
         table.AddRows(DataTableText.SplitRows(text), assetName);
         tables.Add(key, table);
+        if (table.NameInRowClass.Length == 0)
+        {
+            unnamed.Add(table.RowType, table);
+        }
+
         return table;
     }
 

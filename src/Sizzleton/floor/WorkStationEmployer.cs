@@ -2,6 +2,8 @@ using System.Globalization;
 using System.Numerics;
 using Microsoft.Extensions.Logging;
 using Sizzleton.Host.Rendering;
+using Sizzleton.Host.Runtime;
+using Sizzleton.Host.Scene;
 
 namespace Sizzleton;
 
@@ -43,6 +45,13 @@ public sealed class WorkStationEmployer : OperationPerson
     private float makingSeconds;
     private string? trayIcon;
     private string? trayTexture;
+
+    // The tray shows and hides twice a burger: its nodes are looked up once for each figure the worker is shown with.
+    private Node? tray;
+    private Sprite? trayBurger;
+
+    // Every worker reads the game clock on every frame: it is the same clock for the whole of a show.
+    private GameTime? clock;
     private WalkGlide? glide;
 
     public bool IsProgressBarVisible { get; private set; } = true;
@@ -205,6 +214,9 @@ public sealed class WorkStationEmployer : OperationPerson
         }
 
         base.OnShow(userData);
+        clock = GameEntry.Time;
+        tray = Root.Find(WorkStationEmployerTemplate.TrayPath);
+        trayBurger = Root.Find(WorkStationEmployerTemplate.TrayBurgerPath)?.GetComponent<Sprite>();
         if (PersonData is null)
         {
             return;
@@ -234,7 +246,7 @@ public sealed class WorkStationEmployer : OperationPerson
     protected override void OnUpdate(float elapsedSeconds, float realElapsedSeconds)
     {
         base.OnUpdate(elapsedSeconds, realElapsedSeconds);
-        PlayUntil(GameEntry.Time.Time);
+        PlayUntil((clock ?? GameEntry.Time).Time);
     }
 
     /// <summary>Plays the making and the walks up to <paramref name="now"/>, each phase that ends on the way starting the next.</summary>
@@ -295,7 +307,6 @@ public sealed class WorkStationEmployer : OperationPerson
 
     private void ShowTrayBurger(bool shown)
     {
-        var tray = Root.Find(WorkStationEmployerTemplate.TrayPath);
         if (tray is null)
         {
             return;
@@ -303,7 +314,7 @@ public sealed class WorkStationEmployer : OperationPerson
 
         tray.SetActive(shown);
         if (shown && burgerLevel is not null && DataTableExtension.Table<DRBurgerMats>().GetDataRow(burgerLevel.MatId) is { } mats
-            && Root.Find(WorkStationEmployerTemplate.TrayBurgerPath)?.GetComponent<Sprite>() is { } burger)
+            && trayBurger is { } burger)
         {
             // The same burger comes off the line time after time: its texture path is made once per kind.
             if (!ReferenceEquals(mats.Icon, trayIcon))
