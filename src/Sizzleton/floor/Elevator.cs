@@ -490,8 +490,8 @@ public sealed class Elevator : Component
     {
         if (total > BigInteger.Zero)
         {
-            var amount = Transfer(total - current, now);
-            current += amount;
+            var amount = Transfer(current, total, now, out var loaded);
+            current = loaded;
             ShowCurrentValue();
             ChangeState(RunningState.Loading, false, amount);
             if (current != total)
@@ -528,7 +528,7 @@ public sealed class Elevator : Component
             return false;
         }
 
-        var amount = Transfer(current, now);
+        var amount = Transfer(BigInteger.Zero, current, now, out _);
         if (!Parts.UnloadParticles.IsEmitting && LastsLongEnough(total, StepAmount()))
         {
             Parts.UnloadParticles.Play();
@@ -556,13 +556,16 @@ public sealed class Elevator : Component
     }
 
     /// <summary>
-    /// What moves at the load speed from the played moment up to <paramref name="now"/>, at most <paramref name="left"/>.
-    /// The played moment moves on only by the time the moved value took: the fraction of a burger a short frame cannot
-    /// move waits for the next frame, so the load keeps its speed at any frame rate instead of slowing (or, above the
-    /// load speed in frames a second, stopping) at high ones.
+    /// What moves at the load speed from the played moment up to <paramref name="now"/>, at most what takes
+    /// <paramref name="from"/> to <paramref name="goal"/>; <paramref name="reached"/> is <paramref name="from"/> plus it
+    /// (worked out only when asked for, as a load is: one sum a frame, the rest only for its last step). The played
+    /// moment moves on only by the time the moved value took: the fraction of a burger a short frame cannot move waits
+    /// for the next frame, so the load keeps its speed at any frame rate instead of slowing (or, above the load speed in
+    /// frames a second, stopping) at high ones.
     /// </summary>
-    private BigInteger Transfer(BigInteger left, double now)
+    private BigInteger Transfer(BigInteger from, BigInteger goal, double now, out BigInteger reached)
     {
+        reached = from;
         var speed = LoadSpeed;
         if (speed <= BigInteger.Zero)
         {
@@ -571,9 +574,16 @@ public sealed class Elevator : Component
         }
 
         var amount = StepAmount((float)(now - playedUntil));
-        if (amount > left)
+        if (amount.IsZero)
         {
-            amount = left;
+            return amount;
+        }
+
+        reached = from.IsZero ? amount : from + amount;
+        if (reached > goal)
+        {
+            amount = goal - from;
+            reached = goal;
         }
 
         if (!amount.IsZero)

@@ -19,6 +19,11 @@ public sealed partial class GameScene
         }
 
         subscribed = listen;
+
+        // A busy floor changes its coins nearly every frame: one routine watches for it while the floor listens.
+        tipRefresh?.Stop();
+        tipCoins = null;
+        tipRefresh = listen ? StartRoutine(UpdateTipsAtFrameEnds()) : null;
         Action<int, EventHandler<GameEventArgs>> apply = listen ? GameEntry.Event.Subscribe : GameEntry.Event.Unsubscribe;
         apply(ElevatorUpEvent.EventId, OnElevatorUpgrade);
         apply(ElevatorStatusChangedEvent.EventId, OnElevatorStatusChanged);
@@ -77,32 +82,31 @@ public sealed partial class GameScene
         }
 
         tipCoins = changed.CoinCount;
-        if (tipRefresh is not { IsRunning: true })
-        {
-            tipRefresh = StartRoutine(UpdateTipsAtFrameEnd());
-        }
     }
 
-    private IEnumerable<Wait?> UpdateTipsAtFrameEnd()
+    /// <summary>At the end of every frame whose coins changed, the hints of every station follow the last amount.</summary>
+    private IEnumerable<Wait?> UpdateTipsAtFrameEnds()
     {
-        yield return Wait.EndOfFrame;
-        var coins = tipCoins;
-        tipCoins = null;
-        if (coins is null)
+        while (true)
         {
-            yield break;
-        }
-
-        foreach (var station in workStations)
-        {
-            if (!station.IsLocked())
+            yield return Wait.EndOfFrame;
+            if (tipCoins is not { } coins)
             {
-                station.UpdateTips(coins);
+                continue;
             }
-        }
 
-        Store?.UpdateTips(coins);
-        elevator?.UpdateTips(coins);
+            tipCoins = null;
+            foreach (var station in workStations)
+            {
+                if (!station.IsLocked())
+                {
+                    station.UpdateTips(coins);
+                }
+            }
+
+            Store?.UpdateTips(coins);
+            elevator?.UpdateTips(coins);
+        }
     }
 
     private void OnPlayerLevelup(object? sender, GameEventArgs e)

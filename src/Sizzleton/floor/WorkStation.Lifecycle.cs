@@ -28,6 +28,7 @@ public sealed partial class WorkStation
 
         workStationData = data;
         nextLevelPrice = new NextLevelPrice(NextLevelBaseCost);
+        StartRoutine(GoOnWithRounds());
         cabinet?.ClearValue();
         ApplyBackground(data.Index);
         Root.Name = string.Format(CultureInfo.InvariantCulture, "WorkStation [{0}]", Id);
@@ -94,6 +95,7 @@ public sealed partial class WorkStation
     protected override void OnHide(bool isShutdown, object? userData)
     {
         StopAllRoutines();
+        StopLoadings();
         GameEntry.Event.Unsubscribe(BurgerLevelUpEvent.EventId, OnBurgerLevelUp);
         GameEntry.Event.Unsubscribe(ManagerAssignEvent.EventId, OnManagerAssign);
         GameEntry.Event.Unsubscribe(PutInCabinetEvent.EventId, OnPutInCabinet);
@@ -237,7 +239,12 @@ public sealed partial class WorkStation
         Find(WorkStationTemplate.UnlockCaptionPath)?.SetActive(caption);
         Find(WorkStationTemplate.UnlockLevelTextPath)?.SetActive(caption);
         Find(WorkStationTemplate.ButtonPanelPath)?.SetActive(buttons);
-        Find(WorkStationTemplate.CoinButtonPath)?.SetActive(buttons);
+        if (Find(WorkStationTemplate.CoinButtonPath) is { } coin)
+        {
+            coin.SetActive(buttons);
+            coin.LocalPosition = WorkStationTemplate.CoinButtonAt(withDiamond: diamond);
+        }
+
         Find(WorkStationTemplate.DiamondButtonPath)?.SetActive(buttons && diamond);
     }
 

@@ -1,7 +1,6 @@
 using Microsoft.Extensions.Logging;
 using Sizzleton.Host.Entities;
 using Sizzleton.Host.Events;
-using Sizzleton.Host.Runtime;
 using Sizzleton.Host.Scene;
 using Sizzleton.Host.UI;
 
@@ -23,8 +22,6 @@ public sealed partial class WorkStation : EntityLogic
 
     /// <summary>The level at which the first line's manager seat opens.</summary>
     public const int ManagerHireLevel = 5;
-
-    private const float LoadInterval = 0.1f;
 
     private readonly List<WorkStationEmployer> employers = [];
     private int shownEmployers;
@@ -141,6 +138,7 @@ public sealed partial class WorkStation : EntityLogic
         manager = null;
         managerData = null;
         burgerMake?.StopMaking();
+        StopLoadings();
         employers.Clear();
         shownEmployers = 0;
     }
@@ -255,65 +253,6 @@ public sealed partial class WorkStation : EntityLogic
         {
             burgerMake.StopMaking();
         }
-    }
-
-    private void ProduceBurger()
-    {
-        manualMaking = false;
-        if (currentBurgerLevel is null || !employers.Exists(e => e.State == Person.PersonState.Waiting))
-        {
-            return;
-        }
-
-        if (burgerMake is { Making: false })
-        {
-            burgerMake.Make(currentBurgerLevel);
-        }
-
-        StartRoutine(LoadBurgers(currentBurgerLevel));
-    }
-
-    /// <summary>
-    /// Hands the burger to each idle worker in turn, a moment apart, so they do not move in lockstep. A manned line
-    /// starts a worker the moment it came back (within the frame that just passed), the first back first, so a quick
-    /// worker is not held behind a slower one that came back in the same long frame: only a tap waits for the player.
-    /// </summary>
-    private IEnumerable<Wait?> LoadBurgers(DRBurgerLevel level)
-    {
-        var clock = GameEntry.Time;
-        double? due = autoMaking ? null : clock.Time;
-        for (var i = 0; i < employers.Count; i++)
-        {
-            var employer = autoMaking ? FirstBack() : employers[i];
-            if (employer is not { State: Person.PersonState.Waiting })
-            {
-                continue;
-            }
-
-            var now = clock.Time;
-            var start = Math.Clamp(due ?? Math.Max(employer.IdleSince, autoMakingSince), Math.Min(employer.IdleSince, now), now);
-            employer.LoadBurger(level, start);
-            due = start + LoadInterval;
-            if (due > clock.Time)
-            {
-                yield return Wait.GameSeconds((float)(due.Value - clock.Time));
-            }
-        }
-    }
-
-    /// <summary>The idle worker that came back first; null when none is idle.</summary>
-    private WorkStationEmployer? FirstBack()
-    {
-        WorkStationEmployer? first = null;
-        foreach (var employer in employers)
-        {
-            if (employer.State == Person.PersonState.Waiting && (first is null || employer.IdleSince < first.IdleSince))
-            {
-                first = employer;
-            }
-        }
-
-        return first;
     }
 
     private Node? Find(string path) => Available ? Root.Find(path) : null;

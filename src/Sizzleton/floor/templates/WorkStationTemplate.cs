@@ -51,6 +51,7 @@ internal static class WorkStationTemplate
 
     // The kitchen backdrop is 7.6 x 3.3 units; it starts at the floor's left edge and leaves the shaft on its right.
     private const float LineWidth = 7.6f;
+    private const float PriceButtonGap = 0.74f;
     private const float LineHeight = 3.3f;
     private const float LineCentreX = -0.36f;
     private const float LineCentreY = 0.23f;
@@ -288,14 +289,17 @@ internal static class WorkStationTemplate
 
         var buttons = panel.Child("Panel_Button", at: new(0.4f, -0.04f));
         buttons.SortingOrder = 62;
-        PriceButton(buttons, "Button_Coin", TexturePaths.Dialog.ButtonYellow, TexturePaths.Hud.Coin, -0.74f);
-        PriceButton(buttons, "Button_AD", TexturePaths.Dialog.ButtonBlue, TexturePaths.Hud.Diamond, 0.74f);
+        PriceButton(buttons, "Button_Coin", TexturePaths.Dialog.ButtonYellow, TexturePaths.Hud.Coin, CoinButtonAt(withDiamond: true).X);
+        PriceButton(buttons, "Button_AD", TexturePaths.Dialog.ButtonBlue, TexturePaths.Hud.Diamond, PriceButtonGap);
 
         var door = frame.AddComponent<ValueAnimator>();
         door.Add(new ValueAnimationPreset(DoorOpenCue)
             .Scale(string.Empty, Vector2.One, new Vector2(1f, 0.02f), 0.7f, Ease.InQuad)
             .Fade("Locked", 1f, 0f, 0.25f, start: 0f));
     }
+
+    /// <summary>Where the coin button stands on the sign: beside the diamond one, or in the middle when it is alone.</summary>
+    public static Vector2 CoinButtonAt(bool withDiamond) => new(withDiamond ? -PriceButtonGap : 0f, 0f);
 
     /// <summary>
     /// A buy button: the price beside a coin or diamond, which the station writes from the unlock row. The price has
