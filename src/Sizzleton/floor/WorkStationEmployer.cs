@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Microsoft.Extensions.Logging;
 using Sizzleton.Host.Rendering;
+using Sizzleton.Host.Runtime;
 using Sizzleton.Host.Scene;
 
 namespace Sizzleton;
@@ -48,6 +49,9 @@ public sealed class WorkStationEmployer : OperationPerson
     // The tray shows and hides twice a burger: its nodes are looked up once for each figure the worker is shown with.
     private Node? tray;
     private Sprite? trayBurger;
+
+    // Every worker reads the game clock on every frame: it is the same clock for the whole of a show.
+    private GameTime? clock;
     private WalkGlide? glide;
 
     public bool IsProgressBarVisible { get; private set; } = true;
@@ -210,6 +214,7 @@ public sealed class WorkStationEmployer : OperationPerson
         }
 
         base.OnShow(userData);
+        clock = GameEntry.Time;
         tray = Root.Find(WorkStationEmployerTemplate.TrayPath);
         trayBurger = Root.Find(WorkStationEmployerTemplate.TrayBurgerPath)?.GetComponent<Sprite>();
         if (PersonData is null)
@@ -241,7 +246,7 @@ public sealed class WorkStationEmployer : OperationPerson
     protected override void OnUpdate(float elapsedSeconds, float realElapsedSeconds)
     {
         base.OnUpdate(elapsedSeconds, realElapsedSeconds);
-        PlayUntil(GameEntry.Time.Time);
+        PlayUntil((clock ?? GameEntry.Time).Time);
     }
 
     /// <summary>Plays the making and the walks up to <paramref name="now"/>, each phase that ends on the way starting the next.</summary>
