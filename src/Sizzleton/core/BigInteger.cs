@@ -47,7 +47,7 @@ public sealed class BigInteger : IComparable, IComparable<BigInteger>, IEquatabl
     /// <summary>Texts of up to this many significant digits always fit the four words.</summary>
     private const int MaxInlineDigits = 77;
 
-    /// <summary>Decimal digits in a limb of the base in which longer texts are read and written.</summary>
+    /// <summary>Decimal digits in a limb of the base in which longer texts are read and display digits cut.</summary>
     private const int BillionDigits = 9;
 
     public static readonly BigInteger Zero = new();
@@ -946,10 +946,12 @@ public sealed class BigInteger : IComparable, IComparable<BigInteger>, IEquatabl
 
     private static void WriteLimbs(UInt128 value, Span<uint> limbs)
     {
-        for (var i = 0; i < 4; i++)
-        {
-            limbs[i] = (uint)(value >> (32 * i));
-        }
+        var low = (ulong)value;
+        var high = (ulong)(value >> 64);
+        limbs[3] = (uint)(high >> 32);
+        limbs[2] = (uint)high;
+        limbs[1] = (uint)(low >> 32);
+        limbs[0] = (uint)low;
     }
 
     /// <summary>A value from its trimmed magnitude and sign; a zero magnitude gives <see cref="Zero"/>.</summary>
@@ -983,9 +985,7 @@ public sealed class BigInteger : IComparable, IComparable<BigInteger>, IEquatabl
         var bits = Magnitude.BitLength(magnitude);
         if (bits <= SmallBits)
         {
-            Span<uint> low = stackalloc uint[4];
-            magnitude.CopyTo(low);
-            var value = (Int128)(((UInt128)(((ulong)low[3] << 32) | low[2]) << 64) | (((ulong)low[1] << 32) | low[0]));
+            var value = (Int128)new UInt128(Word(magnitude, 1), Word(magnitude, 0));
             words = SmallWords(negative ? -value : value);
             return Form.Small;
         }
@@ -1000,6 +1000,15 @@ public sealed class BigInteger : IComparable, IComparable<BigInteger>, IEquatabl
         var unsigned = new Numeric(MemoryMarshal.AsBytes(magnitude), isUnsigned: true);
         large = negative ? -unsigned : unsigned;
         return Form.Large;
+    }
+
+    /// <summary>The 64-bit word <paramref name="index"/> of trimmed limbs; the limbs past their end are zero.</summary>
+    private static ulong Word(ReadOnlySpan<uint> limbs, int index)
+    {
+        var at = 2 * index;
+        var low = at < limbs.Length ? limbs[at] : 0UL;
+        var high = at + 1 < limbs.Length ? limbs[at + 1] : 0UL;
+        return (high << 32) | low;
     }
 
     /// <summary>Puts an arbitrary-precision value into the form its size calls for.</summary>
@@ -1102,10 +1111,16 @@ public sealed class BigInteger : IComparable, IComparable<BigInteger>, IEquatabl
             return (int)limbs[0];
         }
 
-        // 128-bit division runs in software; a magnitude that fits 64 bits divides in hardware.
+        // 128-bit division by a divisor past 64 bits runs in software; a magnitude that fits 64 bits divides in
+        // hardware, and a larger one by 10^19 first, which leaves a quotient that fits 64 bits for the rest.
         var magnitude = SmallMagnitude;
-        return magnitude <= ulong.MaxValue
-            ? (int)((ulong)magnitude / (ulong)SmallPowersOfTen[dropped])
+        if (magnitude <= ulong.MaxValue)
+        {
+            return (int)((ulong)magnitude / (ulong)SmallPowersOfTen[dropped]);
+        }
+
+        return dropped > ChunkDigits
+            ? (int)((ulong)(magnitude / SmallPowersOfTen[ChunkDigits]) / (ulong)SmallPowersOfTen[dropped - ChunkDigits])
             : (int)(magnitude / SmallPowersOfTen[dropped]);
     }
 

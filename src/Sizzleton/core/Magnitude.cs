@@ -4,9 +4,10 @@ using System.Runtime.InteropServices;
 namespace Sizzleton;
 
 /// <summary>
-/// Arithmetic on unsigned magnitudes held as 32-bit limbs, least significant first, in spans the caller provides (on
-/// the stack for the amounts an amount keeps in itself), so no step allocates. Inputs are trimmed: no leading zero limb,
-/// zero as the empty span. Results are written from index 0 and their trimmed length is returned.
+/// Arithmetic on unsigned magnitudes held as 32-bit limbs (64-bit words for products), least significant first, in
+/// spans the caller provides (on the stack, for the values an amount keeps in itself), so no step allocates. Inputs
+/// are trimmed: no leading zero limb, zero as the empty span. Results are written from index 0 and their trimmed
+/// length is returned.
 /// </summary>
 internal static class Magnitude
 {
