@@ -38,6 +38,7 @@ public static class SimPlot
 
         var rebuilt = true;
         var inPlace = true;
+        var labels = StageLabels(result.Rebuilds, result.GameSeconds);
         foreach (var step in result.Rebuilds)
         {
             var marker = plot.Add.VerticalLine(step.Seconds / 3600);
@@ -63,8 +64,11 @@ public static class SimPlot
             }
 
             marker.LineWidth = 2;
-            marker.Text = step.ToStage.ToString(System.Globalization.CultureInfo.InvariantCulture);
-            marker.LabelOppositeAxis = true;
+            if (labels.TryGetValue(step, out var label))
+            {
+                marker.Text = label;
+                marker.LabelOppositeAxis = true;
+            }
         }
 
         var first = true;
@@ -84,8 +88,43 @@ public static class SimPlot
             marker.LabelOppositeAxis = true;
         }
 
+        // The rebuild labels stand above the plot, where the title would go: the top edge keeps room for them.
+        plot.Axes.Top.MinimumSize = 30;
         plot.ShowLegend(Alignment.UpperLeft);
         plot.SavePng(path, width, height);
+    }
+
+    /// <summary>
+    /// One label per run of stage rebuilds that come too close together to be read apart ("5-8" on the first of
+    /// them), as the last stages of a day can follow one another within minutes.
+    /// </summary>
+    private static Dictionary<RebuildStep, string> StageLabels(IEnumerable<RebuildStep> rebuilds, double gameSeconds)
+    {
+        // About the width of a two-stage label on the plot, whatever the run's length.
+        var closest = gameSeconds / 25;
+        var labels = new Dictionary<RebuildStep, string>();
+        var run = new List<RebuildStep>();
+        foreach (var step in rebuilds.Where(r => r.ToStage != r.FromStage))
+        {
+            if (run.Count > 0 && step.Seconds - run[0].Seconds >= closest)
+            {
+                labels[run[0]] = Label(run);
+                run.Clear();
+            }
+
+            run.Add(step);
+        }
+
+        if (run.Count > 0)
+        {
+            labels[run[0]] = Label(run);
+        }
+
+        return labels;
+
+        static string Label(List<RebuildStep> run) => run.Count == 1
+            ? run[0].ToStage.ToString(System.Globalization.CultureInfo.InvariantCulture)
+            : string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{run[0].ToStage}-{run[^1].ToStage}");
     }
 
     private static string Compact(double value)

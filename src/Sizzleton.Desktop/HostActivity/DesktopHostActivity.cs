@@ -137,7 +137,7 @@ internal sealed class DesktopHostActivity(
         {
             if (rewarded)
             {
-                callback(watched ? HostMethods.OnRewardVideoCompleted : HostMethods.OnVideoFailed, string.Empty);
+                callback(watched ? HostMethods.OnRewardVideoCompleted : HostMethods.OnVideoFailed, watched ? string.Empty : HostMethods.VideoClosedByPlayer);
             }
         });
         if (rewarded)

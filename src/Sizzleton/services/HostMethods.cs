@@ -16,6 +16,10 @@ public static class HostMethods
     public const string OnVideoReady = "OnVideoReady";
     public const string OnRewardVideoCompleted = "OnRewardVideoCompleted";
     public const string OnVideoFailed = "OnVideoFailed";
+
+    /// <summary>The text of an <see cref="OnVideoFailed"/> when the player closed the video before its end.</summary>
+    public const string VideoClosedByPlayer = "closed by the player";
+
     public const string OnProductBought = "OnProductBought";
     public const string OnBoughtFailed = "OnBoughtFailed";
     public const string OnRestoreProduct = "OnRestoreProduct";

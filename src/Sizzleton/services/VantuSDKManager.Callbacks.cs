@@ -8,6 +8,7 @@ namespace Sizzleton;
 public sealed partial class VantuSDKManager
 {
     public const string UnAdvertisementTerm = "Tips_UnAdvertisement";
+    public const string AdClosedEarlyTerm = "Tips_AdClosedEarly";
 
     /// <summary>Delivers a callback the host addressed by name; a name the bridge does not know is logged and dropped.</summary>
     public void ReceiveCallback(string method, string? text)
@@ -56,9 +57,10 @@ public sealed partial class VantuSDKManager
         TakeRequester()?.AdEvent(true, mAdType);
     }
 
+    /// <summary>Tells the player why nothing is paid: the video was closed before its end, or none could be shown.</summary>
     public void OnVideoFailed(string? msg)
     {
-        UIFormId.TipMessageForm.OpenIfBuilt(UnAdvertisementTerm);
+        UIFormId.TipMessageForm.OpenIfBuilt(msg == HostMethods.VideoClosedByPlayer ? AdClosedEarlyTerm : UnAdvertisementTerm);
         TakeRequester()?.AdEvent(false, mAdType);
     }
 

@@ -46,6 +46,7 @@ public sealed class DesktopHostActivityTests : IDisposable
         fixture.Frames(10f);
 
         Assert.Equal([HostMethods.OnVideoReady, HostMethods.OnVideoFailed], fixture.Callbacks.Select(c => c.Method));
+        Assert.Equal(HostMethods.VideoClosedByPlayer, Assert.Single(fixture.TextsOf(HostMethods.OnVideoFailed)));
         Assert.Empty(fixture.Stage.UiRoot.Children);
     }
 

@@ -121,6 +121,7 @@ public sealed class EveryFormTests
                 (UIFormId.ReviewForm, null, "review"),
                 (UIFormId.WarningForm, true, "rebuild-warning"),
                 (UIFormId.TipMessageForm, "Tips_NotEnoughCoins", "tip"),
+                (UIFormId.TipMessageForm, VantuSDKManager.AdClosedEarlyTerm, "tip-ad-closed"),
             })
             {
                 var serial = id.Open(data);

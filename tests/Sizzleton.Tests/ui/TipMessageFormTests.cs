@@ -37,6 +37,19 @@ public sealed class TipMessageFormTests
         }
     }
 
+    [Theory]
+    [InlineData(HostMethods.VideoClosedByPlayer, "The video was closed before its end, so there is no reward.")]
+    [InlineData("no fill", "No video to show right now. Please try again later.")]
+    public void A_failed_video_says_whether_the_player_closed_it_early_or_none_could_be_shown(string hostText, string message)
+    {
+        using var game = new HudGame();
+
+        Global.SDKManager.ReceiveCallback(HostMethods.OnVideoFailed, hostText);
+
+        Assert.True(game.Headless.RunUntil(() => HudGame.Find<TipMessageForm>(UIFormId.TipMessageForm) is not null, 60), "no tip came");
+        Assert.Equal(message, HudGame.Find<TipMessageForm>(UIFormId.TipMessageForm)!.TextTip.Text);
+    }
+
     [Fact]
     public void A_tip_leaves_by_itself()
     {
