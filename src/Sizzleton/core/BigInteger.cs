@@ -226,7 +226,6 @@ public sealed class BigInteger : IComparable, IComparable<BigInteger>, IEquatabl
     /// <summary>The nearest double, for tools that need a few significant digits of an amount.</summary>
     internal double ToDouble() => (double)Signed;
 
-
     public static implicit operator BigInteger(uint n) => new((ulong)n);
 
     public static implicit operator BigInteger(long n) => new(n);
