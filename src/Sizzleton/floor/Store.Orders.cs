@@ -23,6 +23,9 @@ public sealed partial class Store
 
     private static DRSkill? ActiveSkill => MainProcedure?.GetActivedLobbySkill();
 
+    // Waiting customers look again and again, all with the same wait.
+    private static readonly Wait DemandRecheck = Wait.GameSeconds(DemandRecheckSeconds);
+
     // Every customer's order asks for these, and they change only with a level, a skill, a VIP or a director.
     private readonly ScaledAmount capacities = new();
     private readonly ScaledAmount orderSpeeds = new();
@@ -73,7 +76,7 @@ public sealed partial class Store
             while (Storage <= needAtLeast)
             {
                 waiter.ShowBurger();
-                yield return Wait.GameSeconds(DemandRecheckSeconds);
+                yield return DemandRecheck;
                 needAtLeast = counters.NeedBefore(customer, maxCapacity);
                 at = clock.Time;
             }

@@ -12,6 +12,9 @@ public sealed class DRBurgerLevel : IStationLevel<DRBurgerLevel>
     private static readonly PerTable<DRBurger, Dictionary<int, DRBurger>> BurgerByType = new(table => FirstBy(table, row => row.BurgerType));
     private static readonly PerTable<DRBurgerPara, MilestoneCount> Milestones = new(table => new MilestoneCount(table.GetAllDataRows()));
 
+    // Every purchase asks for the next milestone: only the milestone rows are walked, in file order, as the lookup by condition would.
+    private static readonly PerTable<DRBurgerPara, DRBurgerPara[]> BootsRows = new(table => Array.FindAll(table.GetAllDataRows(), row => row.Boost == 1));
+
     // A record never changes once made, and the floor, the panels and the prices ask for the same few many times a second.
     // Filled as levels are asked for; one loaded table may serve several games at once, each on its own thread.
     private static readonly PerTable<DRBurgerPara, ConcurrentDictionary<(DRBurgerPara, DRBurger), DRBurgerLevel>> Records = new(_ => []);
@@ -82,7 +85,18 @@ public sealed class DRBurgerLevel : IStationLevel<DRBurgerLevel>
         AtRow(DataTableExtension.Table<DRBurgerPara>().GetDataRows(row => row.Level <= Level && row.Boost == 1).LastOrDefault());
 
     /// <summary>The first milestone above this level.</summary>
-    public DRBurgerLevel? NextBoots() => FirstAbove(row => row.Boost == 1);
+    public DRBurgerLevel? NextBoots()
+    {
+        foreach (var row in BootsRows.Value)
+        {
+            if (row.Level > Level)
+            {
+                return AtRow(row);
+            }
+        }
+
+        return null;
+    }
 
     /// <summary>The first level above this one where the workers walk faster.</summary>
     public DRBurgerLevel? NextTransSpeedBoots() => FirstAbove(row => row.TransSpeed > TransSpeed);
