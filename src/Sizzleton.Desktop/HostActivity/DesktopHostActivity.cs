@@ -19,6 +19,7 @@ internal sealed class DesktopHostActivity(
     string dataDirectory,
     DateTime? lastSaved,
     Func<string, float?> priceOf,
+    Func<string, string> nameOf,
     Action<string, string?> callback,
     ILoggerFactory logs) : IHostActivity
 {
@@ -161,7 +162,7 @@ internal sealed class DesktopHostActivity(
             return;
         }
 
-        Purchase = PurchaseDialog.Show(stage, localization, productId, price, confirmed =>
+        Purchase = PurchaseDialog.Show(stage, localization, nameOf(productId), price, confirmed =>
         {
             if (confirmed)
             {

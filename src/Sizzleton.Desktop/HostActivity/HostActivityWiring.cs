@@ -16,6 +16,7 @@ internal static class HostActivityWiring
             dataDirectory,
             save.PreviousRunSavedAt,
             PriceOf,
+            StoreProductNames.Of,
             (method, text) => Global.SDKManager.ReceiveCallback(method, text),
             host.LoggerFactory);
         host.Loop.Add(FramePhase.Input, _ =>

@@ -29,10 +29,10 @@ internal sealed class PurchaseDialog
     public bool IsOpen => !root.IsDestroyed;
 
     /// <param name="answered">Told once: true when the player confirmed, false when they cancelled.</param>
-    public static PurchaseDialog Show(Stage stage, LocalizationManager localization, string productId, float price, Action<bool> answered)
+    public static PurchaseDialog Show(Stage stage, LocalizationManager localization, string product, float price, Action<bool> answered)
     {
         var (root, text, confirm, cancel) = T.Build(stage);
-        text.SetParameter("Product", productId);
+        text.SetParameter("Product", product);
         text.SetParameter("Price", price.ToString(ShopForm.MoneyFormat, CultureInfo.InvariantCulture));
         localization.LocalizeTree(root);
         return new PurchaseDialog(root, confirm, cancel, answered);

@@ -72,6 +72,7 @@ internal sealed class HostActivityFixture : IDisposable
         DataDir,
         LastSaved,
         id => Prices.TryGetValue(id, out var price) ? price : null,
+        id => id,
         (method, text) =>
         {
             Callbacks.Add((method, text));

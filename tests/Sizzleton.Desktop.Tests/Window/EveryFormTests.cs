@@ -169,7 +169,7 @@ public sealed class EveryFormTests
             screen.Run(1);
             Look("ad");
             ad.Close();
-            var purchase = PurchaseDialog.Show(stage, screen.Headless.Host.Localization, "grillmoor.diamond.1", 0.99f, _ => { });
+            var purchase = PurchaseDialog.Show(stage, screen.Headless.Host.Localization, StoreProductNames.Of(Constant.ProductId.EpicManagerId), 9.99f, _ => { });
             screen.Run(1);
             Look("purchase");
             purchase.Decline();

@@ -60,7 +60,7 @@ internal static class ShopFormTemplate
         BuildSuper(packages);
         BuildEpic(packages);
 
-        Heading(page, "Text_Diamonds", 324f, "Shop_Diamonds");
+        Heading(page, "Text_Diamonds", 324f, StoreProductNames.DiamondsTerm);
         page.Child("DiamondPanel");
 
         Heading(page, "Text_Coins", -190f, "Shop_Coins");
@@ -148,7 +148,7 @@ internal static class ShopFormTemplate
 
     private static void BuildEpic(Node packages)
     {
-        var card = Card(packages, "Panel_Epic", Columns[2], "Shop_Package_Epic", TexturePaths.Package.ManagerEpic);
+        var card = Card(packages, "Panel_Epic", Columns[2], StoreProductNames.EpicPackageTerm, TexturePaths.Package.ManagerEpic);
         card.Label("Text_Slots", at: new(0f, -42f), size: new(CardWidth - 30f, 44f), fontSize: 32f, color: Palette.Ink).Term = "Shop_Epic_Slots";
         var buy = CardButton(card, "BtnPremiumPackage", TexturePaths.Dialog.ButtonGreen, -125f);
         buy.Node.Label(Caption, at: new(0f, 4f), size: new(CardButtonWidth - 20f, 50f), fontSize: 36f, color: Color.White);
