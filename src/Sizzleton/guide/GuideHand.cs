@@ -31,6 +31,10 @@ public sealed class GuideHand : Component
 
     private const float ScreenMargin = 16f;
 
+    // A hand that gave way waits this long once the way is clear: the page the earlier hint opened may bring a hint of
+    // its own, which then goes first instead of the two trading places.
+    private const float GiveWaySeconds = 1.5f;
+
     private Node? pointer;
     private Node? bubble;
     private Label? text;
@@ -48,6 +52,7 @@ public sealed class GuideHand : Component
     private Vector2 tipOffset;
     private Vector2 bubbleAt;
     private Vector2 lastTip;
+    private float heldFor;
 
     /// <summary>The step's name, as the log line and the tests know it.</summary>
     public string StepName { get; private set; } = string.Empty;
@@ -63,6 +68,9 @@ public sealed class GuideHand : Component
     public event Action<GuideHand>? Missing;
 
     internal HitTester? HitTester { get; set; }
+
+    /// <summary>Whether another hand goes first: while it does, this one keeps out of sight, so one hint shows at a time.</summary>
+    internal Func<bool>? GivesWay { get; set; }
 
     /// <summary>Sets the hand on a step: what it points at and what its bubble says.</summary>
     public void Point(string stepName, GuideTarget target, string term)
@@ -105,7 +113,7 @@ public sealed class GuideHand : Component
 
         // Until the splash has gone, the floor and the HUD are there but not yet seen: a hand laid out over the
         // splash would keep its bubble off the splash's words and sit wrong once they go.
-        if (lookup.Control is not { ActiveInHierarchy: true, IsDestroyed: false } control || !FloorShown)
+        if (lookup.Control is not { ActiveInHierarchy: true, IsDestroyed: false } control || !FloorShown || HeldBack(elapsedSeconds))
         {
             Hide();
             return;
@@ -130,6 +138,18 @@ public sealed class GuideHand : Component
         }
 
         Show(stage, pressable, canvasPoint, halfSize);
+    }
+
+    private bool HeldBack(float elapsedSeconds)
+    {
+        if (GivesWay?.Invoke() == true)
+        {
+            heldFor = GiveWaySeconds;
+            return true;
+        }
+
+        heldFor = Math.Max(heldFor - elapsedSeconds, 0f);
+        return heldFor > 0f;
     }
 
     private static bool FloorShown => GameEntry.Procedure?.CurrentState is ProcedureMain { FloorShown: true };

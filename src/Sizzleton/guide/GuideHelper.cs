@@ -297,8 +297,29 @@ public sealed class GuideHelper
     private void ShowHand(GuideStep step) =>
         ShowHand(guideHands, waitingGuides, step, steps.Target(step), GuideSteps.Term(step), () => SkipGuide(step));
 
-    private void ShowHand(CCGuideStep step) =>
+    private void ShowHand(CCGuideStep step)
+    {
         ShowHand(ccGuideHands, waitingCCGuides, step, steps.Target(step), GuideSteps.Term(step), () => SkipCCGuide(step));
+        if (ccGuideHands.TryGetValue(step, out var hand))
+        {
+            hand.GivesWay ??= () => EarlierHintPointing(step);
+        }
+    }
+
+    // Hints started together (the directors and the factory upgrade after the first rebuild) take turns in the order
+    // the game unlocks them; a hint whose control is out of sight holds none back.
+    private bool EarlierHintPointing(CCGuideStep step)
+    {
+        foreach (var (other, hand) in ccGuideHands)
+        {
+            if (other < step && hand.IsPointing)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     private void ShowHand<TStep>(Dictionary<TStep, GuideHand> hands, List<TStep> waiting, TStep step, GuideTarget? target, string term, Action skip)
         where TStep : struct, Enum

@@ -126,4 +126,53 @@ public sealed class GuideLevelAndHintTests
         Assert.True(GuideGame.Guide.HasPassCCGuide(CCGuideStep.UpgradeButton));
         Assert.Equal([107, 108, 109], guide.Reported);
     }
+
+    [Fact]
+    public void Hints_started_together_after_a_rebuild_point_one_at_a_time_in_the_order_they_unlock()
+    {
+        using var guide = new GuideGame(save =>
+        {
+            save.SetBurgerStatus(FirstBurger, false);
+            save.SetPlayerLevel(30);
+            save.SetNewRebuildLevel(2);
+            save.SetMedalCount(1000);
+        }, tutorialPlayed: true);
+        var game = guide.Game;
+
+        guide.WaitForHand(nameof(CCGuideStep.DirectorButton));
+        game.Run(4);
+        Assert.Contains(nameof(CCGuideStep.UpgradeButton), GuideGame.Hands);
+        Assert.Equal([nameof(CCGuideStep.DirectorButton)], Pointing());
+
+        // The directors page brings the purchase hint, which goes before the factory upgrade's.
+        guide.FollowHand(nameof(CCGuideStep.DirectorButton));
+        guide.WaitForHand(nameof(CCGuideStep.DirectorBuy));
+        game.Run(3);
+        Assert.Equal([nameof(CCGuideStep.DirectorBuy)], Pointing());
+
+        guide.FollowHand(nameof(CCGuideStep.DirectorBuy));
+        guide.WaitForHand(nameof(CCGuideStep.UpgradeButton));
+        Assert.Equal([nameof(CCGuideStep.UpgradeButton)], Pointing());
+    }
+
+    [Fact]
+    public void A_hint_held_back_by_an_earlier_one_shows_once_that_one_is_passed()
+    {
+        using var guide = new GuideGame(save =>
+        {
+            save.SetBurgerStatus(FirstBurger, false);
+            save.SetPlayerLevel(30);
+            save.SetNewRebuildLevel(2);
+        }, tutorialPlayed: true);
+
+        guide.WaitForHand(nameof(CCGuideStep.DirectorButton));
+        guide.Game.Run(4);
+        Assert.False(GuideGame.IsPointing(nameof(CCGuideStep.UpgradeButton)));
+
+        GuideGame.Guide.PassCCGuide(CCGuideStep.DirectorButton);
+        guide.WaitForHand(nameof(CCGuideStep.UpgradeButton));
+        Assert.Equal([nameof(CCGuideStep.UpgradeButton)], Pointing());
+    }
+
+    private static List<string> Pointing() => GuideGame.Hands.Where(GuideGame.IsPointing).ToList();
 }
