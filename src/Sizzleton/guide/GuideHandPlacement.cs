@@ -220,19 +220,16 @@ internal static class GuideHandPlacement
 
         public Vector2 Best { get; private set; }
 
-        public int Cost { get; private set; } = int.MaxValue;
+        public float Cost { get; private set; } = float.MaxValue;
 
         public void Consider(float x, float y, bool preferred)
         {
             var place = Inside(canvas, x, y);
             var area = Rect.FromCenter(place, new Vector2(T.BubbleWidth, T.BubbleHeight));
-            var cost = 0;
+            var cost = 0f;
             foreach (var obstacle in obstacles)
             {
-                if (!obstacle.Area.Intersect(area).IsEmpty)
-                {
-                    cost += obstacle.Weight;
-                }
+                cost += obstacle.Cost(area);
             }
 
             var placeRank = preferred ? -1f : Vector2.Distance(place, tip);

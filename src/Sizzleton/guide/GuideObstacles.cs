@@ -5,8 +5,27 @@ using Sizzleton.Host.Scene;
 
 namespace Sizzleton;
 
-/// <summary>What a bubble must keep clear of, with how much hiding it costs and its area in design pixels.</summary>
-internal readonly record struct GuideObstacle(Rect Area, int Weight);
+/// <summary>
+/// What a bubble must keep clear of, with how much hiding it costs and its area in design pixels. A text costs by the
+/// share of its box hidden: its box is wider than a short line of words, which sits in the middle, so a bubble over the
+/// box's edge hides less of what is read than one over its middle. A control costs in full however little is hidden,
+/// as a press beside a half-hidden button goes astray.
+/// </summary>
+internal readonly record struct GuideObstacle(Rect Area, int Weight, bool ByShare = false)
+{
+    /// <summary>What a bubble lying over <paramref name="bubble"/> costs for this obstacle.</summary>
+    public float Cost(Rect bubble)
+    {
+        var hidden = Area.Intersect(bubble);
+        if (hidden.IsEmpty)
+        {
+            return 0f;
+        }
+
+        var whole = Area.Width * Area.Height;
+        return ByShare && whole > 0f ? Weight * (hidden.Width * hidden.Height / whole) : Weight;
+    }
+}
 
 /// <summary>
 /// Everything on the screen a bubble could hide: each control a press would reach there, the pointed one above all,
@@ -51,7 +70,7 @@ internal static class GuideObstacles
             }
             else if (!isPressable && drawn[i] == node)
             {
-                obstacles.Add(new GuideObstacle(area, TextWeight));
+                obstacles.Add(new GuideObstacle(area, TextWeight, ByShare: true));
             }
         }
 

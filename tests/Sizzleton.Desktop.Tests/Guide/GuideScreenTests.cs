@@ -7,7 +7,7 @@ namespace Sizzleton.Desktop.Tests.Guide;
 /// The tutorial's hand in the real window, in every language: on the floor for a fresh save, on the elevator and the
 /// customer call, inside the level-up panel
 /// and the manager choice, on the level-up button of a bar the save left full, and on the HUD's tab bar, the managers tab's among the floor's controls once the first
-/// manager is at work; its bubble must stay legible wherever it goes.
+/// manager is at work, the directors tab's after a rebuild and then the first director's purchase; its bubble must stay legible wherever it goes.
 /// </summary>
 public sealed class GuideScreenTests
 {
@@ -67,6 +67,13 @@ public sealed class GuideScreenTests
             Shoot(managers, nameof(CCGuideStep.ManagerButton), $"guide-managers-tab-{language}.png");
         }
 
+        using (var rebuilt = new HeadlessScreen(language, Rebuilt))
+        {
+            Shoot(rebuilt, nameof(CCGuideStep.DirectorButton), $"guide-directors-tab-{language}.png");
+            Tap(rebuilt, rebuilt.Main.GameForm!.DirectorButton.Node);
+            Shoot(rebuilt, nameof(CCGuideStep.DirectorBuy), $"guide-director-buy-{language}.png", inForm: UIFormId.DirectorForm);
+        }
+
         using var tab = new HeadlessScreen(language, save => Played(save, GuideStep.PlayerLevelup1, lineLevel: 8));
         GuideHelper.Instance.CCGuide(CCGuideStep.ShopButton);
         Shoot(tab, nameof(CCGuideStep.ShopButton), $"guide-tab-{language}.png");
@@ -101,6 +108,15 @@ public sealed class GuideScreenTests
         save.SetBurgerStatus(FirstLine, false);
         save.SetBurgerLevel(FirstLine, lineLevel);
         save.SetCoinCount(new BigInteger(5_000_000));
+    }
+
+    /// <summary>Rebuilt once, well on in the second stage, with medals for a director: the directors' and the factory upgrade's hints start together.</summary>
+    private static void Rebuilt(PersistentDataComponent save)
+    {
+        Played(save, GuideStep.Completed, lineLevel: 5);
+        save.SetPlayerLevel(30);
+        save.SetNewRebuildLevel(2);
+        save.SetMedalCount(1000);
     }
 
     private static void Tap(HeadlessScreen screen, Node node)

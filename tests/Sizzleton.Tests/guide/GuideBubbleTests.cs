@@ -65,6 +65,36 @@ public sealed class GuideBubbleTests
         AssertBubbleHidesNothing(guide, nameof(CCGuideStep.ManagerButton));
     }
 
+    [Fact]
+    public void On_the_directors_page_the_purchase_bubble_hides_no_control_and_keeps_off_the_words_of_the_first_office()
+    {
+        using var guide = new GuideGame(save =>
+        {
+            save.SetBurgerStatus(FirstBurger, false);
+            save.SetPlayerLevel(30);
+            save.SetNewRebuildLevel(2);
+            save.SetMedalCount(1000);
+        }, tutorialPlayed: true);
+        guide.FollowHand(nameof(CCGuideStep.DirectorButton));
+        var step = nameof(CCGuideStep.DirectorBuy);
+        guide.WaitForHand(step, seconds: 60);
+        guide.Game.Run(1);
+        var area = BubbleArea(step);
+
+        var controls = Reachable(GuideGame.Hand(step)!.Node.Parent!).Where(shown => !shown.Area.Intersect(area).IsEmpty).Select(shown => shown.Node.Path);
+        Assert.Empty(controls);
+
+        // No place on this page is clear of every text box; a centred line's words lie in the middle half of its box.
+        var first = UIFormId.DirectorForm.GetOpen<DirectorForm>()!.GetGuideBuyButton()!.Node.Parent!;
+        foreach (var path in new[] { DirectorItemTemplate.Name, DirectorItemTemplate.Desc })
+        {
+            var text = first.Find(path)!;
+            var box = DesignArea(text, text.GetComponent<Label>()!.LocalBounds);
+            var words = Rect.FromCenter(box.Center, new Vector2(box.Width / 2f, box.Height));
+            Assert.True(words.Intersect(area).IsEmpty, $"the bubble ({area.X:F0}..{area.Max.X:F0}, {area.Y:F0}..{area.Max.Y:F0}) hides the words of {text.Path}");
+        }
+    }
+
     /// <summary>A save just before the step, with the first line open at the level the step needs and coins to spare.</summary>
     private static void Played(PersistentDataComponent save, string step)
     {
@@ -93,9 +123,7 @@ public sealed class GuideBubbleTests
         // A form slides in and the hand settles on its control before the bubble takes its final place.
         guide.Game.Run(1);
         var hand = GuideGame.Hand(step)!;
-        var bubble = hand.Node.Find(GuideHandTemplate.BubblePath)!;
-        Assert.True(bubble.ActiveInHierarchy, $"the bubble of {step} is not on show");
-        var area = DesignArea(bubble, bubble.GetComponent<Renderable>()!.LocalBounds);
+        var area = BubbleArea(step);
 
         var hidden = Reachable(hand.Node.Parent!)
             .Concat(ReadableTexts(hand.Node.Parent!))
@@ -103,6 +131,13 @@ public sealed class GuideBubbleTests
             .Select(shown => $"{shown.Node.Path} ({shown.Area.X:F0}..{shown.Area.Max.X:F0}, {shown.Area.Y:F0}..{shown.Area.Max.Y:F0})")
             .ToList();
         Assert.True(hidden.Count == 0, $"the bubble of {step} at ({area.X:F0}..{area.Max.X:F0}, {area.Y:F0}..{area.Max.Y:F0}) hides {string.Join(", ", hidden)}");
+    }
+
+    private static Rect BubbleArea(string step)
+    {
+        var bubble = GuideGame.Hand(step)!.Node.Find(GuideHandTemplate.BubblePath)!;
+        Assert.True(bubble.ActiveInHierarchy, $"the bubble of {step} is not on show");
+        return DesignArea(bubble, bubble.GetComponent<Renderable>()!.LocalBounds);
     }
 
     /// <summary>The controls a press at their centre reaches, leaving out a dialog's shade, which covers the whole screen.</summary>
