@@ -35,6 +35,5 @@ internal static class HostActivityWiring
         services.Clock = clock;
     };
 
-    private static float? PriceOf(string productId) =>
-        GameEntry.DataTable.GetDataTable<DRIAP>()?.GetDataRow(row => row.ProductId == productId)?.Price;
+    private static float? PriceOf(string productId) => DRIAP.ForProduct(productId)?.Price;
 }

@@ -13,6 +13,10 @@ public sealed class DRDiamond : IDataRow
 
     public int Times { get; private set; }
 
+    /// <summary>The diamond offer a store product brings, found through its store row; none for any other product.</summary>
+    public static DRDiamond? ForProduct(string productId) =>
+        DRIAP.ForProduct(productId) is { } product ? GameEntry.DataTable.GetDataTable<DRDiamond>()?.GetDataRow(product.Id) : null;
+
     public void ParseDataRow(string dataRowText)
     {
         var reader = DataTableExtension.ReadDataRow(dataRowText);

@@ -11,6 +11,10 @@ public sealed class DRIAP : IDataRow
 
     public float Price { get; private set; }
 
+    /// <summary>The row of the product the store knows by <paramref name="productId"/>; none for an id the shop does not sell.</summary>
+    public static DRIAP? ForProduct(string productId) =>
+        GameEntry.DataTable.GetDataTable<DRIAP>()?.GetDataRow(row => row.ProductId == productId);
+
     public void ParseDataRow(string dataRowText)
     {
         var reader = DataTableExtension.ReadDataRow(dataRowText);

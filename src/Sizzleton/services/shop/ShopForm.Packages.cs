@@ -163,7 +163,7 @@ public sealed partial class ShopForm
 
         Caption(BtnIntermediatePackage1).Text = SuperPrice.First.ToString(CultureInfo.InvariantCulture);
         Caption(BtnIntermediatePackage2).Text = SuperPrice.Second.ToString(CultureInfo.InvariantCulture);
-        var epic = GameEntry.DataTable.GetDataTable<DRIAP>()?.GetDataRow(product => product.ProductId == Constant.ProductId.EpicManagerId);
+        var epic = DRIAP.ForProduct(Constant.ProductId.EpicManagerId);
         Caption(BtnPremiumPackage).Text = epic?.Price.ToString(MoneyFormat, CultureInfo.InvariantCulture) ?? string.Empty;
         BtnPremiumPackage.Interactable = epic is not null;
         Require<Label>(T.TxtEpicSlots).SetParameterValueInt(StorePurchaseCredit.EpicPackageSlots);

@@ -15,8 +15,7 @@ public static class StoreProductNames
             return localization.GetString(EpicPackageTerm);
         }
 
-        var product = GameEntry.DataTable.GetDataTable<DRIAP>()?.GetDataRow(row => row.ProductId == productId);
-        var diamonds = product is null ? null : GameEntry.DataTable.GetDataTable<DRDiamond>()?.GetDataRow(product.Id);
+        var diamonds = DRDiamond.ForProduct(productId);
         return diamonds is null ? productId : new BigInteger(diamonds.Base).CustomString() + " " + localization.GetString(DiamondsTerm);
     }
 }

@@ -46,9 +46,7 @@ public static class StorePurchaseCredit
             return PurchaseCredit.Nothing;
         }
 
-        var product = GameEntry.DataTable.GetDataTable<DRIAP>()?.GetDataRow(row => row.ProductId == purchase.productId);
-        var offer = product is null ? null : GameEntry.DataTable.GetDataTable<DRDiamond>()?.GetDataRow(product.Id);
-        if (offer is null)
+        if (DRDiamond.ForProduct(purchase.productId) is not { } offer)
         {
             // Neither credited nor consumed: the purchase stays delivered, and is credited once the rows are back.
             Logger.LogError("The purchase of '{0}' in order '{1}' waits: the store or diamond table has no row for it.", purchase.productId, purchase.orderId);
