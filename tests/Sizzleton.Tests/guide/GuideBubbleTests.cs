@@ -145,6 +145,27 @@ public sealed class GuideBubbleTests
         Assert.True(covered.Count == 0, $"the hand at {hand.Node.LocalPosition}, turned {pointer.LocalRotation}, lies over {string.Join(", ", covered)}");
     }
 
+    [Fact]
+    public void A_hints_words_fade_in_with_its_hand_and_never_show_before_it()
+    {
+        using var guide = new GuideGame(save => Played(save, nameof(CCGuideStep.ShopButton)));
+        GuideHelper.Instance.CCGuide(CCGuideStep.ShopButton);
+        var seen = new List<(float Hand, float Words)>();
+        for (var frame = 0; frame < 60 * 3; frame++)
+        {
+            guide.Game.Headless.RunFrames(1);
+            if (GuideGame.Hand(nameof(CCGuideStep.ShopButton)) is { IsPointing: true } hand)
+            {
+                seen.Add((hand.Node.Find(GuideHandTemplate.PointerPath)!.Alpha, hand.Node.Find(GuideHandTemplate.BubblePath)!.Alpha));
+            }
+        }
+
+        Assert.NotEmpty(seen);
+        Assert.True(seen[0].Hand < 1f, "the hand pops in rather than appearing whole");
+        Assert.All(seen, alphas => Assert.True(alphas.Words <= alphas.Hand + 0.01f, $"words at {alphas.Words:F2} beside a hand at {alphas.Hand:F2}"));
+        Assert.Equal((1f, 1f), seen[^1]);
+    }
+
     /// <summary>A save just before the step, with the first line open at the level the step needs and coins to spare.</summary>
     private static void Played(PersistentDataComponent save, string step)
     {
