@@ -107,8 +107,11 @@ public sealed class GuideBubbleTests
     private static float WordsWidth(Label label) =>
         label.Text.Sum(c => c > 0x2E80 ? label.FontSize : label.FontSize * LatinEm);
 
-    [Fact]
-    public void After_the_first_rebuild_the_directors_tab_hand_lies_over_no_control_but_its_tab()
+    /// <summary>With six tabs the directors' sits left of the call; with five, right under it.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void After_the_first_rebuild_the_directors_tab_hand_lies_over_no_control_but_its_tab(bool shopTab)
     {
         using var guide = new GuideGame(save =>
         {
@@ -117,6 +120,7 @@ public sealed class GuideBubbleTests
             save.SetNewRebuildLevel(2);
             save.SetMedalCount(1000);
         }, tutorialPlayed: true);
+        guide.Game.Hud.ShopButton.Node.SetActive(shopTab);
         var step = nameof(CCGuideStep.DirectorButton);
         guide.WaitForHand(step, seconds: 60);
         guide.Game.Run(1);
