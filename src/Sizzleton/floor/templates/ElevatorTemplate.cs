@@ -71,6 +71,7 @@ public static class ElevatorTemplate
         UnloadParticles(root);
 
         root.AddComponent<Elevator>();
+        root.AddComponent<TransferGlide>();
         return root;
     }
 
