@@ -88,6 +88,8 @@ public sealed class GuideHelper
         {
             ShowEarningLoop();
         }
+
+        ResumeManagersHint();
     }
 
     public bool HasPassGuide(GuideStep step) => StoredStep >= (int)step;
@@ -267,6 +269,16 @@ public sealed class GuideHelper
                 Scene?.ShowStoreElevatorManager();
                 UIFormId.ManagerChooseForm.GetOpen<ManagerChooseForm>()?.ShowCloseButton();
                 break;
+        }
+    }
+
+    // The managers' hint starts with the assignment step, which a player who left after it never meets again; until the
+    // level-up from the second level brings the shop's hint (which passes it), it is due again at every start.
+    private void ResumeManagersHint()
+    {
+        if (StoredStep is >= (int)GuideStep.ManagerSpecified and < (int)GuideStep.PlayerLevelup2)
+        {
+            CCGuideOnce(CCGuideStep.ManagerButton);
         }
     }
 
