@@ -26,9 +26,6 @@ public sealed class Elevator : Component
     /// <summary>Heights of the four piles in the cabin, bottom up.</summary>
     public static readonly IReadOnlyList<float> BurgerPosY = [-0.74f, -0.24f, 0.24f, 0.72f];
 
-    /// <summary>How often the cabin's count follows a load or an unload, which changes its amount only as it ends.</summary>
-    private const double CountRefreshSeconds = 0.2;
-
     /// <summary>How far the ropes reach above the top stop, to the underside of the roof.</summary>
     private const float RopeReachAboveTopStop = 2.3f;
 
@@ -65,7 +62,6 @@ public sealed class Elevator : Component
     // The load under way: the cabin and the cabinet change as it ends, and the cabin shows its progress meanwhile.
     private TimedTransfer? transfer;
     private BigInteger transferFrom = BigInteger.Zero;
-    private BigInteger loadAmount = BigInteger.Zero;
     private double transferSeenAt;
     private float fromShare;
     private float amountShare;
@@ -152,6 +148,9 @@ public sealed class Elevator : Component
 
     public float CostFactor => ElevatorBonus.CostFactor(ActiveSkill, Global.VipCost);
 
+    /// <summary>The load under way at the line the cabin stands at; the cabinet and the cabin change as it ends.</summary>
+    public TimedTransfer? Load => transfer;
+
     private DRSkill? ActiveSkill => (procedure ??= GameEntry.Procedure?.CurrentState as ProcedureMain)?.GetActivedElevatorSkill();
 
     private static ILogger Logger => GameEntry.Logger.CreateLogger(nameof(Elevator));
@@ -216,7 +215,12 @@ public sealed class Elevator : Component
         }
 
         total += storage;
-        loadAmount = storage;
+        transfer = null;
+        if (storage > BigInteger.Zero)
+        {
+            BeginTransfer(new TimedTransfer(storage, LoadSpeed, playedUntil));
+        }
+
         shouldPlayParticleEffect = storage > BigInteger.Zero && LastsLongEnough(storage, StepAmount());
         awaitingLoad = false;
         ChangeState(RunningState.Loading);
@@ -226,6 +230,7 @@ public sealed class Elevator : Component
     {
         parts = ElevatorParts.Find(Node);
         parts.ManualButton.Clicked += OnManualButtonClicked;
+        Node.GetOrAddComponent<TransferGlide>().Show = ShowTransferAt;
     }
 
     protected override void OnEnabled()
@@ -613,7 +618,7 @@ public sealed class Elevator : Component
         var speed = LoadSpeed;
         if (transfer is not { } played)
         {
-            played = new TimedTransfer(loadAmount, speed, playedUntil);
+            played = new TimedTransfer(total - current, speed, playedUntil);
             BeginTransfer(played);
         }
         else if (!ReferenceEquals(speed, played.Speed))
@@ -679,7 +684,7 @@ public sealed class Elevator : Component
     /// Shows the cabin's count, bar and piles where the load under way has them at <paramref name="time"/>; only the
     /// picture needs that, the count a few times a second.
     /// </summary>
-    internal void ShowTransferAt(double time)
+    private void ShowTransferAt(double time)
     {
         if (transfer is not { } played || parts is null)
         {
@@ -689,7 +694,7 @@ public sealed class Elevator : Component
         var share = played.ShareAt(time);
         var fill = Math.Clamp(fromShare + (amountShare * share), 0f, 1f);
         parts.Fill.FillAmount = fill;
-        if (time >= countShownAt + CountRefreshSeconds && share != countShare)
+        if (time >= countShownAt + TransferGlide.CountRefreshSeconds && share != countShare)
         {
             countShownAt = time;
             countShare = share;

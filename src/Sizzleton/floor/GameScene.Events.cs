@@ -56,6 +56,8 @@ public sealed partial class GameScene
             case Elevator.RunningState.Loading:
                 if (StationAt(status.Index) is { } loading)
                 {
+                    // The load under way as the notice is heard: a later stop's has not begun before its own notice.
+                    loading.ShowElevatorLoad(elevator?.Load);
                     if (!status.UpdateValue.IsZero)
                     {
                         loading.TakeWorkStationStorage(status.UpdateValue);

@@ -71,7 +71,6 @@ public static class ElevatorTemplate
         UnloadParticles(root);
 
         root.AddComponent<Elevator>();
-        root.AddComponent<TransferGlide>();
         return root;
     }
 
