@@ -37,7 +37,7 @@ public sealed class ClosedFormPartsTests
     }
 
     [Fact]
-    public void A_change_of_the_sales_is_paid_from_its_lag_on_and_a_quicker_later_one_overtakes_it()
+    public void A_change_of_the_sales_is_paid_from_its_lag_on_and_a_quicker_later_one_overtakes_it_and_a_fall_keeps_the_pace_it_ends()
     {
         var lag = new SalesLag();
         lag.Note(0, sold: 10, lag: 5);
@@ -51,5 +51,10 @@ public sealed class ClosedFormPartsTests
 
         Assert.Equal((20, 40), (lag.SoldAt(8.5), lag.SoldAt(9)));
         Assert.Equal(double.PositiveInfinity, lag.UntilNextChange(9));
+
+        // A fall comes down at the pace of the floor it ends: the lag noted before it (1 s), not its own (3 s).
+        lag.Note(10, sold: 15, lag: 3);
+
+        Assert.Equal((40, 15), (lag.SoldAt(10.9), lag.SoldAt(11)));
     }
 }

@@ -41,8 +41,7 @@ public static class AnalyticFloor
             if (lag is not null)
             {
                 lag.Note(game.Seconds, flow.Sold, flow.Lag);
-                // A rise comes down the floor late; a fall (a stock run dry, a skill over) is felt at once.
-                paid = Math.Min(flow.Sold, lag.SoldAt(game.Seconds));
+                paid = lag.SoldAt(game.Seconds);
                 span = Math.Min(span, Math.Max(lag.UntilNextChange(game.Seconds), SpanTolerance));
             }
 
@@ -73,6 +72,7 @@ public static class AnalyticFloor
         }
 
         var sold = paid * span;
+
         var pay = Pay(store, AmountMath.FromDouble(sold), sold * mix.ExtraCoinShare);
         if (pay <= BigInteger.Zero)
         {

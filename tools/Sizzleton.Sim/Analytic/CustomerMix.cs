@@ -19,12 +19,13 @@ public sealed record CustomerMix(double Purchases, double ExtraCoinShare)
         {
             var times = row.SkillType == CustomerSkillType.MultipleBuy ? Customer.MultipleBuyTimes(row) : 1;
             purchases += row.Weight * times;
+            // The extra is rolled on each of the customer's purchases, and only a customer that buys once has one.
             if (row.SkillType == CustomerSkillType.ExtraCoin && Store.TryReadChance(row, out var chance, out var count))
             {
                 extra += row.Weight * Math.Clamp(chance, 0f, 1f) * count;
             }
         }
 
-        return new CustomerMix(purchases / weight, extra / weight);
+        return new CustomerMix(purchases / weight, extra / purchases);
     }
 }
