@@ -103,7 +103,7 @@ public sealed class Elevator : Component
             }
 
             // Losing the manager sends the cabin home to unload what it carries; gaining one starts it climbing.
-            SettleTransfer(GameEntry.Time.Time);
+            SettleTransfer();
             direction = value ? VerticalDirection.DownToUp : VerticalDirection.UpToDown;
             restore = !value;
             playedUntil = GameEntry.Time.Time;
@@ -656,8 +656,11 @@ public sealed class Elevator : Component
         countShownAt = double.NegativeInfinity;
     }
 
-    /// <summary>A load cut short (the manager left) takes on board what it had loaded until <paramref name="at"/>.</summary>
-    private void SettleTransfer(double at)
+    /// <summary>
+    /// A load cut short (the manager came or left) takes on board what it had loaded up to the frame it was last
+    /// played in: the moments of this frame before the change are not played, as the trip goes on from now.
+    /// </summary>
+    private void SettleTransfer()
     {
         if (transfer is not { } played)
         {
@@ -665,7 +668,7 @@ public sealed class Elevator : Component
         }
 
         transfer = null;
-        LoadOnBoard(played.MovedBy(at));
+        LoadOnBoard(played.MovedBy(transferSeenAt));
     }
 
     private void LoadOnBoard(BigInteger moved)
