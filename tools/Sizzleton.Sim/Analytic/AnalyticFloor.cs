@@ -48,7 +48,7 @@ public static class AnalyticFloor
             }
 
             Apply(game, flow, mix, span, paid);
-            rewards.Grant(flow.Sold > 0 ? flow.Purchases * span * paid / flow.Sold : 0, mix, game.Main);
+            rewards.Grant(flow.Sold > 0 ? flow.Purchases * span * paid / flow.Sold : 0, mix);
             game.Skip(span);
             left -= span;
         }

@@ -10,32 +10,32 @@ public sealed class CustomerRewards
     private double diamonds;
     private double contracts;
 
-    public void Grant(double purchases, CustomerMix mix, ProcedureMain main)
+    public void Grant(double purchases, CustomerMix mix)
     {
         ArgumentNullException.ThrowIfNull(mix);
-        ArgumentNullException.ThrowIfNull(main);
         if (!(purchases > 0))
         {
             return;
         }
 
         var storage = GameEntry.Storage;
+        var main = GameEntry.Procedure?.CurrentState as ProcedureMain;
         if (Whole(ref medals, purchases * mix.MedalsPerPurchase) is > 0 and var medalCount)
         {
             storage.SetMedalCount(storage.GetMedalCount() + medalCount);
-            main.UpdateMedalCount();
+            main?.UpdateMedalCount();
         }
 
         if (Whole(ref diamonds, purchases * mix.DiamondsPerPurchase) is > 0 and var diamondCount)
         {
             storage.SetDiamondCount(storage.GetDiamondCount() + diamondCount);
-            main.UpdateDiamondCount();
+            main?.UpdateDiamondCount();
         }
 
         if (Whole(ref contracts, purchases * mix.ContractsPerPurchase) is > 0 and var contractCount)
         {
             storage.SetContractCount(storage.GetContractCount() + contractCount);
-            main.UpdateContractCount();
+            main?.UpdateContractCount();
         }
     }
 
