@@ -34,6 +34,9 @@ public sealed class WorkStationCabinet : Component
     private BigInteger? pileLimitsPrice;
     private BigInteger[]? pileLimits;
 
+    // The count changes at every burger and every load: its label is found once and makes its text only when read.
+    private Label? valueLabel;
+
     public BigInteger Value { get; private set; } = BigInteger.Zero;
 
     /// <summary>The line's level: a pile stands for a number of its burgers.</summary>
@@ -150,6 +153,17 @@ public sealed class WorkStationCabinet : Component
         }
     }
 
+    private void ShowValue()
+    {
+        if (valueLabel is { IsAttached: true } known && ReferenceEquals(known.Node.Parent, Node))
+        {
+            return;
+        }
+
+        valueLabel = Node.Find(ValueTextPath)?.GetComponent<Label>();
+        valueLabel?.ShowLive(() => valueText.Of(Value));
+    }
+
     private ParticleCue? Particles => Node.Find(ParticlePath)?.GetComponent<ParticleCue>();
 
     private void RestartGlass(string cue)
@@ -163,10 +177,7 @@ public sealed class WorkStationCabinet : Component
     private void UpdateValue(BigInteger value)
     {
         Value = value;
-        if (Node.Find(ValueTextPath)?.GetComponent<Label>() is { } text)
-        {
-            text.Text = valueText.Of(value);
-        }
+        ShowValue();
 
         if (value <= BigInteger.Zero)
         {
