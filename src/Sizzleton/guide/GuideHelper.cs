@@ -319,9 +319,18 @@ public sealed class GuideHelper
     }
 
     // Hints started together (the directors and the factory upgrade after the first rebuild) take turns in the order
-    // the game unlocks them; a hint whose control is out of sight holds none back.
+    // the game unlocks them, and wait while a step of the chain points (the managers' tab beside a full level bar);
+    // a hand whose control is out of sight holds none back.
     private bool EarlierHintPointing(CCGuideStep step)
     {
+        foreach (var hand in guideHands.Values)
+        {
+            if (hand.IsPointing)
+            {
+                return true;
+            }
+        }
+
         foreach (var (other, hand) in ccGuideHands)
         {
             if (other < step && hand.IsPointing)

@@ -79,7 +79,6 @@ public sealed class GuideLevelAndHintTests
     /// from the level-up that brings the shop's hint on, which passes it, or once chosen, it stays away.
     /// </summary>
     [Theory]
-    [InlineData(GuideStep.ManagerSpecified, false, true)]
     [InlineData(GuideStep.ManagerBoost, false, true)]
     [InlineData(GuideStep.PlayerLevelup1, false, true)]
     [InlineData(GuideStep.ManagerBoost, true, false)]
@@ -106,6 +105,25 @@ public sealed class GuideLevelAndHintTests
         guide.FollowHand(nameof(CCGuideStep.ManagerButton));
         Assert.True(GuideGame.Guide.HasPassCCGuide(CCGuideStep.ManagerButton));
         Assert.Contains((int)CCGuideStep.ManagerButton, guide.Reported);
+    }
+
+    [Fact]
+    public void A_hint_waits_while_a_step_of_the_chain_points()
+    {
+        using var guide = new GuideGame(save =>
+        {
+            save.SetIntValue(GuideHelper.SeqGuideKey, (int)GuideStep.ManagerSpecified);
+            save.SetBurgerStatus(FirstBurger, false);
+            save.SetBurgerLevel(FirstBurger, 5);
+        });
+
+        guide.WaitForHand(nameof(GuideStep.ManagerBoost));
+        guide.Game.Run(3);
+        Assert.Contains(nameof(CCGuideStep.ManagerButton), GuideGame.Hands);
+        Assert.Equal([nameof(GuideStep.ManagerBoost)], Pointing());
+
+        GuideGame.Guide.PassGuide(GuideStep.ManagerBoost);
+        guide.AssertPointsAt(nameof(CCGuideStep.ManagerButton), guide.Game.Hud.ManagerCollectionButton.Node, seconds: 5);
     }
 
     /// <summary>A later HUD button's hint brings the button into view, points at it, and its press passes the hint.</summary>

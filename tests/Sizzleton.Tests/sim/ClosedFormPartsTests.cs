@@ -2,7 +2,7 @@ using Sizzleton.Sim.Analytic;
 
 namespace Sizzleton.Tests.Sim;
 
-/// <summary>The closed form's pieces that need no floor: the elevator's share of each line, and the sales' lag.</summary>
+/// <summary>The closed form's pieces that need no floor: the elevator's share of each line, the sales' lag and the customers' rewards.</summary>
 public sealed class ClosedFormPartsTests
 {
     // Capacity 100, loading 50 a second, 1 unit a second, lines 1 and 2 units up: a trip full at the first line
@@ -56,5 +56,25 @@ public sealed class ClosedFormPartsTests
         lag.Note(10, sold: 15, lag: 3);
 
         Assert.Equal((40, 15), (lag.SoldAt(10.9), lag.SoldAt(11)));
+    }
+
+    [Fact]
+    public void The_customers_rewards_carry_their_fractions_across_spans_and_grant_whole_ones()
+    {
+        using var services = new TestServices();
+        services.Services.DataTable = ShippedTables.Loaded;
+        var rewards = new CustomerRewards();
+        var mix = new CustomerMix(Purchases: 1, ExtraCoinShare: 0, MedalsPerPurchase: 0.3, DiamondsPerPurchase: 0.5, ContractsPerPurchase: 2);
+
+        var storage = GameEntry.Storage;
+        var start = (storage.GetMedalCount(), storage.GetDiamondCount(), storage.GetContractCount());
+        (int, int, int) Gained() => (storage.GetMedalCount() - start.Item1, storage.GetDiamondCount() - start.Item2, storage.GetContractCount() - start.Item3);
+
+        // 0.9 medals, 1.5 diamonds and 6 contracts, then 0.6 more purchases: 1.08 medals, 1.8 diamonds, 7.2 contracts.
+        rewards.Grant(3, mix);
+        Assert.Equal((0, 1, 6), Gained());
+
+        rewards.Grant(0.6, mix);
+        Assert.Equal((1, 1, 7), Gained());
     }
 }
