@@ -14,7 +14,10 @@ internal static class Magnitude
     /// <summary>The longest operands of <see cref="DivRem"/>: an amount's own words, as limbs.</summary>
     public const int MaxDivisionLimbs = InlineWords.Limbs;
 
-    private const ulong LimbBase = 1UL << 32;
+    public const ulong TenToTheNineteen = 10_000_000_000_000_000_000UL;
+
+    /// <summary>(2^128 - 1) / 10^19 - 2^64, rounded down: the reciprocal <see cref="DivideByTenToTheNineteenInPlace"/> multiplies by.</summary>
+    private const ulong TenToTheNineteenReciprocal = 0xD83C_94FB_6D2A_C34A;
 
     public static ReadOnlySpan<uint> Trim(ReadOnlySpan<uint> limbs)
     {
@@ -109,6 +112,41 @@ internal static class Magnitude
         }
 
         return (uint)remainder;
+    }
+
+    /// <summary>
+    /// Divides 64-bit <paramref name="words"/>, most significant last, by 10^19 in place and returns the remainder, the
+    /// nineteen decimal digits that come off the bottom. Each step divides two words by one with a multiplication by the
+    /// divisor's reciprocal and at most two corrections (10^19 has its top bit set, as that method needs), so no step
+    /// runs the hardware's slow 128-bit division.
+    /// </summary>
+    public static ulong DivideByTenToTheNineteenInPlace(Span<ulong> words)
+    {
+        var remainder = 0UL;
+        for (var i = words.Length - 1; i >= 0; i--)
+        {
+            var word = words[i];
+            var productHigh = Math.BigMul(remainder, TenToTheNineteenReciprocal, out var productLow);
+            var low = productLow + word;
+            var quotient = productHigh + remainder + (low < productLow ? 1UL : 0UL) + 1;
+            var rest = word - (quotient * TenToTheNineteen);
+            if (rest > low)
+            {
+                quotient--;
+                rest += TenToTheNineteen;
+            }
+
+            if (rest >= TenToTheNineteen)
+            {
+                quotient++;
+                rest -= TenToTheNineteen;
+            }
+
+            words[i] = quotient;
+            remainder = rest;
+        }
+
+        return remainder;
     }
 
     /// <summary>Multiplies <paramref name="limbs"/> by <paramref name="factor"/> and adds <paramref name="addend"/>, in place; returns the limb carried out.</summary>
