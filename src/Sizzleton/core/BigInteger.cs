@@ -530,8 +530,7 @@ public sealed class BigInteger : IComparable, IComparable<BigInteger>, IEquatabl
         buffer[at++] = (char)('0' + (kept / 10 % 10));
         buffer[at++] = (char)('0' + (kept % 10));
         buffer[at++] = 'e';
-        (digitCount - 1).TryFormat(buffer[at..], out var written, default, CultureInfo.InvariantCulture);
-        return at + written;
+        return WriteWhole(digitCount - 1, buffer, at);
     }
 
     /// <summary>"1.23m", "45.60aa"; beyond the last unit the amount shows as "full".</summary>
@@ -563,13 +562,37 @@ public sealed class BigInteger : IComparable, IComparable<BigInteger>, IEquatabl
             buffer[at++] = '-';
         }
 
-        whole.TryFormat(buffer[at..], out var written, default, CultureInfo.InvariantCulture);
-        at += written;
+        at = WriteWhole(whole, buffer, at);
         buffer[at++] = '.';
         buffer[at++] = (char)('0' + (hundredths / 10));
         buffer[at++] = (char)('0' + (hundredths % 10));
-        unit.AsSpan().CopyTo(buffer[at..]);
-        return at + unit.Length;
+        foreach (var letter in unit)
+        {
+            buffer[at++] = letter;
+        }
+
+        return at;
+    }
+
+    /// <summary>
+    /// Writes the few digits of a non-negative display part (a whole number below 1000, a power of ten) at
+    /// <paramref name="at"/> and returns where they end; cheaper than a culture's formatting for so few.
+    /// </summary>
+    private static int WriteWhole(int value, Span<char> buffer, int at)
+    {
+        var end = at + 1;
+        for (var rest = value; rest >= 10; rest /= 10)
+        {
+            end++;
+        }
+
+        for (var i = end - 1; i >= at; i--)
+        {
+            buffer[i] = (char)('0' + (value % 10));
+            value /= 10;
+        }
+
+        return end;
     }
 
     /// <summary>The save form of an amount of at most three digits, which both notations show as it is.</summary>
@@ -734,10 +757,18 @@ public sealed class BigInteger : IComparable, IComparable<BigInteger>, IEquatabl
 
         return left.form switch
         {
-            Form.Small => left.Small.CompareTo(right.Small),
+            Form.Small => CompareSmall(left, right),
             Form.Inline => left.IsNegative ? CompareWords(right, left) : CompareWords(left, right),
             _ => Math.Sign(left.large.CompareTo(right.large)),
         };
+    }
+
+    /// <summary>Two's-complement 128-bit values: the upper words as signed, then the lower ones as unsigned.</summary>
+    private static int CompareSmall(BigInteger left, BigInteger right)
+    {
+        var leftHigh = (long)left.words[1];
+        var rightHigh = (long)right.words[1];
+        return leftHigh != rightHigh ? (leftHigh < rightHigh ? -1 : 1) : left.words[0].CompareTo(right.words[0]);
     }
 
     private static int CompareWords(BigInteger left, BigInteger right)

@@ -14,6 +14,8 @@ internal static class Magnitude
     /// <summary>The longest operands of <see cref="DivRem"/>: an amount's own words, as limbs.</summary>
     public const int MaxDivisionLimbs = InlineWords.Limbs;
 
+    private const ulong LimbBase = 1UL << 32;
+
     public const ulong TenToTheNineteen = 10_000_000_000_000_000_000UL;
 
     /// <summary>(2^128 - 1) / 10^19 - 2^64, rounded down: the reciprocal <see cref="DivideByTenToTheNineteenInPlace"/> multiplies by.</summary>
@@ -192,6 +194,7 @@ internal static class Magnitude
         var shift = BitOperations.LeadingZeroCount(divisor[n - 1]);
         var divisorHigh = Shifted(divisor[n - 1], divisor[n - 2], shift);
         var divisorLow = Shifted(divisor[n - 2], n > 2 ? divisor[n - 3] : 0, shift);
+        var reciprocal = Reciprocal(divisorHigh);
         Span<uint> left = stackalloc uint[MaxDivisionLimbs + 1];
         dividend.CopyTo(left);
         for (var top = dividend.Length; top >= n; top--)
@@ -201,9 +204,11 @@ internal static class Magnitude
             var second = left[top - 1];
             var third = left[top - 2];
             var fourth = top > 2 ? left[top - 3] : 0;
-            var high = ((ulong)Shifted(head, second, shift) << 32) | Shifted(second, third, shift);
+            var leading = Shifted(head, second, shift);
+            var next = Shifted(second, third, shift);
+            var high = ((ulong)leading << 32) | next;
             var low = Shifted(third, fourth, shift);
-            var digit = Math.Min(high / divisorHigh, uint.MaxValue);
+            var digit = leading >= divisorHigh ? uint.MaxValue : (ulong)DivideTwoByOne(leading, next, divisorHigh, reciprocal);
             while (GuessTooLarge(digit, high, low, divisorHigh, divisorLow))
             {
                 digit--;
@@ -243,6 +248,33 @@ internal static class Magnitude
 
         left[..n].CopyTo(remainder);
         return (Trim(quotient[..quotientLength]).Length, Trim(remainder[..n]).Length);
+    }
+
+    /// <summary>(2^64 - 1) / <paramref name="divisor"/> - 2^32, rounded down, for a divisor with its top bit set.</summary>
+    private static uint Reciprocal(uint divisor) => (uint)((ulong.MaxValue / divisor) - LimbBase);
+
+    /// <summary>
+    /// The quotient of the two limbs <paramref name="high"/>:<paramref name="low"/> by a divisor with its top bit set,
+    /// <paramref name="high"/> below it, from a multiplication by its <see cref="Reciprocal"/> and at most two
+    /// corrections, so a long division needs one hardware division in all rather than one a quotient digit.
+    /// </summary>
+    private static uint DivideTwoByOne(uint high, uint low, uint divisor, uint reciprocal)
+    {
+        var estimate = ((ulong)reciprocal * high) + (((ulong)high << 32) | low);
+        var quotient = (uint)(estimate >> 32) + 1;
+        var rest = low - (quotient * divisor);
+        if (rest > (uint)estimate)
+        {
+            quotient--;
+            rest += divisor;
+        }
+
+        if (rest >= divisor)
+        {
+            quotient++;
+        }
+
+        return quotient;
     }
 
     /// <summary><paramref name="limb"/> shifted left by <paramref name="shift"/> (0..31) bits, filled from the top of <paramref name="below"/>.</summary>
