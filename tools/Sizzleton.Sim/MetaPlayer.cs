@@ -22,6 +22,8 @@ public sealed class MetaPlayer
 
     // The stages, read again only when another table is loaded: the bot looks at them on every act.
     private (object Table, DRRebuild[] Rows)? stages;
+    private (RebuildLadder Ladder, bool Pays)? ladder;
+    private int? cheapestDirector;
 
     public event Action<RebuildStep>? Rebuilt;
 
@@ -48,21 +50,43 @@ public sealed class MetaPlayer
     {
         ArgumentNullException.ThrowIfNull(game);
         var storage = GameEntry.Storage;
-        var ladder = new RebuildLadder(
+        var ladder = Ladder(
             Stages(),
             DRRebuild.GetCurrentRebuild()?.Id ?? storage.GetNewRebuildLevel(),
             storage.GetPlayerLevel(),
             DRParam.GetInt(RebuildMedals.RequiredLevelParam, RebuildMedals.DefaultRequiredLevel));
-        var medals = RebuildMedals.For(storage.GetBurgerPoint(), DRParam.GetFloat(RebuildMedals.FactorParam, RebuildMedals.DefaultFactor));
-        if (RebuildPays(ladder, medals))
+
+        // Whether a rebuild pays hangs on the medals only through their being any: they are counted once the ladder says yes.
+        if (ladder.Pays)
         {
-            Rebuild(game, ladder, medals, coinsPerMinute);
+            var medals = RebuildMedals.For(storage.GetBurgerPoint(), DRParam.GetFloat(RebuildMedals.FactorParam, RebuildMedals.DefaultFactor));
+            if (RebuildPays(ladder.Ladder, medals))
+            {
+                Rebuild(game, ladder.Ladder, medals, coinsPerMinute);
+            }
         }
 
-        if (CheapestUseful() is { } price && storage.GetMedalCount() >= price)
+        // Only the bot's own purchases move the directors' levels, so their cheapest price stands until it buys.
+        cheapestDirector ??= CheapestUseful();
+        if (cheapestDirector is { } price && storage.GetMedalCount() >= price)
         {
+            cheapestDirector = null;
             BuyDirectors(game);
         }
+    }
+
+    // The ladder moves with the stage and the player level, which change far less often than the bot looks.
+    private (RebuildLadder Ladder, bool Pays) Ladder(DRRebuild[] rows, int currentId, int playerLevel, int requiredLevel)
+    {
+        if (ladder is not { } known || !ReferenceEquals(known.Ladder.Stages, rows) || known.Ladder.CurrentId != currentId
+            || known.Ladder.PlayerLevel != playerLevel || known.Ladder.RequiredLevel != requiredLevel)
+        {
+            var fresh = new RebuildLadder(rows, currentId, playerLevel, requiredLevel);
+            known = (fresh, RebuildPays(fresh, 1));
+            ladder = known;
+        }
+
+        return known;
     }
 
     private DRRebuild[] Stages()

@@ -8,22 +8,49 @@ namespace Sizzleton.Sim;
 /// </summary>
 public sealed class PanelLevelShop : ILevelShop
 {
+    // The bot prices every station at every look, and most were not bought since the last: a station's offer stands
+    // while its level record and its discount do.
+    private readonly Dictionary<(LevelKind Kind, int BurgerType), KnownOffer> known = [];
+
     public LevelOffer? NextLevel(GameScene scene, LevelKind kind, int burgerType = 0)
     {
         ArgumentNullException.ThrowIfNull(scene);
         object? row = kind switch
         {
-            LevelKind.Line => scene.WorkStations.FirstOrDefault(line => line.BurgerType == burgerType)?.CurrentBurgerLevel,
+            LevelKind.Line => LineOf(scene, burgerType)?.CurrentBurgerLevel,
             LevelKind.Elevator => scene.Elevator?.ElevatorInfo,
             _ => scene.Store?.Level,
         };
-        if (LevelUpTarget.For(row) is not { } target)
+        if (row is null)
         {
             return null;
         }
 
         var main = GameEntry.Procedure?.CurrentState as ProcedureMain;
-        return Offer(kind, kind == LevelKind.Line ? burgerType : 0, target, target.MaxLevel, target.CostFactor(target.ActiveSkill(main)));
+        (LevelKind Kind, int BurgerType) key = (kind, kind == LevelKind.Line ? burgerType : 0);
+        if (known.TryGetValue(key, out var last) && ReferenceEquals(last.Row, row))
+        {
+            var factor = last.Target.CostFactor(last.Target.ActiveSkill(main));
+            if (factor.Equals(last.Factor))
+            {
+                return last.Offer;
+            }
+
+            var repriced = last with { Factor = factor, Offer = Offer(kind, key.BurgerType, last.Target, last.TopLevel, factor) };
+            known[key] = repriced;
+            return repriced.Offer;
+        }
+
+        if (LevelUpTarget.For(row) is not { } target)
+        {
+            return null;
+        }
+
+        var top = target.MaxLevel;
+        var discount = target.CostFactor(target.ActiveSkill(main));
+        var fresh = new KnownOffer(row, target, top, discount, Offer(kind, key.BurgerType, target, top, discount));
+        known[key] = fresh;
+        return fresh.Offer;
     }
 
     public LevelOffer? NextAfter(LevelOffer offer)
@@ -34,6 +61,20 @@ public sealed class PanelLevelShop : ILevelShop
         return offer.Level < offer.TopLevel && offer.Current.At(offer.Level) is { } next
             ? Offer(offer.Kind, offer.BurgerType, next, offer.TopLevel, offer.Factor)
             : null;
+    }
+
+    private static WorkStation? LineOf(GameScene scene, int burgerType)
+    {
+        var lines = scene.WorkStations;
+        for (var i = 0; i < lines.Count; i++)
+        {
+            if (lines[i].BurgerType == burgerType)
+            {
+                return lines[i];
+            }
+        }
+
+        return null;
     }
 
     private static LevelOffer? Offer(LevelKind kind, int burgerType, LevelUpTarget current, int topLevel, float factor)
@@ -76,4 +117,6 @@ public sealed class PanelLevelShop : ILevelShop
 
         return true;
     }
+
+    private sealed record KnownOffer(object Row, LevelUpTarget Target, int TopLevel, float Factor, LevelOffer? Offer);
 }

@@ -60,10 +60,12 @@ public sealed class SimBot
 
     private static void TapStations(GameScene scene)
     {
-        foreach (var line in scene.WorkStations)
+        var lines = scene.WorkStations;
+        for (var i = 0; i < lines.Count; i++)
         {
             // As a player would: a tap when a worker stands idle, not on every look.
-            if (!line.AutoMaking && line.Employers.Any(worker => worker.State == Person.PersonState.Waiting) && !line.IsLocked())
+            var line = lines[i];
+            if (!line.AutoMaking && AnyWaiting(line.Employers) && !line.IsLocked())
             {
                 Press(line.GetManualButton());
             }
@@ -76,6 +78,19 @@ public sealed class SimBot
     }
 
     private static void Press(Button? button) => button?.Click();
+
+    private static bool AnyWaiting(IReadOnlyList<WorkStationEmployer> workers)
+    {
+        for (var i = 0; i < workers.Count; i++)
+        {
+            if (workers[i].State == Person.PersonState.Waiting)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     private void Spend(GameScene scene, double coinsPerSecond)
     {
@@ -145,8 +160,19 @@ public sealed class SimBot
     internal BigInteger? CheapestSeen => cheapestSeen;
 
     /// <summary>The first locked line whose unlock button the player can see and press.</summary>
-    internal static WorkStation? NextLockedLine(GameScene scene) =>
-        scene.WorkStations.FirstOrDefault(line => line.IsLocked() && line.GetCoinButton() is { IsInteractable: true, IsActiveAndEnabled: true });
+    internal static WorkStation? NextLockedLine(GameScene scene)
+    {
+        var lines = scene.WorkStations;
+        for (var i = 0; i < lines.Count; i++)
+        {
+            if (lines[i].IsLocked() && lines[i].GetCoinButton() is { IsInteractable: true, IsActiveAndEnabled: true })
+            {
+                return lines[i];
+            }
+        }
+
+        return null;
+    }
 
     internal static BigInteger? UnlockCost(WorkStation line) =>
         GameEntry.DataTable.GetRequiredDataTable<DRBurgerUnlock>().GetDataRow(row => row.BurgerTypeId == line.BurgerType)?.UnlockCost;
@@ -175,9 +201,10 @@ public sealed class SimBot
     private List<LevelOffer> UsefulOffers(GameScene scene)
     {
         var offers = new List<LevelOffer>();
-        foreach (var line in scene.WorkStations)
+        var lines = scene.WorkStations;
+        for (var i = 0; i < lines.Count; i++)
         {
-            if (!line.IsLocked() && shop.NextLevel(scene, LevelKind.Line, line.BurgerType) is { } offer)
+            if (!lines[i].IsLocked() && shop.NextLevel(scene, LevelKind.Line, lines[i].BurgerType) is { } offer)
             {
                 offers.Add(offer);
             }
@@ -218,16 +245,23 @@ public sealed class SimBot
             return null;
         }
 
+        // The stocks are never negative: once their sum passes one trip, the rest cannot bring it back.
+        var capacity = elevator.MaxCapacity;
         var waiting = BigInteger.Zero;
-        foreach (var line in scene.WorkStations)
+        var lines = scene.WorkStations;
+        for (var i = 0; i < lines.Count; i++)
         {
-            if (!line.IsLocked())
+            if (!lines[i].IsLocked())
             {
-                waiting += line.Value;
+                waiting += lines[i].Value;
+                if (waiting > capacity)
+                {
+                    return shop.NextLevel(scene, LevelKind.Elevator);
+                }
             }
         }
 
-        return waiting > elevator.MaxCapacity ? shop.NextLevel(scene, LevelKind.Elevator) : null;
+        return null;
     }
 
     // The restaurant is worth raising once more than one purchase waits in its storage.

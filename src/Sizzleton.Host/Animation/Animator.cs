@@ -100,7 +100,7 @@ public sealed class Animator : Component
         Time += elapsedSeconds * Speed;
         if (clip.Loop)
         {
-            Time = clip.Length > 0f ? Time % clip.Length : 0f;
+            Time = Wrap(Time, clip.Length);
             if (samples)
             {
                 Sample(clip, Time);
@@ -126,6 +126,23 @@ public sealed class Animator : Component
         ended = null;
         ClipEnded?.Invoke(clip.Name);
         callback?.Invoke();
+    }
+
+    // A frame is shorter than a loop: one subtraction is exact then (the result is representable), and the same as
+    // the remainder, without its library call on every frame of every figure.
+    private static float Wrap(float time, float length)
+    {
+        if (length <= 0f)
+        {
+            return 0f;
+        }
+
+        if (time >= 0f && time < length)
+        {
+            return time;
+        }
+
+        return time >= length && time < 2f * length ? time - length : time % length;
     }
 
     private void Sample(AnimationClip clip, float time)

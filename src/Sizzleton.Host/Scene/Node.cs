@@ -22,8 +22,13 @@ public sealed class Node
     // Components in this subtree with per-frame work, so the frame walk can pass over the many that have none.
     private int updatingInSubtree;
 
-    // On a root: moves on whenever a component with per-frame work joins, leaves or changes place in the tree.
+    // Moves on whenever a component with per-frame work joins, leaves or changes place in this subtree.
     private long structureVersion;
+
+    // The subtree's components that run unseen as last listed, at that version: a customer joining the floor then
+    // lists its own branch again, not the whole tree.
+    private List<Component>? unseenUpdates;
+    private long unseenUpdatesVersion = -1;
 
     public Node(string name = "Node")
     {
@@ -188,7 +193,10 @@ public sealed class Node
             children.Remove(child);
             if (child.updatingInSubtree > 0)
             {
-                Root.structureVersion++;
+                for (var node = this; node != null; node = node.Parent)
+                {
+                    node.structureVersion++;
+                }
             }
         }
         else
@@ -488,7 +496,7 @@ public sealed class Node
         }
     }
 
-    /// <summary>Changes whenever a component with per-frame work joins, leaves or moves within the tree under this root.</summary>
+    /// <summary>Changes whenever a component with per-frame work joins, leaves or moves within the tree under this node.</summary>
     internal long StructureVersion => structureVersion;
 
     /// <summary>
@@ -502,17 +510,36 @@ public sealed class Node
             return;
         }
 
+        if (children.Count == 0)
+        {
+            ListUnseenUpdates(into);
+            return;
+        }
+
+        if (unseenUpdates is null || unseenUpdatesVersion != structureVersion)
+        {
+            unseenUpdates ??= [];
+            unseenUpdates.Clear();
+            ListUnseenUpdates(unseenUpdates);
+            foreach (var child in children)
+            {
+                child.CollectUnseenUpdates(unseenUpdates);
+            }
+
+            unseenUpdatesVersion = structureVersion;
+        }
+
+        into.AddRange(unseenUpdates);
+    }
+
+    private void ListUnseenUpdates(List<Component> into)
+    {
         foreach (var component in components)
         {
             if (component.UpdatesUnseen)
             {
                 into.Add(component);
             }
-        }
-
-        foreach (var child in children)
-        {
-            child.CollectUnseenUpdates(into);
         }
     }
 
@@ -578,19 +605,11 @@ public sealed class Node
             return;
         }
 
-        var node = this;
-        while (true)
+        for (var node = this; node != null; node = node.Parent)
         {
             node.updatingInSubtree += delta;
-            if (node.Parent is not { } parent)
-            {
-                break;
-            }
-
-            node = parent;
+            node.structureVersion++;
         }
-
-        node.structureVersion++;
     }
 
     private void ShiftExplicitSortingOrders(int delta)

@@ -72,6 +72,9 @@ public sealed partial class GameScene : EntityLogic
     /// <summary>Stops the elevator, the restaurant and every line, and empties the lines' cabinets, before a rebuild resets them.</summary>
     public void StopWork()
     {
+        // A floor stopped for its reset hears no more notices: an unload already on its way would otherwise land the
+        // old load in the saved restaurant the fresh floor starts from.
+        Listen(false);
         elevator?.StopWork();
         Store?.StopWork();
         foreach (var station in workStations)

@@ -33,8 +33,37 @@ public sealed class WorkStationCabinet : Component
     private float closeCountdown = -1f;
     private BigInteger? pileLimitsPrice;
     private BigInteger[]? pileLimits;
+    private TimedTransfer? draining;
+    private double drainShownAt;
 
+    /// <summary>What the cabinet holds, and keeps in the save, until a load from it ends.</summary>
     public BigInteger Value { get; private set; } = BigInteger.Zero;
+
+    /// <summary>The elevator's load from this cabinet under way, which takes its amount as it ends.</summary>
+    public TimedTransfer? Draining
+    {
+        get => draining;
+        set
+        {
+            draining = value;
+            drainShownAt = double.NegativeInfinity;
+        }
+    }
+
+    /// <summary>What the cabinet holds less what the load under way has taken on board so far.</summary>
+    public BigInteger Remaining
+    {
+        get
+        {
+            if (draining is not { } load)
+            {
+                return Value;
+            }
+
+            var left = Value - load.MovedBy(GameEntry.Time.Time);
+            return left < BigInteger.Zero ? BigInteger.Zero : left;
+        }
+    }
 
     /// <summary>The line's level: a pile stands for a number of its burgers.</summary>
     public DRBurgerLevel? BurgerLevel { get; set; }
@@ -87,6 +116,7 @@ public sealed class WorkStationCabinet : Component
     public void ClearValue()
     {
         recent.Clear();
+        Draining = null;
         UpdateValue(BigInteger.Zero);
     }
 
@@ -126,6 +156,7 @@ public sealed class WorkStationCabinet : Component
 
         closeCountdown = -1f;
         ParticlePlaying = false;
+        Draining = null;
         Particles?.Stop(clear: true);
         if (Node.Find(GlassPath) is { } glass)
         {
@@ -150,7 +181,22 @@ public sealed class WorkStationCabinet : Component
         }
     }
 
+    protected override void OnAttached() => Node.GetOrAddComponent<TransferGlide>().Show = ShowDrainAt;
+
     private ParticleCue? Particles => Node.Find(ParticlePath)?.GetComponent<ParticleCue>();
+
+    /// <summary>Shows what is left while a load empties the cabinet, a few times a second.</summary>
+    private void ShowDrainAt(double time)
+    {
+        if (draining is not { } load || time < drainShownAt + TransferGlide.CountRefreshSeconds)
+        {
+            return;
+        }
+
+        drainShownAt = time;
+        var left = Value - load.Amount.Multiply(load.ShareAt(time));
+        Show(left < BigInteger.Zero ? BigInteger.Zero : left);
+    }
 
     private void RestartGlass(string cue)
     {
@@ -163,6 +209,19 @@ public sealed class WorkStationCabinet : Component
     private void UpdateValue(BigInteger value)
     {
         Value = value;
+        if (draining is null)
+        {
+            Show(value);
+        }
+        else
+        {
+            // A burger that comes in while a load empties the cabinet shows on what is left at once.
+            drainShownAt = double.NegativeInfinity;
+        }
+    }
+
+    private void Show(BigInteger value)
+    {
         if (Node.Find(ValueTextPath)?.GetComponent<Label>() is { } text)
         {
             text.Text = valueText.Of(value);

@@ -26,11 +26,17 @@ internal static class GuideHandPlacement
     // Hiding the very control the hand points at is far worse than hiding a neighbour.
     private const int PointedWeight = 10;
 
-    /// <summary>The hand's turns (degrees), in order of preference: from below, leaning right then left; from above; from the right; from the left.</summary>
-    private static readonly float[] Turns = [20f, -20f, 160f, 200f, 90f, -90f];
+    /// <summary>
+    /// The hand's turns (degrees), in order of preference: from below, leaning right then left; from above, leaning
+    /// well, then barely (a tab between a neighbour and a control above it leaves room for no more); from the right;
+    /// from the left.
+    /// </summary>
+    private static readonly float[] Turns = [20f, -20f, 160f, 200f, 170f, 190f, 90f, -90f];
 
     // Points along the hand's body, from the fingertip, as the picture lies before it is turned.
     private static readonly Vector2[] BodyPoints = [new(0f, -50f), new(0f, -110f), new(0f, -170f), new(-45f, -120f), new(45f, -120f)];
+
+    private static bool IsSideways(float turn) => turn is 90f or -90f;
 
     /// <summary>Whether a hand at this turn points downwards, its wrist above the control.</summary>
     public static bool PointsDown(float turn) => turn is > 90f and < 270f;
@@ -54,7 +60,17 @@ internal static class GuideHandPlacement
             }
         }
 
-        var best = Cheapest(stage, hitTester, pressable, overlay, points, BodyPoints.Length);
+        Span<float> covered = stackalloc float[Turns.Length];
+        if (hitTester is not null)
+        {
+            var obstacles = GuideObstacles.Collect(stage, hitTester, pressable, overlay);
+            for (var turn = 0; turn < Turns.Length; turn++)
+            {
+                covered[turn] = CoveredCost(obstacles, centre + offsets[turn], Turns[turn]);
+            }
+        }
+
+        var best = Cheapest(stage, hitTester, pressable, overlay, points, BodyPoints.Length, covered);
         return (Turns[best], offsets[best]);
     }
 
@@ -72,7 +88,10 @@ internal static class GuideHandPlacement
         var beyond = centre.Y - (toWrist * (controlHalfHeight + Gap + (T.BubbleHeight / 2f)));
         var reachX = (canvas.Width / 2f) - (T.BubbleWidth / 2f) - Margin;
         var near = Math.Clamp(centre.X, -reachX, reachX);
-        Span<float> rows = [wrist, beyond, wrist + (toWrist * step), beyond - (toWrist * step)];
+        // A hand from the side has its wrist beside the control, not beyond it: the row just over the control is nearer.
+        Span<float> rows = IsSideways(turn)
+            ? [beyond, wrist, beyond - (toWrist * step), wrist + (toWrist * step)]
+            : [wrist, beyond, wrist + (toWrist * step), beyond - (toWrist * step)];
         Span<float> columns = [near, 0f, near > 0f ? -reachX : reachX];
         if (hitTester is null)
         {
@@ -130,8 +149,65 @@ internal static class GuideHandPlacement
         };
     }
 
-    /// <summary>Which group of <paramref name="perCandidate"/> points hides the least; the first of equals.</summary>
-    private static int Cheapest(Stage stage, HitTester? hitTester, Node pressable, Node overlay, ReadOnlySpan<Vector2> points, int perCandidate)
+    /// <summary>
+    /// What the turned hand lies over besides its own control: every other control its finger or palm touches, however
+    /// little (the body samples fall between the points of a button the hand's cuff still covers), and the share of
+    /// each text box under its picture.
+    /// </summary>
+    private static float CoveredCost(List<GuideObstacle> obstacles, Vector2 tip, float turn)
+    {
+        Span<Vector2> finger = stackalloc Vector2[4];
+        Span<Vector2> palm = stackalloc Vector2[4];
+        Turned(T.FingerArea, tip, turn, finger);
+        Turned(T.PalmArea, tip, turn, palm);
+        var bounds = HandArea(tip, turn);
+        var cost = 0f;
+        foreach (var obstacle in obstacles)
+        {
+            if (obstacle.Weight == GuideObstacles.PointedWeight)
+            {
+                continue;
+            }
+
+            cost += obstacle.ByShare ? obstacle.Cost(bounds)
+                : Overlaps(finger, obstacle.Area) || Overlaps(palm, obstacle.Area) ? obstacle.Weight : 0f;
+        }
+
+        return cost;
+    }
+
+    /// <summary>Whether a turned rectangle, given by its corners in order round it, and an upright one share any point.</summary>
+    private static bool Overlaps(ReadOnlySpan<Vector2> corners, Rect area)
+    {
+        Span<Vector2> axes = [Vector2.UnitX, Vector2.UnitY, Vector2.Normalize(corners[1] - corners[0]), Vector2.Normalize(corners[3] - corners[0])];
+        Span<Vector2> box = [area.Min, new(area.Max.X, area.Y), area.Max, new(area.X, area.Max.Y)];
+        foreach (var axis in axes)
+        {
+            var (min, max) = Project(corners, axis);
+            var (boxMin, boxMax) = Project(box, axis);
+            if (max <= boxMin || boxMax <= min)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    private static (float Min, float Max) Project(ReadOnlySpan<Vector2> corners, Vector2 axis)
+    {
+        var (min, max) = (float.MaxValue, float.MinValue);
+        foreach (var corner in corners)
+        {
+            var along = Vector2.Dot(corner, axis);
+            (min, max) = (Math.Min(min, along), Math.Max(max, along));
+        }
+
+        return (min, max);
+    }
+
+    /// <summary>Which group of <paramref name="perCandidate"/> points hides the least with what its picture covers; the first of equals.</summary>
+    private static int Cheapest(Stage stage, HitTester? hitTester, Node pressable, Node overlay, ReadOnlySpan<Vector2> points, int perCandidate, ReadOnlySpan<float> covered)
     {
         if (hitTester is null)
         {
@@ -144,10 +220,10 @@ internal static class GuideHandPlacement
         hitTester.DrawnAtEach(stage, points, drawn, overlay);
         var canvas = stage.Canvas;
         var best = 0;
-        var bestCost = int.MaxValue;
+        var bestCost = float.MaxValue;
         for (var candidate = 0; candidate * perCandidate < points.Length; candidate++)
         {
-            var cost = 0;
+            var cost = covered[candidate];
             for (var sample = candidate * perCandidate; sample < (candidate + 1) * perCandidate; sample++)
             {
                 var at = points[sample];
@@ -199,15 +275,23 @@ internal static class GuideHandPlacement
     /// <summary>Where the hand's picture lies on the canvas, in design pixels, turned about its fingertip.</summary>
     private static Rect HandArea(Vector2 tip, float turn)
     {
-        var picture = T.HandArea;
-        var rotation = Matrix3x2.CreateRotation(turn * (MathF.PI / 180f));
-        Span<Vector2> corners = [picture.Min, picture.Max, new(picture.X, picture.Max.Y), new(picture.Max.X, picture.Y)];
-        for (var i = 0; i < corners.Length; i++)
-        {
-            corners[i] = tip + Vector2.Transform(corners[i], rotation);
-        }
-
+        Span<Vector2> corners = stackalloc Vector2[4];
+        Turned(T.HandArea, tip, turn, corners);
         return Rect.Bounds(corners[0], corners[1], corners[2], corners[3]);
+    }
+
+    /// <summary>
+    /// The corners, in order round it, of a part of the hand's picture turned about the fingertip, stretched as far
+    /// as the tap draws the picture back.
+    /// </summary>
+    private static void Turned(Rect part, Vector2 tip, float turn, Span<Vector2> corners)
+    {
+        var area = Rect.FromMinMax(part.Min - new Vector2(0f, T.TapTravel), part.Max);
+        var rotation = Matrix3x2.CreateRotation(turn * (MathF.PI / 180f));
+        corners[0] = tip + Vector2.Transform(area.Min, rotation);
+        corners[1] = tip + Vector2.Transform(new Vector2(area.Max.X, area.Y), rotation);
+        corners[2] = tip + Vector2.Transform(area.Max, rotation);
+        corners[3] = tip + Vector2.Transform(new Vector2(area.X, area.Max.Y), rotation);
     }
 
     private static Vector2 Inside(DesignCanvas canvas, float x, float y) =>

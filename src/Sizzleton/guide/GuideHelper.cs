@@ -88,6 +88,8 @@ public sealed class GuideHelper
         {
             ShowEarningLoop();
         }
+
+        ResumeManagersHint();
     }
 
     public bool HasPassGuide(GuideStep step) => StoredStep >= (int)step;
@@ -270,6 +272,16 @@ public sealed class GuideHelper
         }
     }
 
+    // The managers' hint starts with the assignment step, which a player who left after it never meets again; until the
+    // level-up from the second level brings the shop's hint (which passes it), it is due again at every start.
+    private void ResumeManagersHint()
+    {
+        if (StoredStep is >= (int)GuideStep.ManagerSpecified and < (int)GuideStep.PlayerLevelup2)
+        {
+            CCGuideOnce(CCGuideStep.ManagerButton);
+        }
+    }
+
     private void PassCCGuideOnce(CCGuideStep step)
     {
         if (!HasPassCCGuide(step))
@@ -307,9 +319,18 @@ public sealed class GuideHelper
     }
 
     // Hints started together (the directors and the factory upgrade after the first rebuild) take turns in the order
-    // the game unlocks them; a hint whose control is out of sight holds none back.
+    // the game unlocks them, and wait while a step of the chain points (the managers' tab beside a full level bar);
+    // a hand whose control is out of sight holds none back.
     private bool EarlierHintPointing(CCGuideStep step)
     {
+        foreach (var hand in guideHands.Values)
+        {
+            if (hand.IsPointing)
+            {
+                return true;
+            }
+        }
+
         foreach (var (other, hand) in ccGuideHands)
         {
             if (other < step && hand.IsPointing)

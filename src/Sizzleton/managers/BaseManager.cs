@@ -1,6 +1,7 @@
 using Microsoft.Extensions.Logging;
 using Sizzleton.Host.Animation;
 using Sizzleton.Host.Entities;
+using Sizzleton.Host.Events;
 using Sizzleton.Host.Rendering;
 using Sizzleton.Host.Scene;
 using Sizzleton.Host.UI;
@@ -10,7 +11,8 @@ namespace Sizzleton;
 /// <summary>
 /// A manager standing at its station: its own look, and a skill button that starts the skill when ready and counts
 /// down the run and the cool-down. The state is read from the saved skill times every few frames, so the figure
-/// keeps step with a skill started elsewhere and with time that passed while the game was closed.
+/// keeps step with a skill started elsewhere and with time that passed while the game was closed, and on the first
+/// frame past the moment a countdown stops, so a run lasts as long at any frame rate.
 /// </summary>
 public abstract class BaseManager : EntityLogic
 {
@@ -33,6 +35,9 @@ public abstract class BaseManager : EntityLogic
     private DRSkill? skill;
     private DREmployer? employer;
     private int checkInterval;
+
+    // The clock's moment at which the last reading's countdown stops; none while the skill is ready.
+    private DateTime countdownStops = DateTime.MaxValue;
 
     public SkillState State { get; private set; } = SkillState.Ready;
 
@@ -79,6 +84,8 @@ public abstract class BaseManager : EntityLogic
     protected override void OnShow(object? userData)
     {
         base.OnShow(userData);
+        GameEntry.Event.Subscribe(ManagerBoostEvent.EventId, OnManagerBoost);
+        GameEntry.Event.Subscribe(ManagerBoostAllEvent.EventId, OnManagerBoostAll);
         if (userData is not ManagerEntityData data || !Accepts(data))
         {
             Logger.LogError("Entity data is invalid.");
@@ -98,6 +105,7 @@ public abstract class BaseManager : EntityLogic
         }
 
         checkInterval = 0;
+        countdownStops = DateTime.MaxValue;
         Root.Name = string.Format(System.Globalization.CultureInfo.InvariantCulture, "Manager [{0}]", Id);
         var manager = data.ManagerData;
         skill = ManagerRoster.SkillOf(manager);
@@ -125,17 +133,24 @@ public abstract class BaseManager : EntityLogic
     protected override void OnUpdate(float elapsedSeconds, float realElapsedSeconds)
     {
         base.OnUpdate(elapsedSeconds, realElapsedSeconds);
-        if (++checkInterval < CheckFrames || ManagerData is not { } manager || skill is null)
+        if ((++checkInterval < CheckFrames && GameEntry.Clock.Now < countdownStops) || ManagerData is not { } manager || skill is null)
         {
             return;
         }
 
         checkInterval = 0;
         var reading = SkillClock.Read(manager, skill);
+        countdownStops = CountdownStops(reading);
         if (reading.CountdownStopped)
         {
-            CountdownStopped();
+            CountdownStopped(manager, skill, reading.State);
             return;
+        }
+
+        // A run that ended between two looks (a frame longer than its last second) ends here all the same.
+        if (State == SkillState.Skill && reading.State != SkillState.Skill)
+        {
+            FireSkillStopEvent();
         }
 
         ChangeState(reading.State);
@@ -144,6 +159,8 @@ public abstract class BaseManager : EntityLogic
 
     protected override void OnHide(bool isShutdown, object? userData)
     {
+        GameEntry.Event.Unsubscribe(ManagerBoostEvent.EventId, OnManagerBoost);
+        GameEntry.Event.Unsubscribe(ManagerBoostAllEvent.EventId, OnManagerBoostAll);
         foreach (var sprite in parts)
         {
             if (sprite is not null)
@@ -187,19 +204,27 @@ public abstract class BaseManager : EntityLogic
         FireSkillStartEvent();
     }
 
-    /// <summary>Under a second left: a run turns into the cool-down, a cool-down into ready.</summary>
-    protected virtual void CountdownStopped()
+    /// <summary>
+    /// Under a second left by the saved times: a run turns into the cool-down, a cool-down into ready. The saved state
+    /// decides, not the figure's, so a run the figure never saw running still ends.
+    /// </summary>
+    private void CountdownStopped(ManagerData manager, DRSkill stopped, SkillState saved)
     {
-        switch (State)
+        switch (saved)
         {
             case SkillState.CD:
+                if (State == SkillState.Skill)
+                {
+                    FireSkillStopEvent();
+                }
+
                 ChangeState(SkillState.Ready);
                 ShowTime(null);
                 break;
-            case SkillState.Skill when ManagerData is { } manager && skill is not null:
+            case SkillState.Skill:
                 GameEntry.Storage.SetManagerCDTime(manager.Id);
                 ChangeState(SkillState.CD);
-                ShowTime(skill.GetRealCD());
+                ShowTime(stopped.GetRealCD());
                 FireSkillStopEvent();
                 break;
         }
@@ -218,6 +243,37 @@ public abstract class BaseManager : EntityLogic
         if (skill is not null)
         {
             GameEntry.Event.Fire(this, SkillStatusChangeEvent.Fill(skill, SkillStatusChangeEvent.SkillStatus.Stop, NoticeBurgerType));
+        }
+    }
+
+    // A stopped countdown moves the state on at the saved times' own change; a running one a second before its end.
+    private static DateTime CountdownStops(SkillReading reading)
+    {
+        if (reading.State == SkillState.Ready)
+        {
+            return DateTime.MaxValue;
+        }
+
+        var untilStop = reading.CountdownStopped ? reading.Remaining : reading.Remaining - SkillReading.StopsWithSecondsLeft;
+        return GameEntry.Clock.Now.AddSeconds(untilStop);
+    }
+
+    // A skill started elsewhere (the boost-all button, the roster) is read on the next frame, so its run's end is known.
+    private void OnManagerBoost(object? sender, GameEventArgs e) => Heard(((ManagerBoostEvent)e).ManagerData);
+
+    private void OnManagerBoostAll(object? sender, GameEventArgs e)
+    {
+        foreach (var started in ((ManagerBoostAllEvent)e).Managers.Values)
+        {
+            Heard(started);
+        }
+    }
+
+    private void Heard(ManagerData started)
+    {
+        if (string.Equals(ManagerData?.Id, started.Id, StringComparison.Ordinal))
+        {
+            countdownStops = DateTime.MinValue;
         }
     }
 

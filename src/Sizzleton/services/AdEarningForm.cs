@@ -64,7 +64,7 @@ public sealed class AdEarningForm : AnimateCloseFormBase, IAdSource
         AnimateOpen(null);
         mAddSeconds = DRParam.GetInt(AddSecondsParam);
         mMaxAddSec = DRParam.GetInt(MaxSecondsParam);
-        AddTimeText.SetParameterValueInt(mAddSeconds);
+        AddTimeText.SetParameterValueString(DurationText.Words(mAddSeconds));
         Refresh();
     }
 

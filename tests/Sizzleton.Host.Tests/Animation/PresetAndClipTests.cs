@@ -160,6 +160,28 @@ public class PresetAndClipTests
         Assert.Equal("Worker_Walk", animator.CurrentClip?.Name);
     }
 
+    [Theory]
+    [InlineData(0.4f, 0.15f, 7)]
+    [InlineData(0.4f, 0.4f, 3)]
+    [InlineData(0.4f, 0.7f, 4)]
+    [InlineData(0.3f, 1f, 3)]
+    [InlineData(1f / 3, 0.1f, 31)]
+    public void A_looping_clip_keeps_the_remainder_of_its_length_frame_after_frame(float length, float step, int frames)
+    {
+        var figure = new Node("Worker");
+        var animator = figure.AddComponent<Animator>();
+        animator.Add(new AnimationClip("Worker_Walk", length, loop: true).Position("", new Keyframe<Vector2>(0f, Vector2.Zero), new Keyframe<Vector2>(length, Vector2.One)));
+        animator.Play("Worker_Walk");
+
+        var expected = 0f;
+        for (var i = 0; i < frames; i++)
+        {
+            figure.Update(step);
+            expected = (expected + step) % length;
+            Assert.Equal(expected, animator.Time);
+        }
+    }
+
     [Fact]
     public void Keys_out_of_order_are_refused()
     {

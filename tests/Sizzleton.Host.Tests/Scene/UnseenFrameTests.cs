@@ -39,6 +39,47 @@ public sealed class UnseenFrameTests
     }
 
     [Fact]
+    public void Without_presentation_a_branch_that_joins_moves_or_grows_deep_in_the_tree_runs_where_the_walk_would_run_it()
+    {
+        var (seen, seenOrder) = BuildFloor();
+        var (unseen, unseenOrder) = BuildFloor();
+        unseen.PresentationEnabled = false;
+        seen.Update(0.1f);
+        unseen.Update(0.1f);
+
+        foreach (var (stage, order) in new[] { (seen, seenOrder), (unseen, unseenOrder) })
+        {
+            // A customer joins under a line, gets a part of its own later, and the lift's part moves to another line.
+            var customer = stage.WorldRoot.Find("Floor/Line1/Shine")!.AddChild(new Node("Customer"));
+            customer.AddComponent(new Recorder("e", order));
+            customer.AddChild(new Node("Tray")).AddChild(new Node("Burger")).AddComponent(new Recorder("f", order));
+            var part = stage.WorldRoot.Find("Floor/Lift")!.AddChild(new Node("Part"));
+            part.AddComponent(new Recorder("g", order));
+        }
+
+        seenOrder.Clear();
+        unseenOrder.Clear();
+        seen.Update(0.1f);
+        unseen.Update(0.1f);
+        Assert.Equal(["a", "e", "f", "b", "c", "g", "ui"], seenOrder);
+        Assert.Equal(seenOrder, unseenOrder);
+
+        foreach (var (stage, order) in new[] { (seen, seenOrder), (unseen, unseenOrder) })
+        {
+            stage.WorldRoot.Find("Floor/Line1/Shine/Customer/Tray")!.AddChild(new Node("Cup")).AddComponent(new Recorder("h", order));
+            stage.WorldRoot.Find("Floor/Lift/Part")!.SetParent(stage.WorldRoot.Find("Floor/Line2"));
+            stage.WorldRoot.Find("Floor/Line1/Shine/Customer/Tray/Burger")!.Destroy();
+        }
+
+        seenOrder.Clear();
+        unseenOrder.Clear();
+        seen.Update(0.1f);
+        unseen.Update(0.1f);
+        Assert.Equal(["a", "e", "h", "b", "g", "c", "ui"], seenOrder);
+        Assert.Equal(seenOrder, unseenOrder);
+    }
+
+    [Fact]
     public void An_unseen_clip_and_tween_end_on_the_frame_they_would_have_and_leave_their_last_value()
     {
         var ends = new List<string>();

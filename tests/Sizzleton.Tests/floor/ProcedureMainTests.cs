@@ -196,6 +196,21 @@ public sealed class ProcedureMainTests
     }
 
     [Fact]
+    public void An_unload_the_old_floor_announced_before_its_reset_leaves_the_fresh_restaurant_empty()
+    {
+        using var game = new PlayThroughGame(save => save.SetStorePrice(new BigInteger(500), 1));
+        game.Fire(Common(CommonEventType.Reborn, 5));
+        game.RunUntil(() => game.Main.RebornCompleted, 3, "the doors never closed");
+
+        game.Fire(ElevatorStatusChangedEvent.Fill(Elevator.RunningState.Unloading, VerticalDirection.UpToDown, -1, true, new BigInteger(300), BigInteger.Zero, new BigInteger(300)));
+
+        Assert.Equal(BigInteger.Zero, GameEntry.Storage.GetStorePrice(1));
+        var old = game.Scene;
+        game.RunUntil(() => game.Game.State is ProcedureMain { GameScene: { } scene } && scene != old && scene.Ready(), 5, "the floor never came back");
+        Assert.Equal(BigInteger.Zero, game.Restaurant.Storage);
+    }
+
+    [Fact]
     public void A_rebuild_without_its_medals_is_refused_and_changes_nothing()
     {
         using var game = new PlayThroughGame(save => save.SetBurgerLevel(101, 8));

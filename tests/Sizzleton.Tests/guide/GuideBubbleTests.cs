@@ -11,6 +11,10 @@ public sealed class GuideBubbleTests
 {
     private const int FirstBurger = 101;
 
+    // The least gap, in design pixels, a bubble leaves beside words it cannot avoid on its row.
+    private const float WordsMargin = 24f;
+    private const float LatinEm = 0.36f;
+
     public static TheoryData<string> Steps => new()
     {
         nameof(GuideStep.UnlockFirstStation),
@@ -84,15 +88,61 @@ public sealed class GuideBubbleTests
         var controls = Reachable(GuideGame.Hand(step)!.Node.Parent!).Where(shown => !shown.Area.Intersect(area).IsEmpty).Select(shown => shown.Node.Path);
         Assert.Empty(controls);
 
-        // No place on this page is clear of every text box; a centred line's words lie in the middle half of its box.
+        // No place on this page is clear of every text box; a centred line's words must keep a clear margin from it.
         var first = UIFormId.DirectorForm.GetOpen<DirectorForm>()!.GetGuideBuyButton()!.Node.Parent!;
         foreach (var path in new[] { DirectorItemTemplate.Name, DirectorItemTemplate.Desc })
         {
             var text = first.Find(path)!;
-            var box = DesignArea(text, text.GetComponent<Label>()!.LocalBounds);
-            var words = Rect.FromCenter(box.Center, new Vector2(box.Width / 2f, box.Height));
-            Assert.True(words.Intersect(area).IsEmpty, $"the bubble ({area.X:F0}..{area.Max.X:F0}, {area.Y:F0}..{area.Max.Y:F0}) hides the words of {text.Path}");
+            var label = text.GetComponent<Label>()!;
+            var box = DesignArea(text, label.LocalBounds);
+            var words = Rect.FromCenter(box.Center, new Vector2(Math.Min(box.Width, WordsWidth(label)) + (2f * WordsMargin), box.Height));
+            Assert.True(words.Intersect(area).IsEmpty, $"the bubble ({area.X:F0}..{area.Max.X:F0}, {area.Y:F0}..{area.Max.Y:F0}) comes within {WordsMargin} of the words of {text.Path} ({words.X + WordsMargin:F0}..{words.Max.X - WordsMargin:F0})");
         }
+    }
+
+    /// <summary>
+    /// How wide a line's words are drawn, as the game's font sets them: a Chinese character a full em, a Latin letter,
+    /// digit or space about a third of one (the English descriptions of the offices measure 0.34 em a character).
+    /// </summary>
+    private static float WordsWidth(Label label) =>
+        label.Text.Sum(c => c > 0x2E80 ? label.FontSize : label.FontSize * LatinEm);
+
+    [Fact]
+    public void After_the_first_rebuild_the_directors_tab_hand_lies_over_no_control_but_its_tab()
+    {
+        using var guide = new GuideGame(save =>
+        {
+            save.SetBurgerStatus(FirstBurger, false);
+            save.SetPlayerLevel(30);
+            save.SetNewRebuildLevel(2);
+            save.SetMedalCount(1000);
+        }, tutorialPlayed: true);
+        var step = nameof(CCGuideStep.DirectorButton);
+        guide.WaitForHand(step, seconds: 60);
+        guide.Game.Run(1);
+        var hand = GuideGame.Hand(step)!;
+        Assert.True(guide.Game.Hud.CustomerButton.Node.ActiveInHierarchy, "the call is on show");
+
+        // The finger and the fist at rest sampled closely, and as far as the tap draws them back.
+        var pointer = hand.Node.Find(GuideHandTemplate.PointerPath)!;
+        var points = new List<Vector2>();
+        foreach (var part in new[] { GuideHandTemplate.FingerArea, GuideHandTemplate.PalmArea })
+        {
+            for (var i = 0; i <= 10; i++)
+            {
+                for (var j = 0; j <= 10; j++)
+                {
+                    var height = part.Height + GuideHandTemplate.TapTravel;
+                    points.Add(pointer.TransformPoint(new Vector2(part.X + (part.Width * i / 10f), part.Max.Y - (height * j / 10f))));
+                }
+            }
+        }
+
+        var covered = Reachable(hand.Node.Parent!)
+            .Where(control => control.Node != guide.Game.Hud.DirectorButton.Node && points.Any(control.Area.Contains))
+            .Select(control => $"{control.Node.Path} ({control.Area.X:F0}..{control.Area.Max.X:F0}, {control.Area.Y:F0}..{control.Area.Max.Y:F0})")
+            .ToList();
+        Assert.True(covered.Count == 0, $"the hand at {hand.Node.LocalPosition}, turned {pointer.LocalRotation}, lies over {string.Join(", ", covered)}");
     }
 
     /// <summary>A save just before the step, with the first line open at the level the step needs and coins to spare.</summary>

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Sizzleton.Tests.Guide;
 
 /// <summary>The first three player levels the hand points at, and the one-time hints of the HUD buttons they bring.</summary>
@@ -70,6 +72,58 @@ public sealed class GuideLevelAndHintTests
         GuideGame.Guide.DelayShopButtonGuide();
         game.Run(3);
         Assert.DoesNotContain(nameof(CCGuideStep.ShopButton), GuideGame.Hands);
+    }
+
+    /// <summary>
+    /// A player who left once the managers' hint had started, and never chose the tab, meets it again at the next start;
+    /// from the level-up that brings the shop's hint on, which passes it, or once chosen, it stays away.
+    /// </summary>
+    [Theory]
+    [InlineData(GuideStep.ManagerBoost, false, true)]
+    [InlineData(GuideStep.PlayerLevelup1, false, true)]
+    [InlineData(GuideStep.ManagerBoost, true, false)]
+    [InlineData(GuideStep.PlayerLevelup2, false, false)]
+    [InlineData(GuideStep.ManagerHire, false, false)]
+    public void A_returning_player_past_the_assignment_is_shown_the_managers_tab_until_it_was_chosen(GuideStep stored, bool tabChosen, bool hinted)
+    {
+        using var guide = new GuideGame(save =>
+        {
+            save.SetIntValue(GuideHelper.SeqGuideKey, (int)stored);
+            save.SetBurgerStatus(FirstBurger, false);
+            save.SetBurgerLevel(FirstBurger, 5);
+            save.SetBoolValue(string.Format(CultureInfo.InvariantCulture, GuideHelper.CCGuideKey, CCGuideStep.ManagerButton), tabChosen);
+        });
+
+        if (!hinted)
+        {
+            guide.Game.Run(3);
+            Assert.DoesNotContain(nameof(CCGuideStep.ManagerButton), GuideGame.Hands);
+            return;
+        }
+
+        guide.AssertPointsAt(nameof(CCGuideStep.ManagerButton), guide.Game.Hud.ManagerCollectionButton.Node, seconds: 5);
+        guide.FollowHand(nameof(CCGuideStep.ManagerButton));
+        Assert.True(GuideGame.Guide.HasPassCCGuide(CCGuideStep.ManagerButton));
+        Assert.Contains((int)CCGuideStep.ManagerButton, guide.Reported);
+    }
+
+    [Fact]
+    public void A_hint_waits_while_a_step_of_the_chain_points()
+    {
+        using var guide = new GuideGame(save =>
+        {
+            save.SetIntValue(GuideHelper.SeqGuideKey, (int)GuideStep.ManagerSpecified);
+            save.SetBurgerStatus(FirstBurger, false);
+            save.SetBurgerLevel(FirstBurger, 5);
+        });
+
+        guide.WaitForHand(nameof(GuideStep.ManagerBoost));
+        guide.Game.Run(3);
+        Assert.Contains(nameof(CCGuideStep.ManagerButton), GuideGame.Hands);
+        Assert.Equal([nameof(GuideStep.ManagerBoost)], Pointing());
+
+        GuideGame.Guide.PassGuide(GuideStep.ManagerBoost);
+        guide.AssertPointsAt(nameof(CCGuideStep.ManagerButton), guide.Game.Hud.ManagerCollectionButton.Node, seconds: 5);
     }
 
     /// <summary>A later HUD button's hint brings the button into view, points at it, and its press passes the hint.</summary>

@@ -77,6 +77,47 @@ public sealed class ManagerFigureTests
         Assert.False(figure.Root.Find(ManagerFigureTemplate.TimeTextPath)!.ActiveSelf);
     }
 
+    // The 30 s run's countdown stops with under a second left, at 29 s: the effect goes on the first frame past that,
+    // however long the frames, and not a look of the figure later.
+    [Theory]
+    [InlineData(1.0 / 60)]
+    [InlineData(0.1)]
+    [InlineData(0.5)]
+    [InlineData(2.0)]
+    public void A_run_ends_as_its_countdown_stops_at_any_frame_length(double frameSeconds)
+    {
+        using var game = Start();
+        game.Headless.FrameSeconds = frameSeconds;
+        var started = clock.Now;
+        Assert.True(ManagerRoster.StartSkill(ManagerStation.Line(Line)));
+
+        var frames = 0;
+        do
+        {
+            clock.Now = started.AddSeconds(++frames * frameSeconds);
+            game.Headless.RunFrames(1);
+            Assert.True(frames * frameSeconds < 60, "the run never ended");
+        }
+        while (game.Main.GetActivedWorkStationSkill(Line) is not null);
+
+        Assert.InRange(frames * frameSeconds, 29, 29 + frameSeconds + 1e-9);
+        Assert.Equal(SkillState.CD, Figure(game).State);
+    }
+
+    [Fact]
+    public void A_run_whose_last_second_fell_inside_one_long_frame_still_ends()
+    {
+        using var game = Start();
+        Assert.True(ManagerRoster.StartSkill(ManagerStation.Line(Line)));
+        Pass(game, 20);
+        Assert.Equal(SkillState.Skill, Figure(game).State);
+
+        Pass(game, 80);
+
+        Assert.Null(game.Main.GetActivedWorkStationSkill(Line));
+        Assert.Equal(SkillState.CD, Figure(game).State);
+    }
+
     // The run was saved as started before the game opened: 20 s ago it still runs (and is registered again), 100 s
     // ago it cools down, 1000 s ago (past 30 + 900) it is ready.
     [Theory]

@@ -58,6 +58,7 @@ public sealed class AdEarningTests : IDisposable
 
         var form = game.Game.Open<AdEarningForm>(UIFormId.AdEarningForm);
         Assert.Equal("00:00", form.CounterDownText.Text);
+        Assert.Equal($"Each video adds {Add / 60} min of double pay on every sale.", form.AddTimeText.Text);
         form.AdButton.Click();
         game.CompleteVideo();
         Assert.Equal(Add, GameEntry.Storage.GetAdEarning()!.Value.First);

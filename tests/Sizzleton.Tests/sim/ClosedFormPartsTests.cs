@@ -2,7 +2,7 @@ using Sizzleton.Sim.Analytic;
 
 namespace Sizzleton.Tests.Sim;
 
-/// <summary>The closed form's pieces that need no floor: the elevator's share of each line, and the sales' lag.</summary>
+/// <summary>The closed form's pieces that need no floor: the elevator's share of each line, the sales' lag and the customers' rewards.</summary>
 public sealed class ClosedFormPartsTests
 {
     // Capacity 100, loading 50 a second, 1 unit a second, lines 1 and 2 units up: a trip full at the first line
@@ -37,7 +37,7 @@ public sealed class ClosedFormPartsTests
     }
 
     [Fact]
-    public void A_change_of_the_sales_is_paid_from_its_lag_on_and_a_quicker_later_one_overtakes_it()
+    public void A_change_of_the_sales_is_paid_from_its_lag_on_and_a_quicker_later_one_overtakes_it_and_a_fall_keeps_the_pace_it_ends()
     {
         var lag = new SalesLag();
         lag.Note(0, sold: 10, lag: 5);
@@ -51,5 +51,30 @@ public sealed class ClosedFormPartsTests
 
         Assert.Equal((20, 40), (lag.SoldAt(8.5), lag.SoldAt(9)));
         Assert.Equal(double.PositiveInfinity, lag.UntilNextChange(9));
+
+        // A fall comes down at the pace of the floor it ends: the lag noted before it (1 s), not its own (3 s).
+        lag.Note(10, sold: 15, lag: 3);
+
+        Assert.Equal((40, 15), (lag.SoldAt(10.9), lag.SoldAt(11)));
+    }
+
+    [Fact]
+    public void The_customers_rewards_carry_their_fractions_across_spans_and_grant_whole_ones()
+    {
+        using var services = new TestServices();
+        services.Services.DataTable = ShippedTables.Loaded;
+        var rewards = new CustomerRewards();
+        var mix = new CustomerMix(Purchases: 1, ExtraCoinShare: 0, MedalsPerPurchase: 0.3, DiamondsPerPurchase: 0.5, ContractsPerPurchase: 2);
+
+        var storage = GameEntry.Storage;
+        var start = (storage.GetMedalCount(), storage.GetDiamondCount(), storage.GetContractCount());
+        (int, int, int) Gained() => (storage.GetMedalCount() - start.Item1, storage.GetDiamondCount() - start.Item2, storage.GetContractCount() - start.Item3);
+
+        // 0.9 medals, 1.5 diamonds and 6 contracts, then 0.6 more purchases: 1.08 medals, 1.8 diamonds, 7.2 contracts.
+        rewards.Grant(3, mix);
+        Assert.Equal((0, 1, 6), Gained());
+
+        rewards.Grant(0.6, mix);
+        Assert.Equal((1, 1, 7), Gained());
     }
 }

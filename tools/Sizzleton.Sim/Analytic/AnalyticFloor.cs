@@ -2,8 +2,8 @@ namespace Sizzleton.Sim.Analytic;
 
 /// <summary>
 /// Moves a manned floor on in closed form: the stocks grow or drain at the floor's flows, the restaurant's sales
-/// are paid as the customers would pay them (coins and the lifetime score), and the clocks move on while no frame
-/// runs, a span at a time until the flows change.
+/// are paid as the customers would pay them (coins and the lifetime score, and their medals, diamonds and contracts),
+/// and the clocks move on while no frame runs, a span at a time until the flows change.
 /// </summary>
 public static class AnalyticFloor
 {
@@ -21,9 +21,11 @@ public static class AnalyticFloor
     /// <summary>Plays <paramref name="seconds"/> of the floor without frames; false (nothing played) where the closed form does not hold.</summary>
     /// <param name="lag">The sales behind the flows, across calls; none pays the flows as they are.</param>
     /// <param name="read">The flows and customers just read from the floor as it stands, if the caller has them.</param>
-    public static bool Advance(SimGame game, double seconds, SalesLag? lag = null, (FloorFlow Flow, CustomerMix Mix)? read = null)
+    /// <param name="rewards">The customers' medals, diamonds and contracts carried across calls; none grants them within this call.</param>
+    public static bool Advance(SimGame game, double seconds, SalesLag? lag = null, (FloorFlow Flow, CustomerMix Mix)? read = null, CustomerRewards? rewards = null)
     {
         ArgumentNullException.ThrowIfNull(game);
+        rewards ??= new CustomerRewards();
         var mix = read?.Mix ?? CustomerMix.Current();
         var known = read?.Flow;
         var left = seconds;
@@ -41,12 +43,12 @@ public static class AnalyticFloor
             if (lag is not null)
             {
                 lag.Note(game.Seconds, flow.Sold, flow.Lag);
-                // A rise comes down the floor late; a fall (a stock run dry, a skill over) is felt at once.
-                paid = Math.Min(flow.Sold, lag.SoldAt(game.Seconds));
+                paid = lag.SoldAt(game.Seconds);
                 span = Math.Min(span, Math.Max(lag.UntilNextChange(game.Seconds), SpanTolerance));
             }
 
             Apply(game, flow, mix, span, paid);
+            rewards.Grant(flow.Sold > 0 ? flow.Purchases * span * paid / flow.Sold : 0, mix);
             game.Skip(span);
             left -= span;
         }
@@ -73,6 +75,7 @@ public static class AnalyticFloor
         }
 
         var sold = paid * span;
+
         var pay = Pay(store, AmountMath.FromDouble(sold), sold * mix.ExtraCoinShare);
         if (pay <= BigInteger.Zero)
         {

@@ -8,6 +8,7 @@ namespace Sizzleton.Sim.Analytic;
 public sealed class AnalyticPlay(double frameSeconds, double actSeconds)
 {
     private readonly SalesLag lag = new();
+    private readonly CustomerRewards rewards = new();
     private double closedFormUntil = double.NaN;
 
     /// <summary>Decisions after which the floor ran in closed form.</summary>
@@ -43,7 +44,7 @@ public sealed class AnalyticPlay(double frameSeconds, double actSeconds)
         var rate = AnalyticFloor.CoinsPerSecond(flow, mix);
         var span = Math.Min(Math.Max(DecisionHorizon.Seconds(game.Scene, bot, rate), actSeconds), until) - frameSeconds;
         var before = game.Seconds;
-        if (span > 0 && AnalyticFloor.Advance(game, span, lag, (flow, mix)))
+        if (span > 0 && AnalyticFloor.Advance(game, span, lag, (flow, mix), rewards))
         {
             Decisions++;
             Seconds += game.Seconds - before;

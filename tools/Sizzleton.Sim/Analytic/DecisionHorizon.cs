@@ -2,11 +2,11 @@ namespace Sizzleton.Sim.Analytic;
 
 /// <summary>
 /// How long the manned floor may run in closed form before the bot has something new to decide: the coins reach
-/// the next price it waits for, the score reaches the next player level, or a manager's skill ends or is ready again.
+/// the next price it waits for, the score reaches the next player level, or a manager's skill's countdown stops or it is ready again.
 /// </summary>
 public static class DecisionHorizon
 {
-    // A skill's end is read from the clock: a moment past it, the state has surely turned.
+    // A skill's change is read from the clock: a moment past it, the state has surely turned.
     private const double PastSkillChange = 1e-3;
 
     public static double Seconds(GameScene scene, SimBot bot, double coinsPerSecond)
@@ -65,7 +65,9 @@ public static class DecisionHorizon
         {
             if (ManagerRoster.At(station) is { } manager && ManagerRoster.ReadSkill(manager) is { State: not SkillState.Ready } reading)
             {
-                next = Math.Min(next, reading.Remaining + PastSkillChange);
+                // A run's effect goes as its countdown stops; the bot starts a skill again once the clock says ready.
+                var change = reading.State == SkillState.Skill ? Math.Max(0, reading.Remaining - SkillReading.StopsWithSecondsLeft) : reading.Remaining;
+                next = Math.Min(next, change + PastSkillChange);
             }
         }
 

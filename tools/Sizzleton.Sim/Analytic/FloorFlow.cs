@@ -8,9 +8,10 @@ namespace Sizzleton.Sim.Analytic;
 /// </summary>
 public sealed class FloorFlow
 {
-    private FloorFlow(Store store, IReadOnlyList<WorkStation> lines, double[] made, double[] taken, double[] stocks, double[] working, double storage, double storageWorking, double sold, double lag)
+    private FloorFlow(Store store, IReadOnlyList<WorkStation> lines, double[] made, double[] taken, double[] stocks, double[] working, double storage, double storageWorking, double sold, double lag, double purchases)
     {
         Lag = lag;
+        Purchases = purchases;
         Store = store;
         Lines = lines;
         Made = made;
@@ -46,6 +47,12 @@ public sealed class FloorFlow
     public double Shipped => Taken.Sum();
 
     public double Sold { get; }
+
+    /// <summary>
+    /// Purchases a second at these sales: whole ones from a stocked storage; otherwise each unload is shared by the
+    /// customer at the head of every counter, in as many purchases as the customers called in make at most.
+    /// </summary>
+    public double Purchases { get; }
 
     /// <summary>
     /// Seconds a change of the station that holds the floor back takes to reach the sales: the purchase in hand,
@@ -125,6 +132,11 @@ public sealed class FloorFlow
             }
         }
 
-        return new FloorFlow(store, lines, made, taken, stocks, working, storage, trip.Capacity, sold, lag);
+        var whole = AmountMath.ToDouble(store.MaxCapacity) is > 0 and var capacity ? sold / capacity : 0;
+        var tripSeconds = trip.TripSeconds(taken);
+        var purchases = storageStocked || !(sold > 0) || !(tripSeconds > 0)
+            ? whole
+            : Math.Min(hud.AutoCustomersPerSecond() * mix.Purchases, Math.Max(whole, RestaurantRate.Counters(store) / tripSeconds));
+        return new FloorFlow(store, lines, made, taken, stocks, working, storage, trip.Capacity, sold, lag, purchases);
     }
 }

@@ -13,7 +13,7 @@ public static class RestaurantRate
         ArgumentNullException.ThrowIfNull(store);
         ArgumentNullException.ThrowIfNull(hud);
         ArgumentNullException.ThrowIfNull(mix);
-        var counters = store.CounterIndices.Count(index => index < (store.Level?.ServiceNum ?? 0) && store.GetWaiter(index) is { Available: true });
+        var counters = Counters(store);
         var purchase = store.MaxCapacity;
         var speed = store.OrderSpeed;
         var calls = hud.AutoCustomersPerSecond();
@@ -33,6 +33,13 @@ public static class RestaurantRate
         }
 
         return customers * mix.Purchases * AmountMath.ToDouble(purchase);
+    }
+
+    /// <summary>The counters that serve: those the level opens, with their waiter there.</summary>
+    public static int Counters(Store store)
+    {
+        ArgumentNullException.ThrowIfNull(store);
+        return store.CounterIndices.Count(index => index < (store.Level?.ServiceNum ?? 0) && store.GetWaiter(index) is { Available: true });
     }
 
     /// <summary>Seconds one full purchase and the pause after it take at a counter.</summary>

@@ -12,7 +12,7 @@ namespace Sizzleton;
 /// back wall at the middle of the floor, the wall rises about six units above it and the customers' floor lies
 /// below. The counters are tall, so the waiters stand high enough for a whole queue to fit above the HUD's bottom
 /// bar; the VIP counter stands at the far left, clear of the HUD's customer call at the right. The billboard hangs
-/// from the awning, the sale cabinet over the left window, and the level-up button and the lobby manager's seat at
+/// from the awning over the left window, with the sale cabinet below it, and the level-up button and the lobby manager's seat at
 /// the right edge under the elevator's stop.
 /// </summary>
 public static class StoreTemplate
@@ -27,6 +27,10 @@ public static class StoreTemplate
     public static readonly Vector2 VipCounterPosition = new(-4.45f, 0.3f);
 
     private const float DeskWidth = 1.45f;
+
+    // Over the left window rather than the menu board: the HUD's customer call stands in the middle column, and a
+    // sign in that column would pass under it at some camera heights.
+    private const float BillboardX = -2.85f;
 
     /// <summary>How far a desk's top stands over its waiter's feet, so its rim hides the legs.</summary>
     private const float DeskOverFeet = 0.65f;
@@ -66,7 +70,7 @@ public static class StoreTemplate
 
     private static void BuildBillboard(Node resturant)
     {
-        var board = resturant.Sprite("Billboard", TexturePaths.Restaurant.Billboard, at: new(0f, 4.05f), size: new(2.4f, 0.8f));
+        var board = resturant.Sprite("Billboard", TexturePaths.Restaurant.Billboard, at: new(BillboardX, 4.05f), size: new(2.4f, 0.8f));
         board.Node.SortingOrder = FurnitureOrder;
         var text = board.Node.Label("Text", at: new(0f, 0.08f), size: new(2.1f, 0.5f), fontSize: 28f, color: BoardText);
         text.Node.SortingOrder = FurnitureOrder + 1;

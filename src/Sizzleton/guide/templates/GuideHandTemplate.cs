@@ -21,9 +21,12 @@ internal static class GuideHandTemplate
     public const string TextPath = BubblePath + "/Text";
 
     public const float HandLength = 190f;
-    public const float BubbleWidth = 620f;
+    public const float BubbleWidth = 548f;
     public const float BubbleHeight = 150f;
     public const float FontSize = 38f;
+
+    /// <summary>How far the hand's picture draws back from the fingertip at each tap.</summary>
+    public const float TapTravel = 28f;
 
     // The fingertip sits 44% across and at the very top of the picture.
     private static readonly Vector2 HandSize = new(150f, HandLength);
@@ -34,6 +37,17 @@ internal static class GuideHandTemplate
 
     /// <summary>The hand's picture around the fingertip, before the hand is turned.</summary>
     public static Rect HandArea { get; } = Rect.FromCenter(HandFromTip, HandSize);
+
+    /// <summary>The raised finger in the picture: a narrow strip down to the knuckles.</summary>
+    public static Rect FingerArea { get; } = PictureShare(0.30f, 0f, 0.58f, 0.5f);
+
+    /// <summary>The fist and the cuff below the knuckles, nearly as wide as the picture.</summary>
+    public static Rect PalmArea { get; } = PictureShare(0.04f, 0.42f, 0.96f, 1f);
+
+    // A part of the picture by its shares across (from the left) and down (from the fingertip).
+    private static Rect PictureShare(float left, float top, float right, float bottom) => Rect.FromMinMax(
+        new Vector2(HandArea.X + (HandArea.Width * left), HandArea.Max.Y - (HandArea.Height * bottom)),
+        new Vector2(HandArea.X + (HandArea.Width * right), HandArea.Max.Y - (HandArea.Height * top)));
 
     public static void Register(TemplateRegistry templates)
     {
@@ -67,7 +81,7 @@ internal static class GuideHandTemplate
             .Scale(string.Empty, new Vector2(1.6f), Vector2.One, 0.25f, Ease.OutBack)
             .Fade(string.Empty, 0f, 1f, 0.2f));
         animator.Add(new ValueAnimationPreset(GuideTap, loops: -1)
-            .Move("Image_Hand", HandFromTip, HandFromTip - new Vector2(0f, 28f), 0.45f, Ease.InOutQuad)
+            .Move("Image_Hand", HandFromTip, HandFromTip - new Vector2(0f, TapTravel), 0.45f, Ease.InOutQuad)
             .Move("Image_Hand", null, HandFromTip, 0.45f, Ease.InOutQuad)
             .Scale("Image_Glow", new Vector2(0.7f), new Vector2(1.1f), 0.9f, Ease.OutQuad, start: 0f));
 

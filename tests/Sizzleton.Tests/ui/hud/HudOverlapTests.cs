@@ -1,4 +1,7 @@
+using System.Numerics;
 using Microsoft.Extensions.Logging.Abstractions;
+using Sizzleton.Host.Rendering;
+using Sizzleton.Host.Scene;
 
 namespace Sizzleton.Tests.Ui.Hud;
 
@@ -9,6 +12,9 @@ namespace Sizzleton.Tests.Ui.Hud;
 public sealed class HudOverlapTests
 {
     private const float ScrollStep = 0.25f;
+
+    // How far the call's beckoning pulse grows it.
+    private const float CallPulse = 1.08f;
 
     [Fact]
     public void A_fresh_save_keeps_every_pressable_control_clear_of_the_others()
@@ -52,6 +58,43 @@ public sealed class HudOverlapTests
 
         Assert.True(game.Hud.VipSlider.Value > 0f, "the offer is still waiting");
         AssertNoOverlapAtAnyScroll(game);
+    }
+
+    [Fact]
+    public void The_restaurant_sign_never_passes_under_the_call_as_the_floor_scrolls()
+    {
+        using var game = Ready(new HudGame(FarPlayer));
+        var sign = GameEntry.Stage.WorldRoot.GetComponentInChildren<Store>()!.Node.Find(Store.BillboardTextPath)!.GetComponent<Label>()!;
+        var call = game.Hud.CustomerButton.Node.Find("Image_BG")!.GetComponent<Sprite>()!;
+        var camera = GameEntry.Stage.WorldRoot.GetComponentInChildren<BICamera>()!;
+        var covered = new List<string>();
+        for (var y = camera.BottomLimit; y <= Global.MaxTopSceneY + ScrollStep; y += ScrollStep)
+        {
+            camera.ScrollTo(y);
+            game.Headless.RunFrames(1);
+
+            // The call's picture at the top of its pulse, against the sign's text where the camera shows it.
+            var callArea = DesignArea(call, CallPulse, corner => corner);
+            var signArea = DesignArea(sign, 1f, GameEntry.Stage.Camera.WorldToDesign);
+            if (!callArea.Intersect(signArea).IsEmpty)
+            {
+                covered.Add($"camera at {camera.PositionY:F2}: sign {Describe(signArea)} under the call {Describe(callArea)}");
+            }
+        }
+
+        Assert.True(covered.Count == 0, string.Join(Environment.NewLine, covered));
+    }
+
+    private static string Describe(Rect area) => $"({area.X:F0}..{area.Max.X:F0}, {area.Y:F0}..{area.Max.Y:F0})";
+
+    private static Rect DesignArea(Renderable drawn, float scale, Func<Vector2, Vector2> toDesign)
+    {
+        var local = drawn.LocalBounds;
+        var centre = local.Center;
+        var corners = new[] { local.Min, local.Max, new Vector2(local.X, local.Max.Y), new Vector2(local.Max.X, local.Y) }
+            .Select(corner => toDesign(drawn.Node.TransformPoint(centre + ((corner - centre) * scale))))
+            .ToArray();
+        return Rect.Bounds(corners[0], corners[1], corners[2], corners[3]);
     }
 
     /// <summary>A player at level 8 with four lines open, the ad earning and the collection on show.</summary>
