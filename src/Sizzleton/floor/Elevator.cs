@@ -26,9 +26,6 @@ public sealed class Elevator : Component
     /// <summary>Heights of the four piles in the cabin, bottom up.</summary>
     public static readonly IReadOnlyList<float> BurgerPosY = [-0.74f, -0.24f, 0.24f, 0.72f];
 
-    /// <summary>Frame times are cut to this many steps per second before they move any value.</summary>
-    private const long StepsPerSecond = 100000;
-
     /// <summary>How far the ropes reach above the top stop, to the underside of the roof.</summary>
     private const float RopeReachAboveTopStop = 2.3f;
 
@@ -61,6 +58,15 @@ public sealed class Elevator : Component
     // rest of the frame to the next; a stop at a line keeps its moment until the scene starts the load, so neither
     // the frame length nor the notice's round trip costs the trip any time.
     private double playedUntil;
+
+    // The load under way: the cabin and the cabinet change as it ends, and the cabin shows its progress meanwhile.
+    private TimedTransfer? transfer;
+    private BigInteger transferFrom = BigInteger.Zero;
+    private double transferSeenAt;
+    private float fromShare;
+    private float amountShare;
+    private double countShownAt;
+    private float countShare;
 
     // What the frames of a load reuse while the speed, the frame length and the capacity stay the same.
     private BigInteger? stepSpeed;
@@ -97,6 +103,7 @@ public sealed class Elevator : Component
             }
 
             // Losing the manager sends the cabin home to unload what it carries; gaining one starts it climbing.
+            SettleTransfer();
             direction = value ? VerticalDirection.DownToUp : VerticalDirection.UpToDown;
             restore = !value;
             playedUntil = GameEntry.Time.Time;
@@ -140,6 +147,9 @@ public sealed class Elevator : Component
         : maxCapacity.Of(elevatorInfo.Storage, ElevatorBonus.StorageFactor(operation, ActiveSkill, Global.VipElevatorSpeed));
 
     public float CostFactor => ElevatorBonus.CostFactor(ActiveSkill, Global.VipCost);
+
+    /// <summary>The load under way at the line the cabin stands at; the cabinet and the cabin change as it ends.</summary>
+    public TimedTransfer? Load => transfer;
 
     private DRSkill? ActiveSkill => (procedure ??= GameEntry.Procedure?.CurrentState as ProcedureMain)?.GetActivedElevatorSkill();
 
@@ -205,6 +215,12 @@ public sealed class Elevator : Component
         }
 
         total += storage;
+        transfer = null;
+        if (storage > BigInteger.Zero)
+        {
+            BeginTransfer(new TimedTransfer(storage, LoadSpeed, playedUntil));
+        }
+
         shouldPlayParticleEffect = storage > BigInteger.Zero && LastsLongEnough(storage, StepAmount());
         awaitingLoad = false;
         ChangeState(RunningState.Loading);
@@ -214,6 +230,7 @@ public sealed class Elevator : Component
     {
         parts = ElevatorParts.Find(Node);
         parts.ManualButton.Clicked += OnManualButtonClicked;
+        Node.GetOrAddComponent<TransferGlide>().Show = ShowTransferAt;
     }
 
     protected override void OnEnabled()
@@ -235,6 +252,7 @@ public sealed class Elevator : Component
         index = 0;
         current = BigInteger.Zero;
         total = BigInteger.Zero;
+        transfer = null;
         state = RunningState.Stop;
         awaitingLoad = false;
         direction = VerticalDirection.DownToUp;
@@ -488,16 +506,9 @@ public sealed class Elevator : Component
     /// <summary>Plays the load up to <paramref name="now"/>; true when it ended before and the elevator moves on.</summary>
     private bool LoadUntil(double now)
     {
-        if (total > BigInteger.Zero)
+        if (current != total && !PlayLoad(now))
         {
-            var amount = Transfer(current, total, now, out var loaded);
-            current = loaded;
-            ShowCurrentValue();
-            ChangeState(RunningState.Loading, false, amount);
-            if (current != total)
-            {
-                return false;
-            }
+            return false;
         }
 
         MoveToNext();
@@ -594,15 +605,121 @@ public sealed class Elevator : Component
         return amount;
     }
 
+    /// <summary>
+    /// Plays the load of what was committed at the stop up to <paramref name="now"/>, from the played moment on at the
+    /// load speed; true when it ended by then, the played moment at its end. Until it ends nothing moves: the whole
+    /// commitment comes on board at once, as one step, at the moment the frames' steps would have moved its last burger
+    /// (the next load from that cabinet comes only after it). A change of speed on the way loads what the old speed had
+    /// loaded until the frame before, as a step of its own, and the rest goes on at the new speed. The unload stays in
+    /// steps a frame: waiting customers buy from the storage as it fills.
+    /// </summary>
+    private bool PlayLoad(double now)
+    {
+        var speed = LoadSpeed;
+        if (transfer is not { } played)
+        {
+            played = new TimedTransfer(total - current, speed, playedUntil);
+            BeginTransfer(played);
+        }
+        else if (!ReferenceEquals(speed, played.Speed))
+        {
+            played = played.SpedTo(speed, transferSeenAt, out var moved);
+            LoadOnBoard(moved);
+            BeginTransfer(played);
+        }
+
+        var ends = played.EndsAt;
+        if (now < ends)
+        {
+            playedUntil = now;
+            transferSeenAt = now;
+            return false;
+        }
+
+        transfer = null;
+        playedUntil = ends;
+        current = total;
+        ShowCurrentValue();
+        ChangeState(state, false, played.Amount);
+        return true;
+    }
+
+    private void BeginTransfer(TimedTransfer begun)
+    {
+        transfer = begun;
+        transferFrom = current;
+        transferSeenAt = begun.StartedAt;
+        var capacity = MaxCapacity;
+        fromShare = capacity > BigInteger.Zero ? Math.Min(current.DivideFloat(capacity), 1f) : 0f;
+        amountShare = capacity > BigInteger.Zero ? Math.Min(begun.Amount.DivideFloat(capacity), 1f) : 0f;
+        countShare = 0f;
+        countShownAt = double.NegativeInfinity;
+    }
+
+    /// <summary>
+    /// A load cut short (the manager came or left) takes on board what it had loaded up to the frame it was last
+    /// played in: the moments of this frame before the change are not played, as the trip goes on from now.
+    /// </summary>
+    private void SettleTransfer()
+    {
+        if (transfer is not { } played)
+        {
+            return;
+        }
+
+        transfer = null;
+        LoadOnBoard(played.MovedBy(transferSeenAt));
+    }
+
+    private void LoadOnBoard(BigInteger moved)
+    {
+        if (moved.IsZero)
+        {
+            return;
+        }
+
+        current += moved;
+        ShowCurrentValue();
+        ChangeState(state, false, moved);
+    }
+
+    /// <summary>
+    /// Shows the cabin's count, bar and piles where the load under way has them at <paramref name="time"/>; only the
+    /// picture needs that, the count a few times a second.
+    /// </summary>
+    private void ShowTransferAt(double time)
+    {
+        if (transfer is not { } played || parts is null)
+        {
+            return;
+        }
+
+        var share = played.ShareAt(time);
+        var fill = Math.Clamp(fromShare + (amountShare * share), 0f, 1f);
+        parts.Fill.FillAmount = fill;
+        if (time >= countShownAt + TransferGlide.CountRefreshSeconds && share != countShare)
+        {
+            countShownAt = time;
+            countShare = share;
+            var moved = played.Amount.Multiply(share);
+            parts.CapacityText.Text = capacityText.Of(transferFrom + moved);
+        }
+
+        ShowPile(0, fill > 0f);
+        ShowPile(1, fill > 1f / 3);
+        ShowPile(2, fill > 2f / 3);
+        ShowPile(3, fill >= 1f);
+    }
+
     /// <summary>What moves at the load speed in <paramref name="elapsedSeconds"/>, in whole burger value.</summary>
     private BigInteger StepAmount(float elapsedSeconds)
     {
         // Frames mostly last the same and the speed seldom changes: the last step is handed out again while both hold.
         var speed = LoadSpeed;
-        var steps = (long)Math.Floor(elapsedSeconds * (double)StepsPerSecond);
+        var steps = (long)Math.Floor(elapsedSeconds * (double)TimedTransfer.StepsPerSecond);
         if (!ReferenceEquals(speed, stepSpeed) || steps != stepCount)
         {
-            step = speed * new BigInteger(steps) / StepsPerSecond;
+            step = speed * new BigInteger(steps) / TimedTransfer.StepsPerSecond;
             stepSpeed = speed;
             stepCount = steps;
         }

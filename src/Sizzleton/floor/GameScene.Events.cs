@@ -56,7 +56,13 @@ public sealed partial class GameScene
             case Elevator.RunningState.Loading:
                 if (StationAt(status.Index) is { } loading)
                 {
-                    loading.TakeWorkStationStorage(status.UpdateValue);
+                    // The load under way as the notice is heard: a later stop's has not begun before its own notice.
+                    loading.ShowElevatorLoad(elevator?.Load);
+                    if (!status.UpdateValue.IsZero)
+                    {
+                        loading.TakeWorkStationStorage(status.UpdateValue);
+                    }
+
                     if (status.Total == status.Storage)
                     {
                         loading.StopUnloadParticleEffect();
@@ -65,7 +71,11 @@ public sealed partial class GameScene
 
                 break;
             case Elevator.RunningState.Unloading:
-                Store?.AddValue(status.UpdateValue);
+                if (!status.UpdateValue.IsZero)
+                {
+                    Store?.AddValue(status.UpdateValue);
+                }
+
                 break;
         }
     }

@@ -55,8 +55,8 @@ public sealed partial class WorkStation : EntityLogic
 
     public int BurgerType => workStationData?.BurgerType ?? 0;
 
-    /// <summary>The burger value in the cabinet, waiting for the elevator.</summary>
-    public BigInteger Value => cabinet?.Value ?? BigInteger.Zero;
+    /// <summary>The burger value in the cabinet waiting for the elevator: less what a load under way has taken on board.</summary>
+    public BigInteger Value => cabinet?.Remaining ?? BigInteger.Zero;
 
     /// <summary>What the cabinet held at <paramref name="moment"/> of the frame just played.</summary>
     public BigInteger ValueAsOf(double moment) => cabinet?.ValueAsOf(moment) ?? BigInteger.Zero;
@@ -95,7 +95,16 @@ public sealed partial class WorkStation : EntityLogic
         GameEntry.Storage.SetWorkStationStorage(BurgerType, cabinet.Value);
     }
 
-    /// <summary>What the elevator loads leaves the cabinet, frame by frame.</summary>
+    /// <summary>The elevator's load from the cabinet under way, or none; the cabinet shows it emptying meanwhile.</summary>
+    public void ShowElevatorLoad(TimedTransfer? load)
+    {
+        if (cabinet is not null)
+        {
+            cabinet.Draining = load;
+        }
+    }
+
+    /// <summary>What the elevator loaded leaves the cabinet, as each load (or the part of it cut short) ends.</summary>
     public void TakeWorkStationStorage(BigInteger value)
     {
         if (cabinet is null)

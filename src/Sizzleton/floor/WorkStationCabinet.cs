@@ -33,8 +33,41 @@ public sealed class WorkStationCabinet : Component
     private float closeCountdown = -1f;
     private BigInteger? pileLimitsPrice;
     private BigInteger[]? pileLimits;
+    private TimedTransfer? draining;
+    private double drainShownAt;
 
+    // The count changes at every burger and every load: its label is found once and makes its text only when read.
+    private Label? valueLabel;
+    private BigInteger shownValue = BigInteger.Zero;
+
+    /// <summary>What the cabinet holds, and keeps in the save, until a load from it ends.</summary>
     public BigInteger Value { get; private set; } = BigInteger.Zero;
+
+    /// <summary>The elevator's load from this cabinet under way, which takes its amount as it ends.</summary>
+    public TimedTransfer? Draining
+    {
+        get => draining;
+        set
+        {
+            draining = value;
+            drainShownAt = double.NegativeInfinity;
+        }
+    }
+
+    /// <summary>What the cabinet holds less what the load under way has taken on board so far.</summary>
+    public BigInteger Remaining
+    {
+        get
+        {
+            if (draining is not { } load)
+            {
+                return Value;
+            }
+
+            var left = Value - load.MovedBy(GameEntry.Time.Time);
+            return left < BigInteger.Zero ? BigInteger.Zero : left;
+        }
+    }
 
     /// <summary>The line's level: a pile stands for a number of its burgers.</summary>
     public DRBurgerLevel? BurgerLevel { get; set; }
@@ -87,6 +120,7 @@ public sealed class WorkStationCabinet : Component
     public void ClearValue()
     {
         recent.Clear();
+        Draining = null;
         UpdateValue(BigInteger.Zero);
     }
 
@@ -126,6 +160,7 @@ public sealed class WorkStationCabinet : Component
 
         closeCountdown = -1f;
         ParticlePlaying = false;
+        Draining = null;
         Particles?.Stop(clear: true);
         if (Node.Find(GlassPath) is { } glass)
         {
@@ -150,7 +185,22 @@ public sealed class WorkStationCabinet : Component
         }
     }
 
+    protected override void OnAttached() => Node.GetOrAddComponent<TransferGlide>().Show = ShowDrainAt;
+
     private ParticleCue? Particles => Node.Find(ParticlePath)?.GetComponent<ParticleCue>();
+
+    /// <summary>Shows what is left while a load empties the cabinet, a few times a second.</summary>
+    private void ShowDrainAt(double time)
+    {
+        if (draining is not { } load || time < drainShownAt + TransferGlide.CountRefreshSeconds)
+        {
+            return;
+        }
+
+        drainShownAt = time;
+        var left = Value - load.Amount.Multiply(load.ShareAt(time));
+        Show(left < BigInteger.Zero ? BigInteger.Zero : left);
+    }
 
     private void RestartGlass(string cue)
     {
@@ -163,9 +213,24 @@ public sealed class WorkStationCabinet : Component
     private void UpdateValue(BigInteger value)
     {
         Value = value;
-        if (Node.Find(ValueTextPath)?.GetComponent<Label>() is { } text)
+        if (draining is null)
         {
-            text.Text = valueText.Of(value);
+            Show(value);
+        }
+        else
+        {
+            // A burger that comes in while a load empties the cabinet shows on what is left at once.
+            drainShownAt = double.NegativeInfinity;
+        }
+    }
+
+    private void Show(BigInteger value)
+    {
+        shownValue = value;
+        if (valueLabel is not { IsAttached: true } known || !ReferenceEquals(known.Node.Parent, Node))
+        {
+            valueLabel = Node.Find(ValueTextPath)?.GetComponent<Label>();
+            valueLabel?.ShowLive(() => valueText.Of(shownValue));
         }
 
         if (value <= BigInteger.Zero)

@@ -67,15 +67,55 @@ public sealed class ElevatorTripTests
     [Theory]
     [InlineData(0.5, 56)]
     [InlineData(0.01, 1)]
-    public void A_step_moves_the_load_speed_times_the_frame_in_whole_burgers(double frameSeconds, long step)
+    public void A_load_moves_its_whole_commitment_as_it_ends_and_an_unload_step_moves_the_load_speed_times_the_frame(double frameSeconds, long unloadStep)
     {
         using var rig = new ElevatorRig(10_000);
         rig.Headless.FrameSeconds = frameSeconds;
         rig.TapManual();
-        // The first load also covers the moments since the stop, while the scene answered; the second is a frame's own.
-        Assert.True(rig.Headless.RunUntil(() => rig.Statuses.Count(s => s.State == Loading && s.UpdateValue > BigInteger.Zero) >= 2, 5000));
+        // The first unload step also covers the moments since the cabin came home; the second is a frame's own.
+        Assert.True(rig.Headless.RunUntil(() => rig.Statuses.Count(s => s.State == Unloading && s.UpdateValue > BigInteger.Zero) >= 2, 5000));
 
-        Assert.Equal(new BigInteger(step), rig.Statuses.Where(s => s.State == Loading && s.UpdateValue > BigInteger.Zero).ElementAt(1).UpdateValue);
+        var loads = rig.Statuses.Where(s => s.State == Loading && s.UpdateValue > BigInteger.Zero).ToList();
+        var load = Assert.Single(loads);
+        Assert.Equal(new BigInteger(450), load.UpdateValue);
+        Assert.Equal(new BigInteger(450), load.Storage);
+        Assert.Equal(new BigInteger(10_000 - 450), rig.Cabinets[0]);
+        Assert.Equal(new BigInteger(unloadStep), rig.Statuses.Where(s => s.State == Unloading && s.UpdateValue > BigInteger.Zero).ElementAt(1).UpdateValue);
+    }
+
+    [Fact]
+    public void While_it_loads_the_cabin_shows_its_count_and_bar_rising_and_the_cabinet_keeps_its_value_until_the_end()
+    {
+        using var rig = new ElevatorRig(10_000);
+        var fill = rig.Tree.Find(ElevatorTemplate.FillPath)!.GetComponent<Image>()!;
+        var count = rig.Tree.Find(ElevatorTemplate.CapacityTextPath)!.GetComponent<Label>()!;
+        rig.TapManual();
+        Assert.True(rig.Headless.RunUntil(() => rig.Elevator.State == Loading, 5000));
+
+        // A level-1 cabin takes 450 at 112 a second: two seconds in, it shows about half of it.
+        rig.Headless.Step(2.0);
+        Assert.Equal(Loading, rig.Elevator.State);
+        Assert.InRange(fill.FillAmount, 0.4f, 0.6f);
+        Assert.InRange(long.Parse(count.Text, System.Globalization.CultureInfo.InvariantCulture), 180, 270);
+        Assert.Equal(BigInteger.Zero, rig.Elevator.Current);
+        Assert.Equal(new BigInteger(10_000), rig.Cabinets[0]);
+    }
+
+    [Fact]
+    public void Losing_the_manager_mid_load_brings_home_what_was_loaded_and_leaves_the_rest_in_the_cabinet()
+    {
+        using var rig = new ElevatorRig(300);
+        rig.Elevator.AutoWork = true;
+        Assert.True(rig.Headless.RunUntil(() => rig.Elevator.State == Loading, 5000));
+        rig.Headless.Step(1.0);
+
+        rig.Elevator.AutoWork = false;
+        Assert.True(rig.Headless.RunUntil(() => rig.Elevator.State == Stop, 5000));
+
+        // A second of loading at 112 a second (and the part of a frame since the stop) took 112 or 113 of the 300;
+        // nothing is lost or made on the way.
+        Assert.InRange(rig.Restaurant.ToInt(), 112, 113);
+        Assert.Equal(new BigInteger(300), rig.Restaurant + rig.Cabinets[0]);
     }
 
     [Theory]
