@@ -106,12 +106,17 @@ public sealed class ValueAnimator : Component
         }
     }
 
-    protected override void OnUpdate(float elapsedSeconds)
+    protected override void OnUpdate(float elapsedSeconds) => AdvanceAll(elapsedSeconds, unseen: false);
+
+    // A preset that loops for ever never ends and only moves the look: nobody watching, it holds where it is.
+    protected override void OnUpdateUnseen(float elapsedSeconds) => AdvanceAll(elapsedSeconds, unseen: true);
+
+    private void AdvanceAll(float elapsedSeconds, bool unseen)
     {
         for (var i = 0; i < playbacks.Count && IsActiveAndEnabled; i++)
         {
             var playback = playbacks[i];
-            if (playback.Playing && !playback.Paused)
+            if (playback.Playing && !playback.Paused && !(unseen && playback.Preset.Loops < 0))
             {
                 Advance(playback, elapsedSeconds);
             }

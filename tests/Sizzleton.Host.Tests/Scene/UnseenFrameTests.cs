@@ -108,6 +108,36 @@ public sealed class UnseenFrameTests
     }
 
     [Fact]
+    public void Unseen_a_preset_that_loops_for_ever_holds_while_one_that_ends_keeps_its_time()
+    {
+        var stage = new Stage(TestCanvas.Portrait) { PresentationEnabled = false };
+        var tip = stage.WorldRoot.AddChild(new Node("Tip"));
+        var door = stage.WorldRoot.AddChild(new Node("Door"));
+        var bounce = tip.AddComponent<ValueAnimator>();
+        bounce.Add(new ValueAnimationPreset("Tip_Bounce", loops: -1).Move("", Vector2.Zero, Vector2.One, 0.5f, Ease.Linear));
+        var open = door.AddComponent<ValueAnimator>();
+        open.Add(new ValueAnimationPreset("Door_Open", loops: 2).Move("", Vector2.Zero, new Vector2(3, 0), 0.2f, Ease.Linear));
+        var frame = 0;
+        var endedOn = 0;
+        bounce.Play("Tip_Bounce");
+        open.Play("Door_Open", () => endedOn = frame);
+
+        for (frame = 1; frame <= 6; frame++)
+        {
+            stage.Update(0.1f);
+        }
+
+        Assert.Equal(4, endedOn);
+        Assert.Equal(new Vector2(3, 0), door.LocalPosition);
+        Assert.Equal(Vector2.Zero, tip.LocalPosition);
+        Assert.True(bounce.IsPlaying("Tip_Bounce"));
+
+        stage.PresentationEnabled = true;
+        stage.Update(0.25f);
+        Assert.Equal(new Vector2(0.5f, 0.5f), tip.LocalPosition);
+    }
+
+    [Fact]
     public void A_clip_played_unseen_leaves_the_pose_and_a_seen_frame_shows_it_again()
     {
         var node = new Node("Figure") { LocalPosition = new Vector2(9, 9) };
