@@ -8,12 +8,24 @@ public sealed class Label : Renderable
 {
     private readonly Dictionary<string, object?> parameters = new(StringComparer.Ordinal);
     private string text = string.Empty;
+    private Func<string>? live;
 
+    /// <summary>The text shown; setting it ends a <see cref="ShowLive"/>.</summary>
     public string Text
     {
-        get => text;
-        set => text = value ?? string.Empty;
+        get => live?.Invoke() ?? text;
+        set
+        {
+            text = value ?? string.Empty;
+            live = null;
+        }
     }
+
+    /// <summary>
+    /// Shows what <paramref name="source"/> gives each time the label is drawn or read: for a count that changes far
+    /// more often than anyone looks, whose text is then made only when it is seen.
+    /// </summary>
+    public void ShowLive(Func<string> source) => live = source ?? throw new ArgumentNullException(nameof(source));
 
     /// <summary>Font size in design pixels at scale 1 (the node's and the camera's scale apply on top).</summary>
     public float FontSize { get; set; } = 32f;
@@ -36,13 +48,14 @@ public sealed class Label : Renderable
 
     protected internal override void Draw(in DrawContext context, DrawList list)
     {
-        if (text.Length == 0)
+        var shown = Text;
+        if (shown.Length == 0)
         {
             return;
         }
 
         ref var command = ref list.Add(DrawCommandKind.Text);
-        command.Text = text;
+        command.Text = shown;
         command.FontSize = FontSize * context.TextScale;
         command.Color = Color.MultiplyAlpha(context.Alpha);
         command.Box = context.ToCanvasBounds(LocalBounds);

@@ -7,7 +7,8 @@ namespace Sizzleton.Host.Runtime;
 public sealed class FrameLoop
 {
     private readonly IFrameClock clock;
-    private readonly Dictionary<FramePhase, Action<GameTime>[]> systems = [];
+    // By phase number: every step looks up each phase's systems, several times over with the fixed steps.
+    private readonly Action<GameTime>[][] systems = new Action<GameTime>[Enum.GetValues<FramePhase>().Length][];
     private readonly List<Action> endOfFrameActions = [];
     private Action<GameTime>[] afterFixedStep = [];
     private double? maxStepSeconds;
@@ -16,10 +17,7 @@ public sealed class FrameLoop
     {
         this.clock = clock;
         Time = time;
-        foreach (var phase in Enum.GetValues<FramePhase>())
-        {
-            systems[phase] = [];
-        }
+        Array.Fill(systems, []);
     }
 
     public GameTime Time { get; }
@@ -47,18 +45,18 @@ public sealed class FrameLoop
     public FramePhase? CurrentPhase { get; private set; }
 
     /// <summary>Adds a system to a phase; a <see cref="FramePhase.FixedStep"/> system runs once per fixed step.</summary>
-    public void Add(FramePhase phase, Action<GameTime> system) => systems[phase] = [.. systems[phase], system];
+    public void Add(FramePhase phase, Action<GameTime> system) => systems[(int)phase] = [.. systems[(int)phase], system];
 
     public bool Remove(FramePhase phase, Action<GameTime> system)
     {
-        var list = systems[phase];
+        var list = systems[(int)phase];
         var index = Array.IndexOf(list, system);
         if (index < 0)
         {
             return false;
         }
 
-        systems[phase] = [.. list[..index], .. list[(index + 1)..]];
+        systems[(int)phase] = [.. list[..index], .. list[(index + 1)..]];
         return true;
     }
 
@@ -131,7 +129,7 @@ public sealed class FrameLoop
     private void RunSystems(FramePhase phase)
     {
         // Adding or removing replaces the array, so a system that does so while the phase runs leaves this pass intact.
-        foreach (var system in systems[phase])
+        foreach (var system in systems[(int)phase])
         {
             system(Time);
         }

@@ -9,13 +9,14 @@ namespace Sizzleton.Host.Scene;
 /// </summary>
 public abstract class Component
 {
-    private static readonly ConcurrentDictionary<Type, (bool Updates, bool Presentation, bool UpdatesUnseen)> UpdatingTypes = new();
+    private static readonly ConcurrentDictionary<Type, (bool Updates, bool Presentation, bool UpdatesUnseen, bool OwnUnseenFrame)> UpdatingTypes = new();
+    private readonly bool ownUnseenFrame;
     private Node? node;
     private bool enabled = true;
 
     protected Component()
     {
-        (UpdatesEveryFrame, IsPresentation, UpdatesUnseen) = UpdatingTypes.GetOrAdd(GetType(), Describe);
+        (UpdatesEveryFrame, IsPresentation, UpdatesUnseen, ownUnseenFrame) = UpdatingTypes.GetOrAdd(GetType(), Describe);
     }
 
     /// <summary>The node this component is attached to; throws when detached, as no hook runs then.</summary>
@@ -34,6 +35,12 @@ public abstract class Component
 
     /// <summary>Whether a frame without presentation runs anything of this kind of component.</summary>
     public bool UpdatesUnseen { get; }
+
+    /// <summary>
+    /// Whether this one has nothing to do in a frame without presentation until it is played again (a clip that loops
+    /// or stands, no particles in flight): the flat pass over the components then passes it by.
+    /// </summary>
+    internal bool RestsUnseen { get; private protected set; }
 
     public bool IsDestroyed { get; private set; }
 
@@ -73,7 +80,8 @@ public abstract class Component
 
     /// <summary>
     /// A presentational component's frame when presentation is off: by default nothing; one whose end is reported
-    /// (a clip, a tween) keeps its timing here without touching the look on the way.
+    /// (a clip, a tween) keeps its timing here without touching the look on the way. A component with logic that
+    /// overrides it runs this instead of <see cref="OnUpdate"/> then, to leave out what only shows.
     /// </summary>
     protected virtual void OnUpdateUnseen(float elapsedSeconds)
     {
@@ -135,7 +143,7 @@ public abstract class Component
             return;
         }
 
-        if (IsPresentation)
+        if (ownUnseenFrame)
         {
             OnUpdateUnseen(elapsedSeconds);
         }
@@ -163,12 +171,12 @@ public abstract class Component
         node = null;
     }
 
-    private static (bool Updates, bool Presentation, bool UpdatesUnseen) Describe(Type type)
+    private static (bool Updates, bool Presentation, bool UpdatesUnseen, bool OwnUnseenFrame) Describe(Type type)
     {
         var updates = Overrides(type, nameof(OnUpdate));
         var unseen = Overrides(type, nameof(OnUpdateUnseen));
         var presentation = type.IsDefined(typeof(PresentationAttribute), inherit: true);
-        return (updates || unseen, presentation, presentation ? unseen : updates);
+        return (updates || unseen, presentation, presentation ? unseen : updates || unseen, presentation || unseen);
     }
 
     private static bool Overrides(Type type, string method) =>

@@ -36,6 +36,10 @@ public sealed class WorkStationCabinet : Component
     private TimedTransfer? draining;
     private double drainShownAt;
 
+    // The count changes at every burger and every load: its label is found once and makes its text only when read.
+    private Label? valueLabel;
+    private BigInteger shownValue = BigInteger.Zero;
+
     /// <summary>What the cabinet holds, and keeps in the save, until a load from it ends.</summary>
     public BigInteger Value { get; private set; } = BigInteger.Zero;
 
@@ -222,9 +226,11 @@ public sealed class WorkStationCabinet : Component
 
     private void Show(BigInteger value)
     {
-        if (Node.Find(ValueTextPath)?.GetComponent<Label>() is { } text)
+        shownValue = value;
+        if (valueLabel is not { IsAttached: true } known || !ReferenceEquals(known.Node.Parent, Node))
         {
-            text.Text = valueText.Of(value);
+            valueLabel = Node.Find(ValueTextPath)?.GetComponent<Label>();
+            valueLabel?.ShowLive(() => valueText.Of(shownValue));
         }
 
         if (value <= BigInteger.Zero)

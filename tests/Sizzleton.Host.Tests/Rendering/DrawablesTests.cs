@@ -102,6 +102,31 @@ public class DrawablesTests
         Assert.DoesNotContain(Draw(new Label { Size = Vector2.One }), c => c.Kind == DrawCommandKind.Text);
     }
 
+    [Fact]
+    public void A_live_text_is_made_when_drawn_or_read_until_a_text_is_set()
+    {
+        var count = 0;
+        var made = 0;
+        var label = new Label { Size = Vector2.One, Text = "start" };
+        label.ShowLive(() =>
+        {
+            made++;
+            return count.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        });
+
+        count = 41;
+        count++;
+        Assert.Equal(0, made);
+        Assert.Equal("42", Assert.Single(Draw(label)).Text);
+        Assert.Equal("42", label.Text);
+        Assert.Equal(2, made);
+
+        label.Text = "done";
+        count = 7;
+        Assert.Equal("done", label.Text);
+        Assert.Equal(2, made);
+    }
+
     private static void AssertClose(Vector2 expected, Vector2 actual) =>
         Assert.True(Vector2.Distance(expected, actual) < 1e-4f, $"expected {expected}, got {actual}");
 }

@@ -108,7 +108,46 @@ public sealed class UnseenFrameTests
     }
 
     [Fact]
-    public void A_clip_played_unseen_leaves_the_pose_and_a_seen_frame_shows_it_again()
+    public void Unseen_a_preset_that_loops_for_ever_holds_while_one_that_ends_keeps_its_time()
+    {
+        var stage = new Stage(TestCanvas.Portrait) { PresentationEnabled = false };
+        var tip = stage.WorldRoot.AddChild(new Node("Tip"));
+        var door = stage.WorldRoot.AddChild(new Node("Door"));
+        var bounce = tip.AddComponent<ValueAnimator>();
+        bounce.Add(new ValueAnimationPreset("Tip_Bounce", loops: -1).Move("", Vector2.Zero, Vector2.One, 0.5f, Ease.Linear));
+        var open = door.AddComponent<ValueAnimator>();
+        open.Add(new ValueAnimationPreset("Door_Open", loops: 2).Move("", Vector2.Zero, new Vector2(3, 0), 0.2f, Ease.Linear));
+        var frame = 0;
+        var endedOn = 0;
+        bounce.Play("Tip_Bounce");
+        open.Play("Door_Open", () => endedOn = frame);
+
+        for (frame = 1; frame <= 6; frame++)
+        {
+            stage.Update(0.1f);
+        }
+
+        Assert.Equal(4, endedOn);
+        Assert.Equal(new Vector2(3, 0), door.LocalPosition);
+        Assert.Equal(Vector2.Zero, tip.LocalPosition);
+        Assert.True(bounce.IsPlaying("Tip_Bounce"));
+
+        // Played again after it came to rest, it runs and ends as the first time.
+        open.Restart("Door_Open", () => endedOn = frame);
+        for (frame = 7; frame <= 12; frame++)
+        {
+            stage.Update(0.1f);
+        }
+
+        Assert.Equal(10, endedOn);
+
+        stage.PresentationEnabled = true;
+        stage.Update(0.25f);
+        Assert.Equal(new Vector2(0.5f, 0.5f), tip.LocalPosition);
+    }
+
+    [Fact]
+    public void A_looping_clip_played_unseen_leaves_the_pose_and_holds_and_a_seen_frame_goes_on_from_there()
     {
         var node = new Node("Figure") { LocalPosition = new Vector2(9, 9) };
         var animator = node.AddComponent<Animator>();
@@ -120,11 +159,12 @@ public sealed class UnseenFrameTests
         animator.Play("Walk");
         stage.Update(0.25f);
         Assert.Equal(new Vector2(9, 9), node.LocalPosition);
-        Assert.Equal(0.25f, animator.Time, precision: 5);
+        Assert.Equal(0f, animator.Time);
+        Assert.True(animator.IsPlaying);
 
         stage.PresentationEnabled = true;
         stage.Update(0.25f);
-        Assert.Equal(new Vector2(2, 0), node.LocalPosition);
+        Assert.Equal(new Vector2(1, 0), node.LocalPosition);
         animator.Play("Walk");
         Assert.Equal(Vector2.Zero, node.LocalPosition);
     }
