@@ -59,7 +59,7 @@ public sealed class Elevator : Component
     // the frame length nor the notice's round trip costs the trip any time.
     private double playedUntil;
 
-    // The load under way: the cabin and the cabinet change as it ends, and the cabin shows its progress meanwhile.
+    // The load or unload under way: the stocks change as it ends, and the cabin shows its progress meanwhile.
     private TimedTransfer? transfer;
     private BigInteger transferFrom = BigInteger.Zero;
     private double transferSeenAt;
@@ -149,7 +149,10 @@ public sealed class Elevator : Component
     public float CostFactor => ElevatorBonus.CostFactor(ActiveSkill, Global.VipCost);
 
     /// <summary>The load under way at the line the cabin stands at; the cabinet and the cabin change as it ends.</summary>
-    public TimedTransfer? Load => transfer;
+    public TimedTransfer? Load => state == RunningState.Loading ? transfer : null;
+
+    /// <summary>The unload under way at home; the cabin and the restaurant's stored value change as it ends.</summary>
+    public TimedTransfer? Unload => state == RunningState.Unloading ? transfer : null;
 
     private DRSkill? ActiveSkill => (procedure ??= GameEntry.Procedure?.CurrentState as ProcedureMain)?.GetActivedElevatorSkill();
 
@@ -506,7 +509,7 @@ public sealed class Elevator : Component
     /// <summary>Plays the load up to <paramref name="now"/>; true when it ended before and the elevator moves on.</summary>
     private bool LoadUntil(double now)
     {
-        if (current != total && !PlayLoad(now))
+        if (current != total && !PlayTransfer(now, loading: true))
         {
             return false;
         }
@@ -539,16 +542,12 @@ public sealed class Elevator : Component
             return false;
         }
 
-        var amount = Transfer(BigInteger.Zero, current, now, out _);
-        if (!Parts.UnloadParticles.IsEmitting && LastsLongEnough(total, StepAmount()))
+        if (transfer is null && !Parts.UnloadParticles.IsEmitting && LastsLongEnough(total, StepAmount()))
         {
             Parts.UnloadParticles.Play();
         }
 
-        current -= amount;
-        ShowCurrentValue();
-        ChangeState(RunningState.Unloading, false, amount);
-        if (!current.IsZero)
+        if (!PlayTransfer(now, loading: false))
         {
             return false;
         }
@@ -567,64 +566,25 @@ public sealed class Elevator : Component
     }
 
     /// <summary>
-    /// What moves at the load speed from the played moment up to <paramref name="now"/>, at most what takes
-    /// <paramref name="from"/> to <paramref name="goal"/>; <paramref name="reached"/> is <paramref name="from"/> plus it
-    /// (worked out only when asked for, as a load is: one sum a frame, the rest only for its last step). The played
-    /// moment moves on only by the time the moved value took: the fraction of a burger a short frame cannot move waits
-    /// for the next frame, so the load keeps its speed at any frame rate instead of slowing (or, above the load speed in
-    /// frames a second, stopping) at high ones.
+    /// Plays the load of what was committed at the stop, or the unload of all on board, up to <paramref name="now"/>,
+    /// from the played moment on at the load speed; true when it ended by then, the played moment at its end. Until it
+    /// ends nothing moves: the whole amount comes on or off board at once, as one step, at the moment the frames' steps
+    /// would have moved its last burger (the next load from that cabinet comes only after it, and the restaurant counts
+    /// an unload under way as it goes, <see cref="Store.Storage"/>). A change of speed on the way moves what the old
+    /// speed had moved until the frame before, as a step of its own, and the rest goes on at the new speed.
     /// </summary>
-    private BigInteger Transfer(BigInteger from, BigInteger goal, double now, out BigInteger reached)
-    {
-        reached = from;
-        var speed = LoadSpeed;
-        if (speed <= BigInteger.Zero)
-        {
-            playedUntil = now;
-            return BigInteger.Zero;
-        }
-
-        var amount = StepAmount((float)(now - playedUntil));
-        if (amount.IsZero)
-        {
-            return amount;
-        }
-
-        reached = from.IsZero ? amount : from + amount;
-        if (reached > goal)
-        {
-            amount = goal - from;
-            reached = goal;
-        }
-
-        if (!amount.IsZero)
-        {
-            playedUntil = Math.Min(now, playedUntil + amount.DivideFloat(speed));
-        }
-
-        return amount;
-    }
-
-    /// <summary>
-    /// Plays the load of what was committed at the stop up to <paramref name="now"/>, from the played moment on at the
-    /// load speed; true when it ended by then, the played moment at its end. Until it ends nothing moves: the whole
-    /// commitment comes on board at once, as one step, at the moment the frames' steps would have moved its last burger
-    /// (the next load from that cabinet comes only after it). A change of speed on the way loads what the old speed had
-    /// loaded until the frame before, as a step of its own, and the rest goes on at the new speed. The unload stays in
-    /// steps a frame: waiting customers buy from the storage as it fills.
-    /// </summary>
-    private bool PlayLoad(double now)
+    private bool PlayTransfer(double now, bool loading)
     {
         var speed = LoadSpeed;
         if (transfer is not { } played)
         {
-            played = new TimedTransfer(total - current, speed, playedUntil);
+            played = new TimedTransfer(loading ? total - current : current, speed, playedUntil);
             BeginTransfer(played);
         }
         else if (!ReferenceEquals(speed, played.Speed))
         {
             played = played.SpedTo(speed, transferSeenAt, out var moved);
-            LoadOnBoard(moved);
+            MoveOnBoard(moved, loading);
             BeginTransfer(played);
         }
 
@@ -638,7 +598,7 @@ public sealed class Elevator : Component
 
         transfer = null;
         playedUntil = ends;
-        current = total;
+        current = loading ? total : BigInteger.Zero;
         ShowCurrentValue();
         ChangeState(state, false, played.Amount);
         return true;
@@ -657,7 +617,7 @@ public sealed class Elevator : Component
     }
 
     /// <summary>
-    /// A load cut short (the manager came or left) takes on board what it had loaded up to the frame it was last
+    /// A load or an unload cut short (the manager came or left) moves what it had moved up to the frame it was last
     /// played in: the moments of this frame before the change are not played, as the trip goes on from now.
     /// </summary>
     private void SettleTransfer()
@@ -668,23 +628,23 @@ public sealed class Elevator : Component
         }
 
         transfer = null;
-        LoadOnBoard(played.MovedBy(transferSeenAt));
+        MoveOnBoard(played.MovedBy(transferSeenAt), loading: state == RunningState.Loading);
     }
 
-    private void LoadOnBoard(BigInteger moved)
+    private void MoveOnBoard(BigInteger moved, bool loading)
     {
         if (moved.IsZero)
         {
             return;
         }
 
-        current += moved;
+        current = loading ? current + moved : current - moved;
         ShowCurrentValue();
         ChangeState(state, false, moved);
     }
 
     /// <summary>
-    /// Shows the cabin's count, bar and piles where the load under way has them at <paramref name="time"/>; only the
+    /// Shows the cabin's count, bar and piles where the transfer under way has them at <paramref name="time"/>; only the
     /// picture needs that, the count a few times a second.
     /// </summary>
     private void ShowTransferAt(double time)
@@ -694,15 +654,16 @@ public sealed class Elevator : Component
             return;
         }
 
+        var loading = state == RunningState.Loading;
         var share = played.ShareAt(time);
-        var fill = Math.Clamp(fromShare + (amountShare * share), 0f, 1f);
+        var fill = Math.Clamp(loading ? fromShare + (amountShare * share) : fromShare - (amountShare * share), 0f, 1f);
         parts.Fill.FillAmount = fill;
         if (time >= countShownAt + TransferGlide.CountRefreshSeconds && share != countShare)
         {
             countShownAt = time;
             countShare = share;
             var moved = played.Amount.Multiply(share);
-            parts.CapacityText.Text = capacityText.Of(transferFrom + moved);
+            parts.CapacityText.Text = capacityText.Of(loading ? transferFrom + moved : transferFrom - moved);
         }
 
         ShowPile(0, fill > 0f);

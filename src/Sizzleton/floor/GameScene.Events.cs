@@ -71,9 +71,14 @@ public sealed partial class GameScene
 
                 break;
             case Elevator.RunningState.Unloading:
-                if (!status.UpdateValue.IsZero)
+                if (Store is { } store)
                 {
-                    Store?.AddValue(status.UpdateValue);
+                    // As with a load, the unload under way as the notice is heard.
+                    store.Inflow = elevator?.Unload;
+                    if (!status.UpdateValue.IsZero)
+                    {
+                        store.AddValue(status.UpdateValue);
+                    }
                 }
 
                 break;

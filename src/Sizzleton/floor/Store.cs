@@ -69,6 +69,13 @@ public sealed partial class Store : Component
     private bool vipWaiterRequested;
     private LobbyManager? lobbyManager;
 
+    // What the restaurant holds apart from an unload under way, which comes in as it ends.
+    private BigInteger stored = BigInteger.Zero;
+    private TimedTransfer? inflow;
+    private BigInteger? countedStorage;
+    private double countedAt;
+    private double inflowShownAt;
+
     public Store()
     {
         billboard = new Billboard(() => Find<Label>(BillboardTextPath));
@@ -77,8 +84,45 @@ public sealed partial class Store : Component
         countRefresh = () => UpdateCustomerCount(true);
     }
 
-    /// <summary>Burger value on hand, saved as the store price of the current scene.</summary>
-    public BigInteger Storage { get; private set; } = BigInteger.Zero;
+    /// <summary>
+    /// Burger value on hand: what is stored, and of an unload under way what it has brought by the frame before, as
+    /// the elevator's steps would have handed it over by now.
+    /// </summary>
+    public BigInteger Storage
+    {
+        get
+        {
+            if (inflow is not { } unload)
+            {
+                return stored;
+            }
+
+            var at = GameEntry.Time.Time - GameEntry.Time.DeltaTime;
+            if (countedStorage is null || countedAt != at)
+            {
+                countedStorage = stored + unload.MovedBy(at);
+                countedAt = at;
+            }
+
+            return countedStorage;
+        }
+    }
+
+    /// <summary>The elevator's unload under way, whose amount is stored as it ends; saved as stored already.</summary>
+    public TimedTransfer? Inflow
+    {
+        get => inflow;
+        set
+        {
+            inflow = value;
+            countedStorage = null;
+            inflowShownAt = double.NegativeInfinity;
+            if (value is not null)
+            {
+                GameEntry.Storage.SetStorePrice(SavedValue, CurrentScene);
+            }
+        }
+    }
 
     public LobbyEmployer? VipWaiter { get; private set; }
 
@@ -126,7 +170,9 @@ public sealed partial class Store : Component
         parentEntityId = entityId;
         level = null;
 
-        Storage = BigInteger.Zero;
+        stored = BigInteger.Zero;
+        inflow = null;
+        countedStorage = null;
         SetText(StorageTextPath, "0");
         var saved = storage.GetStorePrice(CurrentScene);
         if (saved > BigInteger.Zero)
@@ -208,14 +254,24 @@ public sealed partial class Store : Component
         }
     }
 
-    /// <summary>Adds burger value (or, negative, takes it away), saves it and redraws the storage.</summary>
+    /// <summary>
+    /// Adds burger value (or, negative, takes it away), saves it and redraws the storage. While an unload is under
+    /// way the save holds what the storage has once it ends, so a game stopped meanwhile loses none of it.
+    /// </summary>
     public void AddValue(BigInteger value)
     {
         ArgumentNullException.ThrowIfNull(value);
-        Storage += value;
-        SetText(StorageTextPath, storageText.Of(Storage));
-        GameEntry.Storage.SetStorePrice(Storage, CurrentScene);
-        ShowPiles();
+        stored += value;
+        countedStorage = null;
+        GameEntry.Storage.SetStorePrice(SavedValue, CurrentScene);
+        if (inflow is null)
+        {
+            ShowStorage(stored);
+        }
+        else
+        {
+            inflowShownAt = double.NegativeInfinity;
+        }
     }
 
     /// <summary>Opens the counters the level's service number allows and sends a waiter to each new one.</summary>
@@ -262,6 +318,8 @@ public sealed partial class Store : Component
     /// <summary>Stops every order routine; the customers being served stay where they stand.</summary>
     public void StopWork() => GameEntry.Routine.StopAll(this);
 
+    protected override void OnAttached() => Node.GetOrAddComponent<TransferGlide>().Show = ShowInflowAt;
+
     protected override void OnUpdate(float elapsedSeconds)
     {
         if (!shown)
@@ -302,7 +360,30 @@ public sealed partial class Store : Component
         return folder is null ? [] : [.. folder.Children];
     }
 
-    private void ShowPiles()
+    private BigInteger SavedValue => inflow is { } unload ? stored + unload.Amount : stored;
+
+    private void ShowStorage(BigInteger value)
+    {
+        SetText(StorageTextPath, storageText.Of(value));
+        ShowPiles(value);
+    }
+
+    /// <summary>Shows the storage filling while an unload is under way, a few times a second.</summary>
+    private void ShowInflowAt(double time)
+    {
+        if (inflow is not { } unload || time < inflowShownAt + TransferGlide.CountRefreshSeconds)
+        {
+            return;
+        }
+
+        inflowShownAt = time;
+        var value = stored + unload.Amount.Multiply(unload.ShareAt(time));
+        ShowStorage(value < BigInteger.Zero ? BigInteger.Zero : value);
+    }
+
+    private void ShowPiles() => ShowPiles(Storage);
+
+    private void ShowPiles(BigInteger storage)
     {
         var cabinet = Node.Find(SaleCabinetPath);
         if (cabinet is null)
@@ -311,10 +392,10 @@ public sealed partial class Store : Component
         }
 
         var price = Level?.Price;
-        var count = Storage > BigInteger.Zero && price is not null && price > BigInteger.Zero ? Storage / price : BigInteger.Zero;
+        var count = storage > BigInteger.Zero && price is not null && price > BigInteger.Zero ? storage / price : BigInteger.Zero;
         for (var k = 0; k < StorePiles.Count; k++)
         {
-            cabinet.Find(StorePiles.Name(k))?.SetActive(StorePiles.Shown(k, Storage, count));
+            cabinet.Find(StorePiles.Name(k))?.SetActive(StorePiles.Shown(k, storage, count));
         }
     }
 

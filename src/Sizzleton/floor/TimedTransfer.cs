@@ -1,8 +1,8 @@
 namespace Sizzleton;
 
 /// <summary>
-/// A load of the elevator at a steady speed, from when it began: how much has moved at any moment, and when it is
-/// over, follow from those alone, so the cabinet and the cabin change once, when it ends.
+/// A load or an unload of the elevator at a steady speed, from when it began: how much has moved at any moment, and
+/// when it is over, follow from those alone, so the stocks at either end change once, when it ends.
 /// </summary>
 public readonly record struct TimedTransfer(BigInteger Amount, BigInteger Speed, double StartedAt)
 {

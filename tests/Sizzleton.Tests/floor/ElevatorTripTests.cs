@@ -65,22 +65,23 @@ public sealed class ElevatorTripTests
     }
 
     [Theory]
-    [InlineData(0.5, 56)]
-    [InlineData(0.01, 1)]
-    public void A_load_moves_its_whole_commitment_as_it_ends_and_an_unload_step_moves_the_load_speed_times_the_frame(double frameSeconds, long unloadStep)
+    [InlineData(0.5)]
+    [InlineData(0.01)]
+    public void A_load_and_an_unload_each_move_their_whole_amount_in_one_step_as_they_end(double frameSeconds)
     {
         using var rig = new ElevatorRig(10_000);
         rig.Headless.FrameSeconds = frameSeconds;
         rig.TapManual();
-        // The first unload step also covers the moments since the cabin came home; the second is a frame's own.
-        Assert.True(rig.Headless.RunUntil(() => rig.Statuses.Count(s => s.State == Unloading && s.UpdateValue > BigInteger.Zero) >= 2, 5000));
+        rig.RunTrip();
 
-        var loads = rig.Statuses.Where(s => s.State == Loading && s.UpdateValue > BigInteger.Zero).ToList();
-        var load = Assert.Single(loads);
+        var load = Assert.Single(rig.Statuses, s => s.State == Loading && s.UpdateValue > BigInteger.Zero);
         Assert.Equal(new BigInteger(450), load.UpdateValue);
         Assert.Equal(new BigInteger(450), load.Storage);
+        var unload = Assert.Single(rig.Statuses, s => s.State == Unloading && s.UpdateValue > BigInteger.Zero);
+        Assert.Equal(new BigInteger(450), unload.UpdateValue);
+        Assert.Equal(BigInteger.Zero, unload.Storage);
         Assert.Equal(new BigInteger(10_000 - 450), rig.Cabinets[0]);
-        Assert.Equal(new BigInteger(unloadStep), rig.Statuses.Where(s => s.State == Unloading && s.UpdateValue > BigInteger.Zero).ElementAt(1).UpdateValue);
+        Assert.Equal(new BigInteger(450), rig.Restaurant);
     }
 
     [Fact]
