@@ -71,38 +71,38 @@ public sealed class BigInteger : IComparable, IComparable<BigInteger>, IEquatabl
     // arbitrary-precision number in `large`. Every value has exactly one form, and each form holds larger magnitudes
     // than the one before, so the forms order values before their digits do.
     private readonly InlineWords words;
-    private readonly Numeric large;
     private readonly Form form;
+    private readonly bool negative;
 
     // A value met by a large one (a price added to a large balance, a divisor) is widened to the arbitrary-precision
-    // form once and kept, boxed, so a value reused across frames is not widened at every use. A reference is written
-    // whole, so a game on another thread reads either nothing yet or the finished value.
-    private object? widened;
+    // form once and kept in `large`, which only the large form uses otherwise, so a value reused across frames is not
+    // widened at every use; each result is one object the fewer bytes. The flag is published after the value: a game
+    // on another thread sees it unset, or a finished value whose fields each hold equal parts of any racing widening.
+    private Numeric large;
+    private bool widenedKnown;
 
     public BigInteger()
     {
-        Sign = Sign.Positive;
     }
 
     public BigInteger(long n)
     {
         words = SmallWords(n);
-        Sign = n < 0 ? Sign.Negative : Sign.Positive;
+        negative = n < 0;
     }
 
     public BigInteger(ulong n)
     {
         words = SmallWords(n);
-        Sign = Sign.Positive;
     }
 
     public BigInteger(BigInteger other)
     {
         ArgumentNullException.ThrowIfNull(other);
         words = other.words;
-        large = other.large;
         form = other.form;
-        Sign = other.Sign;
+        large = form == Form.Large ? other.large : default;
+        negative = other.negative;
     }
 
     /// <summary>
@@ -126,7 +126,7 @@ public sealed class BigInteger : IComparable, IComparable<BigInteger>, IEquatabl
             throw new BigIntegerException("Invalid numeric string.");
         }
 
-        Sign = negative ? Sign.Negative : Sign.Positive;
+        this.negative = negative;
         if (digits.Length <= MaxSmallDigits)
         {
             var value = digits.Length <= ChunkDigits
@@ -160,18 +160,18 @@ public sealed class BigInteger : IComparable, IComparable<BigInteger>, IEquatabl
         form = Pack(negative ? -parsed : parsed, out words, out large);
     }
 
-    private BigInteger(Int128 value, Sign sign)
+    private BigInteger(Int128 value, bool negative)
     {
         words = SmallWords(value);
-        Sign = sign;
+        this.negative = negative;
     }
 
-    private BigInteger(Form form, InlineWords words, Numeric large, Sign sign)
+    private BigInteger(Form form, InlineWords words, Numeric large, bool negative)
     {
         this.form = form;
         this.words = words;
         this.large = large;
-        Sign = sign;
+        this.negative = negative;
     }
 
     private enum Form : byte
@@ -181,7 +181,7 @@ public sealed class BigInteger : IComparable, IComparable<BigInteger>, IEquatabl
         Large,
     }
 
-    public Sign Sign { get; }
+    public Sign Sign => negative ? Sign.Negative : Sign.Positive;
 
     /// <summary>True for zero of either sign.</summary>
     public bool IsZero => form == Form.Small && (words[0] | words[1]) == 0;
@@ -201,7 +201,7 @@ public sealed class BigInteger : IComparable, IComparable<BigInteger>, IEquatabl
         }
     }
 
-    private bool IsNegative => Sign == Sign.Negative;
+    private bool IsNegative => negative;
 
     private Int128 Small => new(words[1], words[0]);
 
@@ -278,7 +278,7 @@ public sealed class BigInteger : IComparable, IComparable<BigInteger>, IEquatabl
         {
             Span<ulong> leftScratch = stackalloc ulong[2];
             Span<ulong> rightScratch = stackalloc ulong[2];
-            return MultiplyWords(left.Words(leftScratch), right.Words(rightScratch), left.Sign != right.Sign);
+            return MultiplyWords(left.Words(leftScratch), right.Words(rightScratch), left.negative != right.negative);
         }
 
         ThrowIfProductTooLarge(left.Size + right.Size);
@@ -340,8 +340,9 @@ public sealed class BigInteger : IComparable, IComparable<BigInteger>, IEquatabl
         ThrowIfDivisorZero(divisor);
         if (dividend.form == Form.Small && divisor.form == Form.Small)
         {
-            var (a, b) = (dividend.Small, divisor.Small);
-            return IsLong(a) && IsLong(b) ? FromSmall((long)a / (long)b) : FromSmall(a / b);
+            return dividend.FitsLong(out var a) && a != long.MinValue && divisor.FitsLong(out var b)
+                ? FromLong(a / b)
+                : FromSmall(dividend.Small / divisor.Small);
         }
 
         if (dividend.form == Form.Large)
@@ -357,7 +358,7 @@ public sealed class BigInteger : IComparable, IComparable<BigInteger>, IEquatabl
 
         Span<uint> dividendScratch = stackalloc uint[InlineWords.Limbs];
         Span<uint> divisorScratch = stackalloc uint[InlineWords.Limbs];
-        return DivideLimbs(dividend.Limbs(dividendScratch), divisor.Limbs(divisorScratch), dividend.Sign != divisor.Sign, remainder: false);
+        return DivideLimbs(dividend.Limbs(dividendScratch), divisor.Limbs(divisorScratch), dividend.negative != divisor.negative, remainder: false);
     }
 
     /// <summary>The remainder, with the dividend's sign; a dividend smaller than the divisor comes back as it is.</summary>
@@ -398,7 +399,7 @@ public sealed class BigInteger : IComparable, IComparable<BigInteger>, IEquatabl
             return Zero;
         }
 
-        var flipped = value.IsNegative ? Sign.Positive : Sign.Negative;
+        var flipped = !value.negative;
         return value.form switch
         {
             Form.Small => new BigInteger(-value.Small, flipped),
@@ -427,7 +428,7 @@ public sealed class BigInteger : IComparable, IComparable<BigInteger>, IEquatabl
     public static BigInteger Abs(BigInteger value)
     {
         ArgumentNullException.ThrowIfNull(value);
-        if (value.Sign == Sign.Positive)
+        if (!value.negative)
         {
             return value;
         }
@@ -435,18 +436,27 @@ public sealed class BigInteger : IComparable, IComparable<BigInteger>, IEquatabl
         return value.form switch
         {
             Form.Small => FromSmall(-value.Small),
-            Form.Inline => new BigInteger(Form.Inline, value.words, default, Sign.Positive),
+            Form.Inline => new BigInteger(Form.Inline, value.words, default, negative: false),
             _ => FromNumeric(Numeric.Abs(value.large)),
         };
     }
 
     /// <summary>Decimal digits, most significant first, with a leading "-" when negative: the save format of amounts.</summary>
-    public override string ToString() => form switch
+    public override string ToString()
     {
-        Form.Large => large.ToString(CultureInfo.InvariantCulture),
-        Form.Inline => InlineNumeric().ToString(CultureInfo.InvariantCulture),
-        _ => Small == 0 && IsNegative ? "-0" : Small.ToString(CultureInfo.InvariantCulture),
-    };
+        if (form == Form.Large)
+        {
+            return large.ToString(CultureInfo.InvariantCulture);
+        }
+
+        if (form == Form.Small && FitsLong(out var small) && small != 0)
+        {
+            return small.ToString(CultureInfo.InvariantCulture);
+        }
+
+        Span<ulong> scratch = stackalloc ulong[2];
+        return DecimalText.Of(Words(scratch), negative);
+    }
 
     /// <summary>Decimal digits of the magnitude; zero has one.</summary>
     public int Length()
@@ -509,7 +519,7 @@ public sealed class BigInteger : IComparable, IComparable<BigInteger>, IEquatabl
         }
 
         var at = 0;
-        if (Sign == Sign.Negative)
+        if (negative)
         {
             buffer[at++] = '-';
         }
@@ -520,15 +530,13 @@ public sealed class BigInteger : IComparable, IComparable<BigInteger>, IEquatabl
         buffer[at++] = (char)('0' + (kept / 10 % 10));
         buffer[at++] = (char)('0' + (kept % 10));
         buffer[at++] = 'e';
-        (digitCount - 1).TryFormat(buffer[at..], out var written, default, CultureInfo.InvariantCulture);
-        return at + written;
+        return WriteWhole(digitCount - 1, buffer, at);
     }
 
     /// <summary>"1.23m", "45.60aa"; beyond the last unit the amount shows as "full".</summary>
     private int FormatSuffix(Span<char> buffer)
     {
         var digitCount = Length();
-        var negative = Sign == Sign.Negative;
         var length = digitCount + (negative ? 1 : 0);
         if (length > MaxShownLength)
         {
@@ -554,19 +562,43 @@ public sealed class BigInteger : IComparable, IComparable<BigInteger>, IEquatabl
             buffer[at++] = '-';
         }
 
-        whole.TryFormat(buffer[at..], out var written, default, CultureInfo.InvariantCulture);
-        at += written;
+        at = WriteWhole(whole, buffer, at);
         buffer[at++] = '.';
         buffer[at++] = (char)('0' + (hundredths / 10));
         buffer[at++] = (char)('0' + (hundredths % 10));
-        unit.AsSpan().CopyTo(buffer[at..]);
-        return at + unit.Length;
+        foreach (var letter in unit)
+        {
+            buffer[at++] = letter;
+        }
+
+        return at;
+    }
+
+    /// <summary>
+    /// Writes the few digits of a non-negative display part (a whole number below 1000, a power of ten) at
+    /// <paramref name="at"/> and returns where they end; cheaper than a culture's formatting for so few.
+    /// </summary>
+    private static int WriteWhole(int value, Span<char> buffer, int at)
+    {
+        var end = at + 1;
+        for (var rest = value; rest >= 10; rest /= 10)
+        {
+            end++;
+        }
+
+        for (var i = end - 1; i >= at; i--)
+        {
+            buffer[i] = (char)('0' + (value % 10));
+            value /= 10;
+        }
+
+        return end;
     }
 
     /// <summary>The save form of an amount of at most three digits, which both notations show as it is.</summary>
     private int FormatShort(Span<char> buffer)
     {
-        if (IsZero && Sign == Sign.Negative)
+        if (IsZero && negative)
         {
             "-0".CopyTo(buffer);
             return 2;
@@ -579,7 +611,7 @@ public sealed class BigInteger : IComparable, IComparable<BigInteger>, IEquatabl
     /// <summary>A small amount as an int; anything whose text is longer than 9 characters gives 0.</summary>
     public int ToInt()
     {
-        var limit = Sign == Sign.Negative ? 99_999_999UL : 999_999_999UL;
+        var limit = negative ? 99_999_999UL : 999_999_999UL;
         return form != Form.Small || SmallMagnitude > limit ? 0 : (int)Small;
     }
 
@@ -601,7 +633,7 @@ public sealed class BigInteger : IComparable, IComparable<BigInteger>, IEquatabl
             if (128 - (int)UInt128.LeadingZeroCount((UInt128)hundreds) + 32 < SmallBits)
             {
                 var scaled = (hundreds * hundredths) + (rest * hundredths / 100);
-                return FromSmall(Sign == Sign.Negative ? -scaled : scaled);
+                return FromSmall(negative ? -scaled : scaled);
             }
         }
 
@@ -687,7 +719,7 @@ public sealed class BigInteger : IComparable, IComparable<BigInteger>, IEquatabl
     }
 
     public bool Equals(BigInteger? other) =>
-        other is not null && Sign == other.Sign && form == other.form
+        other is not null && negative == other.negative && form == other.form
         && (form == Form.Large ? large.Equals(other.large) : ((ReadOnlySpan<ulong>)words).SequenceEqual(other.words));
 
     public override bool Equals(object? obj) => obj is BigInteger other && Equals(other);
@@ -713,22 +745,30 @@ public sealed class BigInteger : IComparable, IComparable<BigInteger>, IEquatabl
             return 0;
         }
 
-        if (left.Sign != right.Sign)
+        if (left.negative != right.negative)
         {
-            return left.Sign == Sign.Positive ? 1 : -1;
+            return left.negative ? -1 : 1;
         }
 
         if (left.form != right.form)
         {
-            return (left.form > right.form) == (left.Sign == Sign.Positive) ? 1 : -1;
+            return (left.form > right.form) != left.negative ? 1 : -1;
         }
 
         return left.form switch
         {
-            Form.Small => left.Small.CompareTo(right.Small),
+            Form.Small => CompareSmall(left, right),
             Form.Inline => left.IsNegative ? CompareWords(right, left) : CompareWords(left, right),
             _ => Math.Sign(left.large.CompareTo(right.large)),
         };
+    }
+
+    /// <summary>Two's-complement 128-bit values: the upper words as signed, then the lower ones as unsigned.</summary>
+    private static int CompareSmall(BigInteger left, BigInteger right)
+    {
+        var leftHigh = (long)left.words[1];
+        var rightHigh = (long)right.words[1];
+        return leftHigh != rightHigh ? (leftHigh < rightHigh ? -1 : 1) : left.words[0].CompareTo(right.words[0]);
     }
 
     private static int CompareWords(BigInteger left, BigInteger right)
@@ -808,7 +848,7 @@ public sealed class BigInteger : IComparable, IComparable<BigInteger>, IEquatabl
         product[1] = (ulong)middle;
         product[2] = (ulong)upper;
         product[3] = (ulong)(upper >> 64);
-        return new BigInteger(Form.Inline, product, default, left.Sign == right.Sign ? Sign.Positive : Sign.Negative);
+        return new BigInteger(Form.Inline, product, default, left.negative != right.negative);
     }
 
     /// <summary>The quotient, or the remainder when <paramref name="remainder"/>, of two magnitudes, with the sign given.</summary>
@@ -871,13 +911,14 @@ public sealed class BigInteger : IComparable, IComparable<BigInteger>, IEquatabl
             }
         }
 
-        if (widened is Numeric known)
+        if (Volatile.Read(ref widenedKnown))
         {
-            return known;
+            return large;
         }
 
         var wide = form == Form.Small ? (Numeric)Small : InlineNumeric();
-        widened = wide;
+        large = wide;
+        Volatile.Write(ref widenedKnown, true);
         return wide;
     }
 
@@ -892,6 +933,13 @@ public sealed class BigInteger : IComparable, IComparable<BigInteger>, IEquatabl
     /// its quotient by -1 does not fit.
     /// </summary>
     private static bool IsLong(Int128 value) => value > long.MinValue && value <= long.MaxValue;
+
+    /// <summary>Whether a small value fits a long, read from its words: the upper one only extends the lower one's sign.</summary>
+    private bool FitsLong(out long value)
+    {
+        value = (long)words[0];
+        return words[1] == (ulong)(value >> 63);
+    }
 
     private static InlineWords SmallWords(Int128 value)
     {
@@ -910,6 +958,8 @@ public sealed class BigInteger : IComparable, IComparable<BigInteger>, IEquatabl
         return Magnitude.Trim(scratch[..2]);
     }
 
+    private static BigInteger FromLong(long value) => value == 0 ? Zero : new BigInteger(value, value < 0);
+
     private static BigInteger FromSmall(Int128 value)
     {
         if (value == Int128.Zero)
@@ -923,7 +973,7 @@ public sealed class BigInteger : IComparable, IComparable<BigInteger>, IEquatabl
             return FromMagnitude(magnitude, negative: true);
         }
 
-        return new BigInteger(value, value < 0 ? Sign.Negative : Sign.Positive);
+        return new BigInteger(value, value < 0);
     }
 
     /// <summary>A value from a magnitude of up to 256 bits in two halves and a sign; a zero magnitude gives <see cref="Zero"/>.</summary>
@@ -940,7 +990,7 @@ public sealed class BigInteger : IComparable, IComparable<BigInteger>, IEquatabl
         inline[1] = (ulong)(low >> 64);
         inline[2] = (ulong)high;
         inline[3] = (ulong)(high >> 64);
-        return new BigInteger(Form.Inline, inline, default, negative ? Sign.Negative : Sign.Positive);
+        return new BigInteger(Form.Inline, inline, default, negative);
     }
 
     private static void WriteLimbs(UInt128 value, Span<uint> limbs)
@@ -962,7 +1012,7 @@ public sealed class BigInteger : IComparable, IComparable<BigInteger>, IEquatabl
         }
 
         var form = Pack(magnitude, negative, out var words, out var large);
-        return new BigInteger(form, words, large, negative ? Sign.Negative : Sign.Positive);
+        return new BigInteger(form, words, large, negative);
     }
 
     private static BigInteger FromNumeric(Numeric value)
@@ -973,7 +1023,7 @@ public sealed class BigInteger : IComparable, IComparable<BigInteger>, IEquatabl
         }
 
         var form = Pack(value, out var words, out var large);
-        return new BigInteger(form, words, large, value.Sign < 0 ? Sign.Negative : Sign.Positive);
+        return new BigInteger(form, words, large, value.Sign < 0);
     }
 
     /// <summary>Puts a trimmed magnitude into the form its size calls for.</summary>
@@ -1217,7 +1267,7 @@ public sealed class BigInteger : IComparable, IComparable<BigInteger>, IEquatabl
         }
 
         // A negative zero reads from its text "-0" as the float -0.
-        return value.Small == Int128.Zero && value.Sign == Sign.Negative ? -0.0 : (double)value.Small;
+        return value.Small == Int128.Zero && value.negative ? -0.0 : (double)value.Small;
     }
 
     /// <summary>Ratios past the float range read as the largest float, as a bar or a timing can use it.</summary>

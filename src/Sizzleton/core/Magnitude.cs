@@ -16,6 +16,11 @@ internal static class Magnitude
 
     private const ulong LimbBase = 1UL << 32;
 
+    public const ulong TenToTheNineteen = 10_000_000_000_000_000_000UL;
+
+    /// <summary>(2^128 - 1) / 10^19 - 2^64, rounded down: the reciprocal <see cref="DivideByTenToTheNineteenInPlace"/> multiplies by.</summary>
+    private const ulong TenToTheNineteenReciprocal = 0xD83C_94FB_6D2A_C34A;
+
     public static ReadOnlySpan<uint> Trim(ReadOnlySpan<uint> limbs)
     {
         var length = limbs.Length;
@@ -111,6 +116,41 @@ internal static class Magnitude
         return (uint)remainder;
     }
 
+    /// <summary>
+    /// Divides 64-bit <paramref name="words"/>, most significant last, by 10^19 in place and returns the remainder, the
+    /// nineteen decimal digits that come off the bottom. Each step divides two words by one with a multiplication by the
+    /// divisor's reciprocal and at most two corrections (10^19 has its top bit set, as that method needs), so no step
+    /// runs the hardware's slow 128-bit division.
+    /// </summary>
+    public static ulong DivideByTenToTheNineteenInPlace(Span<ulong> words)
+    {
+        var remainder = 0UL;
+        for (var i = words.Length - 1; i >= 0; i--)
+        {
+            var word = words[i];
+            var productHigh = Math.BigMul(remainder, TenToTheNineteenReciprocal, out var productLow);
+            var low = productLow + word;
+            var quotient = productHigh + remainder + (low < productLow ? 1UL : 0UL) + 1;
+            var rest = word - (quotient * TenToTheNineteen);
+            if (rest > low)
+            {
+                quotient--;
+                rest += TenToTheNineteen;
+            }
+
+            if (rest >= TenToTheNineteen)
+            {
+                quotient++;
+                rest -= TenToTheNineteen;
+            }
+
+            words[i] = quotient;
+            remainder = rest;
+        }
+
+        return remainder;
+    }
+
     /// <summary>Multiplies <paramref name="limbs"/> by <paramref name="factor"/> and adds <paramref name="addend"/>, in place; returns the limb carried out.</summary>
     public static uint MultiplyAddInPlace(Span<uint> limbs, uint factor, uint addend)
     {
@@ -154,6 +194,7 @@ internal static class Magnitude
         var shift = BitOperations.LeadingZeroCount(divisor[n - 1]);
         var divisorHigh = Shifted(divisor[n - 1], divisor[n - 2], shift);
         var divisorLow = Shifted(divisor[n - 2], n > 2 ? divisor[n - 3] : 0, shift);
+        var reciprocal = Reciprocal(divisorHigh);
         Span<uint> left = stackalloc uint[MaxDivisionLimbs + 1];
         dividend.CopyTo(left);
         for (var top = dividend.Length; top >= n; top--)
@@ -163,9 +204,11 @@ internal static class Magnitude
             var second = left[top - 1];
             var third = left[top - 2];
             var fourth = top > 2 ? left[top - 3] : 0;
-            var high = ((ulong)Shifted(head, second, shift) << 32) | Shifted(second, third, shift);
+            var leading = Shifted(head, second, shift);
+            var next = Shifted(second, third, shift);
+            var high = ((ulong)leading << 32) | next;
             var low = Shifted(third, fourth, shift);
-            var digit = Math.Min(high / divisorHigh, uint.MaxValue);
+            var digit = leading >= divisorHigh ? uint.MaxValue : (ulong)DivideTwoByOne(leading, next, divisorHigh, reciprocal);
             while (GuessTooLarge(digit, high, low, divisorHigh, divisorLow))
             {
                 digit--;
@@ -205,6 +248,33 @@ internal static class Magnitude
 
         left[..n].CopyTo(remainder);
         return (Trim(quotient[..quotientLength]).Length, Trim(remainder[..n]).Length);
+    }
+
+    /// <summary>(2^64 - 1) / <paramref name="divisor"/> - 2^32, rounded down, for a divisor with its top bit set.</summary>
+    private static uint Reciprocal(uint divisor) => (uint)((ulong.MaxValue / divisor) - LimbBase);
+
+    /// <summary>
+    /// The quotient of the two limbs <paramref name="high"/>:<paramref name="low"/> by a divisor with its top bit set,
+    /// <paramref name="high"/> below it, from a multiplication by its <see cref="Reciprocal"/> and at most two
+    /// corrections, so a long division needs one hardware division in all rather than one a quotient digit.
+    /// </summary>
+    private static uint DivideTwoByOne(uint high, uint low, uint divisor, uint reciprocal)
+    {
+        var estimate = ((ulong)reciprocal * high) + (((ulong)high << 32) | low);
+        var quotient = (uint)(estimate >> 32) + 1;
+        var rest = low - (quotient * divisor);
+        if (rest > (uint)estimate)
+        {
+            quotient--;
+            rest += divisor;
+        }
+
+        if (rest >= divisor)
+        {
+            quotient++;
+        }
+
+        return quotient;
     }
 
     /// <summary><paramref name="limb"/> shifted left by <paramref name="shift"/> (0..31) bits, filled from the top of <paramref name="below"/>.</summary>

@@ -1,3 +1,6 @@
+using System.Globalization;
+using Numeric = System.Numerics.BigInteger;
+
 namespace Sizzleton.Tests.Core;
 
 public sealed class AmountNotationTests
@@ -18,6 +21,20 @@ public sealed class AmountNotationTests
 
         Assert.Equal(suffix, value.CustomString(AmountNotation.Suffix));
         Assert.Equal(scientific, value.CustomString(AmountNotation.Scientific));
+    }
+
+    [Theory]
+    [InlineData(3)]
+    [InlineData(99)]
+    [InlineData(100)]
+    [InlineData(1000)]
+    [InlineData(6100)]
+    public void Scientific_names_a_power_of_ten_of_any_length(int power)
+    {
+        var text = (Numeric.Pow(10, power) * 7 / 3).ToString(CultureInfo.InvariantCulture);
+
+        Assert.Equal($"{text[0]}.{text[1..3]}e{text.Length - 1}", new BigInteger(text).CustomString(AmountNotation.Scientific));
+        Assert.Equal($"-{text[0]}.{text[1..3]}e{text.Length - 1}", new BigInteger("-" + text).CustomString(AmountNotation.Scientific));
     }
 
     [Fact]

@@ -476,6 +476,46 @@ public sealed class BigIntegerTests
         Assert.True(sameTop[0] < sameEdge[0] && -sameTop[0] > -sameEdge[0] && sameLow[0] < sameTop[0]);
     }
 
+    [Fact]
+    public void Text_of_every_power_of_ten_edge_up_to_two_hundred_fifty_six_bits_matches_exact_integers()
+    {
+        var top = Numeric.Pow(2, 256) - 1;
+        var values = Enumerable.Range(0, 78)
+            .Select(k => Numeric.Pow(10, k))
+            .SelectMany(power => new[] { power - 1, power, power + 1, (power * 7) + 3 })
+            .Concat([top, top - Numeric.Pow(10, 40), Numeric.Pow(10, 27) + 5, (Numeric)uint.MaxValue * 1_000_000_000, Numeric.Pow(2, 127) - 1])
+            .Where(value => value <= top);
+        foreach (var value in values)
+        {
+            Assert.Equal(Text(value), FromNumeric(value).ToString());
+            Assert.Equal(Text(-value), FromNumeric(-value).ToString());
+        }
+    }
+
+    [Fact]
+    public void A_value_widened_to_meet_a_large_one_stays_the_same_value()
+    {
+        var large = Numeric.Pow(2, 300) + 17;
+        foreach (var exact in new[] { Numeric.Pow(10, 30) + 7, -(Numeric.Pow(10, 30) + 7), Numeric.Pow(2, 200) + 3, -Numeric.Pow(2, 200), (Numeric)long.MaxValue + 1, (Numeric)int.MaxValue + 1 })
+        {
+            var value = FromNumeric(exact);
+            var other = FromNumeric(large);
+            for (var round = 0; round < 2; round++)
+            {
+                Assert.Equal(Text(exact + large), (value + other).ToString());
+                Assert.Equal(Text(large / exact), (other / value).ToString());
+            }
+
+            var copy = new BigInteger(value);
+            Assert.Equal(Text(large - exact), (other - copy).ToString());
+            Assert.Equal(Text(exact), value.ToString());
+            Assert.Equal(FromNumeric(exact), value);
+            Assert.Equal(FromNumeric(exact).GetHashCode(), value.GetHashCode());
+            Assert.Equal(value, copy);
+            Assert.Equal(Text(exact * 3), (value * 3).ToString());
+        }
+    }
+
     /// <summary>Values of one to nine 32-bit limbs, each limb at an edge of carrying or borrowing, with both signs.</summary>
     private static IEnumerable<Numeric> LimbEdgeValues()
     {
