@@ -15,8 +15,12 @@ public sealed partial class PersistentDataComponent
     // Read with every look at the coins; parsed once for each loaded table (a malformed value throws on every read).
     private static readonly PerTable<DRParam, int[]> DefaultResources = new(_ => DRParam.GetIntList(DefaultResourceParam));
 
+    // The coins are read several times a sale: their starting amount is made again only when the data's changes.
+    private BigInteger? startingCoins;
+    private int startingCoinsRead;
+
     /// <summary>The coins; a save without any starts from the data's starting coins.</summary>
-    public BigInteger GetCoinCount() => ReadNonNegativeAmount(CoinCountKey, new BigInteger(DefaultResource(0)));
+    public BigInteger GetCoinCount() => ReadNonNegativeAmount(CoinCountKey, StartingCoins());
 
     /// <summary>Saves the coins, with the coin sound when they rise, and announces the new balance on the next bus update.</summary>
     public void SetCoinCount(BigInteger count)
@@ -71,6 +75,18 @@ public sealed partial class PersistentDataComponent
     }
 
     /// <summary>One field of the starting resources "coins,diamonds"; 0 when the data has none.</summary>
+    private BigInteger StartingCoins()
+    {
+        var coins = DefaultResource(0);
+        if (startingCoins is null || startingCoinsRead != coins)
+        {
+            startingCoins = new BigInteger(coins);
+            startingCoinsRead = coins;
+        }
+
+        return startingCoins;
+    }
+
     private int DefaultResource(int field)
     {
         if (DRParam.GetParam(DefaultResourceParam) is null)
