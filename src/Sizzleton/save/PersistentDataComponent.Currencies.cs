@@ -15,12 +15,9 @@ public sealed partial class PersistentDataComponent
     // Read with every look at the coins; parsed once for each loaded table (a malformed value throws on every read).
     private static readonly PerTable<DRParam, int[]> DefaultResources = new(_ => DRParam.GetIntList(DefaultResourceParam));
 
-    // The coins are read several times a sale: their starting amount is made again only when the data's changes.
-    private BigInteger? startingCoins;
-    private int startingCoinsRead;
-
-    /// <summary>The coins; a save without any starts from the data's starting coins.</summary>
-    public BigInteger GetCoinCount() => ReadNonNegativeAmount(CoinCountKey, StartingCoins());
+    /// <summary>The coins; a save without any starts from the data's starting coins, which are looked up only then.</summary>
+    public BigInteger GetCoinCount() =>
+        NonNegative(CoinCountKey, TryReadAmount(CoinCountKey, out var coins) ? coins : new BigInteger(DefaultResource(0)));
 
     /// <summary>Saves the coins, with the coin sound when they rise, and announces the new balance on the next bus update.</summary>
     public void SetCoinCount(BigInteger count)
@@ -75,18 +72,6 @@ public sealed partial class PersistentDataComponent
     }
 
     /// <summary>One field of the starting resources "coins,diamonds"; 0 when the data has none.</summary>
-    private BigInteger StartingCoins()
-    {
-        var coins = DefaultResource(0);
-        if (startingCoins is null || startingCoinsRead != coins)
-        {
-            startingCoins = new BigInteger(coins);
-            startingCoinsRead = coins;
-        }
-
-        return startingCoins;
-    }
-
     private int DefaultResource(int field)
     {
         if (DRParam.GetParam(DefaultResourceParam) is null)
