@@ -14,6 +14,9 @@ public sealed class SimManagers
     // Asked a little before a skill's cool-down ends, so a rounding of the clock never makes the bot start it late.
     private static readonly TimeSpan ReadyMargin = TimeSpan.FromMilliseconds(10);
 
+    [ThreadStatic]
+    private static (object Table, (int Line, int Elevator, int Restaurant) Levels)? unlockLevels;
+
     // Only the bot seats managers, and a rebuild's new floor starts without any: a station seen manned on this floor stays so.
     private readonly HashSet<ManagerStation> manned = [];
     private GameScene? mannedOn;
@@ -124,21 +127,38 @@ public sealed class SimManagers
     /// <summary>The stations the player may give a manager now: open lines, the elevator and the restaurant, each from its unlock level.</summary>
     private static IEnumerable<ManagerStation> OpenStations(GameScene scene, bool ignoreUnlockLevels = false)
     {
-        var lineLevel = ignoreUnlockLevels ? 0 : DRParam.GetInt(LineUnlockParam, int.MaxValue);
-        foreach (var line in scene.WorkStations.Where(line => !line.IsLocked() && (line.CurrentBurgerLevel?.Level ?? 0) >= lineLevel))
+        var levels = ignoreUnlockLevels ? (Line: 0, Elevator: 0, Restaurant: 0) : UnlockLevels();
+        var lines = scene.WorkStations;
+        for (var i = 0; i < lines.Count; i++)
         {
-            yield return ManagerStation.Line(line.BurgerType);
+            if (!lines[i].IsLocked() && (lines[i].CurrentBurgerLevel?.Level ?? 0) >= levels.Line)
+            {
+                yield return ManagerStation.Line(lines[i].BurgerType);
+            }
         }
 
-        if (ignoreUnlockLevels || (scene.Elevator?.ElevatorInfo?.Level ?? 0) >= DRParam.GetInt(ElevatorUnlockParam, int.MaxValue))
+        if ((scene.Elevator?.ElevatorInfo?.Level ?? 0) >= levels.Elevator)
         {
             yield return ManagerStation.Elevator;
         }
 
-        if (ignoreUnlockLevels || (scene.Store?.Level?.Level ?? 0) >= DRParam.GetInt(RestaurantUnlockParam, int.MaxValue))
+        if ((scene.Store?.Level?.Level ?? 0) >= levels.Restaurant)
         {
             yield return ManagerStation.Lobby;
         }
+    }
+
+    // Read at every look at the floor: parsed once for each loaded parameter table.
+    private static (int Line, int Elevator, int Restaurant) UnlockLevels()
+    {
+        var table = GameEntry.DataTable.GetRequiredDataTable<DRParam>();
+        if (unlockLevels is not { } known || !ReferenceEquals(known.Table, table))
+        {
+            known = (table, (DRParam.GetInt(LineUnlockParam, int.MaxValue), DRParam.GetInt(ElevatorUnlockParam, int.MaxValue), DRParam.GetInt(RestaurantUnlockParam, int.MaxValue)));
+            unlockLevels = known;
+        }
+
+        return known.Levels;
     }
 
     private static ManagerData? BestUnassigned(SkillType kind) =>

@@ -16,8 +16,10 @@ public sealed class Animator : Component
     private readonly Dictionary<AnimationClip, Node?[]> targets = [];
     private Action? ended;
 
-    // Whether the frames run without presentation: nobody sees a clip's first frame then, so a play does not show it.
-    private bool unseen;
+    public Animator()
+    {
+        RestsUnseen = true;
+    }
 
     /// <summary>Playback speed; 0 holds the current frame.</summary>
     public float Speed { get; set; } = 1f;
@@ -50,8 +52,10 @@ public sealed class Animator : Component
         Speed = speed;
         Time = 0f;
         IsPlaying = true;
+        RestsUnseen = clip.Loop;
         ended = onEnd;
-        if (!unseen)
+        // Nobody sees a clip's first frame on a stage without presentation, so a play there does not show it.
+        if (!Node.Root.Unwatched)
         {
             Sample(clip, 0f);
         }
@@ -63,6 +67,7 @@ public sealed class Animator : Component
     public void Stop()
     {
         IsPlaying = false;
+        RestsUnseen = true;
         ended = null;
     }
 
@@ -79,15 +84,17 @@ public sealed class Animator : Component
 
     protected override void OnUpdate(float elapsedSeconds)
     {
-        unseen = false;
         Advance(elapsedSeconds, samples: true);
     }
 
-    // Unseen, a clip keeps its time and reports its end on the same frame, and only its last frame is shown.
+    // Unseen, a clip that ends keeps its time and reports its end on the same frame, and only its last frame is shown;
+    // a looping clip, which never ends, holds where it is.
     protected override void OnUpdateUnseen(float elapsedSeconds)
     {
-        unseen = true;
-        Advance(elapsedSeconds, samples: false);
+        if (CurrentClip is { Loop: false })
+        {
+            Advance(elapsedSeconds, samples: false);
+        }
     }
 
     private void Advance(float elapsedSeconds, bool samples)
@@ -122,6 +129,7 @@ public sealed class Animator : Component
         Time = clip.Length;
         Sample(clip, Time);
         IsPlaying = false;
+        RestsUnseen = true;
         var callback = ended;
         ended = null;
         ClipEnded?.Invoke(clip.Name);

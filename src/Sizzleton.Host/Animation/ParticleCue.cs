@@ -45,6 +45,11 @@ public sealed class ParticleCue : Sprite
 
     public IRandomSource Random { get; set; } = new SeededRandomSource(12345);
 
+    public ParticleCue()
+    {
+        RestsUnseen = true;
+    }
+
     /// <summary>True while bursts are still coming.</summary>
     public bool IsEmitting { get; private set; }
 
@@ -71,7 +76,11 @@ public sealed class ParticleCue : Sprite
     }
 
     // Particles nobody sees are dropped at once, so that bursts played unseen do not pile up.
-    protected override void OnUpdateUnseen(float elapsedSeconds) => particles.Clear();
+    protected override void OnUpdateUnseen(float elapsedSeconds)
+    {
+        particles.Clear();
+        RestsUnseen = true;
+    }
 
     protected override void OnUpdate(float elapsedSeconds)
     {
@@ -126,6 +135,7 @@ public sealed class ParticleCue : Sprite
 
     private void Burst()
     {
+        RestsUnseen = false;
         for (var i = 0; i < BurstCount; i++)
         {
             var angle = Random.Range(MinAngle, MaxAngle) * (MathF.PI / 180f);

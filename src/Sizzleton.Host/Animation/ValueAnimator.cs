@@ -21,6 +21,11 @@ public sealed class ValueAnimator : Component
     /// <summary>A preset played to its end (the id is passed), before that play's own callback.</summary>
     public event Action<string>? Completed;
 
+    public ValueAnimator()
+    {
+        RestsUnseen = true;
+    }
+
     public IEnumerable<string> PresetIds => presets.Keys;
 
     public void Add(ValueAnimationPreset preset)
@@ -52,6 +57,7 @@ public sealed class ValueAnimator : Component
 
         if (playback.Playing)
         {
+            RestsUnseen = false;
             playback.Paused = false;
             playback.Completed = completed ?? playback.Completed;
             return true;
@@ -121,10 +127,30 @@ public sealed class ValueAnimator : Component
                 Advance(playback, elapsedSeconds);
             }
         }
+
+        // Asked after the callbacks above, which may have played another preset.
+        if (unseen)
+        {
+            RestsUnseen = !AnyEnding();
+        }
+    }
+
+    private bool AnyEnding()
+    {
+        foreach (var playback in playbacks)
+        {
+            if (playback.Playing && !playback.Paused && playback.Preset.Loops >= 0)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private void Begin(Playback playback, Action? completed)
     {
+        RestsUnseen = false;
         playback.Resolve(Node);
         playback.Playing = true;
         playback.Paused = false;

@@ -36,6 +36,12 @@ public abstract class Component
     /// <summary>Whether a frame without presentation runs anything of this kind of component.</summary>
     public bool UpdatesUnseen { get; }
 
+    /// <summary>
+    /// Whether this one has nothing to do in a frame without presentation until it is played again (a clip that loops
+    /// or stands, no particles in flight): the flat pass over the components then passes it by.
+    /// </summary>
+    internal bool RestsUnseen { get; private protected set; }
+
     public bool IsDestroyed { get; private set; }
 
     /// <summary>Whether the hooks currently run: the component is enabled and its node active in the hierarchy.</summary>

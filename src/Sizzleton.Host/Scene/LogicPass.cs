@@ -32,7 +32,11 @@ internal sealed class LogicPass
         var count = components.Count;
         for (var i = 0; i < count; i++)
         {
-            components[i].UpdateUnseen(elapsedSeconds);
+            var component = components[i];
+            if (!component.RestsUnseen)
+            {
+                component.UpdateUnseen(elapsedSeconds);
+            }
         }
     }
 

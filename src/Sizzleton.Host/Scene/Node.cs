@@ -496,6 +496,9 @@ public sealed class Node
         }
     }
 
+    /// <summary>On a stage's root: whether its frames run without presentation, which nobody sees.</summary>
+    internal bool Unwatched { get; set; }
+
     /// <summary>Changes whenever a component with per-frame work joins, leaves or moves within the tree under this node.</summary>
     internal long StructureVersion => structureVersion;
 

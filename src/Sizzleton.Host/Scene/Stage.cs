@@ -32,7 +32,11 @@ public sealed class Stage
     /// them; a headless run that nobody watches may turn them off, and its frame then walks only the components with
     /// logic, as one flat list.
     /// </summary>
-    public bool PresentationEnabled { get; internal set; } = true;
+    public bool PresentationEnabled
+    {
+        get => !WorldRoot.Unwatched;
+        internal set => WorldRoot.Unwatched = UiRoot.Unwatched = !value;
+    }
 
     /// <summary>The components the last frame without presentation ran.</summary>
     public int UnseenUpdateCount => logicPass.Count;

@@ -109,7 +109,7 @@ public sealed partial class Store
 
             waiter.ActiveProgress(false);
             waiter.Wait();
-            AddValue(-need);
+            TakeValue(need);
             var pay = Pay(need);
             var extra = GrantCustomerSkill(customer, need);
             if (!extra.IsZero)

@@ -261,7 +261,15 @@ public sealed partial class Store : Component
     public void AddValue(BigInteger value)
     {
         ArgumentNullException.ThrowIfNull(value);
-        stored += value;
+        Keep(stored + value);
+    }
+
+    /// <summary>What a purchase takes out of the storage, without making its negative first.</summary>
+    private void TakeValue(BigInteger value) => Keep(stored - value);
+
+    private void Keep(BigInteger value)
+    {
+        stored = value;
         countedStorage = null;
         GameEntry.Storage.SetStorePrice(SavedValue, CurrentScene);
         if (inflow is null)

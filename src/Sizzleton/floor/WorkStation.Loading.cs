@@ -19,7 +19,7 @@ public sealed partial class WorkStation
     private void ProduceBurger()
     {
         manualMaking = false;
-        if (currentBurgerLevel is null || !employers.Exists(e => e.State == Person.PersonState.Waiting))
+        if (currentBurgerLevel is null || !AnyEmployer(Person.PersonState.Waiting))
         {
             return;
         }

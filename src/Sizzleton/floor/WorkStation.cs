@@ -258,10 +258,24 @@ public sealed partial class WorkStation : EntityLogic
             ProduceBurger();
         }
 
-        if (burgerMake is { Making: true } && !autoMaking && !employers.Exists(e => e.State == Person.PersonState.Taking))
+        if (burgerMake is { Making: true } && !autoMaking && !AnyEmployer(Person.PersonState.Taking))
         {
             burgerMake.StopMaking();
         }
+    }
+
+    // Asked of every line on every frame: a plain walk over the few workers, without a predicate to call for each.
+    private bool AnyEmployer(Person.PersonState state)
+    {
+        for (var i = 0; i < employers.Count; i++)
+        {
+            if (employers[i].State == state)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private Node? Find(string path) => Available ? Root.Find(path) : null;

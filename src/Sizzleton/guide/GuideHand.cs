@@ -85,12 +85,17 @@ public sealed class GuideHand : Component
         Hide();
     }
 
-    /// <summary>Pops the hand in again, to draw the eye back to it.</summary>
+    /// <summary>Pops the hand in again, with its words, to draw the eye back to it.</summary>
     public void Replay()
     {
         if (pointer is not null)
         {
             ValueAnimationExtension.RestartValueAnimationById(pointer, T.GuideIn);
+        }
+
+        if (bubble is not null)
+        {
+            ValueAnimationExtension.RestartValueAnimationById(bubble, T.GuideIn);
         }
     }
 

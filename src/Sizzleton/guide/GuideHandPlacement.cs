@@ -20,6 +20,11 @@ internal static class GuideHandPlacement
     private const float TipShare = 0.85f;
     private const float MaxTipShift = 60f;
 
+    // How far towards its ends a fingertip may move along a wide control, as a share of half its width, and the least
+    // move worth trying.
+    private const float EndShare = 0.5f;
+    private const float MinEndShift = 30f;
+
     // How far a bubble that clears a control or a text keeps from it.
     private const float Clearance = 8f;
 
@@ -43,35 +48,55 @@ internal static class GuideHandPlacement
 
     /// <summary>
     /// The turn whose hand hides the least, and where its fingertip goes from the control's centre: on the control's
-    /// lower part from below, its upper part from above, its near end from a side, off the text it carries.
+    /// lower part from below, its upper part from above, its near end from a side, off the text it carries. Where each
+    /// of those hides something, a hand from below or above also tries the control's either end (a wide tab under a
+    /// button leaves room beside the button).
     /// </summary>
     public static (float Turn, Vector2 TipOffset) ChooseTurn(Stage stage, HitTester? hitTester, Node pressable, Node overlay, Vector2 centre, Vector2 halfSize)
     {
         var canvas = stage.Canvas;
-        Span<Vector2> offsets = stackalloc Vector2[Turns.Length];
-        Span<Vector2> points = stackalloc Vector2[Turns.Length * BodyPoints.Length];
-        for (var turn = 0; turn < Turns.Length; turn++)
+        var shift = new Vector2(halfSize.X * EndShare, 0f);
+        Span<float> turns = stackalloc float[Turns.Length * 3];
+        Span<Vector2> offsets = stackalloc Vector2[Turns.Length * 3];
+        var count = 0;
+        foreach (var turn in Turns)
         {
-            offsets[turn] = TipOffset(Turns[turn], halfSize);
-            var rotation = Matrix3x2.CreateRotation(Turns[turn] * (MathF.PI / 180f));
-            for (var point = 0; point < BodyPoints.Length; point++)
+            (turns[count], offsets[count]) = (turn, TipOffset(turn, halfSize));
+            count++;
+        }
+
+        foreach (var turn in Turns)
+        {
+            if (!IsSideways(turn) && shift.X >= MinEndShift)
             {
-                points[(turn * BodyPoints.Length) + point] = canvas.DesignToCanvas(centre + offsets[turn] + Vector2.Transform(BodyPoints[point], rotation));
+                (turns[count], offsets[count]) = (turn, TipOffset(turn, halfSize) - shift);
+                (turns[count + 1], offsets[count + 1]) = (turn, TipOffset(turn, halfSize) + shift);
+                count += 2;
             }
         }
 
-        Span<float> covered = stackalloc float[Turns.Length];
+        Span<Vector2> points = stackalloc Vector2[count * BodyPoints.Length];
+        for (var candidate = 0; candidate < count; candidate++)
+        {
+            var rotation = Matrix3x2.CreateRotation(turns[candidate] * (MathF.PI / 180f));
+            for (var point = 0; point < BodyPoints.Length; point++)
+            {
+                points[(candidate * BodyPoints.Length) + point] = canvas.DesignToCanvas(centre + offsets[candidate] + Vector2.Transform(BodyPoints[point], rotation));
+            }
+        }
+
+        Span<float> covered = stackalloc float[count];
         if (hitTester is not null)
         {
             var obstacles = GuideObstacles.Collect(stage, hitTester, pressable, overlay);
-            for (var turn = 0; turn < Turns.Length; turn++)
+            for (var candidate = 0; candidate < count; candidate++)
             {
-                covered[turn] = CoveredCost(obstacles, centre + offsets[turn], Turns[turn]);
+                covered[candidate] = CoveredCost(obstacles, centre + offsets[candidate], turns[candidate]);
             }
         }
 
         var best = Cheapest(stage, hitTester, pressable, overlay, points, BodyPoints.Length, covered);
-        return (Turns[best], offsets[best]);
+        return (turns[best], offsets[best]);
     }
 
     /// <summary>

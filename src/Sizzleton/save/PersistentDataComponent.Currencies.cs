@@ -15,8 +15,9 @@ public sealed partial class PersistentDataComponent
     // Read with every look at the coins; parsed once for each loaded table (a malformed value throws on every read).
     private static readonly PerTable<DRParam, int[]> DefaultResources = new(_ => DRParam.GetIntList(DefaultResourceParam));
 
-    /// <summary>The coins; a save without any starts from the data's starting coins.</summary>
-    public BigInteger GetCoinCount() => ReadNonNegativeAmount(CoinCountKey, new BigInteger(DefaultResource(0)));
+    /// <summary>The coins; a save without any starts from the data's starting coins, which are looked up only then.</summary>
+    public BigInteger GetCoinCount() =>
+        NonNegative(CoinCountKey, TryReadAmount(CoinCountKey, out var coins) ? coins : new BigInteger(DefaultResource(0)));
 
     /// <summary>Saves the coins, with the coin sound when they rise, and announces the new balance on the next bus update.</summary>
     public void SetCoinCount(BigInteger count)

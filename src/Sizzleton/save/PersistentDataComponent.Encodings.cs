@@ -15,29 +15,34 @@ public sealed partial class PersistentDataComponent
 
     private static string Today => Now.ToString(DayStampFormat, CultureInfo.InvariantCulture);
 
-    private BigInteger ReadAmount(string key, BigInteger whenAbsent)
+    private BigInteger ReadAmount(string key, BigInteger whenAbsent) => TryReadAmount(key, out var amount) ? amount : whenAbsent;
+
+    /// <summary>The amount saved under <paramref name="key"/>; false when there is none or its text is damaged.</summary>
+    private bool TryReadAmount(string key, out BigInteger amount)
     {
         var text = GetStringValue(key);
+        amount = BigInteger.Zero;
         if (string.IsNullOrEmpty(text))
         {
-            return whenAbsent;
+            return false;
         }
 
         if (parsedAmounts.TryGetValue(key, out var parsed) && ReferenceEquals(parsed.Text, text))
         {
-            return parsed.Amount;
+            amount = parsed.Amount;
+            return true;
         }
 
         try
         {
-            var amount = new BigInteger(text);
+            amount = new BigInteger(text);
             parsedAmounts[key] = (text, amount);
-            return amount;
+            return true;
         }
         catch (BigIntegerException)
         {
             ReportDamaged(key, text, "an amount");
-            return whenAbsent;
+            return false;
         }
     }
 

@@ -49,9 +49,11 @@ public sealed partial class PersistentDataComponent
         GameEntry.DataTable.HasDataTable<T>() ? LevelCurve<T>.MaxLevel() ?? int.MaxValue : int.MaxValue;
 
     /// <summary>A stored amount that may not be negative reads as 0 when it is.</summary>
-    private BigInteger ReadNonNegativeAmount(string key, BigInteger whenAbsent)
+    private BigInteger ReadNonNegativeAmount(string key, BigInteger whenAbsent) =>
+        TryReadAmount(key, out var amount) ? NonNegative(key, amount) : whenAbsent;
+
+    private BigInteger NonNegative(string key, BigInteger amount)
     {
-        var amount = ReadAmount(key, whenAbsent);
         if (amount >= BigInteger.Zero)
         {
             return amount;

@@ -132,13 +132,22 @@ public sealed class UnseenFrameTests
         Assert.Equal(Vector2.Zero, tip.LocalPosition);
         Assert.True(bounce.IsPlaying("Tip_Bounce"));
 
+        // Played again after it came to rest, it runs and ends as the first time.
+        open.Restart("Door_Open", () => endedOn = frame);
+        for (frame = 7; frame <= 12; frame++)
+        {
+            stage.Update(0.1f);
+        }
+
+        Assert.Equal(10, endedOn);
+
         stage.PresentationEnabled = true;
         stage.Update(0.25f);
         Assert.Equal(new Vector2(0.5f, 0.5f), tip.LocalPosition);
     }
 
     [Fact]
-    public void A_clip_played_unseen_leaves_the_pose_and_a_seen_frame_shows_it_again()
+    public void A_looping_clip_played_unseen_leaves_the_pose_and_holds_and_a_seen_frame_goes_on_from_there()
     {
         var node = new Node("Figure") { LocalPosition = new Vector2(9, 9) };
         var animator = node.AddComponent<Animator>();
@@ -150,11 +159,12 @@ public sealed class UnseenFrameTests
         animator.Play("Walk");
         stage.Update(0.25f);
         Assert.Equal(new Vector2(9, 9), node.LocalPosition);
-        Assert.Equal(0.25f, animator.Time, precision: 5);
+        Assert.Equal(0f, animator.Time);
+        Assert.True(animator.IsPlaying);
 
         stage.PresentationEnabled = true;
         stage.Update(0.25f);
-        Assert.Equal(new Vector2(2, 0), node.LocalPosition);
+        Assert.Equal(new Vector2(1, 0), node.LocalPosition);
         animator.Play("Walk");
         Assert.Equal(Vector2.Zero, node.LocalPosition);
     }

@@ -27,4 +27,26 @@ public sealed class StoreFigureContentTests
             Assert.All(clips, clip => Assert.True(animator.Has(clip), $"customer {id}: figure '{entity.AssetName}' has no clip '{clip}'"));
         }
     }
+
+    [Fact]
+    public void Customers_of_one_figure_play_the_same_clips_each_in_its_own_pose()
+    {
+        using var game = new StartedGame();
+        game.RunUntilState<ProcedureMain>();
+        var customer = DataTableExtension.Table<DRCustomer>().GetAllDataRows().First();
+        var entity = DataTableExtension.Table<DREntity>().GetDataRow(customer.FigureId)!;
+        var template = game.Headless.Host.Templates.Find(AssetUtility.GetGameSceneTemplate(entity.AssetName))!;
+        var first = template.Instantiate();
+        var second = template.Instantiate();
+        var walking = first.GetComponent<Animator>()!;
+        var standing = second.GetComponent<Animator>()!;
+        var rest = second.Find(PersonFigure.LegFrontPath)!.LocalRotation;
+
+        Assert.True(walking.Play(customer.MoveAnim));
+        Assert.NotEqual(rest, first.Find(PersonFigure.LegFrontPath)!.LocalRotation);
+        Assert.Equal(rest, second.Find(PersonFigure.LegFrontPath)!.LocalRotation);
+
+        Assert.True(standing.Play(customer.MoveAnim));
+        Assert.Same(walking.CurrentClip, standing.CurrentClip);
+    }
 }

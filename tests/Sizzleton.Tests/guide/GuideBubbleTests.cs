@@ -107,8 +107,11 @@ public sealed class GuideBubbleTests
     private static float WordsWidth(Label label) =>
         label.Text.Sum(c => c > 0x2E80 ? label.FontSize : label.FontSize * LatinEm);
 
-    [Fact]
-    public void After_the_first_rebuild_the_directors_tab_hand_lies_over_no_control_but_its_tab()
+    /// <summary>With six tabs the directors' sits left of the call; with five, right under it.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void After_the_first_rebuild_the_directors_tab_hand_lies_over_no_control_but_its_tab(bool shopTab)
     {
         using var guide = new GuideGame(save =>
         {
@@ -117,6 +120,7 @@ public sealed class GuideBubbleTests
             save.SetNewRebuildLevel(2);
             save.SetMedalCount(1000);
         }, tutorialPlayed: true);
+        guide.Game.Hud.ShopButton.Node.SetActive(shopTab);
         var step = nameof(CCGuideStep.DirectorButton);
         guide.WaitForHand(step, seconds: 60);
         guide.Game.Run(1);
@@ -143,6 +147,27 @@ public sealed class GuideBubbleTests
             .Select(control => $"{control.Node.Path} ({control.Area.X:F0}..{control.Area.Max.X:F0}, {control.Area.Y:F0}..{control.Area.Max.Y:F0})")
             .ToList();
         Assert.True(covered.Count == 0, $"the hand at {hand.Node.LocalPosition}, turned {pointer.LocalRotation}, lies over {string.Join(", ", covered)}");
+    }
+
+    [Fact]
+    public void A_hints_words_fade_in_with_its_hand_and_never_show_before_it()
+    {
+        using var guide = new GuideGame(save => Played(save, nameof(CCGuideStep.ShopButton)));
+        GuideHelper.Instance.CCGuide(CCGuideStep.ShopButton);
+        var seen = new List<(float Hand, float Words)>();
+        for (var frame = 0; frame < 60 * 3; frame++)
+        {
+            guide.Game.Headless.RunFrames(1);
+            if (GuideGame.Hand(nameof(CCGuideStep.ShopButton)) is { IsPointing: true } hand)
+            {
+                seen.Add((hand.Node.Find(GuideHandTemplate.PointerPath)!.Alpha, hand.Node.Find(GuideHandTemplate.BubblePath)!.Alpha));
+            }
+        }
+
+        Assert.NotEmpty(seen);
+        Assert.True(seen[0].Hand < 1f, "the hand pops in rather than appearing whole");
+        Assert.All(seen, alphas => Assert.True(alphas.Words <= alphas.Hand + 0.01f, $"words at {alphas.Words:F2} beside a hand at {alphas.Hand:F2}"));
+        Assert.Equal((1f, 1f), seen[^1]);
     }
 
     /// <summary>A save just before the step, with the first line open at the level the step needs and coins to spare.</summary>

@@ -75,7 +75,6 @@ public static class AnalyticFloor
         }
 
         var sold = paid * span;
-
         var pay = Pay(store, AmountMath.FromDouble(sold), sold * mix.ExtraCoinShare);
         if (pay <= BigInteger.Zero)
         {

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Numerics;
 using Sizzleton.Host.Animation;
 
@@ -13,8 +14,14 @@ internal static class FigureClips
     private const float StepAngle = 18f;
     private const float SwingAngle = 16f;
 
+    // A clip is only read as it plays, and each animator keeps its own place in it: every figure shown (a customer
+    // comes and goes every few seconds) plays the clips made for the first of its name rather than new copies.
+    private static readonly ConcurrentDictionary<(string Motion, string Name), AnimationClip> Made = new();
+
     /// <summary>Walking: legs and arms swing in turn, the body bobs on every step.</summary>
-    public static AnimationClip Walk(string name)
+    public static AnimationClip Walk(string name) => Made.GetOrAdd((nameof(Walk), name), static key => MakeWalk(key.Name));
+
+    private static AnimationClip MakeWalk(string name)
     {
         const float half = WalkSeconds / 2f;
         var up = PersonFigure.BodyRest + new Vector2(0f, 0.04f);
@@ -34,7 +41,9 @@ internal static class FigureClips
     }
 
     /// <summary>Standing at ease: a slow breath and a little sway of the head.</summary>
-    public static AnimationClip Idle(string name)
+    public static AnimationClip Idle(string name) => Made.GetOrAdd((nameof(Idle), name), static key => MakeIdle(key.Name));
+
+    private static AnimationClip MakeIdle(string name)
     {
         const float length = 1.6f;
         var breath = PersonFigure.BodyRest + new Vector2(0f, 0.02f);
@@ -46,7 +55,9 @@ internal static class FigureClips
     }
 
     /// <summary>Coming to a halt: the limbs settle and the body dips once.</summary>
-    public static AnimationClip Stop(string name)
+    public static AnimationClip Stop(string name) => Made.GetOrAdd((nameof(Stop), name), static key => MakeStop(key.Name));
+
+    private static AnimationClip MakeStop(string name)
     {
         const float length = 0.4f;
         var dip = PersonFigure.BodyRest - new Vector2(0f, 0.03f);
@@ -58,7 +69,9 @@ internal static class FigureClips
     }
 
     /// <summary>A waiter calling the next guest over: the front hand raised and waving.</summary>
-    public static AnimationClip Beckon(string name)
+    public static AnimationClip Beckon(string name) => Made.GetOrAdd((nameof(Beckon), name), static key => MakeBeckon(key.Name));
+
+    private static AnimationClip MakeBeckon(string name)
     {
         const float length = 1.2f;
         return Legs(new AnimationClip(name, length, loop: true), length)
@@ -69,7 +82,9 @@ internal static class FigureClips
     }
 
     /// <summary>A waiter packing an order: both hands busy in front of the body.</summary>
-    public static AnimationClip Work(string name)
+    public static AnimationClip Work(string name) => Made.GetOrAdd((nameof(Work), name), static key => MakeWork(key.Name));
+
+    private static AnimationClip MakeWork(string name)
     {
         const float length = 0.5f;
         var lean = PersonFigure.BodyRest - new Vector2(0f, 0.02f);

@@ -79,7 +79,7 @@ internal static class GuideHandTemplate
         var animator = pointer.AddComponent<ValueAnimator>();
         animator.Add(new ValueAnimationPreset(GuideIn)
             .Scale(string.Empty, new Vector2(1.6f), Vector2.One, 0.25f, Ease.OutBack)
-            .Fade(string.Empty, 0f, 1f, 0.2f));
+            .Fade(string.Empty, 0f, 1f, 0.2f, start: 0f));
         animator.Add(new ValueAnimationPreset(GuideTap, loops: -1)
             .Move("Image_Hand", HandFromTip, HandFromTip - new Vector2(0f, TapTravel), 0.45f, Ease.InOutQuad)
             .Move("Image_Hand", null, HandFromTip, 0.45f, Ease.InOutQuad)
@@ -87,6 +87,9 @@ internal static class GuideHandTemplate
 
         var bubble = root.Panel(BubblePath, TexturePaths.Dialog.Toast, size: new(BubbleWidth, BubbleHeight), border: 40f).Node;
         bubble.Label("Text", size: new(BubbleWidth - 60f, BubbleHeight - 24f), fontSize: FontSize, color: Color.White, wrap: true);
+
+        // The words come in with the hand, never before it.
+        bubble.AddComponent<ValueAnimator>().Add(new ValueAnimationPreset(GuideIn).Fade(string.Empty, 0f, 1f, 0.2f));
         root.AddComponent<GuideHand>();
         return root;
     }

@@ -21,7 +21,7 @@ internal sealed class HudReveals
     /// </summary>
     public static bool AdEarningEarned => PlayerLevel > 5 || Rebuilt;
 
-    /// <summary>The customer collection comes with level 4 and, like the ad earning, outlives a rebuild.</summary>
+    /// <summary>The customer collection comes with level 4 and, like the ad earning and the shop, outlives a rebuild.</summary>
     public static bool CustomerCollectionEarned => PlayerLevel > 3 || Rebuilt;
 
     private static GuideHelper Guide => GuideHelper.Instance;
@@ -76,7 +76,7 @@ internal sealed class HudReveals
             (form.RebornButton.Node, level > 7 || Guide.HasPassCCGuide(CCGuideStep.ShowRebuild)),
             (form.FactoryUpgradeButton.Node, rebuilt),
             (form.DirectorButton.Node, rebuilt),
-            (form.ShopButton.Node, level > 2 || Guide.HasPassCCGuide(CCGuideStep.ShopButton)),
+            (form.ShopButton.Node, level > 2 || rebuilt || Guide.HasPassCCGuide(CCGuideStep.ShopButton)),
             (form.CustomerButton.Node, home && Guide.HasPassGuide(GuideStep.ManualElevator)),
             (form.AdEarningGroup, home && AdEarningEarned),
             (form.CustomerCollectionGroup, home && CustomerCollectionEarned),

@@ -78,6 +78,9 @@ public sealed class HudRevealTests
         { 7, GuideStep.Completed, [CCGuideStep.ShowRebuild], false, ["level", "managers", "rebuild", "shop", "call", "ad earning", "collection"] },
         { 8, GuideStep.Completed, [], false, ["level", "managers", "rebuild", "shop", "call", "ad earning", "collection"] },
         { 1, GuideStep.Completed, [CCGuideStep.ShopButton, CCGuideStep.ShowRebuild], true, Controls },
+
+        // A player who reached a rebuild had the shop, looked at or not: back at level 1 it stays.
+        { 1, GuideStep.Completed, [CCGuideStep.ShowRebuild], true, Controls },
     };
 
     [Theory]
