@@ -48,6 +48,11 @@ root.SetAction(parsed =>
     var folder = parsed.GetValue(output)!;
     folder.Create();
     var frameProfile = parsed.GetValue(profile) ? new FrameProfile() : null;
+
+    // The runtime compiles a method again, optimised, once its calls were counted, and starts counting only after a
+    // quiet spell without new code: a short game played first, and thrown away, has the measured one run that code.
+    var warmUpHours = Math.Min(1, options.Hours / 8);
+    SimRunner.Run(options with { Hours = warmUpHours, MannedMinutes = 0, SampleSeconds = Math.Min(options.SampleSeconds, warmUpHours * 3600) });
     var result = SimRunner.Run(options, profile: frameProfile);
     Console.Write(SimReport.Text(result));
     if (frameProfile is not null)
