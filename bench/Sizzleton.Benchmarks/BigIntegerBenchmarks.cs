@@ -17,6 +17,12 @@ namespace Sizzleton.Benchmarks;
 [CategoriesColumn]
 public class BigIntegerBenchmarks
 {
+    /// <summary>
+    /// A comparison takes a nanosecond or two, about the harness's own swing, so each call compares this many pairs of
+    /// distinct amounts, the raw case the same pairs.
+    /// </summary>
+    private const int ComparedPairs = 16;
+
     private BigInteger left = BigInteger.Zero;
     private BigInteger right = BigInteger.Zero;
     private BigInteger divisor = BigInteger.Zero;
@@ -24,6 +30,10 @@ public class BigIntegerBenchmarks
     private Numeric rawRight;
     private Numeric rawDivisor;
     private string text = string.Empty;
+    private BigInteger[] comparedLeft = [];
+    private BigInteger[] comparedRight = [];
+    private Numeric[] rawComparedLeft = [];
+    private Numeric[] rawComparedRight = [];
 
     [Params(10, 30, 60)]
     public int Digits { get; set; }
@@ -41,6 +51,11 @@ public class BigIntegerBenchmarks
         rawLeft = Numeric.Parse(text, CultureInfo.InvariantCulture);
         rawRight = Numeric.Parse(rightText, CultureInfo.InvariantCulture);
         rawDivisor = Numeric.Parse(divisorText, CultureInfo.InvariantCulture);
+        var comparedTexts = Enumerable.Range(0, 2 * ComparedPairs).Select(_ => RandomDigits(random, Digits)).ToArray();
+        comparedLeft = [.. comparedTexts[..ComparedPairs].Select(digits => new BigInteger(digits))];
+        comparedRight = [.. comparedTexts[ComparedPairs..].Select(digits => new BigInteger(digits))];
+        rawComparedLeft = [.. comparedTexts[..ComparedPairs].Select(digits => Numeric.Parse(digits, CultureInfo.InvariantCulture))];
+        rawComparedRight = [.. comparedTexts[ComparedPairs..].Select(digits => Numeric.Parse(digits, CultureInfo.InvariantCulture))];
     }
 
     [Benchmark(Baseline = true), BenchmarkCategory("Add")]
@@ -73,11 +88,29 @@ public class BigIntegerBenchmarks
     [Benchmark, BenchmarkCategory("MultiplyFloat")]
     public BigInteger MultiplyFloat() => left.Multiply(1.5f);
 
-    [Benchmark(Baseline = true), BenchmarkCategory("Compare")]
-    public int RawCompare() => Numeric.Compare(rawLeft, rawRight);
+    [Benchmark(Baseline = true, OperationsPerInvoke = ComparedPairs), BenchmarkCategory("Compare")]
+    public int RawCompare()
+    {
+        var order = 0;
+        for (var i = 0; i < ComparedPairs; i++)
+        {
+            order += Numeric.Compare(rawComparedLeft[i], rawComparedRight[i]);
+        }
 
-    [Benchmark, BenchmarkCategory("Compare")]
-    public int Compare() => left.CompareTo(right);
+        return order;
+    }
+
+    [Benchmark(OperationsPerInvoke = ComparedPairs), BenchmarkCategory("Compare")]
+    public int Compare()
+    {
+        var order = 0;
+        for (var i = 0; i < ComparedPairs; i++)
+        {
+            order += comparedLeft[i].CompareTo(comparedRight[i]);
+        }
+
+        return order;
+    }
 
     [Benchmark(Baseline = true), BenchmarkCategory("Parse")]
     public Numeric RawParse() => Numeric.Parse(text, CultureInfo.InvariantCulture);

@@ -764,6 +764,7 @@ public sealed class BigInteger : IComparable, IComparable<BigInteger>, IEquatabl
     }
 
     /// <summary>Two's-complement 128-bit values: the upper words as signed, then the lower ones as unsigned.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static int CompareSmall(BigInteger left, BigInteger right)
     {
         var leftHigh = (long)left.words[1];

@@ -457,6 +457,20 @@ public sealed class BigIntegerTests
         Assert.Equal("-3", (FromNumeric(-dividend) / FromNumeric(divisor)).ToString());
     }
 
+    [Theory]
+    [InlineData(2580090504U, 3580022276U, 2584890389U)]
+    [InlineData(2268323592U, 4236144662U, 2298151192U)]
+    public void Division_mends_a_quotient_digit_estimated_one_too_small(uint high, uint low, uint divisorHigh)
+    {
+        // Top limbs high:low over divisorHigh (top bit set) whose estimate from the reciprocal comes out one short.
+        var shift = Numeric.Pow(2, 128);
+        var dividend = (((Numeric)high << 64) + ((Numeric)low << 32) + 5) * shift;
+        var divisor = (((Numeric)divisorHigh << 32) + 7) * shift;
+
+        Assert.Equal(Text(dividend / divisor), (FromNumeric(dividend) / FromNumeric(divisor)).ToString());
+        Assert.Equal(Text(dividend % divisor), (FromNumeric(dividend) % FromNumeric(divisor)).ToString());
+    }
+
     [Fact]
     public void A_value_near_two_hundred_fifty_six_bits_is_one_value_however_it_is_made()
     {
