@@ -9,20 +9,22 @@ public static class SkillCatalog
     /// <remarks>
     /// Multipliers and speeds are whole or half numbers because their description shows the whole part;
     /// cost cuts stay at 40 % or less so that with the strongest VIP discount a level still costs something.
+    /// Walking and moving speeds add a share of the strength to the base speed rather than multiply it, so their words
+    /// name a boost of that strength, not a multiple the floor would not reach.
     /// </remarks>
     private static readonly (int Category, int Station, float[] Values, string Description)[] Categories =
     [
         (11, 1, [2f, 3f, 4f, 5f, 6f], "Burgers are made x{Int} faster"),
-        (12, 1, [2f, 3f, 4f, 5f, 6f], "Workers walk x{Int} faster"),
+        (12, 1, [2f, 3f, 4f, 5f, 6f], "Workers walk faster: speed boost {Int}"),
         (14, 1, [0.1f, 0.15f, 0.2f, 0.3f, 0.4f], "Line upgrades cost {Int}% less"),
         (15, 1, [0.5f, 1f, 1.5f, 2f, 3f], "Burgers sell for {Int}% more"),
-        (21, 2, [1f, 2f, 3f, 4f, 5f], "The elevator moves x{Int} faster"),
+        (21, 2, [1f, 2f, 3f, 4f, 5f], "The elevator moves faster: speed boost {Int}"),
         (22, 2, [2f, 3f, 4f, 5f, 6f], "The elevator loads x{Int} faster"),
         (23, 2, [0.1f, 0.15f, 0.2f, 0.3f, 0.4f], "Elevator upgrades cost {Int}% less"),
         (24, 2, [0.5f, 1f, 1.5f, 2f, 3f], "The elevator carries {Int}% more"),
         (31, 3, [2f, 3f, 4f, 5f, 6f], "Waiters serve x{Int} faster"),
         (32, 3, [0.5f, 1f, 1.5f, 2f, 3f], "Customers buy {Int}% more at once"),
-        (33, 3, [2f, 3f, 4f, 6f, 8f], "Customers walk x{Int} faster"),
+        (33, 3, [2f, 3f, 4f, 6f, 8f], "Customers walk faster: speed boost {Int}"),
         (34, 3, [0.1f, 0.15f, 0.2f, 0.3f, 0.4f], "Restaurant upgrades cost {Int}% less"),
         (35, 3, [2f, 3f, 4f, 5f, 6f], "Customers arrive x{Int} as often"),
     ];

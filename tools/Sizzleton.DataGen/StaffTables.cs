@@ -129,9 +129,10 @@ public static class StaffTables
     {
         var table = new TableFile("Rebuild", "Rebuild stages: player level needed, income multiple, lines and seats",
             "Id", "Level", "Multiple", "SceneOffset", "MaxCustomer", "WorkStation", "Icon", "Name", "FloorImage", "ResturantWallImage", "WallImage", "Comment");
-        // The first rebuild comes after two to three hours. A later stage starts with the coins of the one before and
-        // climbs its first levels at once, so each asks four to ten levels more; its multiple only doubles, since more
-        // lines already multiply its income, and with the directors bought on the way it is reached sooner than the one before.
+        // The first rebuild comes after about three and a half hours, inside the two to four a first stage should last.
+        // A later stage starts with the coins of the one before and climbs its first levels at once, so each asks four to
+        // ten levels more; its multiple only doubles, since more lines already multiply its income, and with the directors
+        // bought on the way it is reached sooner than the one before.
         int[] multiples = [1, 2, 4, 8, 16, 32, 64, 128];
         int[] lines = [6, 9, 12, 15, 18, 21, 24, 26];
         for (var stage = 1; stage <= StageLevels.Length; stage++)

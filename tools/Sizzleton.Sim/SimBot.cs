@@ -19,6 +19,10 @@ public sealed class SimBot
     private BigInteger? cheapestSeen;
     private int actsSinceLook;
 
+    // Which lines are locked, read once for each look at the coins: only the bot unlocks a line, and it looks no
+    // further once it has.
+    private bool[] locked = [];
+
     public SimBot(ILevelShop shop, double saveForUnlockSeconds = 120)
     {
         this.shop = shop ?? throw new ArgumentNullException(nameof(shop));
@@ -94,7 +98,18 @@ public sealed class SimBot
 
     private void Spend(GameScene scene, double coinsPerSecond)
     {
-        if (NextLockedLine(scene) is { } next && UnlockCost(next) is { } unlockCost)
+        var lines = scene.WorkStations;
+        if (locked.Length != lines.Count)
+        {
+            locked = new bool[lines.Count];
+        }
+
+        for (var i = 0; i < lines.Count; i++)
+        {
+            locked[i] = lines[i].IsLocked();
+        }
+
+        if (NextLockedLine(scene, locked) is { } next && UnlockCost(next) is { } unlockCost)
         {
             var coins = GameEntry.Storage.GetCoinCount();
             if (coins >= unlockCost)
@@ -160,12 +175,15 @@ public sealed class SimBot
     internal BigInteger? CheapestSeen => cheapestSeen;
 
     /// <summary>The first locked line whose unlock button the player can see and press.</summary>
-    internal static WorkStation? NextLockedLine(GameScene scene)
+    internal static WorkStation? NextLockedLine(GameScene scene) => NextLockedLine(scene, null);
+
+    /// <param name="locked">Which lines are locked, by index; null reads each line's state.</param>
+    private static WorkStation? NextLockedLine(GameScene scene, bool[]? locked)
     {
         var lines = scene.WorkStations;
         for (var i = 0; i < lines.Count; i++)
         {
-            if (lines[i].IsLocked() && lines[i].GetCoinButton() is { IsInteractable: true, IsActiveAndEnabled: true })
+            if ((locked?[i] ?? lines[i].IsLocked()) && lines[i].GetCoinButton() is { IsInteractable: true, IsActiveAndEnabled: true })
             {
                 return lines[i];
             }
@@ -204,7 +222,7 @@ public sealed class SimBot
         var lines = scene.WorkStations;
         for (var i = 0; i < lines.Count; i++)
         {
-            if (!lines[i].IsLocked() && shop.NextLevel(scene, LevelKind.Line, lines[i].BurgerType) is { } offer)
+            if (!locked[i] && shop.NextLevel(scene, LevelKind.Line, lines[i].BurgerType) is { } offer)
             {
                 offers.Add(offer);
             }
@@ -251,7 +269,7 @@ public sealed class SimBot
         var lines = scene.WorkStations;
         for (var i = 0; i < lines.Count; i++)
         {
-            if (!lines[i].IsLocked())
+            if (!locked[i])
             {
                 waiting += lines[i].Value;
                 if (waiting > capacity)

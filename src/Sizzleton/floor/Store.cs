@@ -114,12 +114,17 @@ public sealed partial class Store : Component
         get => inflow;
         set
         {
+            var ended = inflow is not null && value is null;
             inflow = value;
             countedStorage = null;
             inflowShownAt = double.NegativeInfinity;
             if (value is not null)
             {
                 GameEntry.Storage.SetStorePrice(SavedValue, CurrentScene);
+            }
+            else if (ended)
+            {
+                ShowStorage(stored);
             }
         }
     }

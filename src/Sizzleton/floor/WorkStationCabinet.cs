@@ -49,8 +49,13 @@ public sealed class WorkStationCabinet : Component
         get => draining;
         set
         {
+            var ended = draining is not null && value is null;
             draining = value;
             drainShownAt = double.NegativeInfinity;
+            if (ended)
+            {
+                Show(Value);
+            }
         }
     }
 
@@ -120,7 +125,7 @@ public sealed class WorkStationCabinet : Component
     public void ClearValue()
     {
         recent.Clear();
-        Draining = null;
+        draining = null;
         UpdateValue(BigInteger.Zero);
     }
 
@@ -160,7 +165,7 @@ public sealed class WorkStationCabinet : Component
 
         closeCountdown = -1f;
         ParticlePlaying = false;
-        Draining = null;
+        draining = null;
         Particles?.Stop(clear: true);
         if (Node.Find(GlassPath) is { } glass)
         {

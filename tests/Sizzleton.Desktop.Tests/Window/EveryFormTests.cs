@@ -53,8 +53,8 @@ public sealed class EveryFormTests
         save.SetStringValue("SZ_CoinCount", "987654321987");
         save.SetStringValue("CustomerShown", "1,2,3,4,5,501,507");
         save.SetManagerByUnlockFree(101, true);
-        save.AddManager(ManagerScreenshotTests.Record(41, SkillType.Store, 3, "Manager_Head_F_02", "Ivy Brooks", Gender.Famle), 0);
-        save.AddManager(ManagerScreenshotTests.Record(26, SkillType.Elevator, 1, "Manager_Head_M_01", "Sam Porter", Gender.Male), 0);
+        save.AddManager(ManagerScreenshotTests.Record(53, SkillType.Store, 3, "Manager_Head_F_02", "Ivy Brooks", Gender.Famle), 0);
+        save.AddManager(ManagerScreenshotTests.Record(23, SkillType.Elevator, 1, "Manager_Head_M_01", "Sam Porter", Gender.Male), 0);
         save.AddManager(ManagerScreenshotTests.Record(5, SkillType.Workstation, 20, "Manager_Head_F_19", "Mia Chen", Gender.Famle), 0);
         save.SetBurgerManager(101, ManagerScreenshotTests.Record(3, SkillType.Workstation, 9, "Manager_Head_M_09", "Theo Grant", Gender.Male));
     }
