@@ -338,11 +338,24 @@ public sealed class BigInteger : IComparable, IComparable<BigInteger>, IEquatabl
     public static BigInteger operator /(BigInteger dividend, BigInteger divisor)
     {
         ThrowIfDivisorZero(divisor);
+        if (dividend.form == Form.Small && divisor.form == Form.Small && dividend.FitsLong(out var a) && a != long.MinValue && divisor.FitsLong(out var b))
+        {
+            return FromLong(a / b);
+        }
+
+        return DivideWide(dividend, divisor);
+    }
+
+    /// <summary>
+    /// The quotient of values of which one does not fit a long. Kept apart from the operator, so that the common
+    /// division of two longs sets up none of the stack buffers the wider forms need.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static BigInteger DivideWide(BigInteger dividend, BigInteger divisor)
+    {
         if (dividend.form == Form.Small && divisor.form == Form.Small)
         {
-            return dividend.FitsLong(out var a) && a != long.MinValue && divisor.FitsLong(out var b)
-                ? FromLong(a / b)
-                : FromSmall(dividend.Small / divisor.Small);
+            return FromSmall(dividend.Small / divisor.Small);
         }
 
         if (dividend.form == Form.Large)
