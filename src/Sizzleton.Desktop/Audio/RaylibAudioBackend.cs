@@ -16,6 +16,7 @@ internal sealed class RaylibAudioBackend : IAudioBackend, IDisposable
     private readonly Dictionary<string, Wave> decoded = new(StringComparer.Ordinal);
     private readonly List<RaylibVoice> voices = [];
     private readonly List<SilentVoice>? silent;
+    private readonly Stack<SilentVoice> spareSilent = new();
     private bool hushed;
 
     public RaylibAudioBackend(ILogger logger, bool openNullDevice = false)
@@ -56,7 +57,8 @@ internal sealed class RaylibAudioBackend : IAudioBackend, IDisposable
         if (silent != null)
         {
             error = null;
-            var quiet = new SilentVoice(request);
+            var quiet = spareSilent.TryPop(out var ended) ? ended : new SilentVoice();
+            quiet.Start(request);
             silent.Add(quiet);
             return quiet;
         }
@@ -77,7 +79,15 @@ internal sealed class RaylibAudioBackend : IAudioBackend, IDisposable
     {
         if (silent != null)
         {
-            silent.RemoveAll(voice => !voice.Tick());
+            for (var i = silent.Count - 1; i >= 0; i--)
+            {
+                if (!silent[i].Tick())
+                {
+                    spareSilent.Push(silent[i]);
+                    silent.RemoveAt(i);
+                }
+            }
+
             return;
         }
 

@@ -2,7 +2,8 @@ namespace Sizzleton.Host.Audio;
 
 /// <summary>
 /// The sound device of a run without one: it plays nothing but remembers the last sounds it was asked for, so tests
-/// can check them. A sound that does not loop ends on the next update.
+/// can check them. A sound that does not loop ends on the next update. A voice that has ended and fallen out of the
+/// history is used again for a later sound, so a long run makes no new voices.
 /// </summary>
 public sealed class NullAudioBackend : IAudioBackend
 {
@@ -13,6 +14,7 @@ public sealed class NullAudioBackend : IAudioBackend
 
     // Only what may still be sounding is looked at each update, so a long run does not slow with every sound it played.
     private readonly List<Voice> sounding = [];
+    private readonly Stack<Voice> spare = new();
 
     /// <summary>The latest sounds asked for (up to <see cref="PlayedHistory"/>), in order.</summary>
     public IReadOnlyList<Voice> Played => voices.Count <= PlayedHistory ? voices : voices[^PlayedHistory..];
@@ -22,14 +24,25 @@ public sealed class NullAudioBackend : IAudioBackend
     public IAudioVoice? Play(string filePath, AudioPlayRequest request, out string? error)
     {
         error = null;
-        var voice = new Voice(filePath, request);
+        var voice = spare.TryPop(out var ended) ? ended : new Voice();
+        voice.Start(filePath, request);
         voices.Add(voice);
         sounding.Add(voice);
 
         // Dropped in batches, so each play costs the same on average however long the run.
         if (voices.Count >= 2 * PlayedHistory)
         {
-            voices.RemoveRange(0, voices.Count - PlayedHistory);
+            var dropped = voices.Count - PlayedHistory;
+            for (var i = 0; i < dropped; i++)
+            {
+                // A loop still sounding is held by whoever plays it; only what has ended is free to take.
+                if (!voices[i].IsPlaying)
+                {
+                    spare.Push(voices[i]);
+                }
+            }
+
+            voices.RemoveRange(0, dropped);
         }
 
         return voice;
@@ -48,17 +61,26 @@ public sealed class NullAudioBackend : IAudioBackend
         sounding.RemoveAll(voice => !voice.IsPlaying);
     }
 
-    public sealed class Voice(string filePath, AudioPlayRequest request) : IAudioVoice
+    public sealed class Voice : IAudioVoice
     {
-        public string FilePath { get; } = filePath;
+        public string FilePath { get; private set; } = string.Empty;
 
-        public AudioPlayRequest Request { get; } = request;
+        public AudioPlayRequest Request { get; private set; }
 
-        public float Volume { get; set; } = request.Volume;
+        public float Volume { get; set; }
 
-        public bool IsPlaying { get; private set; } = true;
+        public bool IsPlaying { get; private set; }
 
         public bool IsPaused { get; private set; }
+
+        internal void Start(string filePath, AudioPlayRequest request)
+        {
+            FilePath = filePath;
+            Request = request;
+            Volume = request.Volume;
+            IsPlaying = true;
+            IsPaused = false;
+        }
 
         public void Pause() => IsPaused = true;
 

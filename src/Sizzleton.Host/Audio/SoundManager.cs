@@ -7,11 +7,14 @@ namespace Sizzleton.Host.Audio;
 /// <summary>Plays sound assets in groups, each sound under a serial id by which it can be stopped, paused or faded.</summary>
 public sealed class SoundManager
 {
+    private static readonly PlaySoundParams DefaultParameters = new();
+
     private readonly IAudioBackend backend;
     private readonly ContentRoot content;
     private readonly ILogger logger;
     private readonly Dictionary<string, SoundGroup> groups = new(StringComparer.Ordinal);
     private readonly List<PlayingSound> playing = [];
+    private readonly Stack<PlayingSound> finished = new();
 
     // Taps play a sound each, and asking the disk every time costs more than the rest of the play; only files
     // found are kept, so an asset that is missing is looked for (and logged) again.
@@ -46,7 +49,7 @@ public sealed class SoundManager
     /// </summary>
     public int? PlaySound(string assetName, string groupName, int priority = 0, PlaySoundParams? parameters = null)
     {
-        parameters ??= new PlaySoundParams();
+        parameters ??= DefaultParameters;
         if (!groups.TryGetValue(groupName, out var group))
         {
             return Refuse(assetName, $"sound group '{groupName}' does not exist");
@@ -77,8 +80,8 @@ public sealed class SoundManager
             return Refuse(assetName, playError ?? "the sound device refused it");
         }
 
-        var sound = new PlayingSound(++lastSerialId, assetName, group, priority, volumeInGroup, voice, parameters.FadeInSeconds);
-        sound.ApplyVolume();
+        var sound = finished.TryPop(out var reused) ? reused : new PlayingSound();
+        sound.Start(++lastSerialId, assetName, group, priority, volumeInGroup, voice, parameters.FadeInSeconds);
         playing.Add(sound);
         return sound.SerialId;
     }
@@ -188,12 +191,25 @@ public sealed class SoundManager
         return null;
     }
 
-    private PlayingSound? Find(int serialId) => playing.Find(s => s.SerialId == serialId);
+    // A loop rather than a predicate, which would capture the id anew at every look.
+    private PlayingSound? Find(int serialId)
+    {
+        foreach (var sound in playing)
+        {
+            if (sound.SerialId == serialId)
+            {
+                return sound;
+            }
+        }
+
+        return null;
+    }
 
     private void Stop(PlayingSound sound)
     {
         playing.Remove(sound);
         sound.Voice.Stop();
+        finished.Push(sound);
     }
 
     private void RefreshVolumes(string groupName)

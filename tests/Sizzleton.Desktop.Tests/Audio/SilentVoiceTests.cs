@@ -11,7 +11,13 @@ public class SilentVoiceTests
     [InlineData(true, false, true)]
     public void Without_a_device_one_shots_end_at_the_next_update_and_loops_play_on(bool loop, bool paused, bool playingAfterUpdate)
     {
-        var voice = new SilentVoice(new AudioPlayRequest(loop, 0.5f, 0));
+        // The voice played an earlier sound of the other kind, paused, so its start must forget all of that.
+        var voice = new SilentVoice();
+        voice.Start(new AudioPlayRequest(!loop, 0.9f, 0));
+        voice.Pause();
+        voice.Stop();
+        voice.Start(new AudioPlayRequest(loop, 0.5f, 0));
+        Assert.Equal(0.5f, voice.Volume);
         if (paused)
         {
             voice.Pause();

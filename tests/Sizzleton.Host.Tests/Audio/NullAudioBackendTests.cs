@@ -21,5 +21,10 @@ public class NullAudioBackendTests
         Assert.Same(last, device.Played[^1]);
         Assert.Equal($"tap{plays - NullAudioBackend.PlayedHistory}.wav", device.Played[0].FilePath);
         Assert.Same(music, Assert.Single(device.Playing));
+
+        // Ended voices are used again for later sounds, but never one still in the history or still sounding.
+        Assert.Equal("theme.wav", ((NullAudioBackend.Voice)music!).FilePath);
+        Assert.Equal(NullAudioBackend.PlayedHistory, device.Played.Distinct().Count());
+        Assert.DoesNotContain(music, device.Played);
     }
 }

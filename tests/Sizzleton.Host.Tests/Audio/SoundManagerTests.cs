@@ -126,4 +126,24 @@ public sealed class SoundManagerTests : IDisposable
         Assert.All(device.Played, v => Assert.False(v.IsPlaying));
         Assert.False(sounds.StopSound(music));
     }
+
+    [Fact]
+    public void A_sound_played_after_one_ended_keeps_nothing_of_it()
+    {
+        var faded = sounds.PlaySound(Music, "Music", 64, new PlaySoundParams { Loop = true, FadeInSeconds = 1f })!.Value;
+        sounds.StopSound(faded, fadeOutSeconds: 0.1f);
+        Frame(0.1);
+        Assert.False(sounds.IsPlaying(faded));
+
+        var next = sounds.PlaySound(Music, "Music", 64, new PlaySoundParams { Loop = true })!.Value;
+
+        // No fade in and no fade out: the group's volume at once, and it plays on after the old one's fade would end.
+        Assert.NotEqual(faded, next);
+        Assert.Equal(0.3f, Last.Volume, 4);
+        Frame(0.5);
+        Assert.True(sounds.IsPlaying(next));
+        Assert.Equal(0.3f, Last.Volume, 4);
+        Assert.False(sounds.StopSound(faded));
+        Assert.True(sounds.IsPlaying(next));
+    }
 }
