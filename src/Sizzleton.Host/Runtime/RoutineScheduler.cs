@@ -55,23 +55,24 @@ public sealed class RoutineScheduler
         }
     }
 
-    public void StopAll(object owner)
-    {
-        foreach (var routine in routines.Where(r => r.IsRunning && ReferenceEquals(r.Owner, owner)).ToArray())
-        {
-            Finish(routine);
-        }
-    }
+    /// <summary>Stops every routine of <paramref name="owner"/>; one that a stopped routine starts as it ends runs on.</summary>
+    public void StopAll(object owner) => StopWhere(owner);
 
-    public void StopAll()
-    {
-        foreach (var routine in routines.Where(r => r.IsRunning).ToArray())
-        {
-            Finish(routine);
-        }
-    }
+    public void StopAll() => StopWhere(owner: null);
 
-    public bool HasRunning(object owner) => routines.Exists(r => r.IsRunning && ReferenceEquals(r.Owner, owner));
+    // Owners stop their routines each time they go, which is often on a busy floor: this makes no predicate, copy or list.
+    public bool HasRunning(object owner)
+    {
+        foreach (var routine in routines)
+        {
+            if (routine.IsRunning && ReferenceEquals(routine.Owner, owner))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     private void ResumeFrameWaits()
     {
@@ -86,6 +87,29 @@ public sealed class RoutineScheduler
                 if (routine.IsRunning && IsFrameWaitOver(routine))
                 {
                     Advance(routine);
+                }
+            }
+        }
+        finally
+        {
+            EndPass();
+        }
+    }
+
+    /// <summary>Stops the routines there when it began, all of them or those of one owner.</summary>
+    private void StopWhere(object? owner)
+    {
+        // Inside a pass a stopped routine stays in the list until the pass ends, so the indices hold while routines stop.
+        var end = routines.Count;
+        BeginPass();
+        try
+        {
+            for (var i = 0; i < end; i++)
+            {
+                var routine = routines[i];
+                if (routine.IsRunning && (owner is null || ReferenceEquals(routine.Owner, owner)))
+                {
+                    Finish(routine);
                 }
             }
         }

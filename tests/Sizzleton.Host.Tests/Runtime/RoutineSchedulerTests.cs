@@ -127,6 +127,7 @@ public class RoutineSchedulerTests
     {
         var other = new object();
         var cleaned = false;
+        Routine? successor = null;
         IEnumerable<Wait?> Guarded()
         {
             try
@@ -139,6 +140,7 @@ public class RoutineSchedulerTests
             finally
             {
                 cleaned = true;
+                successor = scheduler.Start(owner, Record("s", null, repeats: 10));
             }
         }
 
@@ -151,7 +153,13 @@ public class RoutineSchedulerTests
         Assert.False(mine.IsRunning);
         Assert.True(cleaned);
         Assert.True(theirs.IsRunning);
+
+        // One started as the owner's routine ended came after the stop, so it runs on until the owner stops again.
+        Assert.True(successor!.IsRunning);
+        Assert.True(scheduler.HasRunning(owner));
+        scheduler.StopAll(owner);
         Assert.False(scheduler.HasRunning(owner));
+        Assert.True(scheduler.HasRunning(other));
     }
 
     [Fact]
