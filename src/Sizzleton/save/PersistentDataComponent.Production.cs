@@ -24,7 +24,7 @@ public sealed partial class PersistentDataComponent
     public void SetDirectorLevel(DirectorType type, int level) => SetIntValue(Format("SZ_Director_{0}_Level", type), level);
 
     public int GetFactoryUpgradeLevel(DROperation.OperationType type, int defaultLevel)
-        => ReadIntInRange(Format("FactoryUpgradeEffect_{0}", type), defaultLevel, 0, () => TableMax<DROperation>(row => row.Type == type ? row.Level : 0));
+        => ReadIntInRange(Format("FactoryUpgradeEffect_{0}", type), defaultLevel, 0, type, static type => TableMax<DROperation>(row => row.Type == type ? row.Level : 0));
 
     public void SetFactoryUpgradeLevel(DROperation.OperationType type, int level) => SetIntValue(Format("FactoryUpgradeEffect_{0}", type), level);
 

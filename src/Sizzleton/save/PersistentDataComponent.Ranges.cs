@@ -14,7 +14,14 @@ public sealed partial class PersistentDataComponent
     /// An integer entry whose stored value must lie in [<paramref name="min"/>, <paramref name="max"/>]. The range is
     /// checked once, when the entry is first read from the host: later reads come from the cache.
     /// </summary>
-    private int ReadIntInRange(string key, int defaultValue, int min, Func<int> max)
+    private int ReadIntInRange(string key, int defaultValue, int min, Func<int> max) =>
+        ReadIntInRange(key, defaultValue, min, max, static max => max());
+
+    /// <summary>
+    /// As the other form, with a bound that depends on <paramref name="state"/>: a bound capturing it would make a new
+    /// closure at every read, though it is asked for only on the first.
+    /// </summary>
+    private int ReadIntInRange<TState>(string key, int defaultValue, int min, TState state, Func<TState, int> max)
     {
         if (m_CachedIntData.TryGetValue(key, out var cached))
         {
@@ -22,7 +29,7 @@ public sealed partial class PersistentDataComponent
         }
 
         var value = GetIntValue(key, defaultValue);
-        var upper = Math.Max(min, max());
+        var upper = Math.Max(min, max(state));
         if (value >= min && value <= upper)
         {
             return value;
