@@ -5,6 +5,7 @@ public sealed partial class PersistentDataComponent
 {
     private const string CustomerShownKey = "CustomerShown";
     private const string ShownUpAdvCustomersKey = "ShownUpAdvCustomers";
+    private const string ShownUpVipCustomersKey = "ShownUpVipCustomers";
 
     public void SetCustomerShown(int id) => AppendToIdList(CustomerShownKey, id);
 
@@ -19,7 +20,11 @@ public sealed partial class PersistentDataComponent
 
     public List<uint>? GetShownUpAdvCustomers() => ReadIdList<uint>(ShownUpAdvCustomersKey);
 
-    public List<int>? GetShownUpVipCustomers() => ReadIdList<int>("ShownUpVipCustomers");
+    public bool HasShownUpAdvCustomer(uint id) => IdListContains(ShownUpAdvCustomersKey, id);
+
+    public List<int>? GetShownUpVipCustomers() => ReadIdList<int>(ShownUpVipCustomersKey);
+
+    public bool HasShownUpVipCustomer(int id) => IdListContains(ShownUpVipCustomersKey, id);
 
     public int GetVipShownTimes(int id) => ReadCount(Format("VipShownTimes_{0}", id), 0);
 

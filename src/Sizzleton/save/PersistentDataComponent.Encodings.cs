@@ -164,6 +164,42 @@ public sealed partial class PersistentDataComponent
         return ids;
     }
 
+    /// <summary>
+    /// Whether the comma list under <paramref name="key"/> holds <paramref name="id"/>, read as <see cref="ReadIdList"/>
+    /// reads it (a damaged piece is reported and passed over) but without making the list: every customer who comes
+    /// asks it.
+    /// </summary>
+    private bool IdListContains<T>(string key, T id)
+        where T : ISpanParsable<T>, IEquatable<T>
+    {
+        var text = GetStringValue(key);
+        if (text is null)
+        {
+            return false;
+        }
+
+        var found = false;
+        foreach (var range in text.AsSpan().Split(','))
+        {
+            var piece = text.AsSpan()[range];
+            if (piece.IsEmpty)
+            {
+                continue;
+            }
+
+            if (!T.TryParse(piece, CultureInfo.InvariantCulture, out var listed))
+            {
+                ReportDamaged(key, text, "a list of ids");
+            }
+            else if (listed.Equals(id))
+            {
+                found = true;
+            }
+        }
+
+        return found;
+    }
+
     /// <summary>Appends <paramref name="id"/> to a comma list unless it is already there.</summary>
     private void AppendToIdList(string key, long id)
     {

@@ -77,9 +77,9 @@ public sealed class DRCustomer : IDataRow
             CustomerCondition.None => true,
             CustomerCondition.PlayerLevel => storage.GetPlayerLevel() >= ConditionValue,
             CustomerCondition.Publicity => storage.GetFactoryUpgradeLevel(DROperation.OperationType.Publicity, 1) >= ConditionValue,
-            CustomerCondition.FollowSpecial => storage.GetShownUpAdvCustomers()?.Contains(ConditionValue) ?? false,
+            CustomerCondition.FollowSpecial => storage.HasShownUpAdvCustomer(ConditionValue),
             CustomerCondition.RebuildLevel => storage.GetNewRebuildLevel() >= ConditionValue,
-            CustomerCondition.SpecialVip => storage.GetShownUpVipCustomers()?.Contains((int)ConditionValue) ?? false,
+            CustomerCondition.SpecialVip => storage.HasShownUpVipCustomer((int)ConditionValue),
             _ => false,
         };
     }

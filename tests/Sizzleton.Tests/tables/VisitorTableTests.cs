@@ -56,6 +56,22 @@ public class VisitorTableTests
         Assert.True(follower.CanShow());
     }
 
+    /// <summary>The follower waits for customer 2: only a whole id 2 in the saved list lets it come, a damaged piece aside.</summary>
+    [Theory]
+    [InlineData("2", true)]
+    [InlineData("1,2,3", true)]
+    [InlineData(",2,", true)]
+    [InlineData("x,2", true)]
+    [InlineData("12,20", false)]
+    [InlineData("-2", false)]
+    [InlineData("", false)]
+    public void A_follower_comes_once_the_saved_list_holds_the_customer_it_follows(string saved, bool comes)
+    {
+        tables.Storage.SetStringValue("ShownUpAdvCustomers", saved);
+
+        Assert.Equal(comes, Customer(3).CanShow());
+    }
+
     [Theory]
     [InlineData(0, 0, 2, 60)]
     [InlineData(1, 1, 3, 70)]
