@@ -9,7 +9,10 @@ public sealed class DataTable<T> : DataTableBase, IDataTable<T>
     public DataTable(string dataTableName, string nameInRowClass)
         : base(dataTableName, nameInRowClass)
     {
+        Rows = rows.AsReadOnly();
     }
+
+    public IReadOnlyList<T> Rows { get; }
 
     public override Type RowType => typeof(T);
 

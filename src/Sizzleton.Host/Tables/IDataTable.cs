@@ -32,4 +32,7 @@ public interface IDataTable<T>
 
     /// <summary>Every row in file order.</summary>
     T[] GetAllDataRows();
+
+    /// <summary>Every row in file order, read in place: a walk made at every draw copies nothing.</summary>
+    IReadOnlyList<T> Rows { get; }
 }

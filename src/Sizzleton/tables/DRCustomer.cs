@@ -88,8 +88,10 @@ public sealed class DRCustomer : IDataRow
     public static DRCustomer[] Candidates()
     {
         var sceneId = GameEntry.Storage.GetCurrentLevel();
-        return DataTableExtension.Table<DRCustomer>().GetDataRows(row => (row.SceneId == 0 || row.SceneId <= sceneId) && row.CanShow());
+        return DataTableExtension.Table<DRCustomer>().GetDataRows(row => row.MayComeTo(sceneId));
     }
+
+    private bool MayComeTo(int sceneId) => (SceneId == 0 || SceneId <= sceneId) && CanShow();
 
     /// <summary>
     /// Draws the next customer by weight among those of the current scene whose condition holds, and records a
@@ -98,21 +100,40 @@ public sealed class DRCustomer : IDataRow
     public static DRCustomer? GenerateOne()
     {
         var sceneId = GameEntry.Storage.GetCurrentLevel();
-        var candidates = Candidates();
-        if (candidates.Length == 0)
+
+        // Walked in place and asked twice rather than gathered into a list, since a customer comes every few seconds.
+        var rows = DataTableExtension.Table<DRCustomer>().Rows;
+        var sum = 0L;
+        DRCustomer? last = null;
+        for (var i = 0; i < rows.Count; i++)
+        {
+            var row = rows[i];
+            if (row.MayComeTo(sceneId))
+            {
+                sum += row.Weight;
+                last = row;
+            }
+        }
+
+        if (last is null)
         {
             DataTableExtension.Logger.LogWarning("No customer can come to scene {0}.", sceneId);
             return null;
         }
 
-        var sum = candidates.Sum(row => (long)row.Weight);
         var target = (long)GameEntry.Random.Range(0f, sum + 1f);
 
         // The draw may land one past the total; the last candidate takes that sliver rather than no one coming.
-        var chosen = candidates[^1];
+        var chosen = last;
         var running = 0L;
-        foreach (var row in candidates)
+        for (var i = 0; i < rows.Count; i++)
         {
+            var row = rows[i];
+            if (!row.MayComeTo(sceneId))
+            {
+                continue;
+            }
+
             running += row.Weight;
             if (running >= target)
             {
