@@ -68,10 +68,7 @@ public sealed class Elevator : Component
     private double countShownAt;
     private float countShare;
 
-    // What the frames of a load reuse while the speed, the frame length and the capacity stay the same.
-    private BigInteger? stepSpeed;
-    private long stepCount;
-    private BigInteger step = BigInteger.Zero;
+    // The piles' thresholds, reused while the capacity stays the same.
     private BigInteger? pileCapacity;
     private BigInteger pileThird = BigInteger.Zero;
     private BigInteger pileTwoThirds = BigInteger.Zero;
@@ -672,23 +669,15 @@ public sealed class Elevator : Component
         ShowPile(3, fill >= 1f);
     }
 
-    /// <summary>What moves at the load speed in <paramref name="elapsedSeconds"/>, in whole burger value.</summary>
-    private BigInteger StepAmount(float elapsedSeconds)
+    /// <summary>
+    /// What a frame of the current length moves at the load speed, in whole burger value: asked only as a transfer
+    /// begins, to judge whether its cue lasts long enough to show.
+    /// </summary>
+    private BigInteger StepAmount()
     {
-        // Frames mostly last the same and the speed seldom changes: the last step is handed out again while both hold.
-        var speed = LoadSpeed;
-        var steps = (long)Math.Floor(elapsedSeconds * (double)TimedTransfer.StepsPerSecond);
-        if (!ReferenceEquals(speed, stepSpeed) || steps != stepCount)
-        {
-            step = speed * new BigInteger(steps) / TimedTransfer.StepsPerSecond;
-            stepSpeed = speed;
-            stepCount = steps;
-        }
-
-        return step;
+        var steps = (long)Math.Floor(GameEntry.Time.DeltaTime * (double)TimedTransfer.StepsPerSecond);
+        return LoadSpeed * new BigInteger(steps) / TimedTransfer.StepsPerSecond;
     }
-
-    private BigInteger StepAmount() => StepAmount(GameEntry.Time.DeltaTime);
 
     /// <summary>Whether moving <paramref name="value"/> at <paramref name="perFrame"/> takes more than the cue's minimum time.</summary>
     private static bool LastsLongEnough(BigInteger value, BigInteger perFrame) =>
