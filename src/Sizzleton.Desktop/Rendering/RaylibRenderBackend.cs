@@ -170,9 +170,10 @@ internal sealed class RaylibRenderBackend : IRenderBackend
         var pixelSize = FontCache.PixelSize(command.FontSize * Fit.Scale);
         var font = fonts.Get(pixelSize);
         var box = ToScreen(command.Box);
-        if (!layouts.TryGet(command.Text.Span, pixelSize, box.Width, command.Wrap, out var laidOut))
+        var balance = command.HorizontalAlignment == HorizontalAlignment.Center;
+        if (!layouts.TryGet(command.Text.Span, pixelSize, box.Width, command.Wrap, balance, out var laidOut))
         {
-            laidOut = layouts.Add(command.Text.Span, pixelSize, box.Width, command.Wrap, line => Raylib.MeasureTextEx(font, line, pixelSize, GlyphSpacing).X);
+            laidOut = layouts.Add(command.Text.Span, pixelSize, box.Width, command.Wrap, balance, line => Raylib.MeasureTextEx(font, line, pixelSize, GlyphSpacing).X);
         }
 
         var lines = laidOut.Lines;

@@ -21,11 +21,11 @@ internal sealed class TextLayoutCache
         byChars = entries.GetAlternateLookup<CharsKey>();
     }
 
-    public bool TryGet(ReadOnlySpan<char> text, int pixelSize, float boxWidth, bool wrap, [NotNullWhen(true)] out LaidOutText? laidOut) =>
-        byChars.TryGetValue(new CharsKey(text, pixelSize, (int)MathF.Round(boxWidth), wrap), out laidOut);
+    public bool TryGet(ReadOnlySpan<char> text, int pixelSize, float boxWidth, bool wrap, bool balance, [NotNullWhen(true)] out LaidOutText? laidOut) =>
+        byChars.TryGetValue(new CharsKey(text, pixelSize, (int)MathF.Round(boxWidth), wrap, balance), out laidOut);
 
     /// <summary>Lays out a text met for the first time; only here is a string made and are glyphs measured.</summary>
-    public LaidOutText Add(ReadOnlySpan<char> text, int pixelSize, float boxWidth, bool wrap, Func<string, float> measure)
+    public LaidOutText Add(ReadOnlySpan<char> text, int pixelSize, float boxWidth, bool wrap, bool balance, Func<string, float> measure)
     {
         if (entries.Count >= Capacity)
         {
@@ -33,9 +33,9 @@ internal sealed class TextLayoutCache
         }
 
         var whole = new string(text);
-        var lines = TextLayout.Lines(whole, boxWidth, wrap, measure);
+        var lines = TextLayout.Lines(whole, boxWidth, wrap, measure, balance);
         var laidOut = new LaidOutText([.. lines.Select(NullTerminatedUtf8)], [.. lines.Select(measure)]);
-        entries[new Key(whole, pixelSize, (int)MathF.Round(boxWidth), wrap)] = laidOut;
+        entries[new Key(whole, pixelSize, (int)MathF.Round(boxWidth), wrap, balance)] = laidOut;
         return laidOut;
     }
 
@@ -46,9 +46,9 @@ internal sealed class TextLayoutCache
         return bytes;
     }
 
-    private readonly record struct Key(string Text, int Size, int Width, bool Wrap);
+    private readonly record struct Key(string Text, int Size, int Width, bool Wrap, bool Balance);
 
-    private readonly ref struct CharsKey(ReadOnlySpan<char> text, int size, int width, bool wrap)
+    private readonly ref struct CharsKey(ReadOnlySpan<char> text, int size, int width, bool wrap, bool balance)
     {
         public ReadOnlySpan<char> Text { get; } = text;
 
@@ -57,6 +57,8 @@ internal sealed class TextLayoutCache
         public int Width { get; } = width;
 
         public bool Wrap { get; } = wrap;
+
+        public bool Balance { get; } = balance;
     }
 
     private sealed class KeyComparer : IEqualityComparer<Key>, IAlternateEqualityComparer<CharsKey, Key>
@@ -65,16 +67,17 @@ internal sealed class TextLayoutCache
 
         public bool Equals(Key x, Key y) => x == y;
 
-        public int GetHashCode(Key key) => Hash(key.Text, key.Size, key.Width, key.Wrap);
+        public int GetHashCode(Key key) => Hash(key.Text, key.Size, key.Width, key.Wrap, key.Balance);
 
         public bool Equals(CharsKey alternate, Key other) =>
-            alternate.Size == other.Size && alternate.Width == other.Width && alternate.Wrap == other.Wrap && alternate.Text.SequenceEqual(other.Text);
+            alternate.Size == other.Size && alternate.Width == other.Width && alternate.Wrap == other.Wrap && alternate.Balance == other.Balance
+            && alternate.Text.SequenceEqual(other.Text);
 
-        public int GetHashCode(CharsKey alternate) => Hash(alternate.Text, alternate.Size, alternate.Width, alternate.Wrap);
+        public int GetHashCode(CharsKey alternate) => Hash(alternate.Text, alternate.Size, alternate.Width, alternate.Wrap, alternate.Balance);
 
-        public Key Create(CharsKey alternate) => new(new string(alternate.Text), alternate.Size, alternate.Width, alternate.Wrap);
+        public Key Create(CharsKey alternate) => new(new string(alternate.Text), alternate.Size, alternate.Width, alternate.Wrap, alternate.Balance);
 
-        private static int Hash(ReadOnlySpan<char> text, int size, int width, bool wrap) =>
-            HashCode.Combine(string.GetHashCode(text, StringComparison.Ordinal), size, width, wrap);
+        private static int Hash(ReadOnlySpan<char> text, int size, int width, bool wrap, bool balance) =>
+            HashCode.Combine(string.GetHashCode(text, StringComparison.Ordinal), size, width, wrap, balance);
     }
 }
