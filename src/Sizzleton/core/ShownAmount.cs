@@ -11,8 +11,10 @@ namespace Sizzleton;
 public sealed class ShownAmount
 {
     private readonly char[] chars = new char[BigInteger.MaxCustomLength];
+    private readonly AmountCell shownCell = new();
     private int length;
     private BigInteger? amount;
+    private bool cellKnown;
     private AmountNotation notation;
     private string? text = string.Empty;
 
@@ -37,8 +39,32 @@ public sealed class ShownAmount
         return chars.AsMemory(0, length);
     }
 
+    /// <summary>The display form of a running amount; the cell may change afterwards, as the text is kept apart from it.</summary>
+    public string Of(AmountCell value) => Of(value, Global.AmountNotation);
+
+    public string Of(AmountCell value, AmountNotation inNotation)
+    {
+        Update(value, inNotation);
+        return text ??= new string(chars, 0, length);
+    }
+
+    /// <summary>The characters of a running amount's display form, as <see cref="CharsOf(BigInteger)"/> gives them.</summary>
+    public ReadOnlyMemory<char> CharsOf(AmountCell value) => CharsOf(value, Global.AmountNotation);
+
+    public ReadOnlyMemory<char> CharsOf(AmountCell value, AmountNotation inNotation)
+    {
+        Update(value, inNotation);
+        return chars.AsMemory(0, length);
+    }
+
     /// <summary>Shows <paramref name="value"/> on <paramref name="label"/>, in its own buffer, without a new string.</summary>
     public void ShowOn(Label label, BigInteger value)
+    {
+        ArgumentNullException.ThrowIfNull(label);
+        label.ShowChars(CharsOf(value).Span);
+    }
+
+    public void ShowOn(Label label, AmountCell value)
     {
         ArgumentNullException.ThrowIfNull(label);
         label.ShowChars(CharsOf(value).Span);
@@ -53,15 +79,35 @@ public sealed class ShownAmount
         }
 
         Span<char> written = stackalloc char[BigInteger.MaxCustomLength];
-        var shown = written[..value.FormatCustom(written, inNotation)];
+        Keep(written[..value.FormatCustom(written, inNotation)]);
+        amount = value;
+        cellKnown = false;
+        notation = inNotation;
+    }
+
+    private void Update(AmountCell value, AmountNotation inNotation)
+    {
+        ArgumentNullException.ThrowIfNull(value);
+        if (cellKnown && inNotation == notation && value.CompareTo(shownCell) == 0)
+        {
+            return;
+        }
+
+        Span<char> written = stackalloc char[BigInteger.MaxCustomLength];
+        Keep(written[..value.FormatCustom(written, inNotation)]);
+        shownCell.Set(value);
+        cellKnown = true;
+        amount = null;
+        notation = inNotation;
+    }
+
+    private void Keep(ReadOnlySpan<char> shown)
+    {
         if (!shown.SequenceEqual(chars.AsSpan(0, length)))
         {
             shown.CopyTo(chars);
             length = shown.Length;
             text = null;
         }
-
-        amount = value;
-        notation = inNotation;
     }
 }
