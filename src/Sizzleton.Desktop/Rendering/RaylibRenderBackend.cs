@@ -170,7 +170,7 @@ internal sealed class RaylibRenderBackend : IRenderBackend
         var pixelSize = FontCache.PixelSize(command.FontSize * Fit.Scale);
         var font = fonts.Get(pixelSize);
         var box = ToScreen(command.Box);
-        var (lines, widths) = layouts.Get(command.Text, pixelSize, box.Width, command.Wrap, line => Raylib.MeasureTextEx(font, line, pixelSize, GlyphSpacing).X);
+        var (lines, widths) = layouts.Get(command.Text, pixelSize, box.Width, command.Wrap, command.HorizontalAlignment == HorizontalAlignment.Center, line => Raylib.MeasureTextEx(font, line, pixelSize, GlyphSpacing).X);
         var lineHeight = pixelSize * LineHeight;
         var height = lines.Length * lineHeight - (lineHeight - pixelSize);
         var y = command.VerticalAlignment switch

@@ -5,13 +5,17 @@ namespace Sizzleton.Desktop.Rendering;
 /// <summary>
 /// Breaks a text into the lines drawn in a box: at explicit line breaks, and when wrapping, at spaces in
 /// Latin text and between any two ideographs in Chinese, which has no spaces. Closing punctuation never
-/// starts a line.
+/// starts a line. A balanced text keeps the number of lines the greedy break gives but evens their lengths, so a
+/// centred hint never ends on a lone word.
 /// </summary>
 internal static class TextLayout
 {
     private const string NoLineStart = "，。、！？：；）》」』】…,.!?:;)%";
 
-    public static List<string> Lines(string text, float maxWidth, bool wrap, Func<string, float> measure)
+    // Halving the width range this often settles it within a fraction of a glyph for any box on the canvas.
+    private const int BalanceSteps = 10;
+
+    public static List<string> Lines(string text, float maxWidth, bool wrap, Func<string, float> measure, bool balance = false)
     {
         var lines = new List<string>();
         foreach (var paragraph in text.Replace("\r\n", "\n", StringComparison.Ordinal).Split('\n'))
@@ -22,10 +26,49 @@ internal static class TextLayout
                 continue;
             }
 
-            Wrap(paragraph, maxWidth, measure, lines);
+            if (balance)
+            {
+                lines.AddRange(Balanced(paragraph, maxWidth, measure));
+            }
+            else
+            {
+                Wrap(paragraph, maxWidth, measure, lines);
+            }
         }
 
         return lines;
+    }
+
+    /// <summary>The paragraph broken at the narrowest width that still takes no more lines than the full width.</summary>
+    private static List<string> Balanced(string paragraph, float maxWidth, Func<string, float> measure)
+    {
+        var widest = new List<string>();
+        Wrap(paragraph, maxWidth, measure, widest);
+        if (widest.Count < 2)
+        {
+            return widest;
+        }
+
+        var best = widest;
+        var low = measure(paragraph) / widest.Count;
+        var high = maxWidth;
+        for (var step = 0; step < BalanceSteps && high - low > 0.5f; step++)
+        {
+            var width = (low + high) / 2;
+            var trial = new List<string>();
+            Wrap(paragraph, width, measure, trial);
+            if (trial.Count <= widest.Count && trial.All(line => measure(line) <= width))
+            {
+                best = trial;
+                high = width;
+            }
+            else
+            {
+                low = width;
+            }
+        }
+
+        return best;
     }
 
     private static void Wrap(string paragraph, float maxWidth, Func<string, float> measure, List<string> lines)

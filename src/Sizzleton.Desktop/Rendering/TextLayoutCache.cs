@@ -8,11 +8,11 @@ internal sealed class TextLayoutCache
 {
     public const int Capacity = 2048;
 
-    private readonly Dictionary<(string Text, int Size, int Width, bool Wrap), (string[] Lines, float[] Widths)> entries = [];
+    private readonly Dictionary<(string Text, int Size, int Width, bool Wrap, bool Balance), (string[] Lines, float[] Widths)> entries = [];
 
-    public (string[] Lines, float[] Widths) Get(string text, int pixelSize, float boxWidth, bool wrap, Func<string, float> measure)
+    public (string[] Lines, float[] Widths) Get(string text, int pixelSize, float boxWidth, bool wrap, bool balance, Func<string, float> measure)
     {
-        var key = (text, pixelSize, (int)MathF.Round(boxWidth), wrap);
+        var key = (text, pixelSize, (int)MathF.Round(boxWidth), wrap, balance);
         if (entries.TryGetValue(key, out var laidOut))
         {
             return laidOut;
@@ -23,7 +23,7 @@ internal sealed class TextLayoutCache
             entries.Clear();
         }
 
-        var lines = TextLayout.Lines(text, boxWidth, wrap, measure).ToArray();
+        var lines = TextLayout.Lines(text, boxWidth, wrap, measure, balance).ToArray();
         laidOut = (lines, [.. lines.Select(measure)]);
         entries[key] = laidOut;
         return laidOut;

@@ -20,4 +20,15 @@ public class TextLayoutTests
     {
         Assert.Equal(expected, TextLayout.Lines(text, width, wrap, Measure));
     }
+
+    // Balanced: the narrowest break into as many lines as the greedy one, worked out by hand from the one-unit glyphs.
+    [Theory]
+    [InlineData("Tap here to open your first burger line!", 30, new[] { "Tap here to open your", "first burger line!" })]
+    [InlineData("Hire the Head of Production with medals.", 36, new[] { "Hire the Head of", "Production with medals." })]
+    [InlineData("Tap to call customers", 40, new[] { "Tap to call customers" })]
+    [InlineData("煎得香叠得高卖得好", 8, new[] { "煎得香叠得", "高卖得好" })]
+    public void A_balanced_text_keeps_its_line_count_and_evens_the_lines(string text, float width, string[] expected)
+    {
+        Assert.Equal(expected, TextLayout.Lines(text, width, wrap: true, Measure, balance: true));
+    }
 }
