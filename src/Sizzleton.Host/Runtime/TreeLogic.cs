@@ -40,6 +40,14 @@ public abstract class TreeLogic
         root = tree;
     }
 
+    /// <summary>Stops the routines and takes the tree out of the scene whole, to be bound again later.</summary>
+    internal void ParkTree()
+    {
+        routines?.StopAll(this);
+        root?.SetParent(null);
+        root = null;
+    }
+
     /// <summary>Stops the routines and destroys the tree.</summary>
     internal void ReleaseTree()
     {
