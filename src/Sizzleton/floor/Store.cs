@@ -377,7 +377,11 @@ public sealed partial class Store : Component
 
     private void ShowStorage(BigInteger value)
     {
-        SetText(StorageTextPath, storageText.Of(value));
+        if (Find<Label>(StorageTextPath) is { } storageLabel)
+        {
+            storageText.ShowOn(storageLabel, value);
+        }
+
         ShowPiles(value);
     }
 
