@@ -7,7 +7,9 @@ namespace Sizzleton;
 /// </summary>
 public sealed class ShownAmount
 {
+    private readonly AmountCell shownCell = new();
     private BigInteger? amount;
+    private bool cellKnown;
     private AmountNotation notation;
     private string text = string.Empty;
 
@@ -23,14 +25,38 @@ public sealed class ShownAmount
         }
 
         Span<char> buffer = stackalloc char[BigInteger.MaxCustomLength];
-        var shown = buffer[..value.FormatCustom(buffer, inNotation)];
+        Keep(buffer[..value.FormatCustom(buffer, inNotation)]);
+        amount = value;
+        cellKnown = false;
+        notation = inNotation;
+        return text;
+    }
+
+    /// <summary>The display form of a running amount; the cell may change afterwards, as the text is kept apart from it.</summary>
+    public string Of(AmountCell value) => Of(value, Global.AmountNotation);
+
+    public string Of(AmountCell value, AmountNotation inNotation)
+    {
+        ArgumentNullException.ThrowIfNull(value);
+        if (cellKnown && inNotation == notation && value.CompareTo(shownCell) == 0)
+        {
+            return text;
+        }
+
+        Span<char> buffer = stackalloc char[BigInteger.MaxCustomLength];
+        Keep(buffer[..value.FormatCustom(buffer, inNotation)]);
+        shownCell.Set(value);
+        cellKnown = true;
+        amount = null;
+        notation = inNotation;
+        return text;
+    }
+
+    private void Keep(ReadOnlySpan<char> shown)
+    {
         if (!shown.SequenceEqual(text))
         {
             text = new string(shown);
         }
-
-        amount = value;
-        notation = inNotation;
-        return text;
     }
 }

@@ -73,7 +73,7 @@ public sealed partial class Store
         {
             // Waiting until the storage holds more than the earlier customers may take (not merely as much) keeps a
             // later customer from starting on burgers an earlier one then takes, and leaving with nothing.
-            while (Storage <= needAtLeast)
+            while (OnHand.CompareTo(needAtLeast) <= 0)
             {
                 waiter.ShowBurger();
                 yield return DemandRecheck;
@@ -84,7 +84,7 @@ public sealed partial class Store
             waiter.HideBurger();
             waiter.Work();
             waiter.ActiveProgress(true);
-            if (need > Storage)
+            if (OnHand.CompareTo(need) < 0)
             {
                 need = Storage;
             }
@@ -102,7 +102,7 @@ public sealed partial class Store
                 yield return null;
             }
 
-            if (need > Storage)
+            if (OnHand.CompareTo(need) < 0)
             {
                 need = Storage;
             }
