@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using Sizzleton.Host.Storage;
 using Numeric = System.Numerics.BigInteger;
 
 namespace Sizzleton;
@@ -9,7 +10,7 @@ namespace Sizzleton;
 /// The game's amount type: an immutable signed integer of up to 20,480 bits that carries its own sign, so that a
 /// value read from "-0" stays distinct from zero.
 /// </summary>
-public sealed class BigInteger : IComparable, IComparable<BigInteger>, IEquatable<BigInteger>
+public sealed class BigInteger : IComparable, IComparable<BigInteger>, IEquatable<BigInteger>, IStoredText
 {
     public const int NumberBase = 65536;
     public const int MaxSize = 1280;
@@ -477,6 +478,8 @@ public sealed class BigInteger : IComparable, IComparable<BigInteger>, IEquatabl
         Span<ulong> scratch = stackalloc ulong[2];
         return DecimalText.Of(Words(scratch), negative);
     }
+
+    string IStoredText.ToStoredText() => ToString();
 
     /// <summary>Decimal digits of the magnitude; zero has one.</summary>
     public int Length()

@@ -404,7 +404,11 @@ public sealed partial class Store : Component
 
     private void ShowStorage(AmountCell value)
     {
-        SetText(StorageTextPath, storageText.Of(value));
+        if (Find<Label>(StorageTextPath) is { } storageLabel)
+        {
+            storageText.ShowOn(storageLabel, value);
+        }
+
         ShowPiles(value);
     }
 

@@ -256,7 +256,7 @@ public sealed class WorkStationCabinet : Component
         if (valueLabel is not { IsAttached: true } known || !ReferenceEquals(known.Node.Parent, Node))
         {
             valueLabel = Node.Find(ValueTextPath)?.GetComponent<Label>();
-            valueLabel?.ShowLive(() => valueText.Of(shownValue));
+            valueLabel?.ShowLive(() => valueText.CharsOf(shownValue));
         }
 
         if (!value.IsPositive)

@@ -8,8 +8,9 @@ public sealed partial class PersistentDataComponent
     public const string DateTimeFormat = "yyyy-MM-dd HH:mm:ss";
     public const string DayStampFormat = "yyyy-MM-dd";
 
-    // The coins are read many times a frame and their text only changes with a write: each text is parsed once.
-    private readonly Dictionary<string, (string Text, BigInteger Amount)> parsedAmounts = new(StringComparer.Ordinal);
+    // Running amounts are copied into a cell of the save's own per key, which the store keeps: the floor's cells change
+    // on after a write, this one only with the next. A cell holds its key's value while neither cache holds the key.
+    private readonly Dictionary<string, AmountCell> ownedCells = new(StringComparer.Ordinal);
 
     private static DateTime Now => GameEntry.Clock.Now;
 
@@ -20,6 +21,19 @@ public sealed partial class PersistentDataComponent
     /// <summary>The amount saved under <paramref name="key"/>; false when there is none or its text is damaged.</summary>
     private bool TryReadAmount(string key, out BigInteger amount)
     {
+        // The coins are read many times a frame: a stored text is parsed once, and a written amount never is.
+        if (m_CachedAmountData.TryGetValue(key, out var known))
+        {
+            amount = known;
+            return true;
+        }
+
+        if (CurrentCell(key) is { } cell)
+        {
+            amount = cell.ToBigInteger();
+            return true;
+        }
+
         var text = GetStringValue(key);
         amount = BigInteger.Zero;
         if (string.IsNullOrEmpty(text))
@@ -27,16 +41,10 @@ public sealed partial class PersistentDataComponent
             return false;
         }
 
-        if (parsedAmounts.TryGetValue(key, out var parsed) && ReferenceEquals(parsed.Text, text))
-        {
-            amount = parsed.Amount;
-            return true;
-        }
-
         try
         {
             amount = new BigInteger(text);
-            parsedAmounts[key] = (text, amount);
+            m_CachedAmountData[key] = amount;
             return true;
         }
         catch (BigIntegerException)
@@ -48,11 +56,54 @@ public sealed partial class PersistentDataComponent
 
     private void WriteAmount(string key, BigInteger amount)
     {
-        var text = amount.ToString();
-        SetStringValue(key, text);
+        ArgumentNullException.ThrowIfNull(amount);
+        store.SetText(key, amount);
+        m_CachedAmountData[key] = amount;
+        m_CachedStringData.Remove(key);
+    }
 
-        // The next read finds the amount written rather than parsing its text back.
-        parsedAmounts[key] = (text, amount);
+    /// <summary>A running amount, written as its value at this moment: the cell may change on after the write.</summary>
+    private void WriteAmount(string key, AmountCell amount)
+    {
+        ArgumentNullException.ThrowIfNull(amount);
+        var owned = OwnedCell(key);
+        owned.Set(amount);
+        KeepCell(key, owned);
+    }
+
+    /// <summary>Adds <paramref name="more"/> to the amount under <paramref name="key"/> in the save's own cell, with no new amount made.</summary>
+    private void AddToAmount(string key, BigInteger more)
+    {
+        var cell = CurrentCell(key);
+        if (cell is null)
+        {
+            cell = OwnedCell(key);
+            cell.Set(ReadAmount(key, BigInteger.Zero));
+        }
+
+        cell.Add(more);
+        KeepCell(key, cell);
+    }
+
+    private AmountCell? CurrentCell(string key) =>
+        ownedCells.TryGetValue(key, out var cell) && !m_CachedAmountData.ContainsKey(key) && !m_CachedStringData.ContainsKey(key) ? cell : null;
+
+    private AmountCell OwnedCell(string key)
+    {
+        if (!ownedCells.TryGetValue(key, out var cell))
+        {
+            cell = new AmountCell();
+            ownedCells[key] = cell;
+        }
+
+        return cell;
+    }
+
+    private void KeepCell(string key, AmountCell cell)
+    {
+        store.SetText(key, cell);
+        m_CachedAmountData.Remove(key);
+        m_CachedStringData.Remove(key);
     }
 
     /// <summary>A running amount, written as its value at this moment: the cell may change on after the write.</summary>
