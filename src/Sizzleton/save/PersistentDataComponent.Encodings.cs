@@ -106,13 +106,6 @@ public sealed partial class PersistentDataComponent
         m_CachedStringData.Remove(key);
     }
 
-    /// <summary>A running amount, written as its value at this moment: the cell may change on after the write.</summary>
-    private void WriteAmount(string key, AmountCell amount)
-    {
-        SetStringValue(key, amount.ToString());
-        parsedAmounts.Remove(key);
-    }
-
     /// <summary>An absent or unreadable date is the earliest date, so every wait measured from it is over.</summary>
     private DateTime ReadDate(string key) => TryReadDate(key, out var date) ? date : DateTime.MinValue;
 
