@@ -15,6 +15,7 @@ public sealed partial class GameForm
     private readonly ShownAmount coinText = new();
     private readonly ShownAmount targetText = new();
     private Routine? levelBarRoutine;
+    private readonly SliderSlide levelBarSlide = new(LevelBarSeconds);
     private float levelBarTarget;
     private Routine? coinRoll;
     private BigInteger coinsOnShow = BigInteger.Zero;
@@ -33,7 +34,7 @@ public sealed partial class GameForm
 
         // A player who buys fifty levels at once announces fifty changes of the coins to the next frame, which all
         // find the same amounts and the same display: the first redraws, the others would start it all again as it was.
-        var shown = new ShownCoins(GameEntry.Time.FrameCount, from, target, GameEntry.Storage.GetScore(), PlayerLevel, CoinText.Text, LevelSlider.Value, LevelButtonCont.ActiveSelf);
+        var shown = new ShownCoins(GameEntry.Time.FrameCount, from, target, GameEntry.Storage.GetScore(), PlayerLevel, CoinText.Revision, LevelSlider.Value, LevelButtonCont.ActiveSelf);
         if (shown == lastShown)
         {
             return;
@@ -50,7 +51,7 @@ public sealed partial class GameForm
 
         // A roll between two amounts of the same short form would show that form throughout: late in the game a sale
         // seldom moves the leading digits, and the display settles at once.
-        if (string.Equals(coinText.Of(from), targetText.Of(target), StringComparison.Ordinal))
+        if (coinText.CharsOf(from).Span.SequenceEqual(targetText.CharsOf(target).Span))
         {
             SettleCoins(target);
         }
@@ -94,7 +95,7 @@ public sealed partial class GameForm
             }
 
             coinsOnShow = shown;
-            CoinText.Text = coinText.Of(shown);
+            coinText.ShowOn(CoinText, shown);
             yield return null;
             t += GameEntry.Time.DeltaTime;
         }
@@ -104,7 +105,7 @@ public sealed partial class GameForm
 
     private void SettleCoins(BigInteger target)
     {
-        CoinText.Text = coinText.Of(target);
+        coinText.ShowOn(CoinText, target);
         startCoinCnt = target;
         coinsOnShow = target;
         coinRoll = null;
@@ -147,31 +148,19 @@ public sealed partial class GameForm
     private void AnimateLevelBar(float value)
     {
         // Sale after sale finds the bar where it is, or already on its way there.
-        if (levelBarRoutine is null ? LevelSlider.Value.Equals(value) : levelBarTarget.Equals(value))
+        if (levelBarRoutine is { IsRunning: true } ? levelBarTarget.Equals(value) : LevelSlider.Value.Equals(value))
         {
             return;
         }
 
         StopLevelBar();
         levelBarTarget = value;
-        levelBarRoutine = StartRoutine(SlideLevelBar(LevelSlider.Value, value));
+        levelBarRoutine = StartRoutine(levelBarSlide.Between(LevelSlider, LevelSlider.Value, value));
     }
 
     private void StopLevelBar()
     {
         levelBarRoutine?.Stop();
-        levelBarRoutine = null;
-    }
-
-    private IEnumerable<Wait?> SlideLevelBar(float from, float to)
-    {
-        for (var t = 0f; t < LevelBarSeconds; t += GameEntry.Time.DeltaTime)
-        {
-            LevelSlider.Value = from + ((to - from) * (t / LevelBarSeconds));
-            yield return null;
-        }
-
-        LevelSlider.Value = to;
         levelBarRoutine = null;
     }
 
@@ -197,5 +186,5 @@ public sealed partial class GameForm
     }
 
     /// <summary>What a redraw of the coins and the level bar started from, and in which frame.</summary>
-    private readonly record struct ShownCoins(long Frame, BigInteger From, BigInteger Target, BigInteger Score, int Level, string? Text, float Bar, bool LevelButtonShown);
+    private readonly record struct ShownCoins(long Frame, BigInteger From, BigInteger Target, BigInteger Score, int Level, int TextRevision, float Bar, bool LevelButtonShown);
 }

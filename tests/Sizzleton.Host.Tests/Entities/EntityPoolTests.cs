@@ -54,8 +54,8 @@ public sealed class EntityPoolTests : IDisposable
         Assert.Equal(Dump(guest.Instantiate()), second.TreeAtInit);
         Assert.Equal(["init data -1", "show data -1", "hide -1", "init data -2", "show data -2"], second.Trace);
         Assert.Equal((-2, "Customer"), (second.Id, second.Root.Parent!.Name));
-        Assert.False(firstWalk!.IsRunning);
-        Assert.True(second.Walk!.IsRunning);
+        Assert.False(firstWalk!.Value.IsRunning);
+        Assert.True(second.Walk!.Value.IsRunning);
         Assert.Equal(0, entities.PooledCount);
     }
 
