@@ -67,6 +67,12 @@ internal sealed class SavedTimeStore : IKeyValueStore
         changed = true;
     }
 
+    public void SetText(string key, IStoredText value)
+    {
+        inner.SetText(key, value);
+        changed = true;
+    }
+
     public bool HasKey(string key) => inner.HasKey(key);
 
     public void DeleteKey(string key)

@@ -10,10 +10,8 @@ namespace Sizzleton.Host.Animation;
 [Presentation]
 public sealed class Animator : Component
 {
-    private readonly Dictionary<string, AnimationClip> clips = new(StringComparer.Ordinal);
-
-    // The node each track of a clip drives, by track index: one lookup per clip and frame rather than one per track.
-    private readonly Dictionary<AnimationClip, Node?[]> targets = [];
+    private readonly Dictionary<string, BoundClip> clips = new(StringComparer.Ordinal);
+    private BoundClip? current;
     private Action? ended;
 
     public Animator()
@@ -24,7 +22,7 @@ public sealed class Animator : Component
     /// <summary>Playback speed; 0 holds the current frame.</summary>
     public float Speed { get; set; } = 1f;
 
-    public AnimationClip? CurrentClip { get; private set; }
+    public AnimationClip? CurrentClip => current?.Clip;
 
     /// <summary>Seconds into the current clip.</summary>
     public float Time { get; private set; }
@@ -36,7 +34,14 @@ public sealed class Animator : Component
 
     public IEnumerable<string> ClipNames => clips.Keys;
 
-    public void Add(AnimationClip clip) => clips[clip.Name] = clip;
+    /// <summary>The handlers of <see cref="ClipEnded"/>, for putting a reused animator back as it was built.</summary>
+    internal Action<string>? ClipEndedHandlers => ClipEnded;
+
+    public void Add(AnimationClip clip)
+    {
+        ArgumentNullException.ThrowIfNull(clip);
+        clips[clip.Name] = new BoundClip(clip);
+    }
 
     public bool Has(string name) => clips.ContainsKey(name);
 
@@ -48,11 +53,11 @@ public sealed class Animator : Component
             return false;
         }
 
-        CurrentClip = clip;
+        current = clip;
         Speed = speed;
         Time = 0f;
         IsPlaying = true;
-        RestsUnseen = clip.Loop;
+        RestsUnseen = clip.Clip.Loop;
         ended = onEnd;
         // Nobody sees a clip's first frame on a stage without presentation, so a play there does not show it.
         if (!Node.Root.Unwatched)
@@ -76,10 +81,20 @@ public sealed class Animator : Component
     {
         Stop();
         Time = 0f;
-        if (CurrentClip != null)
+        if (current != null)
         {
-            Sample(CurrentClip, 0f);
+            Sample(current, 0f);
         }
+    }
+
+    /// <summary>Stopped, no clip chosen, at <paramref name="speed"/> and with <paramref name="clipEnded"/> listening: as a template builds it.</summary>
+    internal void ResetTo(float speed, Action<string>? clipEnded)
+    {
+        Stop();
+        current = null;
+        Time = 0f;
+        Speed = speed;
+        ClipEnded = clipEnded;
     }
 
     protected override void OnUpdate(float elapsedSeconds)
@@ -99,18 +114,19 @@ public sealed class Animator : Component
 
     private void Advance(float elapsedSeconds, bool samples)
     {
-        if (!IsPlaying || CurrentClip is not { } clip)
+        if (!IsPlaying || current is not { } bound)
         {
             return;
         }
 
+        var clip = bound.Clip;
         Time += elapsedSeconds * Speed;
         if (clip.Loop)
         {
             Time = Wrap(Time, clip.Length);
             if (samples)
             {
-                Sample(clip, Time);
+                Sample(bound, Time);
             }
 
             return;
@@ -120,14 +136,14 @@ public sealed class Animator : Component
         {
             if (samples)
             {
-                Sample(clip, Time);
+                Sample(bound, Time);
             }
 
             return;
         }
 
         Time = clip.Length;
-        Sample(clip, Time);
+        Sample(bound, Time);
         IsPlaying = false;
         RestsUnseen = true;
         var callback = ended;
@@ -153,22 +169,17 @@ public sealed class Animator : Component
         return time >= length && time < 2f * length ? time - length : time % length;
     }
 
-    private void Sample(AnimationClip clip, float time)
+    private void Sample(BoundClip bound, float time)
     {
-        var tracks = clip.Tracks;
-        if (!targets.TryGetValue(clip, out var nodes) || nodes.Length != tracks.Count)
-        {
-            Array.Resize(ref nodes, tracks.Count);
-            targets[clip] = nodes;
-        }
-
+        var tracks = bound.Clip.Tracks;
+        var nodes = bound.TargetsFor(tracks.Count);
         for (var i = 0; i < tracks.Count; i++)
         {
             var track = tracks[i];
             var node = nodes[i];
             if (node == null || node.IsDestroyed)
             {
-                node = NodeProperty.Resolve(Node, track.Path, $"Clip '{clip.Name}'");
+                node = NodeProperty.Resolve(Node, track.Path, "Clip", bound.Clip.Name);
                 nodes[i] = node;
             }
 
@@ -180,6 +191,25 @@ public sealed class Animator : Component
             {
                 sprite.Texture = track.FrameAt(time);
             }
+        }
+    }
+
+    /// <summary>A clip with the node each of its tracks drives, by track index: one lookup per clip rather than one per track and frame.</summary>
+    private sealed class BoundClip(AnimationClip clip)
+    {
+        private Node?[] targets = new Node?[clip.Tracks.Count];
+
+        public AnimationClip Clip { get; } = clip;
+
+        // A clip may gain tracks after it was added; its targets grow with it.
+        public Node?[] TargetsFor(int trackCount)
+        {
+            if (targets.Length != trackCount)
+            {
+                Array.Resize(ref targets, trackCount);
+            }
+
+            return targets;
         }
     }
 }

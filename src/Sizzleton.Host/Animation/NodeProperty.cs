@@ -33,7 +33,10 @@ internal static class NodeProperty
         }
     }
 
-    /// <summary>The node at a path below <paramref name="owner"/>; a missing one is a template error, named in full.</summary>
-    public static Node Resolve(Node owner, string path, string what) =>
-        owner.Find(path) ?? throw new InvalidOperationException($"{what} on '{owner.Path}' animates '{path}', which is not there.");
+    /// <summary>
+    /// The node at a path below <paramref name="owner"/> that the animation <paramref name="name"/> of a
+    /// <paramref name="kind"/> drives; a missing one is a template error, named in full (and only then).
+    /// </summary>
+    public static Node Resolve(Node owner, string path, string kind, string name) =>
+        owner.Find(path) ?? throw new InvalidOperationException($"{kind} '{name}' on '{owner.Path}' animates '{path}', which is not there.");
 }

@@ -235,7 +235,7 @@ public sealed class ValueAnimator : Component
         }
 
         private Node[] ResolveTargets(Node owner, IReadOnlyList<PresetTrack> tracks) =>
-            [.. tracks.Select(t => NodeProperty.Resolve(owner, t.Path, $"Value animation '{Preset.Id}'"))];
+            [.. tracks.Select(t => NodeProperty.Resolve(owner, t.Path, "Value animation", Preset.Id))];
 
         /// <summary>Every track waits for its start again; given start values show at once (the earliest wins).</summary>
         public void ResetTracks()

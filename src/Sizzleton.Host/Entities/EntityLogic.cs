@@ -9,6 +9,8 @@ namespace Sizzleton.Host.Entities;
 /// </summary>
 public abstract class EntityLogic : TreeLogic
 {
+    internal const long NotPooled = long.MinValue;
+
     private readonly List<EntityLogic> children = [];
     private EntityGroup? group;
 
@@ -23,7 +25,11 @@ public abstract class EntityLogic : TreeLogic
 
     public IReadOnlyList<EntityLogic> Children => children;
 
-    /// <summary>Once, after the tree is built and before <see cref="OnShow"/>.</summary>
+    /// <summary>
+    /// At every show, after the tree is built (or, for a poolable template, put back as built) and before
+    /// <see cref="OnShow"/>. A logic of a poolable template is shown again after it was hidden: whatever its last
+    /// show left in its fields, these two callbacks set afresh.
+    /// </summary>
     protected internal virtual void OnInit(object? userData)
     {
     }
@@ -57,6 +63,12 @@ public abstract class EntityLogic : TreeLogic
     protected internal virtual void OnUpdate(float elapsedSeconds, float realElapsedSeconds)
     {
     }
+
+    /// <summary>The tree as its template built it, for a logic whose tree is pooled; null otherwise.</summary>
+    internal TreeSnapshot? Snapshot { get; set; }
+
+    /// <summary>The entity update in which it went into the pool, or <see cref="NotPooled"/>.</summary>
+    internal long PooledAt { get; set; } = NotPooled;
 
     internal void AddChild(EntityLogic child) => children.Add(child);
 

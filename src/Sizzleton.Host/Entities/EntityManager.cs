@@ -8,8 +8,9 @@ namespace Sizzleton.Host.Entities;
 /// <summary>
 /// Shows entities by id from templates, attaches them under each other at node paths and hides them (children
 /// first). A show completes on a later frame; the id is the caller's, unique among shown and loading entities.
+/// Entities of poolable templates are kept when hidden and shown again rather than built anew.
 /// </summary>
-public sealed class EntityManager
+public sealed class EntityManager : ITemplateRequester
 {
     private readonly ResourceManager resources;
     private readonly Node worldRoot;
@@ -23,8 +24,20 @@ public sealed class EntityManager
     private bool updatePassStale = true;
 
     // Each show has its own serial, so that an id hidden while loading and shown again ignores the first arrival.
-    private readonly Dictionary<int, int> loading = [];
+    private readonly Dictionary<int, PendingShow> loading = [];
     private int lastSerialId;
+
+    private readonly EntityPool pool = new();
+    private readonly HashSet<Type> checkedLogicTypes = [];
+    private readonly HashSet<Template> refusedTemplates = [];
+
+    // Counts the update passes begun, so the pool can tell whether one ran since an entity went into it.
+    private long updates;
+
+    // Shows complete one at a time on the frame thread, so one payload serves them all; a handler that shows
+    // another entity inside its call gets a payload of its own.
+    private readonly ShowEntitySuccessEventArgs showSuccess = new();
+    private bool reportingShow;
 
     public EntityManager(ResourceManager resources, RoutineScheduler routines, Node worldRoot, ILogger<EntityManager> logger)
     {
@@ -63,17 +76,23 @@ public sealed class EntityManager
     public EntityGroup? GetEntityGroup(string name) => groups.GetValueOrDefault(name);
 
     public void ShowEntity<TLogic>(int entityId, string assetName, string groupName, int priority = 0, object? userData = null)
-        where TLogic : EntityLogic, new() => ShowEntity(entityId, () => new TLogic(), assetName, groupName, priority, userData);
+        where TLogic : EntityLogic, new() => ShowEntity(entityId, typeof(TLogic), static () => new TLogic(), assetName, groupName, priority, userData);
 
     /// <summary>Shows an entity whose logic class is only known at run time (it needs a parameterless constructor).</summary>
     public void ShowEntity(int entityId, Type logicType, string assetName, string groupName, int priority = 0, object? userData = null)
     {
-        if (!typeof(EntityLogic).IsAssignableFrom(logicType) || logicType.IsAbstract || logicType.GetConstructor(Type.EmptyTypes) is null)
+        ArgumentNullException.ThrowIfNull(logicType);
+        if (!checkedLogicTypes.Contains(logicType))
         {
-            throw new ArgumentException($"'{logicType.FullName}' is not an entity logic class with a parameterless constructor.", nameof(logicType));
+            if (!typeof(EntityLogic).IsAssignableFrom(logicType) || logicType.IsAbstract || logicType.GetConstructor(Type.EmptyTypes) is null)
+            {
+                throw new ArgumentException($"'{logicType.FullName}' is not an entity logic class with a parameterless constructor.", nameof(logicType));
+            }
+
+            checkedLogicTypes.Add(logicType);
         }
 
-        ShowEntity(entityId, () => (EntityLogic)Activator.CreateInstance(logicType)!, assetName, groupName, priority, userData);
+        ShowEntity(entityId, logicType, null, assetName, groupName, priority, userData);
     }
 
     public bool IsLoadingEntity(int entityId) => loading.ContainsKey(entityId);
@@ -185,6 +204,7 @@ public sealed class EntityManager
 
     public void Update(GameTime time)
     {
+        updates++;
         if (updatePassStale)
         {
             updatePass.Clear();
@@ -211,9 +231,14 @@ public sealed class EntityManager
                 Hide(entity, true, null);
             }
         }
+
+        pool.Clear();
     }
 
-    private void ShowEntity(int entityId, Func<EntityLogic> create, string assetName, string groupName, int priority, object? userData)
+    /// <summary>Hidden entities kept to be shown again.</summary>
+    internal int PooledCount => pool.Count;
+
+    private void ShowEntity(int entityId, Type logicType, Func<EntityLogic>? create, string assetName, string groupName, int priority, object? userData)
     {
         string? problem = null;
         if (shown.ContainsKey(entityId) || loading.ContainsKey(entityId))
@@ -232,47 +257,58 @@ public sealed class EntityManager
         }
 
         var serialId = ++lastSerialId;
-        loading.Add(entityId, serialId);
-        resources.LoadTemplate(
-            assetName,
-            priority,
-            template =>
-            {
-                if (IsCurrentShow(entityId, serialId))
-                {
-                    loading.Remove(entityId);
-                    Build(entityId, template, create, groups[groupName], userData);
-                }
-            },
-            error =>
-            {
-                if (IsCurrentShow(entityId, serialId))
-                {
-                    loading.Remove(entityId);
-                    Fail(entityId, assetName, groupName, error, userData);
-                }
-            });
+        loading.Add(entityId, new PendingShow(serialId, logicType, create, assetName, groups[groupName], userData));
+        resources.LoadTemplate(assetName, priority, this, Token(entityId, serialId));
     }
 
-    private bool IsCurrentShow(int entityId, int serialId) =>
-        loading.TryGetValue(entityId, out var current) && current == serialId;
-
-    private void Build(int entityId, Template template, Func<EntityLogic> create, EntityGroup group, object? userData)
+    void ITemplateRequester.OnTemplateLoaded(long token, Template template)
     {
-        Node root;
-        EntityLogic entity;
-        try
+        if (TakeCurrentShow(token, out var entityId, out var show))
         {
-            root = template.Instantiate();
-            entity = create();
+            Build(entityId, template, show);
         }
-        catch (Exception exception)
+    }
+
+    void ITemplateRequester.OnTemplateFailed(long token, string error)
+    {
+        if (TakeCurrentShow(token, out var entityId, out var show))
         {
-            logger.LogError(exception, "Entity '{0}' from '{1}' failed to build.", entityId, template.AssetPath);
-            Fail(entityId, template.AssetPath, group.Name, $"Entity '{entityId}' from '{template.AssetPath}' failed to build: {exception.Message}", userData);
+            Fail(entityId, show.AssetName, show.Group.Name, error, show.UserData);
+        }
+    }
+
+    private static long Token(int entityId, int serialId) => ((long)entityId << 32) | (uint)serialId;
+
+    /// <summary>The show a load answers, when it is still the one asked for; an id hidden while loading is gone.</summary>
+    private bool TakeCurrentShow(long token, out int entityId, out PendingShow show)
+    {
+        entityId = (int)(token >> 32);
+        if (!loading.TryGetValue(entityId, out show) || show.SerialId != (int)token)
+        {
+            return false;
+        }
+
+        loading.Remove(entityId);
+        return true;
+    }
+
+    private void Build(int entityId, Template template, in PendingShow show)
+    {
+        EntityLogic entity;
+        Node root;
+        if (template.Poolable && pool.Take(template, show.LogicType, updates) is { Snapshot: { } snapshot } reused)
+        {
+            snapshot.Restore();
+            entity = reused;
+            root = snapshot.Root;
+        }
+        else if (!TryBuildNew(entityId, template, show, out entity, out root))
+        {
             return;
         }
 
+        var group = show.Group;
+        var userData = show.UserData;
         entity.Bind(this, entityId, template.AssetPath, group, root);
         group.Root.AddChild(root);
         group.Add(entity);
@@ -280,7 +316,59 @@ public sealed class EntityManager
         updatePassStale = true;
         entity.OnInit(userData);
         entity.OnShow(userData);
-        ShowEntitySuccess?.Invoke(this, new ShowEntitySuccessEventArgs(entity, userData));
+        ReportShown(entity, userData);
+    }
+
+    /// <summary>A new logic on a freshly built tree, with its snapshot for a poolable template; false when the build failed.</summary>
+    private bool TryBuildNew(int entityId, Template template, in PendingShow show, out EntityLogic entity, out Node root)
+    {
+        try
+        {
+            root = template.Instantiate();
+            entity = show.Create?.Invoke() ?? (EntityLogic)Activator.CreateInstance(show.LogicType)!;
+        }
+        catch (Exception exception)
+        {
+            logger.LogError(exception, "Entity '{0}' from '{1}' failed to build.", entityId, template.AssetPath);
+            Fail(entityId, template.AssetPath, show.Group.Name, $"Entity '{entityId}' from '{template.AssetPath}' failed to build: {exception.Message}", show.UserData);
+            entity = null!;
+            root = null!;
+            return false;
+        }
+
+        if (template.Poolable && !refusedTemplates.Contains(template))
+        {
+            entity.Snapshot = TreeSnapshot.Take(root, out var refusal);
+            if (refusal is not null)
+            {
+                refusedTemplates.Add(template);
+                logger.LogWarning("Template '{0}' is poolable, but its {1} can not be put back as built; its entities are built anew each time.", template.AssetPath, refusal);
+            }
+        }
+
+        return true;
+    }
+
+    private void ReportShown(EntityLogic entity, object? userData)
+    {
+        if (ShowEntitySuccess is not { } handlers)
+        {
+            return;
+        }
+
+        var args = reportingShow ? new ShowEntitySuccessEventArgs() : showSuccess;
+        var outer = reportingShow;
+        reportingShow = true;
+        try
+        {
+            args.Set(entity, userData);
+            handlers(this, args);
+        }
+        finally
+        {
+            args.Set(null, null);
+            reportingShow = outer;
+        }
     }
 
     private void Hide(EntityLogic entity, bool isShutdown, object? userData)
@@ -300,7 +388,16 @@ public sealed class EntityManager
         shown.Remove(entity.Id);
         updatePassStale = true;
         group.Remove(entity);
-        entity.ReleaseTree();
+        if (!isShutdown && entity.Snapshot is { } snapshot && snapshot.Matches() && resources.Templates.Find(entity.AssetName) is { Poolable: true } template)
+        {
+            entity.ParkTree();
+            pool.Keep(template, entity, updates);
+        }
+        else
+        {
+            entity.ReleaseTree();
+        }
+
         HideEntityComplete?.Invoke(this, new HideEntityCompleteEventArgs(entity.Id, entity.AssetName, group, userData));
     }
 
@@ -313,6 +410,8 @@ public sealed class EntityManager
         child.OnDetachFrom(parent, userData);
         parent.OnDetached(child, userData);
     }
+
+    private readonly record struct PendingShow(int SerialId, Type LogicType, Func<EntityLogic>? Create, string AssetName, EntityGroup Group, object? UserData);
 
     private void Fail(int entityId, string assetName, string groupName, string message, object? userData)
     {

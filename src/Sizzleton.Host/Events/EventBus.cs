@@ -11,14 +11,18 @@ namespace Sizzleton.Host.Events;
 public sealed class EventBus
 {
     private readonly ILogger logger;
-    private readonly Dictionary<int, EventHandler<GameEventArgs>[]> handlersById = [];
+    private static readonly Predicate<EventHandler<GameEventArgs>?> Removed = handler => handler is null;
+
+    // Handlers are added and taken off in place, since entities subscribe as they show and unsubscribe as they hide.
+    // A handler taken off while its list is being delivered leaves a hole there instead, closed once the delivery is
+    // over, so the delivery walks on over the same places.
+    private readonly Dictionary<int, List<EventHandler<GameEventArgs>?>> handlersById = [];
+    private List<EventHandler<GameEventArgs>?>? deliveringHandlers;
+    private bool deliveringHasHoles;
     private readonly Dictionary<Type, Stack<GameEventArgs>> pools = [];
     private List<QueuedEvent> queued = [];
     private List<QueuedEvent> delivering = [];
     private bool isDelivering;
-
-    // Counts removals, so a delivery asks whether its handlers are still subscribed only after one happened.
-    private long unsubscribeCount;
 
     public EventBus(ILogger<EventBus> logger)
     {
@@ -52,37 +56,39 @@ public sealed class EventBus
             return;
         }
 
-        if (Array.IndexOf(handlers, handler) >= 0)
+        if (handlers.Contains(handler))
         {
             logger.LogWarning("Handler '{0}' is already subscribed to event '{1}'.", handler.Method.Name, id);
             return;
         }
 
-        // A new array rather than an edit in place: a delivery that is running keeps walking the array it started with.
-        handlersById[id] = [.. handlers, handler];
+        // Past the end of a delivery under way: it runs from the next notice on.
+        handlers.Add(handler);
     }
 
     public void Unsubscribe(int id, EventHandler<GameEventArgs> handler)
     {
         ArgumentNullException.ThrowIfNull(handler);
-        if (!handlersById.TryGetValue(id, out var handlers) || Array.IndexOf(handlers, handler) < 0)
+        var index = handlersById.TryGetValue(id, out var handlers) ? handlers.IndexOf(handler) : -1;
+        if (index < 0)
         {
             logger.LogWarning("Handler '{0}' is not subscribed to event '{1}'.", handler.Method.Name, id);
             return;
         }
 
-        unsubscribeCount++;
-        if (handlers.Length == 1)
+        if (ReferenceEquals(handlers, deliveringHandlers))
         {
-            handlersById.Remove(id);
-            return;
+            handlers![index] = null;
+            deliveringHasHoles = true;
         }
-
-        handlersById[id] = Array.FindAll(handlers, h => h != handler);
+        else
+        {
+            handlers!.RemoveAt(index);
+        }
     }
 
     public bool IsSubscribed(int id, EventHandler<GameEventArgs> handler) =>
-        handlersById.TryGetValue(id, out var handlers) && Array.IndexOf(handlers, handler) >= 0;
+        handlersById.TryGetValue(id, out var handlers) && handlers.Contains(handler);
 
     /// <summary>Queues <paramref name="args"/> for delivery on the next update.</summary>
     public void Fire(object? sender, GameEventArgs args)
@@ -127,28 +133,40 @@ public sealed class EventBus
 
     private void Deliver(object? sender, GameEventArgs args)
     {
-        var id = args.Id;
-        if (!handlersById.TryGetValue(id, out var handlers))
+        if (!handlersById.TryGetValue(args.Id, out var handlers) || handlers.Count == 0)
         {
             return;
         }
 
-        var removalsBefore = unsubscribeCount;
-        foreach (var handler in handlers)
+        // Handlers added by this delivery's handlers wait for the next notice; those taken off by them leave holes.
+        var count = handlers.Count;
+        deliveringHandlers = handlers;
+        try
         {
-            // A handler taken off by an earlier handler of this same delivery must not run any more.
-            if (unsubscribeCount != removalsBefore && !ReferenceEquals(handlersById.GetValueOrDefault(id), handlers) && !IsSubscribed(id, handler))
+            for (var i = 0; i < count; i++)
             {
-                continue;
-            }
+                if (handlers[i] is not { } handler)
+                {
+                    continue;
+                }
 
-            try
-            {
-                handler(sender, args);
+                try
+                {
+                    handler(sender, args);
+                }
+                catch (Exception exception)
+                {
+                    logger.LogError(exception, "Handler '{0}' failed on event '{1}'.", handler.Method.Name, args.GetType().Name);
+                }
             }
-            catch (Exception exception)
+        }
+        finally
+        {
+            deliveringHandlers = null;
+            if (deliveringHasHoles)
             {
-                logger.LogError(exception, "Handler '{0}' failed on event '{1}'.", handler.Method.Name, args.GetType().Name);
+                handlers.RemoveAll(Removed);
+                deliveringHasHoles = false;
             }
         }
     }

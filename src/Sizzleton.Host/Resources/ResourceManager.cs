@@ -15,7 +15,15 @@ public sealed class ResourceManager : ITextAssetSource
     private readonly Dictionary<string, string> texts = new(StringComparer.Ordinal);
     private readonly Dictionary<string, byte[]> bytes = new(StringComparer.Ordinal);
     private readonly Dictionary<string, TextureAsset> textures = new(StringComparer.Ordinal);
+    // Higher priorities first, then in the order asked: the order is unique, so the sort needs no stability.
+    private static readonly Comparison<PendingLoad> DueFirst = (a, b) =>
+        a.Priority != b.Priority ? b.Priority.CompareTo(a.Priority) : a.Order.CompareTo(b.Order);
+
     private readonly List<PendingLoad> pending = [];
+
+    // The loads one update answers, kept between updates so that answering them makes no list of its own.
+    private readonly List<PendingLoad> due = [];
+    private bool answering;
     private long requestCount;
 
     public ResourceManager(ContentRoot contentRoot, TemplateRegistry templates, ILogger<ResourceManager> logger)
@@ -69,19 +77,80 @@ public sealed class ResourceManager : ITextAssetSource
             return;
         }
 
-        var due = pending.OrderByDescending(p => p.Priority).ThenBy(p => p.Order).ToArray();
+        // An answer that updates the loader itself answers the loads asked for since with a list of its own.
+        var answers = answering ? new List<PendingLoad>() : due;
+        answers.AddRange(pending);
         pending.Clear();
-        foreach (var load in due)
+        answers.Sort(DueFirst);
+        var outer = answering;
+        answering = true;
+        try
         {
-            // One failing callback must not swallow the answers still due to the others.
-            try
+            for (var i = 0; i < answers.Count; i++)
             {
-                load.Complete();
+                Answer(answers[i]);
             }
-            catch (Exception exception)
+        }
+        finally
+        {
+            answers.Clear();
+            answering = outer;
+        }
+    }
+
+    /// <summary>Loads a registered template for <paramref name="requester"/>, which tells its requests apart by <paramref name="token"/>.</summary>
+    internal void LoadTemplate(string assetPath, int priority, ITemplateRequester requester, long token)
+    {
+        ArgumentNullException.ThrowIfNull(requester);
+        pending.Add(new PendingLoad(assetPath, priority, requestCount++, null, requester, token));
+    }
+
+
+    private void Answer(in PendingLoad load)
+    {
+        // One failing callback must not swallow the answers still due to the others.
+        try
+        {
+            if (load.Requester is { } requester)
             {
-                logger.LogError(exception, "Callback of the load of '{0}' failed: {1}", load.AssetPath, exception.Message);
+                AnswerTemplate(load.AssetPath, requester, load.Token);
             }
+            else
+            {
+                load.Complete!();
+            }
+        }
+        catch (Exception exception)
+        {
+            logger.LogError(exception, "Callback of the load of '{0}' failed: {1}", load.AssetPath, exception.Message);
+        }
+    }
+
+    private void AnswerTemplate(string assetPath, ITemplateRequester requester, long token)
+    {
+        var started = Stopwatch.GetTimestamp();
+        Template template;
+        try
+        {
+            template = FindTemplate(assetPath);
+        }
+        catch (AssetLoadException exception)
+        {
+            logger.LogWarning("Load asset '{0}' failure: {1}", assetPath, exception.Message);
+            requester.OnTemplateFailed(token, exception.Message);
+            return;
+        }
+
+        LogLoaded(assetPath, started);
+        requester.OnTemplateLoaded(token, template);
+    }
+
+    // Entities load their templates all the time: the figures are formatted only when someone reads them.
+    private void LogLoaded(string assetPath, long started)
+    {
+        if (logger.IsEnabled(LogLevel.Debug))
+        {
+            logger.LogDebug("Load asset '{0}' OK in {1:0.0} ms.", assetPath, Stopwatch.GetElapsedTime(started).TotalMilliseconds);
         }
     }
 
@@ -104,13 +173,13 @@ public sealed class ResourceManager : ITextAssetSource
                 return;
             }
 
-            logger.LogDebug("Load asset '{0}' OK in {1:0.0} ms.", assetPath, Stopwatch.GetElapsedTime(started).TotalMilliseconds);
+            LogLoaded(assetPath, started);
             onLoaded(asset);
         });
     }
 
     private void Enqueue(string assetPath, int priority, Action complete) =>
-        pending.Add(new PendingLoad(assetPath, priority, requestCount++, complete));
+        pending.Add(new PendingLoad(assetPath, priority, requestCount++, complete, null, 0));
 
     private string ReadText(string assetPath) =>
         Cached(texts, assetPath, file => Encoding.UTF8.GetString(File.ReadAllBytes(file)).TrimStart('\uFEFF'));
@@ -152,5 +221,6 @@ public sealed class ResourceManager : ITextAssetSource
         return asset;
     }
 
-    private sealed record PendingLoad(string AssetPath, int Priority, long Order, Action Complete);
+    /// <summary>A load asked for: answered through its callback, or through the requester with its token.</summary>
+    private readonly record struct PendingLoad(string AssetPath, int Priority, long Order, Action? Complete, ITemplateRequester? Requester, long Token);
 }

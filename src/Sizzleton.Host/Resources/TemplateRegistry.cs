@@ -17,11 +17,12 @@ public sealed class TemplateRegistry
 
     public IEnumerable<string> AssetPaths => templates.Keys;
 
-    public Template Register(string assetPath, Func<Node> build)
+    /// <summary>Registers a template; a <paramref name="poolable"/> one has its hidden entities shown again (see <see cref="Template.Poolable"/>).</summary>
+    public Template Register(string assetPath, Func<Node> build, bool poolable = false)
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(assetPath);
         ArgumentNullException.ThrowIfNull(build);
-        var template = new Template(assetPath, build, root => Built?.Invoke(root));
+        var template = new Template(assetPath, build, root => Built?.Invoke(root), poolable);
         if (!templates.TryAdd(assetPath, template))
         {
             throw new InvalidOperationException($"A template is already registered under '{assetPath}'.");

@@ -1,29 +1,28 @@
 namespace Sizzleton.Host.Runtime;
 
-/// <summary>A running routine: a C# iterator resumed by the <see cref="RoutineScheduler"/> whenever its wait is over.</summary>
-public sealed class Routine
+/// <summary>
+/// A started routine as its starter holds it: a C# iterator (or any body of waits) resumed by the
+/// <see cref="RoutineScheduler"/> whenever its wait is over. The scheduler reuses its records, so a handle stands for
+/// one run only: once that run is over it reads as stopped and stops nothing, whatever the record runs since.
+/// </summary>
+public readonly struct Routine
 {
-    private readonly RoutineScheduler scheduler;
+    private readonly RoutineRecord? record;
+    private readonly int run;
 
-    internal Routine(RoutineScheduler scheduler, object owner, IEnumerator<Wait?> body)
+    internal Routine(RoutineRecord record)
     {
-        this.scheduler = scheduler;
-        Owner = owner;
-        Body = body;
+        this.record = record;
+        run = record.Run;
     }
 
-    public object Owner { get; }
+    public bool IsRunning => record is { IsRunning: true } current && current.Run == run;
 
-    public bool IsRunning { get; internal set; } = true;
-
-    internal IEnumerator<Wait?> Body { get; }
-
-    internal RoutineResume Resume { get; set; }
-
-    /// <summary>Whether <see cref="Resume"/> is set and counted among the scheduler's waits.</summary>
-    internal bool IsWaiting { get; set; }
-
-    internal bool IsAdvancing { get; set; }
-
-    public void Stop() => scheduler.Stop(this);
+    public void Stop()
+    {
+        if (IsRunning)
+        {
+            record!.Scheduler.Stop(record);
+        }
+    }
 }

@@ -10,7 +10,10 @@ public sealed class RoutineScheduler
 {
     private readonly GameTime time;
     private readonly ILogger logger;
-    private readonly List<Routine> routines = [];
+    private readonly List<RoutineRecord> routines = [];
+
+    // Records of ended runs, for the next routines to start: orders and rewards start all the time on a busy floor.
+    private readonly Stack<RoutineRecord> spareRecords = [];
 
     // Running routines by what they wait for, so the passes after every fixed step and at every frame's end can
     // tell at once that nothing waits for them.
@@ -38,16 +41,34 @@ public sealed class RoutineScheduler
 
     public Routine Start(object owner, IEnumerable<Wait?> body) => Start(owner, body.GetEnumerator());
 
+    /// <summary>
+    /// Runs <paramref name="body"/> up to its first wait. The scheduler disposes the body once the run is over, stopped or
+    /// ended, and touches it no more: a body written to be run again may then go back to its owner for the next run.
+    /// </summary>
     public Routine Start(object owner, IEnumerator<Wait?> body)
     {
         ArgumentNullException.ThrowIfNull(owner);
-        var routine = new Routine(this, owner, body);
-        routines.Add(routine);
-        Advance(routine);
+        ArgumentNullException.ThrowIfNull(body);
+        var record = spareRecords.TryPop(out var spare) ? spare : new RoutineRecord(this);
+        record.Begin(owner, body);
+        var routine = new Routine(record);
+        routines.Add(record);
+
+        // As a pass, so that a body stopping routines as it starts cannot have its own record swept out and reused under it.
+        BeginPass();
+        try
+        {
+            Advance(record);
+        }
+        finally
+        {
+            EndPass();
+        }
+
         return routine;
     }
 
-    public void Stop(Routine routine)
+    internal void Stop(RoutineRecord routine)
     {
         if (routine.IsRunning)
         {
@@ -126,11 +147,32 @@ public sealed class RoutineScheduler
         if (--passDepth == 0 && hasFinished)
         {
             hasFinished = false;
-            routines.RemoveAll(r => !r.IsRunning);
+            SweepFinished();
         }
     }
 
-    private bool IsFrameWaitOver(Routine routine)
+    /// <summary>Takes the ended runs out of the list, keeping the order of the others, and keeps their records for later.</summary>
+    private void SweepFinished()
+    {
+        var kept = 0;
+        for (var i = 0; i < routines.Count; i++)
+        {
+            var routine = routines[i];
+            if (routine.IsRunning)
+            {
+                routines[kept++] = routine;
+            }
+            else
+            {
+                routine.Release();
+                spareRecords.Push(routine);
+            }
+        }
+
+        routines.RemoveRange(kept, routines.Count - kept);
+    }
+
+    private bool IsFrameWaitOver(RoutineRecord routine)
     {
         try
         {
@@ -216,13 +258,13 @@ public sealed class RoutineScheduler
         }
     }
 
-    private static bool IsDue(Routine routine, RoutineResumeKind kind, long now) =>
+    private static bool IsDue(RoutineRecord routine, RoutineResumeKind kind, long now) =>
         routine.IsRunning && routine.Resume.Kind == kind && IsPointReached(kind, routine.Resume.Threshold, now);
 
     private static bool IsPointReached(RoutineResumeKind kind, double threshold, long now) =>
         kind == RoutineResumeKind.EndOfFrame ? now >= threshold : now > threshold;
 
-    private void Advance(Routine routine)
+    private void Advance(RoutineRecord routine)
     {
         bool moved;
         routine.IsAdvancing = true;
@@ -265,6 +307,7 @@ public sealed class RoutineScheduler
         {
             null => new RoutineResume(RoutineResumeKind.Frame, frame, frame),
             Wait.GameSecondsWait w => new RoutineResume(RoutineResumeKind.GameTime, time.Time + w.Seconds, frame),
+            Wait.SettableGameSecondsWait w => new RoutineResume(RoutineResumeKind.GameTime, time.Time + w.Seconds, frame),
             Wait.RealSecondsWait w => new RoutineResume(RoutineResumeKind.RealTime, time.RealTime + w.Seconds, frame),
             Wait.UntilWait w => new RoutineResume(RoutineResumeKind.Condition, 0, frame, w.Condition),
             Wait.EndOfFrameWait => new RoutineResume(RoutineResumeKind.EndOfFrame, inEndOfFramePass ? frame + 1 : frame, frame),
@@ -273,7 +316,7 @@ public sealed class RoutineScheduler
         };
     }
 
-    private void Finish(Routine routine)
+    private void Finish(RoutineRecord routine)
     {
         routine.IsRunning = false;
         if (routine.IsWaiting)

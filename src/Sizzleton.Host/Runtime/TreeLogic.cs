@@ -25,8 +25,12 @@ public abstract class TreeLogic
     }
 
     /// <summary>Starts a routine that stops when this logic goes out of use.</summary>
-    protected Routine StartRoutine(IEnumerable<Wait?> body) =>
-        (routines ?? throw new InvalidOperationException($"{GetType().Name} is not in use.")).Start(this, body);
+    protected Routine StartRoutine(IEnumerable<Wait?> body) => Scheduler.Start(this, body);
+
+    /// <summary>Starts a body written to be run again (see <see cref="RoutineScheduler.Start(object, IEnumerator{Wait?})"/>).</summary>
+    protected Routine StartRoutine(IEnumerator<Wait?> body) => Scheduler.Start(this, body);
+
+    private RoutineScheduler Scheduler => routines ?? throw new InvalidOperationException($"{GetType().Name} is not in use.");
 
     protected void StopAllRoutines() => routines?.StopAll(this);
 
@@ -34,6 +38,14 @@ public abstract class TreeLogic
     {
         routines = scheduler;
         root = tree;
+    }
+
+    /// <summary>Stops the routines and takes the tree out of the scene whole, to be bound again later.</summary>
+    internal void ParkTree()
+    {
+        routines?.StopAll(this);
+        root?.SetParent(null);
+        root = null;
     }
 
     /// <summary>Stops the routines and destroys the tree.</summary>

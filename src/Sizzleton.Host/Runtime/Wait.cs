@@ -12,6 +12,12 @@ public abstract class Wait
     /// <summary>Resumes after the given seconds of game time (which stops while the game is paused).</summary>
     public static Wait GameSeconds(float seconds) => new GameSecondsWait(seconds);
 
+    /// <summary>
+    /// A game-seconds wait for a routine to keep and yield again and again, its length set before each yield; a routine
+    /// run for every customer would otherwise make a new wait each time. The length counts from the yield.
+    /// </summary>
+    public static SettableGameSecondsWait SettableGameSeconds() => new();
+
     /// <summary>Resumes after the given real seconds, paused or not.</summary>
     public static Wait RealSeconds(float seconds) => new RealSecondsWait(seconds);
 
@@ -27,6 +33,11 @@ public abstract class Wait
     internal sealed class GameSecondsWait(float seconds) : Wait
     {
         public float Seconds { get; } = seconds;
+    }
+
+    public sealed class SettableGameSecondsWait : Wait
+    {
+        public float Seconds { get; set; }
     }
 
     internal sealed class RealSecondsWait(float seconds) : Wait

@@ -19,6 +19,12 @@ public interface IKeyValueStore
 
     void SetString(string key, string value);
 
+    /// <summary>
+    /// Keeps <paramref name="value"/> under <paramref name="key"/> as the text it gives: reads as text and the save
+    /// see that text, made only when they need it.
+    /// </summary>
+    void SetText(string key, IStoredText value);
+
     bool HasKey(string key);
 
     void DeleteKey(string key);

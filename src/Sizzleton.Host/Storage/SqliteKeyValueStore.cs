@@ -98,6 +98,12 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
         Changed(key);
     }
 
+    public void SetText(string key, IStoredText value)
+    {
+        view.SetText(key, value);
+        Changed(key);
+    }
+
     /// <summary>An entry that could not be read still counts as present: it reads as absent but is not missing.</summary>
     public bool HasKey(string key) => view.HasKey(key) || unreadableKeys.Contains(key);
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using Sizzleton.Host.Storage;
 using Numeric = System.Numerics.BigInteger;
 
 namespace Sizzleton;
@@ -9,7 +10,7 @@ namespace Sizzleton;
 /// The game's amount type: an immutable signed integer of up to 20,480 bits that carries its own sign, so that a
 /// value read from "-0" stays distinct from zero.
 /// </summary>
-public sealed class BigInteger : IComparable, IComparable<BigInteger>, IEquatable<BigInteger>
+public sealed class BigInteger : IComparable, IComparable<BigInteger>, IEquatable<BigInteger>, IStoredText
 {
     public const int NumberBase = 65536;
     public const int MaxSize = 1280;
@@ -26,11 +27,6 @@ public sealed class BigInteger : IComparable, IComparable<BigInteger>, IEquatabl
 
     /// <summary>From this many decimal digits on, float ratios come from the leading digits of the texts.</summary>
     private const int ApproximationDigits = 291;
-
-    /// <summary>Amounts whose text is longer than this show as "full".</summary>
-    private const int MaxShownLength = 60;
-
-    private const string FullText = "full";
 
     /// <summary>Texts of up to this many digits always fit the 128-bit form.</summary>
     private const int MaxSmallDigits = 38;
@@ -55,13 +51,8 @@ public sealed class BigInteger : IComparable, IComparable<BigInteger>, IEquatabl
     public static readonly BigInteger Two = new(2L);
     public static readonly BigInteger Ten = new(10L);
 
-    private static readonly string[] Units =
-    [
-        "k", "m", "b", "t", "aa", "ab", "ac", "ad", "ae", "af", "ag", "ah", "ai", "aj", "ak", "al", "am", "an", "ao",
-    ];
-
     private static readonly UInt128[] SmallPowersOfTen = BuildSmallPowersOfTen();
-    private static readonly Numeric[] PowersOfTen = BuildPowersOfTen(MaxShownLength + 4);
+    private static readonly Numeric[] PowersOfTen = BuildPowersOfTen(AmountText.MaxShownLength + 4);
     private static readonly uint[][] InlinePowersOfTen = BuildInlinePowersOfTen(MaxInlineDigits + 1);
     private static readonly Numeric Hundred = 100;
 
@@ -217,6 +208,23 @@ public sealed class BigInteger : IComparable, IComparable<BigInteger>, IEquatabl
         form == Form.Inline ? (new UInt128(words[1], words[0]), new UInt128(words[3], words[2])) : (SmallMagnitude, UInt128.Zero);
 
     private Numeric Signed => form == Form.Large ? large : Widened();
+
+    /// <summary>
+    /// The magnitude as its lower and upper 128 bits and whether the value is negative (a negative zero is), for
+    /// a value of up to 256 bits; false for a larger one.
+    /// </summary>
+    internal bool TryGetHalves(out UInt128 low, out UInt128 high, out bool isNegative)
+    {
+        isNegative = negative;
+        if (form == Form.Large)
+        {
+            (low, high) = (UInt128.Zero, UInt128.Zero);
+            return false;
+        }
+
+        (low, high) = MagnitudeHalves;
+        return true;
+    }
 
     public static implicit operator BigInteger(int n) => new(n);
 
@@ -471,6 +479,8 @@ public sealed class BigInteger : IComparable, IComparable<BigInteger>, IEquatabl
         return DecimalText.Of(Words(scratch), negative);
     }
 
+    string IStoredText.ToStoredText() => ToString();
+
     /// <summary>Decimal digits of the magnitude; zero has one.</summary>
     public int Length()
     {
@@ -481,10 +491,7 @@ public sealed class BigInteger : IComparable, IComparable<BigInteger>, IEquatabl
 
         if (form == Form.Inline)
         {
-            // As for the 128-bit form: the bit length puts the count within one of the truth.
-            var limbs = InlineLimbs;
-            var estimate = (Magnitude.BitLength(limbs) * 1233) >> 12;
-            return estimate + (Magnitude.Compare(limbs, InlinePowersOfTen[estimate]) >= 0 ? 1 : 0);
+            return DigitCount(InlineLimbs);
         }
 
         // The logarithm settles the count unless the value lies next to a power of ten; only then compare exactly.
@@ -519,106 +526,11 @@ public sealed class BigInteger : IComparable, IComparable<BigInteger>, IEquatabl
     /// Writes the display form in <paramref name="notation"/> into <paramref name="buffer"/> (at least
     /// <see cref="MaxCustomLength"/> long) and gives its length, so a caller can tell a changed text without making one.
     /// </summary>
-    internal int FormatCustom(Span<char> buffer, AmountNotation notation) =>
-        notation == AmountNotation.Scientific ? FormatScientific(buffer) : FormatSuffix(buffer);
-
-    /// <summary>"1.23e15": the leading digit, two decimals and the power of ten; no amount is too large for it.</summary>
-    private int FormatScientific(Span<char> buffer)
+    internal int FormatCustom(Span<char> buffer, AmountNotation notation)
     {
         var digitCount = Length();
-        if (digitCount <= 3)
-        {
-            return FormatShort(buffer);
-        }
-
-        var at = 0;
-        if (negative)
-        {
-            buffer[at++] = '-';
-        }
-
-        var kept = LeadingDigits(digitCount - 3);
-        buffer[at++] = (char)('0' + (kept / 100));
-        buffer[at++] = '.';
-        buffer[at++] = (char)('0' + (kept / 10 % 10));
-        buffer[at++] = (char)('0' + (kept % 10));
-        buffer[at++] = 'e';
-        return WriteWhole(digitCount - 1, buffer, at);
-    }
-
-    /// <summary>"1.23m", "45.60aa"; beyond the last unit the amount shows as "full".</summary>
-    private int FormatSuffix(Span<char> buffer)
-    {
-        var digitCount = Length();
-        var length = digitCount + (negative ? 1 : 0);
-        if (length > MaxShownLength)
-        {
-            FullText.CopyTo(buffer);
-            return FullText.Length;
-        }
-
-        if (length <= 3)
-        {
-            return FormatShort(buffer);
-        }
-
-        var group = (length - 1) / 3;
-        var keptDigits = length - (3 * (group - 1)) - (negative ? 1 : 0);
-        var kept = LeadingDigits(digitCount - keptDigits);
-        var whole = kept / 1000;
-        var hundredths = kept % 1000 / 10;
-        var unit = Units[group - 1];
-
-        var at = 0;
-        if (negative)
-        {
-            buffer[at++] = '-';
-        }
-
-        at = WriteWhole(whole, buffer, at);
-        buffer[at++] = '.';
-        buffer[at++] = (char)('0' + (hundredths / 10));
-        buffer[at++] = (char)('0' + (hundredths % 10));
-        foreach (var letter in unit)
-        {
-            buffer[at++] = letter;
-        }
-
-        return at;
-    }
-
-    /// <summary>
-    /// Writes the few digits of a non-negative display part (a whole number below 1000, a power of ten) at
-    /// <paramref name="at"/> and returns where they end; cheaper than a culture's formatting for so few.
-    /// </summary>
-    private static int WriteWhole(int value, Span<char> buffer, int at)
-    {
-        var end = at + 1;
-        for (var rest = value; rest >= 10; rest /= 10)
-        {
-            end++;
-        }
-
-        for (var i = end - 1; i >= at; i--)
-        {
-            buffer[i] = (char)('0' + (value % 10));
-            value /= 10;
-        }
-
-        return end;
-    }
-
-    /// <summary>The save form of an amount of at most three digits, which both notations show as it is.</summary>
-    private int FormatShort(Span<char> buffer)
-    {
-        if (IsZero && negative)
-        {
-            "-0".CopyTo(buffer);
-            return 2;
-        }
-
-        Small.TryFormat(buffer, out var written, default, CultureInfo.InvariantCulture);
-        return written;
+        var shown = AmountText.LeadingDigitsShown(notation, digitCount, negative);
+        return AmountText.Write(buffer, notation, digitCount, negative, shown == 0 ? 0 : LeadingDigits(digitCount - shown));
     }
 
     /// <summary>A small amount as an int; anything whose text is longer than 9 characters gives 0.</summary>
@@ -991,7 +903,7 @@ public sealed class BigInteger : IComparable, IComparable<BigInteger>, IEquatabl
     }
 
     /// <summary>A value from a magnitude of up to 256 bits in two halves and a sign; a zero magnitude gives <see cref="Zero"/>.</summary>
-    private static BigInteger FromHalves(UInt128 low, UInt128 high, bool negative)
+    internal static BigInteger FromHalves(UInt128 low, UInt128 high, bool negative)
     {
         if (high == UInt128.Zero && low <= (UInt128)Int128.MaxValue)
         {
@@ -1151,32 +1063,34 @@ public sealed class BigInteger : IComparable, IComparable<BigInteger>, IEquatabl
     }
 
     /// <summary>The magnitude with its last <paramref name="dropped"/> decimal digits cut off, for a value short enough to show.</summary>
-    private int LeadingDigits(int dropped)
+    private int LeadingDigits(int dropped) => form switch
     {
-        if (form == Form.Large)
+        Form.Large => (int)Numeric.Divide(Numeric.Abs(large), PowerOfTen(dropped)),
+        Form.Inline => LeadingDigits(InlineLimbs, dropped),
+        _ => LeadingDigits(SmallMagnitude, dropped),
+    };
+
+    /// <summary>As <see cref="LeadingDigits(int)"/> for a magnitude of up to 256 bits held as trimmed limbs.</summary>
+    internal static int LeadingDigits(ReadOnlySpan<uint> magnitude, int dropped)
+    {
+        Span<uint> limbs = stackalloc uint[InlineWords.Limbs];
+        magnitude.CopyTo(limbs);
+        var length = magnitude.Length;
+        for (; dropped >= BillionDigits; dropped -= BillionDigits)
         {
-            return (int)Numeric.Divide(Numeric.Abs(large), PowerOfTen(dropped));
+            Magnitude.DivideByBillionInPlace(limbs[..length]);
+            length = Magnitude.Trim(limbs[..length]).Length;
         }
 
-        if (form == Form.Inline)
-        {
-            Span<uint> limbs = stackalloc uint[InlineWords.Limbs];
-            var source = InlineLimbs;
-            source.CopyTo(limbs);
-            var length = source.Length;
-            for (; dropped >= BillionDigits; dropped -= BillionDigits)
-            {
-                Magnitude.DivideByBillionInPlace(limbs[..length]);
-                length = Magnitude.Trim(limbs[..length]).Length;
-            }
+        Magnitude.DivideInPlace(limbs[..length], (uint)SmallPowersOfTen[dropped]);
+        return (int)limbs[0];
+    }
 
-            Magnitude.DivideInPlace(limbs[..length], (uint)SmallPowersOfTen[dropped]);
-            return (int)limbs[0];
-        }
-
+    /// <summary>As <see cref="LeadingDigits(int)"/> for a magnitude of up to 128 bits.</summary>
+    internal static int LeadingDigits(UInt128 magnitude, int dropped)
+    {
         // 128-bit division by a divisor past 64 bits runs in software; a magnitude that fits 64 bits divides in
         // hardware, and a larger one by 10^19 first, which leaves a quotient that fits 64 bits for the rest.
-        var magnitude = SmallMagnitude;
         if (magnitude <= ulong.MaxValue)
         {
             return (int)((ulong)magnitude / (ulong)SmallPowersOfTen[dropped]);
@@ -1187,7 +1101,15 @@ public sealed class BigInteger : IComparable, IComparable<BigInteger>, IEquatabl
             : (int)(magnitude / SmallPowersOfTen[dropped]);
     }
 
-    private static int DigitCount(UInt128 value)
+    /// <summary>Decimal digits of a magnitude of 128 to 256 bits held as trimmed limbs.</summary>
+    internal static int DigitCount(ReadOnlySpan<uint> limbs)
+    {
+        // As for the 128-bit form: the bit length puts the count within one of the truth.
+        var estimate = (Magnitude.BitLength(limbs) * 1233) >> 12;
+        return estimate + (Magnitude.Compare(limbs, InlinePowersOfTen[estimate]) >= 0 ? 1 : 0);
+    }
+
+    internal static int DigitCount(UInt128 value)
     {
         if (value == UInt128.Zero)
         {

@@ -117,6 +117,7 @@ public sealed class Customer : Person
 
     protected override void OnShow(object? userData)
     {
+        ResetVisit();
         customerData = userData as CustomerData;
         base.OnShow(userData);
         if (customerData is null)
@@ -201,6 +202,22 @@ public sealed class Customer : Person
         StopAnimation();
         State = PersonState.Waiting;
         FireCustomerEvent(CustomerEvent.CustomerEventType.GoHome);
+    }
+
+    /// <summary>A figure that walks in again starts its visit with nothing of the last guest's.</summary>
+    private void ResetVisit()
+    {
+        DRCustomer = null;
+        DRVip = null;
+        BuyTimes = 1;
+        WaitAnimName = string.Empty;
+        MoveAnimName = string.Empty;
+        StopAnimName = string.Empty;
+        ArrivedAt = 0;
+        StopPositionY = 0f;
+        playedUntil = 0;
+        moveDirection = VerticalDirection.DownToUp;
+        State = PersonState.Waiting;
     }
 
     private void ShowAsVip(int vipId)

@@ -57,91 +57,15 @@ public sealed partial class Store
         return speed.IsZero ? 0f : need.DivideFloat(speed) / Global.VipWaiterSpeed;
     }
 
-    /// <summary>
-    /// Serves the customer's purchases one after another, each from the moment the one before ended (the first from
-    /// the customer's arrival), so a frame that outlasts a purchase does not lengthen it.
-    /// </summary>
-    private IEnumerable<Wait?> Order(Customer customer, LobbyEmployer waiter)
-    {
-        var clock = GameEntry.Time;
-        var maxCapacity = MaxCapacity;
-        var need = maxCapacity;
-        var speed = OrderSpeed;
-        var needAtLeast = counters.NeedBefore(customer, maxCapacity);
-        var at = Math.Min(customer.ArrivedAt, clock.Time);
-        for (var purchase = 0; purchase < customer.BuyTimes; purchase++)
-        {
-            // Waiting until the storage holds more than the earlier customers may take (not merely as much) keeps a
-            // later customer from starting on burgers an earlier one then takes, and leaving with nothing.
-            while (Storage <= needAtLeast)
-            {
-                waiter.ShowBurger();
-                yield return DemandRecheck;
-                needAtLeast = counters.NeedBefore(customer, maxCapacity);
-                at = clock.Time;
-            }
+    // Orders and stays that have ended, for the next customers: a busy floor serves several customers a second.
+    private readonly Stack<Serving> spareOrders = [];
+    private readonly Stack<VipStay> spareVipStays = [];
 
-            waiter.HideBurger();
-            waiter.Work();
-            waiter.ActiveProgress(true);
-            if (need > Storage)
-            {
-                need = Storage;
-            }
+    private Serving Order(Customer customer, LobbyEmployer waiter) =>
+        (spareOrders.TryPop(out var spare) ? spare : new Serving(this)).For(customer, waiter);
 
-            var seconds = PurchaseSeconds(need, speed);
-            var done = at + seconds;
-            for (var frame = 1; clock.Time < done - OrderTolerance; frame++)
-            {
-                if (frame == StandingPoseFrame)
-                {
-                    customer.Wait(true);
-                }
-
-                waiter.UpdateProgress((float)((clock.Time - at) / seconds));
-                yield return null;
-            }
-
-            if (need > Storage)
-            {
-                need = Storage;
-            }
-
-            waiter.ActiveProgress(false);
-            waiter.Wait();
-            TakeValue(need);
-            var pay = Pay(need);
-            var extra = GrantCustomerSkill(customer, need);
-            if (!extra.IsZero)
-            {
-                pay += extra;
-            }
-
-            ShowReward(StoreReward.Coins, customer.Root.WorldPosition, payText.Of(pay));
-            MainProcedure?.AddCoinCount(pay);
-
-            at = done + PauseAfterPurchaseSeconds;
-            if (clock.Time < at - OrderTolerance)
-            {
-                yield return Wait.GameSeconds((float)(at - clock.Time));
-            }
-
-            if (!GuideHelper.Instance.HasPassGuide(GuideStep.BurgerLevelupFormShow))
-            {
-                GuideHelper.Instance.Guide(GuideStep.BurgerLevelupFormShow);
-            }
-
-            var gotPrice = GameEntry.Event.Acquire<CommonEvent>();
-            gotPrice.EventType = CommonEventType.CustomerGotPrice;
-            gotPrice.ExtraData = pay;
-            GameEntry.Event.Fire(this, gotPrice);
-        }
-
-        customer.Turn();
-        customer.Walk(since: at);
-        counters.Leave(customer, at);
-        UpdateCustomerCount(true);
-    }
+    private VipStay VipOrder(Customer customer, LobbyEmployer waiter) =>
+        (spareVipStays.TryPop(out var spare) ? spare : new VipStay(this)).For(customer, waiter);
 
     /// <summary>What a purchase of <paramref name="need"/> burger value pays, at the stage's multiple.</summary>
     private BigInteger Pay(BigInteger need)
@@ -216,63 +140,6 @@ public sealed partial class Store
 
         Logger.LogWarning("Customer {0}: skill value '{1}' is not a chance and a count; it grants nothing extra.", row.Id, row.SkillValue);
         return false;
-    }
-
-    private IEnumerable<Wait?> VipOrder(Customer customer, LobbyEmployer waiter)
-    {
-        waiter.Work();
-        waiter.ActiveProgress(true);
-        var vip = customer.DRVip;
-        if (vip is null || !TryReadStay(vip, out var heart, out var skillValue, out var duration))
-        {
-            waiter.ActiveProgress(false);
-            waiter.Wait();
-            customer.Turn();
-            customer.Walk();
-            yield break;
-        }
-
-        ApplyVipCustomerSkill(vip.SkillType, skillValue);
-        var total = (Level?.Price ?? BigInteger.Zero) * customer.BuyTimes;
-        var tick = duration > 0 ? total / (duration * VipTicksPerSecond) : BigInteger.Zero;
-        var extraCustomersSent = false;
-        var stay = 0f;
-        var tickTimer = 0f;
-        for (var frame = 1; stay < duration; frame++)
-        {
-            if (frame == VipStandingPoseFrame)
-            {
-                customer.Wait(true);
-            }
-
-            if (vip.SkillType == DRVip.VipSkillType.ExtraCustomer && !extraCustomersSent)
-            {
-                extraCustomersSent = true;
-                SendExtraCustomers(vip, heart);
-            }
-
-            var elapsed = GameEntry.Time.DeltaTime;
-            stay += elapsed;
-            tickTimer += elapsed;
-            waiter.UpdateProgress(stay / duration);
-            if (tickTimer >= VipTickSeconds)
-            {
-                tickTimer = 0f;
-                SoundExtension.PlaySound(Constant.Sound.GotCoin);
-                var at = customer.Root.WorldPosition;
-                ShowReward(StoreReward.VipTick, at with { Y = at.Y + VipTickRise }, payText.Of(tick));
-                MainProcedure?.AddCoinCount(tick);
-            }
-
-            yield return null;
-        }
-
-        waiter.ActiveProgress(false);
-        waiter.Wait();
-        customer.Turn();
-        customer.Walk();
-        ApplyVipCustomerSkill(vip.SkillType, 1f);
-        GameEntry.Event.Fire(this, VipCustomerSkillStopEvent.Fill(vip.SkillType));
     }
 
     /// <summary>A VIP whose row cannot give its stay is sent home at once rather than stopping the floor.</summary>

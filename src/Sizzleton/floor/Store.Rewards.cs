@@ -46,13 +46,19 @@ public sealed partial class Store
         }
 
         var at = worldPosition with { X = Math.Clamp(worldPosition.X, -RewardMaxX, RewardMaxX) };
-        var spares = spareRewards[(int)reward];
-        if (spares.TryPop(out var spare))
+        if (spareRewards[(int)reward].TryPop(out var spare))
         {
             spare.Show(at, text);
             return;
         }
 
+        LoadReward(reward, at, text);
+    }
+
+    // Apart from ShowReward, whose every call would otherwise make this closure, spare figure or not.
+    private void LoadReward(StoreReward reward, Vector2 at, string text)
+    {
+        var spares = spareRewards[(int)reward];
         var path = rewardPaths[(int)reward] ??= AssetUtility.GetEffectAssets(RewardFigure(reward));
         ItemResourceHelper.SharedInstance().LoadTemplate(path, template =>
         {

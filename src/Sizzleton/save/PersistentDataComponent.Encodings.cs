@@ -8,9 +8,6 @@ public sealed partial class PersistentDataComponent
     public const string DateTimeFormat = "yyyy-MM-dd HH:mm:ss";
     public const string DayStampFormat = "yyyy-MM-dd";
 
-    // The coins are read many times a frame and their text only changes with a write: each text is parsed once.
-    private readonly Dictionary<string, (string Text, BigInteger Amount)> parsedAmounts = new(StringComparer.Ordinal);
-
     private static DateTime Now => GameEntry.Clock.Now;
 
     private static string Today => Now.ToString(DayStampFormat, CultureInfo.InvariantCulture);
@@ -20,6 +17,13 @@ public sealed partial class PersistentDataComponent
     /// <summary>The amount saved under <paramref name="key"/>; false when there is none or its text is damaged.</summary>
     private bool TryReadAmount(string key, out BigInteger amount)
     {
+        // The coins are read many times a frame: a stored text is parsed once, and a written amount never is.
+        if (m_CachedAmountData.TryGetValue(key, out var known))
+        {
+            amount = known;
+            return true;
+        }
+
         var text = GetStringValue(key);
         amount = BigInteger.Zero;
         if (string.IsNullOrEmpty(text))
@@ -27,16 +31,10 @@ public sealed partial class PersistentDataComponent
             return false;
         }
 
-        if (parsedAmounts.TryGetValue(key, out var parsed) && ReferenceEquals(parsed.Text, text))
-        {
-            amount = parsed.Amount;
-            return true;
-        }
-
         try
         {
             amount = new BigInteger(text);
-            parsedAmounts[key] = (text, amount);
+            m_CachedAmountData[key] = amount;
             return true;
         }
         catch (BigIntegerException)
@@ -48,11 +46,10 @@ public sealed partial class PersistentDataComponent
 
     private void WriteAmount(string key, BigInteger amount)
     {
-        var text = amount.ToString();
-        SetStringValue(key, text);
-
-        // The next read finds the amount written rather than parsing its text back.
-        parsedAmounts[key] = (text, amount);
+        ArgumentNullException.ThrowIfNull(amount);
+        store.SetText(key, amount);
+        m_CachedAmountData[key] = amount;
+        m_CachedStringData.Remove(key);
     }
 
     /// <summary>An absent or unreadable date is the earliest date, so every wait measured from it is over.</summary>

@@ -14,6 +14,10 @@ public sealed partial class PersistentDataComponent
     private readonly Dictionary<string, bool> m_CachedBoolData = new(StringComparer.Ordinal);
     private readonly Dictionary<string, float> m_CachedFloatData = new(StringComparer.Ordinal);
     private readonly Dictionary<string, string> m_CachedStringData = new(StringComparer.Ordinal);
+
+    // Amounts as written or as parsed from their text. The store keeps a written amount itself and makes its text only
+    // when it is saved, so the coins and the counts that change many times a frame are never turned into text there.
+    private readonly Dictionary<string, BigInteger> m_CachedAmountData = new(StringComparer.Ordinal);
     private readonly List<string> m_OnlyInMemoryKeys = [];
     private readonly HashSet<string> reportedDamagedKeys = new(StringComparer.Ordinal);
 
@@ -115,6 +119,13 @@ public sealed partial class PersistentDataComponent
             return cached;
         }
 
+        if (m_CachedAmountData.TryGetValue(key, out var amount))
+        {
+            var text = amount.ToString();
+            m_CachedStringData[key] = text;
+            return text;
+        }
+
         if (!store.HasKey(key))
         {
             return null;
@@ -141,6 +152,7 @@ public sealed partial class PersistentDataComponent
         }
 
         m_CachedStringData[key] = value;
+        m_CachedAmountData.Remove(key);
     }
 
     public bool OnlyCachedInMemory(string key) => m_OnlyInMemoryKeys.Contains(key);
@@ -151,6 +163,7 @@ public sealed partial class PersistentDataComponent
         m_CachedBoolData.Remove(key);
         m_CachedFloatData.Remove(key);
         m_CachedStringData.Remove(key);
+        m_CachedAmountData.Remove(key);
         m_OnlyInMemoryKeys.Remove(key);
         if (store.HasKey(key))
         {
@@ -165,6 +178,7 @@ public sealed partial class PersistentDataComponent
         m_CachedBoolData.Clear();
         m_CachedFloatData.Clear();
         m_CachedStringData.Clear();
+        m_CachedAmountData.Clear();
         m_OnlyInMemoryKeys.Clear();
         store.DeleteAll();
     }
@@ -192,6 +206,11 @@ public sealed partial class PersistentDataComponent
         foreach (var (key, value) in m_CachedStringData.Where(entry => !OnlyCachedInMemory(entry.Key)))
         {
             store.SetString(key, value);
+        }
+
+        foreach (var (key, value) in m_CachedAmountData.Where(entry => !OnlyCachedInMemory(entry.Key)))
+        {
+            store.SetText(key, value);
         }
 
         if (abnormal)

@@ -15,6 +15,7 @@ public sealed partial class GameForm
     private readonly ShownAmount coinText = new();
     private readonly ShownAmount targetText = new();
     private Routine? levelBarRoutine;
+    private readonly SliderSlide levelBarSlide = new(LevelBarSeconds);
     private float levelBarTarget;
     private Routine? coinRoll;
     private BigInteger coinsOnShow = BigInteger.Zero;
@@ -147,31 +148,19 @@ public sealed partial class GameForm
     private void AnimateLevelBar(float value)
     {
         // Sale after sale finds the bar where it is, or already on its way there.
-        if (levelBarRoutine is null ? LevelSlider.Value.Equals(value) : levelBarTarget.Equals(value))
+        if (levelBarRoutine is { IsRunning: true } ? levelBarTarget.Equals(value) : LevelSlider.Value.Equals(value))
         {
             return;
         }
 
         StopLevelBar();
         levelBarTarget = value;
-        levelBarRoutine = StartRoutine(SlideLevelBar(LevelSlider.Value, value));
+        levelBarRoutine = StartRoutine(levelBarSlide.Between(LevelSlider, LevelSlider.Value, value));
     }
 
     private void StopLevelBar()
     {
         levelBarRoutine?.Stop();
-        levelBarRoutine = null;
-    }
-
-    private IEnumerable<Wait?> SlideLevelBar(float from, float to)
-    {
-        for (var t = 0f; t < LevelBarSeconds; t += GameEntry.Time.DeltaTime)
-        {
-            LevelSlider.Value = from + ((to - from) * (t / LevelBarSeconds));
-            yield return null;
-        }
-
-        LevelSlider.Value = to;
         levelBarRoutine = null;
     }
 

@@ -151,7 +151,7 @@ public sealed class EntityManagerTests : IDisposable
         entities.HideEntity(-1);
 
         Assert.Equal(["hidden -3", "hidden -2", "hidden -1"], trace);
-        Assert.False(worker.Walk!.IsRunning);
+        Assert.False(worker.Walk!.Value.IsRunning);
         Assert.False(helper.Available);
         Assert.True(sceneTree.IsDestroyed);
         Assert.Equal(0, entities.EntityCount);

@@ -109,6 +109,45 @@ public sealed class EventBusTests
     }
 
     [Fact]
+    public void Handlers_taken_off_during_a_delivery_leave_the_others_in_order_and_coming_and_going_makes_no_garbage()
+    {
+        EventHandler<GameEventArgs> b = (_, _) => seen.Add("b");
+        EventHandler<GameEventArgs> d = (_, _) => seen.Add("d");
+        EventHandler<GameEventArgs>? c = null;
+        c = (_, _) =>
+        {
+            seen.Add("c");
+            bus.Unsubscribe(PingEvent.EventId, c!);
+        };
+        bus.Subscribe(PingEvent.EventId, (_, _) =>
+        {
+            seen.Add("a");
+            bus.Unsubscribe(PingEvent.EventId, b);
+        });
+        foreach (var handler in new[] { b, c, d })
+        {
+            bus.Subscribe(PingEvent.EventId, handler);
+        }
+
+        bus.Fire(this, Ping("1"));
+        bus.Update();
+        bus.Fire(this, Ping("2"));
+        bus.Update();
+
+        Assert.Equal(["a", "c", "d", "a", "d"], seen);
+        bus.Unsubscribe(PingEvent.EventId, d);
+        bus.Subscribe(PingEvent.EventId, d);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 100; i++)
+        {
+            bus.Unsubscribe(PingEvent.EventId, d);
+            bus.Subscribe(PingEvent.EventId, d);
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void Handler_that_unsubscribes_itself_sees_nothing_more()
     {
         EventHandler<GameEventArgs>? once = null;

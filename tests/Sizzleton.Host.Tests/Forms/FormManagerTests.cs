@@ -191,7 +191,7 @@ public sealed class FormManagerTests : IDisposable
 
         form.Close();
 
-        Assert.False(form.Ticker!.IsRunning);
+        Assert.False(form.Ticker!.Value.IsRunning);
         Assert.True(tree.IsDestroyed);
         Assert.False(form.Available);
         Assert.Equal([id], closed);

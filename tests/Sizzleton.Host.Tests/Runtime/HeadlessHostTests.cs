@@ -102,6 +102,8 @@ public sealed class HeadlessHostTests : IDisposable
 
         public void SetString(string key, string value) => inner.SetString(key, value);
 
+        public void SetText(string key, IStoredText value) => inner.SetText(key, value);
+
         public bool HasKey(string key) => inner.HasKey(key);
 
         public void DeleteKey(string key) => inner.DeleteKey(key);

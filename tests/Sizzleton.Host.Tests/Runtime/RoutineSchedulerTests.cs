@@ -127,7 +127,7 @@ public class RoutineSchedulerTests
     {
         var other = new object();
         var cleaned = false;
-        Routine? successor = null;
+        Routine successor = default;
         IEnumerable<Wait?> Guarded()
         {
             try
@@ -155,7 +155,7 @@ public class RoutineSchedulerTests
         Assert.True(theirs.IsRunning);
 
         // One started as the owner's routine ended came after the stop, so it runs on until the owner stops again.
-        Assert.True(successor!.IsRunning);
+        Assert.True(successor.IsRunning);
         Assert.True(scheduler.HasRunning(owner));
         scheduler.StopAll(owner);
         Assert.False(scheduler.HasRunning(owner));
@@ -165,11 +165,11 @@ public class RoutineSchedulerTests
     [Fact]
     public void A_routine_may_stop_itself_from_its_own_body()
     {
-        Routine? self = null;
+        Routine self = default;
         IEnumerable<Wait?> StopsItself()
         {
             yield return null;
-            self!.Stop();
+            self.Stop();
             trace.Add("after stop");
             yield return null;
             trace.Add("never");
@@ -189,11 +189,11 @@ public class RoutineSchedulerTests
     public void A_routine_stopped_or_started_by_another_during_a_pass_waits_for_the_next_frame(bool atEndOfFrame)
     {
         var wait = atEndOfFrame ? Wait.EndOfFrame : null;
-        Routine? later = null;
+        Routine later = default;
         IEnumerable<Wait?> Meddles()
         {
             yield return wait;
-            later!.Stop();
+            later.Stop();
             scheduler.Start(owner, Record("new", wait));
             trace.Add($"meddled {frames.Loop.Time.FrameCount}");
         }
@@ -230,5 +230,77 @@ public class RoutineSchedulerTests
         Assert.True(healthy.IsRunning);
         Assert.Contains(LogLevel.Error, log.Entries.Select(e => e.Level));
         Assert.Contains(log.Entries, e => e.Message == "Routine of 'the owner' failed and was stopped: broken");
+    }
+
+    [Fact]
+    public void A_handle_of_an_ended_run_neither_reads_as_running_nor_stops_the_run_that_reuses_its_record()
+    {
+        var ended = scheduler.Start(owner, Record("first", null));
+        Frames(2);
+        Assert.False(ended.IsRunning);
+
+        var reusing = scheduler.Start(owner, Record("second", null, repeats: 5));
+        ended.Stop();
+        Frames(1);
+
+        Assert.False(ended.IsRunning);
+        Assert.True(reusing.IsRunning);
+        Assert.Contains("second resumed 3", trace);
+    }
+
+    [Fact]
+    public void A_body_run_again_and_again_starts_without_allocating_once_the_scheduler_has_records_to_spare()
+    {
+        // A loop of its own, without the tracing of the others.
+        var quiet = new SteppedLoop();
+        var routines = new RoutineScheduler(quiet.Loop.Time, log.CreateLogger<RoutineScheduler>());
+        routines.Attach(quiet.Loop);
+        var body = new TwoFrames();
+        void Run()
+        {
+            routines.Start(owner, body.Again());
+            for (var frame = 0; frame < 3; frame++)
+            {
+                quiet.Step(0.01);
+            }
+        }
+
+        for (var run = 0; run < 3; run++)
+        {
+            Run();
+        }
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var run = 0; run < 50; run++)
+        {
+            Run();
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(53, body.Disposals);
+    }
+
+    /// <summary>A body written to be run again: it waits two frames and is disposed once per run.</summary>
+    private sealed class TwoFrames : IEnumerator<Wait?>
+    {
+        private int step;
+
+        public int Disposals { get; private set; }
+
+        public Wait? Current => null;
+
+        object? System.Collections.IEnumerator.Current => Current;
+
+        public TwoFrames Again()
+        {
+            step = 0;
+            return this;
+        }
+
+        public bool MoveNext() => ++step <= 2;
+
+        public void Reset() => step = 0;
+
+        public void Dispose() => Disposals++;
     }
 }

@@ -75,6 +75,65 @@ public sealed class KeyValueStoreContractTests : IDisposable
         Assert.Contains("'Player_Level'", warning.Message, StringComparison.Ordinal);
     }
 
+    [Theory]
+    [MemberData(nameof(Stores))]
+    public void A_kept_value_reads_and_exports_as_its_text_made_once_per_write_and_only_when_asked(string kind)
+    {
+        var log = new MemoryLog();
+        var store = Create(kind, log.CreateLogger("store"));
+        var coins = new CountingText("123456789012345678901234567890");
+
+        store.SetText("Coins", coins);
+        Assert.True(store.HasKey("Coins"));
+        Assert.Equal(0, coins.Made);
+
+        Assert.Equal("123456789012345678901234567890", store.GetString("Coins"));
+        Assert.Equal("123456789012345678901234567890", store.GetString("Coins"));
+        Assert.Equal(1, coins.Made);
+        Assert.Equal(7, store.GetInt("Coins", 7));
+        Assert.Contains("'Coins'", Assert.Single(log.Entries).Message, StringComparison.Ordinal);
+
+        var later = new CountingText("5");
+        store.SetText("Coins", later);
+        var exported = Assert.Single(store is SqliteKeyValueStore durable ? durable.Entries() : ((InMemoryKeyValueStore)store).Entries());
+        Assert.Equal(new KeyValuePair<string, object>("Coins", "5"), exported);
+
+        store.SetString("Coins", "6");
+        Assert.Equal("6", store.GetString("Coins"));
+    }
+
+    [Theory]
+    [MemberData(nameof(Stores))]
+    public void Writing_again_to_written_keys_makes_no_garbage(string kind)
+    {
+        var store = Create(kind, new MemoryLog().CreateLogger("store"));
+        var coins = new CountingText("1");
+        WriteAll(store, coins, 0);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 1; i <= 100; i++)
+        {
+            WriteAll(store, coins, i);
+        }
+
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(100, store.GetInt("Level", 0));
+        Assert.Equal(50f, store.GetFloat("Volume", 0));
+        Assert.Equal(0, coins.Made);
+
+        static void WriteAll(IKeyValueStore store, IStoredText coins, int i)
+        {
+            store.SetInt("Level", i);
+            store.SetFloat("Volume", i / 2f);
+            store.SetText("Coins", coins);
+            store.SetString("Name", "grill");
+            _ = store.GetInt("Level", 0) + store.GetFloat("Volume", 0);
+            _ = store.HasKey("Coins");
+        }
+    }
+
     private IKeyValueStore Create(string kind, ILogger logger)
     {
         if (kind == "memory")

@@ -33,6 +33,34 @@ public sealed class SqliteKeyValueStoreTests : IDisposable
     }
 
     [Fact]
+    public void A_kept_value_is_committed_at_the_flush_as_the_same_text_row_a_written_text_makes()
+    {
+        var coins = new CountingText("-98765432109876543210");
+        using (var store = Open())
+        {
+            store.SetText("kept", coins);
+            store.SetString("written", "-98765432109876543210");
+            Assert.Equal(0, coins.Made);
+            store.Flush();
+            store.Flush();
+        }
+
+        Assert.Equal(1, coins.Made);
+        using var database = new SqliteConnection($"Data Source={Path.Combine(directory.Path, SqliteKeyValueStore.FileName)};Pooling=False");
+        database.Open();
+        using var rows = database.CreateCommand();
+        rows.CommandText = "SELECT key, typeof(value), hex(value) FROM entries ORDER BY key;";
+        using var reader = rows.ExecuteReader();
+        var saved = new List<string>();
+        while (reader.Read())
+        {
+            saved.Add($"{reader.GetString(1)} {reader.GetString(2)}");
+        }
+
+        Assert.Equal(["text " + Convert.ToHexString("-98765432109876543210"u8), "text " + Convert.ToHexString("-98765432109876543210"u8)], saved);
+    }
+
+    [Fact]
     public void A_crash_before_flush_loses_only_the_unflushed_writes()
     {
         using (var store = Open())

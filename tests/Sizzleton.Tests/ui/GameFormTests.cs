@@ -324,6 +324,41 @@ public sealed class GameFormTests
     }
 
     [Fact]
+    public void A_new_share_while_the_bar_slides_sends_it_on_to_the_newest_share()
+    {
+        var target = BigInteger.Zero;
+        using var game = new HudGame(store =>
+        {
+            target = DataTableExtension.Table<DRPlayerLevel>().GetDataRow(2)!.Target;
+            Save(store).SetScore(target / new BigInteger(4));
+        });
+        var hud = game.Hud;
+        game.RunSeconds(0.3);
+        Assert.Equal(0.25f, hud.LevelSlider.Value, 3);
+
+        GameEntry.Storage.SetScore(target / new BigInteger(2));
+        hud.UpdateScoreCoinsUI();
+        game.Headless.RunFrames(2);
+        var sliding = hud.LevelSlider.Value;
+        Assert.InRange(sliding, 0.2501f, 0.4999f);
+
+        GameEntry.Storage.SetScore(target * new BigInteger(3) / new BigInteger(4));
+        hud.UpdateScoreCoinsUI();
+        game.Headless.RunFrames(1);
+        Assert.InRange(hud.LevelSlider.Value, sliding, 0.7499f);
+        game.RunSeconds(0.3);
+        Assert.Equal(0.75f, hud.LevelSlider.Value, 3);
+
+        // The slide ended; a later one starts again from where the bar stands.
+        GameEntry.Storage.SetScore(target / new BigInteger(4));
+        hud.UpdateScoreCoinsUI();
+        game.Headless.RunFrames(1);
+        Assert.InRange(hud.LevelSlider.Value, 0.2501f, 0.7499f);
+        game.RunSeconds(0.3);
+        Assert.Equal(0.25f, hud.LevelSlider.Value, 3);
+    }
+
+    [Fact]
     public void At_the_highest_level_the_bar_is_full_and_the_button_raises_nothing()
     {
         using var game = new HudGame(store => store.SetInt("Player_Level", GameForm.MaxPlayerLevel));
@@ -372,6 +407,30 @@ public sealed class GameFormTests
 
         game.RunSeconds(DRParam.GetInt("Advertisement_Time_Disppear") + 1.0);
         Assert.False(hud.VipPanel.ActiveSelf);
+        Assert.Equal(0f, hud.VipSlider.Value);
+    }
+
+    [Fact]
+    public void After_the_vip_offer_goes_it_comes_again_and_drains_from_full()
+    {
+        using var game = new HudGame(store => store.SetInt("Player_Level", 4));
+        game.Headless.FrameSeconds = 0.05;
+        var hud = game.Hud;
+        var interval = DRParam.GetIntList("Advertisement_Time_Interval");
+        var stay = DRParam.GetInt("Advertisement_Time_Disppear") + 1;
+        var cycleFrames = (int)((interval[^1] + 1 + stay) / game.Headless.FrameSeconds) + 20;
+        void OneCycle()
+        {
+            Assert.True(game.Headless.RunUntil(() => hud.VipPanel.ActiveSelf, maxFrames: cycleFrames), "the VIP offer never showed");
+            Assert.True(game.Headless.RunUntil(() => !hud.VipPanel.ActiveSelf, maxFrames: cycleFrames), "the VIP offer never went");
+        }
+
+        OneCycle();
+
+        Assert.True(game.Headless.RunUntil(() => hud.VipPanel.ActiveSelf, maxFrames: cycleFrames), "the VIP offer never came again");
+        game.RunSeconds(1.0);
+        Assert.InRange(hud.VipSlider.Value, 0.5f, 1f);
+        Assert.True(game.Headless.RunUntil(() => !hud.VipPanel.ActiveSelf, maxFrames: cycleFrames), "the VIP offer never went again");
         Assert.Equal(0f, hud.VipSlider.Value);
     }
 

@@ -6,7 +6,8 @@ namespace Sizzleton;
 
 /// <summary>
 /// One template per customer and VIP figure, named as the entity table names them ("Customers/Customer_Jogger").
-/// Every figure is the same cut-out dressed in its own parts; VIPs walk in on a sparkle ring.
+/// Every figure is the same cut-out dressed in its own parts; VIPs walk in on a sparkle ring. Customers come and go
+/// all day, so a figure that left is kept and walks in again as the next guest of its kind.
 /// </summary>
 internal static class CustomerTemplates
 {
@@ -37,7 +38,7 @@ internal static class CustomerTemplates
     {
         foreach (var figure in Figures)
         {
-            templates.Register(AssetPath(figure), () => Build(figure));
+            templates.Register(AssetPath(figure), () => Build(figure), poolable: true);
         }
     }
 

@@ -155,7 +155,7 @@ internal sealed class CustomerCall
 
         Logger.LogInformation("Stop auto customer cor...");
 
-        autoRoutine.Stop();
+        autoRoutine.Value.Stop();
         autoRoutine = null;
     }
 

@@ -10,12 +10,13 @@ namespace Sizzleton;
 /// while it waits for a press, and leaves; a press opens the invitation and ends the cycle until the invitation
 /// (or the VIP it brought) is gone.
 /// </summary>
-internal sealed class VipOffer
+internal sealed partial class VipOffer
 {
     private const float PanelInSeconds = 0.5f;
     private const float ShownSliderFloor = 1e-4f;
 
     private readonly Func<bool> onHome;
+    private readonly OfferCycle cycle;
     private Routine? routine;
 
     /// <param name="form">The HUD's tree, holding the offer's panel.</param>
@@ -23,6 +24,7 @@ internal sealed class VipOffer
     public VipOffer(Node form, Func<bool> onHome)
     {
         this.onHome = onHome;
+        cycle = new OfferCycle(this);
         Panel = HudNodes.Find(form, T.VipPanel);
         Button = HudNodes.Get<Button>(form, T.VipButton);
         Slider = HudNodes.Get<SliderBar>(form, T.VipSlider);
@@ -44,7 +46,7 @@ internal sealed class VipOffer
     public void Start()
     {
         routine?.Stop();
-        routine = GameEntry.Routine.Start(this, Offer());
+        routine = GameEntry.Routine.Start(this, cycle.FromTheStart());
     }
 
     public void Stop()
@@ -55,42 +57,6 @@ internal sealed class VipOffer
 
     /// <summary>On the home tab the offer shows while its time runs; on any other tab it hides.</summary>
     public void ShowOnHome(bool home) => Panel.SetActive(home && Slider.Value > ShownSliderFloor);
-
-    private static int PlayerLevel => GameEntry.Storage.GetPlayerLevel();
-
-    private static int RebuildLevel => GameEntry.Storage.GetNewRebuildLevel();
-
-    private IEnumerable<Wait?> Offer()
-    {
-        var interval = DRParam.GetIntList("Advertisement_Time_Interval");
-        var disappear = DRParam.GetInt("Advertisement_Time_Disppear");
-        while (true)
-        {
-            yield return Wait.Until(() => RebuildLevel > 1 || PlayerLevel >= 4);
-            yield return Wait.GameSeconds(GameEntry.Random.Range(interval[0], interval[^1] + 1));
-
-            Slider.Value = 1f;
-            if (onHome())
-            {
-                Panel.SetActive(true);
-            }
-
-            ValueAnimationExtension.RestartValueAnimationById(Panel, T.BonusAdIn);
-            yield return Wait.GameSeconds(PanelInSeconds);
-
-            for (var t = 0f; t < disappear; t += GameEntry.Time.DeltaTime)
-            {
-                Slider.Value = 1f - (t / disappear);
-                yield return null;
-            }
-
-            Slider.Value = 0f;
-            if (Panel.ActiveSelf)
-            {
-                ValueAnimationExtension.RestartValueAnimationById(Panel, T.BonusAdOut, () => Panel.SetActive(false));
-            }
-        }
-    }
 
     private void OnClicked()
     {

@@ -1,0 +1,62 @@
+namespace Sizzleton.Tests;
+
+/// <summary>The floor writes its counts to the save many times a frame; writing them again leaves no garbage.</summary>
+public sealed class SteadySaveWriteTests
+{
+    private readonly SaveFixture save = new();
+
+    public SteadySaveWriteTests() => SaveTables.Load();
+
+    [Fact]
+    public void Writing_amounts_counts_and_flags_again_allocates_nothing_and_the_store_holds_their_texts()
+    {
+        var stock = new BigInteger("123456789012345678901234567890");
+        var price = new BigInteger(42);
+        var score = BigInteger.Zero;
+        WriteAll(stock, price, score);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 100; i++)
+        {
+            WriteAll(stock, price, score);
+        }
+
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal("123456789012345678901234567890", save.Store.GetString("WorkStationStorage_3"));
+        Assert.Equal("42", save.Store.GetString("StoredPrice_S2"));
+        Assert.Equal("0", save.Store.GetString("SZ_TotalScore"));
+        Assert.Equal(101, save.Store.GetInt("Stats_BurgersSold", 0));
+        Assert.Equal(stock, save.Restart().GetWorkStationStorage(3));
+    }
+
+    [Fact]
+    public void A_written_amount_reads_back_as_written_and_a_later_text_replaces_it()
+    {
+        save.Data.SetScore(new BigInteger(1500));
+        Assert.Equal("1500", save.Data.GetStringValue("SZ_TotalScore"));
+
+        save.Data.SetStringValue("SZ_TotalScore", "77");
+        Assert.Equal(new BigInteger(77), save.Data.GetScore());
+        Assert.Equal("77", save.Store.GetString("SZ_TotalScore"));
+
+        save.Data.SetScore(new BigInteger(9));
+        Assert.Equal("9", save.Data.GetStringValue("SZ_TotalScore"));
+        save.Data.Remove("SZ_TotalScore");
+        Assert.Equal(BigInteger.Zero, save.Data.GetScore());
+        Assert.False(save.Store.HasKey("SZ_TotalScore"));
+    }
+
+    private void WriteAll(BigInteger stock, BigInteger price, BigInteger score)
+    {
+        save.Data.SetWorkStationStorage(3, stock);
+        save.Data.SetStorePrice(price, 2);
+        save.Data.SetScore(score);
+        save.Data.AddBurgerSold();
+        save.Data.SetFloatValue("Volume", 1);
+        save.Data.SetBoolValue("Burger_3_Locked", false);
+        Assert.Same(stock, save.Data.GetWorkStationStorage(3));
+        Assert.Same(price, save.Data.GetStorePrice(2));
+    }
+}
