@@ -660,7 +660,7 @@ public sealed class Elevator : Component
             countShownAt = time;
             countShare = share;
             var moved = played.Amount.Multiply(share);
-            parts.CapacityText.Text = capacityText.Of(loading ? transferFrom + moved : transferFrom - moved);
+            capacityText.ShowOn(parts.CapacityText, loading ? transferFrom + moved : transferFrom - moved);
         }
 
         ShowPile(0, fill > 0f);
@@ -687,7 +687,7 @@ public sealed class Elevator : Component
     {
         var capacity = MaxCapacity;
         var p = Parts;
-        p.CapacityText.Text = capacityText.Of(current);
+        capacityText.ShowOn(p.CapacityText, current);
         p.Fill.FillAmount = capacity > BigInteger.Zero ? current.DivideFloat(capacity) : 0f;
         if (current <= BigInteger.Zero)
         {

@@ -92,7 +92,7 @@ public sealed partial class WorkStation : EntityLogic
         }
 
         cabinet.AddValue(value, at);
-        GameEntry.Storage.SetWorkStationStorage(BurgerType, cabinet.Value);
+        GameEntry.Storage.SetWorkStationStorage(BurgerType, cabinet.Held);
     }
 
     /// <summary>The elevator's load from the cabinet under way, or none; the cabinet shows it emptying meanwhile.</summary>
@@ -113,7 +113,7 @@ public sealed partial class WorkStation : EntityLogic
         }
 
         cabinet.TakeValue(value);
-        GameEntry.Storage.SetWorkStationStorage(BurgerType, cabinet.Value);
+        GameEntry.Storage.SetWorkStationStorage(BurgerType, cabinet.Held);
     }
 
     public void ClearWorkStationStorage()

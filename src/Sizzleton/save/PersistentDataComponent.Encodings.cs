@@ -8,6 +8,10 @@ public sealed partial class PersistentDataComponent
     public const string DateTimeFormat = "yyyy-MM-dd HH:mm:ss";
     public const string DayStampFormat = "yyyy-MM-dd";
 
+    // Running amounts are copied into a cell of the save's own per key, which the store keeps: the floor's cells change
+    // on after a write, this one only with the next. A cell holds its key's value while neither cache holds the key.
+    private readonly Dictionary<string, AmountCell> ownedCells = new(StringComparer.Ordinal);
+
     private static DateTime Now => GameEntry.Clock.Now;
 
     private static string Today => Now.ToString(DayStampFormat, CultureInfo.InvariantCulture);
@@ -21,6 +25,12 @@ public sealed partial class PersistentDataComponent
         if (m_CachedAmountData.TryGetValue(key, out var known))
         {
             amount = known;
+            return true;
+        }
+
+        if (CurrentCell(key) is { } cell)
+        {
+            amount = cell.ToBigInteger();
             return true;
         }
 
@@ -49,6 +59,50 @@ public sealed partial class PersistentDataComponent
         ArgumentNullException.ThrowIfNull(amount);
         store.SetText(key, amount);
         m_CachedAmountData[key] = amount;
+        m_CachedStringData.Remove(key);
+    }
+
+    /// <summary>A running amount, written as its value at this moment: the cell may change on after the write.</summary>
+    private void WriteAmount(string key, AmountCell amount)
+    {
+        ArgumentNullException.ThrowIfNull(amount);
+        var owned = OwnedCell(key);
+        owned.Set(amount);
+        KeepCell(key, owned);
+    }
+
+    /// <summary>Adds <paramref name="more"/> to the amount under <paramref name="key"/> in the save's own cell, with no new amount made.</summary>
+    private void AddToAmount(string key, BigInteger more)
+    {
+        var cell = CurrentCell(key);
+        if (cell is null)
+        {
+            cell = OwnedCell(key);
+            cell.Set(ReadAmount(key, BigInteger.Zero));
+        }
+
+        cell.Add(more);
+        KeepCell(key, cell);
+    }
+
+    private AmountCell? CurrentCell(string key) =>
+        ownedCells.TryGetValue(key, out var cell) && !m_CachedAmountData.ContainsKey(key) && !m_CachedStringData.ContainsKey(key) ? cell : null;
+
+    private AmountCell OwnedCell(string key)
+    {
+        if (!ownedCells.TryGetValue(key, out var cell))
+        {
+            cell = new AmountCell();
+            ownedCells[key] = cell;
+        }
+
+        return cell;
+    }
+
+    private void KeepCell(string key, AmountCell cell)
+    {
+        store.SetText(key, cell);
+        m_CachedAmountData.Remove(key);
         m_CachedStringData.Remove(key);
     }
 
