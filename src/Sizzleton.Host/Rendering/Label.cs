@@ -54,8 +54,9 @@ public sealed class Label : Renderable
     /// <summary>Shows a copy of <paramref name="value"/> in the label's own buffer; the same characters again change nothing.</summary>
     public void ShowChars(ReadOnlySpan<char> value)
     {
+        var wasLive = live is not null;
         live = null;
-        if (value.SequenceEqual(shown.Span))
+        if (!wasLive && value.SequenceEqual(shown.Span))
         {
             return;
         }

@@ -163,7 +163,7 @@ public sealed partial class Store
                 pay += extra;
             }
 
-            store.ShowReward(StoreReward.Coins, Customer.Root.WorldPosition, store.payText.Of(pay));
+            store.ShowReward(StoreReward.Coins, Customer.Root.WorldPosition, store.payText.CharsOf(pay).Span);
             MainProcedure?.AddCoinCount(pay);
 
             at = done + PauseAfterPurchaseSeconds;

@@ -338,11 +338,14 @@ public sealed partial class Store : Component
     public void ActiveManagerButton(bool active) => SetActive(ManagerLocationPath, active);
 
     /// <summary>Shows the "you can afford it" arrow when the next level costs no more than <paramref name="coins"/>.</summary>
-    public void UpdateTips(BigInteger coins)
+    public void UpdateTips(BigInteger coins) => UpdateTips(new AmountCell(coins));
+
+    /// <inheritdoc cref="UpdateTips(BigInteger)"/>
+    public void UpdateTips(AmountCell coins)
     {
         ArgumentNullException.ThrowIfNull(coins);
         var price = nextLevelPrice.At(GameEntry.Storage.GetResturantLevel(CurrentScene) + 1, CostFactor);
-        SetActive(LevelUpTipPath, price is not null && price <= coins);
+        SetActive(LevelUpTipPath, price is not null && coins.CompareTo(price) >= 0);
     }
 
     /// <summary>Stops every order routine; the customers being served stay where they stand.</summary>

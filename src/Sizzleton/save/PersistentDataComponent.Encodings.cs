@@ -74,15 +74,30 @@ public sealed partial class PersistentDataComponent
     /// <summary>Adds <paramref name="more"/> to the amount under <paramref name="key"/> in the save's own cell, with no new amount made.</summary>
     private void AddToAmount(string key, BigInteger more)
     {
-        var cell = CurrentCell(key);
-        if (cell is null)
-        {
-            cell = OwnedCell(key);
-            cell.Set(ReadAmount(key, BigInteger.Zero));
-        }
-
+        var cell = CellToAddTo(key);
         cell.Add(more);
         KeepCell(key, cell);
+    }
+
+    private void AddToAmount(string key, AmountCell more)
+    {
+        var cell = CellToAddTo(key);
+        cell.Add(more);
+        KeepCell(key, cell);
+    }
+
+    /// <summary>The save's own cell for <paramref name="key"/>, holding the amount the key reads as.</summary>
+    private AmountCell CellToAddTo(string key)
+    {
+        if (CurrentCell(key) is { } current)
+        {
+            return current;
+        }
+
+        var amount = ReadAmount(key, BigInteger.Zero);
+        var cell = OwnedCell(key);
+        cell.Set(amount);
+        return cell;
     }
 
     private AmountCell? CurrentCell(string key) =>

@@ -19,6 +19,8 @@ public sealed partial class PersistentDataComponent
 
     public void AddCoinsEarned(BigInteger coins) => AddToAmount(CoinsEarnedKey, coins);
 
+    public void AddCoinsEarned(AmountCell coins) => AddToAmount(CoinsEarnedKey, coins);
+
     public int GetBurgersSold() => Math.Max(0, GetIntValue(BurgersSoldKey, 0));
 
     public void AddBurgerSold() => SetIntValue(BurgersSoldKey, SaturatingAdd(GetBurgersSold(), 1));

@@ -127,6 +127,11 @@ public class DrawablesTests
         count = 7;
         Assert.Equal("done", label.Text);
         Assert.Equal(2, made);
+
+        label.ShowLive(() => "live".AsMemory());
+        var revision = label.Revision;
+        label.ShowChars("done");
+        Assert.Equal((revision + 1, "done"), (label.Revision, label.Text));
     }
 
     [Fact]
