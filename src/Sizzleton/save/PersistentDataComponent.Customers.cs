@@ -12,6 +12,13 @@ public sealed partial class PersistentDataComponent
     /// <summary>Every customer and VIP that has come, or null before the first.</summary>
     public List<int>? GetShownCustomerList() => ReadIdList<int>(CustomerShownKey);
 
+    /// <summary>Whether a customer has come and every one that came has been looked at in the collection.</summary>
+    public bool AllShownCustomersRead()
+    {
+        var (shown, read) = CountIdList<int, PersistentDataComponent>(CustomerShownKey, this, static (save, id) => save.GetCustomerReaded(id));
+        return shown > 0 && read == shown;
+    }
+
     public bool GetCustomerReaded(int id) => GetBoolValue(Format("Customer_{0}_Read", id), false);
 
     public void SetCustomerReaded(int id) => SetBoolValue(Format("Customer_{0}_Read", id), true);

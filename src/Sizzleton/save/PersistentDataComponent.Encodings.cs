@@ -230,21 +230,26 @@ public sealed partial class PersistentDataComponent
         return ids;
     }
 
-    /// <summary>
-    /// Whether the comma list under <paramref name="key"/> holds <paramref name="id"/>, read as <see cref="ReadIdList"/>
-    /// reads it (a damaged piece is reported and passed over) but without making the list: every customer who comes
-    /// asks it.
-    /// </summary>
+    /// <summary>Whether the comma list under <paramref name="key"/> holds <paramref name="id"/>.</summary>
     private bool IdListContains<T>(string key, T id)
-        where T : ISpanParsable<T>, IEquatable<T>
+        where T : ISpanParsable<T>, IEquatable<T> =>
+        CountIdList<T, T>(key, id, static (wanted, listed) => listed.Equals(wanted)).Passed > 0;
+
+    /// <summary>
+    /// How many ids the comma list under <paramref name="key"/> holds and how many of them pass
+    /// <paramref name="test"/>, read as <see cref="ReadIdList"/> reads it (a damaged piece is reported and passed over)
+    /// but without making the list: every customer who comes asks it.
+    /// </summary>
+    private (int Listed, int Passed) CountIdList<T, TState>(string key, TState state, Func<TState, T, bool> test)
+        where T : ISpanParsable<T>
     {
         var text = GetStringValue(key);
         if (text is null)
         {
-            return false;
+            return (0, 0);
         }
 
-        var found = false;
+        var (listed, passed) = (0, 0);
         foreach (var range in text.AsSpan().Split(','))
         {
             var piece = text.AsSpan()[range];
@@ -253,31 +258,33 @@ public sealed partial class PersistentDataComponent
                 continue;
             }
 
-            if (!T.TryParse(piece, CultureInfo.InvariantCulture, out var listed))
+            if (!T.TryParse(piece, CultureInfo.InvariantCulture, out var id))
             {
                 ReportDamaged(key, text, "a list of ids");
+                continue;
             }
-            else if (listed.Equals(id))
+
+            listed++;
+            if (test(state, id))
             {
-                found = true;
+                passed++;
             }
         }
 
-        return found;
+        return (listed, passed);
     }
 
     /// <summary>Appends <paramref name="id"/> to a comma list unless it is already there.</summary>
     private void AppendToIdList(string key, long id)
     {
         var text = GetStringValue(key);
-        var idText = id.ToString(CultureInfo.InvariantCulture);
         if (string.IsNullOrEmpty(text))
         {
-            SetStringValue(key, idText);
+            SetStringValue(key, id.ToString(CultureInfo.InvariantCulture));
         }
-        else if (!text.Split(',').Contains(idText))
+        else if (!IdListContains(key, id))
         {
-            SetStringValue(key, text + "," + idText);
+            SetStringValue(key, text + "," + id.ToString(CultureInfo.InvariantCulture));
         }
     }
 }
