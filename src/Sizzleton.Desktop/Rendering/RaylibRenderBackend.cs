@@ -160,9 +160,9 @@ internal sealed class RaylibRenderBackend : IRenderBackend
         Raylib.DrawRectangleRounded(rect, MathF.Min(1f, 2f * radius / shortest), 12, command.Color.ToRaylib());
     }
 
-    private void DrawText(in DrawCommand command)
+    private unsafe void DrawText(in DrawCommand command)
     {
-        if (string.IsNullOrEmpty(command.Text))
+        if (command.Text.IsEmpty)
         {
             return;
         }
@@ -170,7 +170,13 @@ internal sealed class RaylibRenderBackend : IRenderBackend
         var pixelSize = FontCache.PixelSize(command.FontSize * Fit.Scale);
         var font = fonts.Get(pixelSize);
         var box = ToScreen(command.Box);
-        var (lines, widths) = layouts.Get(command.Text, pixelSize, box.Width, command.Wrap, command.HorizontalAlignment == HorizontalAlignment.Center, line => Raylib.MeasureTextEx(font, line, pixelSize, GlyphSpacing).X);
+        var balance = command.HorizontalAlignment == HorizontalAlignment.Center;
+        if (!layouts.TryGet(command.Text.Span, pixelSize, box.Width, command.Wrap, balance, out var laidOut))
+        {
+            laidOut = layouts.Add(command.Text.Span, pixelSize, box.Width, command.Wrap, balance, line => Raylib.MeasureTextEx(font, line, pixelSize, GlyphSpacing).X);
+        }
+
+        var lines = laidOut.Lines;
         var lineHeight = pixelSize * LineHeight;
         var height = lines.Length * lineHeight - (lineHeight - pixelSize);
         var y = command.VerticalAlignment switch
@@ -182,15 +188,20 @@ internal sealed class RaylibRenderBackend : IRenderBackend
         var color = command.Color.ToRaylib();
         for (var i = 0; i < lines.Length; i++)
         {
-            var width = widths[i];
+            var width = laidOut.Widths[i];
             var x = command.HorizontalAlignment switch
             {
                 HorizontalAlignment.Left => box.X,
                 HorizontalAlignment.Right => box.X + box.Width - width,
                 _ => box.X + (box.Width - width) / 2,
             };
-            // Whole pixels keep glyphs crisp: the atlas is rasterised for exactly this size.
-            Raylib.DrawTextEx(font, lines[i], new Vector2(MathF.Round(x), MathF.Round(y)), pixelSize, GlyphSpacing, color);
+            // Whole pixels keep glyphs crisp: the atlas is rasterised for exactly this size. The line is passed as the
+            // bytes kept with its layout, so a frame converts no text.
+            fixed (byte* line = lines[i])
+            {
+                Raylib.DrawTextEx(font, (sbyte*)line, new Vector2(MathF.Round(x), MathF.Round(y)), pixelSize, GlyphSpacing, color);
+            }
+
             y += lineHeight;
         }
     }

@@ -252,7 +252,7 @@ public sealed class EntityManager : ITemplateRequester
 
         if (problem is not null)
         {
-            resources.Post(() => Fail(entityId, assetName, groupName, problem, userData));
+            PostFailure(entityId, assetName, groupName, problem, userData);
             return;
         }
 
@@ -260,6 +260,10 @@ public sealed class EntityManager : ITemplateRequester
         loading.Add(entityId, new PendingShow(serialId, logicType, create, assetName, groups[groupName], userData));
         resources.LoadTemplate(assetName, priority, this, Token(entityId, serialId));
     }
+
+    // In a method of its own: the captures of the lambda would otherwise be allocated on every show, failing or not.
+    private void PostFailure(int entityId, string assetName, string groupName, string problem, object? userData) =>
+        resources.Post(() => Fail(entityId, assetName, groupName, problem, userData));
 
     void ITemplateRequester.OnTemplateLoaded(long token, Template template)
     {

@@ -7,6 +7,9 @@ public sealed class HeadlessRenderer : IRenderBackend
 {
     private readonly List<DrawCommand> lastFrame = [];
 
+    // Labels reuse their buffers: the frame's texts are copied here so they still read as drawn once a count moves on.
+    private char[] texts = new char[1024];
+
     public IReadOnlyList<DrawCommand> LastFrame => lastFrame;
 
     public int FramesDrawn { get; private set; }
@@ -14,9 +17,30 @@ public sealed class HeadlessRenderer : IRenderBackend
     public void Draw(DrawList list)
     {
         lastFrame.Clear();
-        foreach (var command in list.Commands)
+        var commands = list.Commands;
+        var needed = 0;
+        foreach (ref readonly var command in commands)
         {
-            lastFrame.Add(command);
+            needed += command.Text.Length;
+        }
+
+        if (texts.Length < needed)
+        {
+            texts = new char[Math.Max(needed, texts.Length * 2)];
+        }
+
+        var used = 0;
+        foreach (var command in commands)
+        {
+            var kept = command;
+            if (!command.Text.IsEmpty)
+            {
+                command.Text.Span.CopyTo(texts.AsSpan(used));
+                kept.Text = texts.AsMemory(used, command.Text.Length);
+                used += command.Text.Length;
+            }
+
+            lastFrame.Add(kept);
         }
 
         FramesDrawn++;
@@ -24,7 +48,7 @@ public sealed class HeadlessRenderer : IRenderBackend
 
     /// <summary>The texts drawn in the last frame, back to front.</summary>
     public IEnumerable<string> Texts =>
-        lastFrame.Where(c => c.Kind == DrawCommandKind.Text).Select(c => c.Text ?? string.Empty);
+        lastFrame.Where(c => c.Kind == DrawCommandKind.Text).Select(c => c.Text.ToString());
 
     /// <summary>The textures drawn in the last frame (quads and 9-slices), back to front.</summary>
     public IEnumerable<string> Textures =>

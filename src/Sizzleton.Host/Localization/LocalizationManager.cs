@@ -18,6 +18,7 @@ public sealed class LocalizationManager
     private readonly Dictionary<string, Dictionary<string, string>> strings = new(StringComparer.Ordinal);
     private readonly List<Node> roots = [];
     private readonly HashSet<(string Language, string Term)> reportedMissing = [];
+    private char[] filled = new char[256];
 
     public LocalizationManager(string language, ILogger<LocalizationManager> logger)
     {
@@ -92,17 +93,7 @@ public sealed class LocalizationManager
     /// <summary>The translation of a term with its parameters filled, or the term itself when it has none.</summary>
     public string GetString(string term, IReadOnlyDictionary<string, object?>? parameters = null)
     {
-        var text = GetRawString(term);
-        if (text is null)
-        {
-            if (reportedMissing.Add((Language, term)))
-            {
-                logger.LogWarning("Term '{0}' has no text in language '{1}'.", term, Language);
-            }
-
-            return term;
-        }
-
+        var text = Translation(term);
         return parameters is null ? text : TermText.Fill(text, parameters);
     }
 
@@ -153,12 +144,31 @@ public sealed class LocalizationManager
     }
 
     /// <summary>Writes the translation of a label's term (with its parameters) into its text; a label without a term is left alone.</summary>
+    /// <remarks>
+    /// A translation with parameters is filled into the label's own buffer, so a label localized again with what it
+    /// already shows (a count set to the same value, a term set again) makes no new text.
+    /// </remarks>
     public void Localize(Label label)
     {
-        if (label.Term is { } term)
+        if (label.Term is not { } term)
         {
-            label.Text = GetString(term, label.Parameters);
+            return;
         }
+
+        var text = Translation(term);
+        if (!TermText.HasPlaceholders(text, label.Parameters))
+        {
+            label.Text = text;
+            return;
+        }
+
+        int written;
+        while (!TermText.TryFill(text, label.Parameters, filled, out written))
+        {
+            filled = new char[filled.Length * 2];
+        }
+
+        label.ShowChars(filled.AsSpan(0, written));
     }
 
     /// <summary>Localizes every label of a tree, inactive ones included.</summary>
@@ -200,6 +210,22 @@ public sealed class LocalizationManager
 
         var line = ((IXmlLineInfo)element).LineNumber;
         throw new InvalidDataException($"The String element on line {line} has no '{name}' attribute.");
+    }
+
+    /// <summary>The current language's text of a term, or the term itself (reported once) when it has none.</summary>
+    private string Translation(string term)
+    {
+        if (GetRawString(term) is { } text)
+        {
+            return text;
+        }
+
+        if (reportedMissing.Add((Language, term)))
+        {
+            logger.LogWarning("Term '{0}' has no text in language '{1}'.", term, Language);
+        }
+
+        return term;
     }
 
     private Dictionary<string, string>? Table(string language) => strings.GetValueOrDefault(language);

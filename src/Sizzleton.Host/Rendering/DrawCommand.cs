@@ -48,7 +48,8 @@ public struct DrawCommand
     /// <summary>9-slice borders on the canvas, for the left/top/right/bottom of the drawn quad.</summary>
     public SliceBorders DestinationBorders;
 
-    public string? Text;
+    /// <summary>The characters of a text, which may lie in a buffer its label reuses: read them while the frame draws.</summary>
+    public ReadOnlyMemory<char> Text;
 
     /// <summary>Font size in canvas pixels.</summary>
     public float FontSize;

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 
 namespace Sizzleton.Host.Scene;
@@ -18,6 +19,9 @@ public sealed class Node
     private bool worldDirty = true;
     private bool activeSelf = true;
     private float alpha = 1f;
+    private string? name;
+    private string? namePattern;
+    private int nameNumber;
 
     // Components in this subtree with per-frame work, so the frame walk can pass over the many that have none.
     private int updatingInSubtree;
@@ -35,9 +39,29 @@ public sealed class Node
         Name = name;
     }
 
-    public string Name { get; set; }
+    public string Name
+    {
+        get => name ??= string.Format(CultureInfo.InvariantCulture, namePattern!, nameNumber);
+        set
+        {
+            name = value;
+            namePattern = null;
+        }
+    }
 
     public Node? Parent { get; private set; }
+
+    /// <summary>
+    /// Names the node by a pattern with one number ("Customer[{0}]"), written out when the name is first read: a
+    /// figure renamed at every show is seldom asked its name.
+    /// </summary>
+    public void SetName(string pattern, int number)
+    {
+        ArgumentNullException.ThrowIfNull(pattern);
+        name = null;
+        namePattern = pattern;
+        nameNumber = number;
+    }
 
     public IReadOnlyList<Node> Children => children;
 

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Sizzleton.Host.Storage;
 
 namespace Sizzleton;
 
@@ -8,7 +9,7 @@ namespace Sizzleton;
 /// to 256 bits (past every amount a player can read); larger ones are worked out as amounts. <see cref="ToBigInteger"/>
 /// hands out an immutable copy for a caller that must keep one, made once per value.
 /// </summary>
-public sealed class AmountCell
+public sealed class AmountCell : IStoredText
 {
     // The magnitude as its lower and upper 128 bits and a sign, or, past 256 bits, the value in `large`. A zero is
     // negative only as set from a negative zero; every change gives a positive one, as the amount's arithmetic does.
@@ -264,6 +265,8 @@ public sealed class AmountCell
 
         return DecimalText.Of(words[..length], negative);
     }
+
+    string IStoredText.ToStoredText() => ToString();
 
     /// <summary>The display form in the notation the player chose in the settings.</summary>
     public string CustomString() => CustomString(Global.AmountNotation);

@@ -222,7 +222,7 @@ public sealed class Customer : Person
 
     private void ShowAsVip(int vipId)
     {
-        Root.Name = string.Format(CultureInfo.InvariantCulture, "Vip Customer[{0}]", Id);
+        Root.SetName("Vip Customer[{0}]", Id);
         DRVip = DataTableExtension.Table<DRVip>().GetDataRow(vipId);
         if (DRVip is null)
         {
@@ -253,7 +253,7 @@ public sealed class Customer : Person
 
     private void ShowAsOrdinary(int customerId)
     {
-        Root.Name = string.Format(CultureInfo.InvariantCulture, "Customer[{0}]", Id);
+        Root.SetName("Customer[{0}]", Id);
         DRCustomer = DataTableExtension.Table<DRCustomer>().GetDataRow(customerId);
         if (DRCustomer is null)
         {

@@ -37,6 +37,10 @@ public sealed class Elevator : Component
     private readonly ScaledAmount loadSpeed = new();
     private readonly ScaledAmount maxCapacity = new();
     private readonly ShownAmount capacityText = new();
+
+    // The cabin's count while a transfer is under way, worked out in place a few times a second.
+    private readonly AmountCell shownMoved = new();
+    private readonly AmountCell shownCount = new();
     private ElevatorParts? parts;
     private ProcedureMain? procedure;
     private DRElevatorLevel? elevatorInfo;
@@ -176,11 +180,14 @@ public sealed class Elevator : Component
     public Button GetManualButton() => Parts.ManualButton;
 
     /// <summary>Shows the level-up hint exactly when there is a next level and it is affordable.</summary>
-    public void UpdateTips(BigInteger coins)
+    public void UpdateTips(BigInteger coins) => UpdateTips(new AmountCell(coins));
+
+    /// <inheritdoc cref="UpdateTips(BigInteger)"/>
+    public void UpdateTips(AmountCell coins)
     {
         ArgumentNullException.ThrowIfNull(coins);
         var price = nextLevelPrice.At(GameEntry.Storage.GetElevetorLevel(GameEntry.Storage.GetCurrentLevel()) + 1, CostFactor);
-        Parts.Tips.SetActive(price is not null && price <= coins);
+        Parts.Tips.SetActive(price is not null && coins.CompareTo(price) >= 0);
     }
 
     /// <summary>Stops every trip and forgets the lines, before the floor is rebuilt.</summary>
@@ -659,8 +666,19 @@ public sealed class Elevator : Component
         {
             countShownAt = time;
             countShare = share;
-            var moved = played.Amount.Multiply(share);
-            parts.CapacityText.Text = capacityText.Of(loading ? transferFrom + moved : transferFrom - moved);
+            shownMoved.Set(played.Amount);
+            shownMoved.Multiply(share);
+            shownCount.Set(transferFrom);
+            if (loading)
+            {
+                shownCount.Add(shownMoved);
+            }
+            else
+            {
+                shownCount.Subtract(shownMoved);
+            }
+
+            capacityText.ShowOn(parts.CapacityText, shownCount);
         }
 
         ShowPile(0, fill > 0f);
@@ -687,7 +705,7 @@ public sealed class Elevator : Component
     {
         var capacity = MaxCapacity;
         var p = Parts;
-        p.CapacityText.Text = capacityText.Of(current);
+        capacityText.ShowOn(p.CapacityText, current);
         p.Fill.FillAmount = capacity > BigInteger.Zero ? current.DivideFloat(capacity) : 0f;
         if (current <= BigInteger.Zero)
         {

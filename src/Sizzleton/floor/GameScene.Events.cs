@@ -7,7 +7,9 @@ namespace Sizzleton;
 // coin changes reach every affordability hint, and the elevator's manager and level follow their notices.
 public sealed partial class GameScene
 {
-    private BigInteger? tipCoins;
+    // The last balance announced this frame, copied: the hints read it at the frame's end.
+    private readonly AmountCell tipCoins = new();
+    private bool tipsDue;
     private Routine? tipRefresh;
 
     /// <summary>Listens to the floor's six notices while shown, and stops when hidden.</summary>
@@ -22,7 +24,7 @@ public sealed partial class GameScene
 
         // A busy floor changes its coins nearly every frame: one routine watches for it while the floor listens.
         tipRefresh?.Stop();
-        tipCoins = null;
+        tipsDue = false;
         tipRefresh = listen ? StartRoutine(UpdateTipsAtFrameEnds()) : null;
         Action<int, EventHandler<GameEventArgs>> apply = listen ? GameEntry.Event.Subscribe : GameEntry.Event.Unsubscribe;
         apply(ElevatorUpEvent.EventId, OnElevatorUpgrade);
@@ -96,7 +98,8 @@ public sealed partial class GameScene
             return;
         }
 
-        tipCoins = changed.CoinCount;
+        tipCoins.Set(changed.Coins);
+        tipsDue = true;
     }
 
     /// <summary>At the end of every frame whose coins changed, the hints of every station follow the last amount.</summary>
@@ -105,12 +108,13 @@ public sealed partial class GameScene
         while (true)
         {
             yield return Wait.EndOfFrame;
-            if (tipCoins is not { } coins)
+            if (!tipsDue)
             {
                 continue;
             }
 
-            tipCoins = null;
+            tipsDue = false;
+            var coins = tipCoins;
             foreach (var station in workStations)
             {
                 if (!station.IsLocked())

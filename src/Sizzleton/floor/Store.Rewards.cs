@@ -38,7 +38,7 @@ public sealed partial class Store
         _ => null,
     };
 
-    private void ShowReward(StoreReward reward, Vector2 worldPosition, string text)
+    private void ShowReward(StoreReward reward, Vector2 worldPosition, ReadOnlySpan<char> text)
     {
         if (RewardSound(reward) is { } sound)
         {
@@ -52,7 +52,8 @@ public sealed partial class Store
             return;
         }
 
-        LoadReward(reward, at, text);
+        // Only a figure still to be built keeps the text as a string, for when it has loaded.
+        LoadReward(reward, at, text.ToString());
     }
 
     // Apart from ShowReward, whose every call would otherwise make this closure, spare figure or not.

@@ -115,7 +115,7 @@ public sealed partial class Store
         {
             // Waiting until the storage holds more than the earlier customers may take (not merely as much) keeps a
             // later customer from starting on burgers an earlier one then takes, and leaving with nothing.
-            if (store.Storage <= needAtLeast)
+            if (store.OnHand.CompareTo(needAtLeast) <= 0)
             {
                 Waiter.ShowBurger();
                 return Yield(Step.AwaitingStock, DemandRecheck);
@@ -124,7 +124,7 @@ public sealed partial class Store
             Waiter.HideBurger();
             Waiter.Work();
             Waiter.ActiveProgress(true);
-            if (need > store.Storage)
+            if (store.OnHand.CompareTo(need) < 0)
             {
                 need = store.Storage;
             }
@@ -148,7 +148,7 @@ public sealed partial class Store
                 return Yield(Step.Serving, null);
             }
 
-            if (need > store.Storage)
+            if (store.OnHand.CompareTo(need) < 0)
             {
                 need = store.Storage;
             }
@@ -163,7 +163,7 @@ public sealed partial class Store
                 pay += extra;
             }
 
-            store.ShowReward(StoreReward.Coins, Customer.Root.WorldPosition, store.payText.Of(pay));
+            store.ShowReward(StoreReward.Coins, Customer.Root.WorldPosition, store.payText.CharsOf(pay).Span);
             MainProcedure?.AddCoinCount(pay);
 
             at = done + PauseAfterPurchaseSeconds;

@@ -137,7 +137,7 @@ public sealed partial class Store
                 tickTimer = 0f;
                 SoundExtension.PlaySound(Constant.Sound.GotCoin);
                 var at = Customer.Root.WorldPosition;
-                store.ShowReward(StoreReward.VipTick, at with { Y = at.Y + VipTickRise }, store.payText.Of(tick));
+                store.ShowReward(StoreReward.VipTick, at with { Y = at.Y + VipTickRise }, store.payText.CharsOf(tick).Span);
                 MainProcedure?.AddCoinCount(tick);
             }
 

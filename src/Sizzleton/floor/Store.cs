@@ -69,12 +69,19 @@ public sealed partial class Store : Component
     private bool vipWaiterRequested;
     private LobbyManager? lobbyManager;
 
-    // What the restaurant holds apart from an unload under way, which comes in as it ends.
-    private BigInteger stored = BigInteger.Zero;
+    // What the restaurant holds apart from an unload under way, which comes in as it ends. It changes at every
+    // purchase and the figures worked out from it every frame of an unload, all in place.
+    private readonly AmountCell stored = new();
+    private readonly AmountCell onHand = new();
+    private readonly AmountCell inflowMoved = new();
+    private readonly AmountCell savedValue = new();
+    private readonly AmountCell shownStorage = new();
     private TimedTransfer? inflow;
-    private BigInteger? countedStorage;
+    private bool onHandCounted;
     private double countedAt;
     private double inflowShownAt;
+    private BigInteger? pileLimitsPrice;
+    private BigInteger[]? pileLimits;
 
     public Store()
     {
@@ -88,7 +95,10 @@ public sealed partial class Store : Component
     /// Burger value on hand: what is stored, and of an unload under way what it has brought by the frame before, as
     /// the elevator's steps would have handed it over by now.
     /// </summary>
-    public BigInteger Storage
+    public BigInteger Storage => OnHand.ToBigInteger();
+
+    /// <summary>As <see cref="Storage"/>, as a running amount that changes in place: to be read, never kept or changed.</summary>
+    internal AmountCell OnHand
     {
         get
         {
@@ -98,13 +108,16 @@ public sealed partial class Store : Component
             }
 
             var at = GameEntry.Time.Time - GameEntry.Time.DeltaTime;
-            if (countedStorage is null || countedAt != at)
+            if (!onHandCounted || countedAt != at)
             {
-                countedStorage = stored + unload.MovedBy(at);
+                unload.MovedBy(at, inflowMoved);
+                onHand.Set(stored);
+                onHand.Add(inflowMoved);
+                onHandCounted = true;
                 countedAt = at;
             }
 
-            return countedStorage;
+            return onHand;
         }
     }
 
@@ -116,11 +129,11 @@ public sealed partial class Store : Component
         {
             var ended = inflow is not null && value is null;
             inflow = value;
-            countedStorage = null;
+            onHandCounted = false;
             inflowShownAt = double.NegativeInfinity;
             if (value is not null)
             {
-                GameEntry.Storage.SetStorePrice(SavedValue, CurrentScene);
+                SaveStored();
             }
             else if (ended)
             {
@@ -175,9 +188,9 @@ public sealed partial class Store : Component
         parentEntityId = entityId;
         level = null;
 
-        stored = BigInteger.Zero;
+        stored.SetZero();
         inflow = null;
-        countedStorage = null;
+        onHandCounted = false;
         SetText(StorageTextPath, "0");
         var saved = storage.GetStorePrice(CurrentScene);
         if (saved > BigInteger.Zero)
@@ -266,17 +279,21 @@ public sealed partial class Store : Component
     public void AddValue(BigInteger value)
     {
         ArgumentNullException.ThrowIfNull(value);
-        Keep(stored + value);
+        stored.Add(value);
+        Kept();
     }
 
     /// <summary>What a purchase takes out of the storage, without making its negative first.</summary>
-    private void TakeValue(BigInteger value) => Keep(stored - value);
-
-    private void Keep(BigInteger value)
+    private void TakeValue(BigInteger value)
     {
-        stored = value;
-        countedStorage = null;
-        GameEntry.Storage.SetStorePrice(SavedValue, CurrentScene);
+        stored.Subtract(value);
+        Kept();
+    }
+
+    private void Kept()
+    {
+        onHandCounted = false;
+        SaveStored();
         if (inflow is null)
         {
             ShowStorage(stored);
@@ -321,11 +338,14 @@ public sealed partial class Store : Component
     public void ActiveManagerButton(bool active) => SetActive(ManagerLocationPath, active);
 
     /// <summary>Shows the "you can afford it" arrow when the next level costs no more than <paramref name="coins"/>.</summary>
-    public void UpdateTips(BigInteger coins)
+    public void UpdateTips(BigInteger coins) => UpdateTips(new AmountCell(coins));
+
+    /// <inheritdoc cref="UpdateTips(BigInteger)"/>
+    public void UpdateTips(AmountCell coins)
     {
         ArgumentNullException.ThrowIfNull(coins);
         var price = nextLevelPrice.At(GameEntry.Storage.GetResturantLevel(CurrentScene) + 1, CostFactor);
-        SetActive(LevelUpTipPath, price is not null && price <= coins);
+        SetActive(LevelUpTipPath, price is not null && coins.CompareTo(price) >= 0);
     }
 
     /// <summary>Stops every order routine; the customers being served stay where they stand.</summary>
@@ -373,11 +393,25 @@ public sealed partial class Store : Component
         return folder is null ? [] : [.. folder.Children];
     }
 
-    private BigInteger SavedValue => inflow is { } unload ? stored + unload.Amount : stored;
-
-    private void ShowStorage(BigInteger value)
+    /// <summary>Saves what is stored and, whole, the unload under way.</summary>
+    private void SaveStored()
     {
-        SetText(StorageTextPath, storageText.Of(value));
+        savedValue.Set(stored);
+        if (inflow is { } unload)
+        {
+            savedValue.Add(unload.Amount);
+        }
+
+        GameEntry.Storage.SetStorePrice(savedValue, CurrentScene);
+    }
+
+    private void ShowStorage(AmountCell value)
+    {
+        if (Find<Label>(StorageTextPath) is { } storageLabel)
+        {
+            storageText.ShowOn(storageLabel, value);
+        }
+
         ShowPiles(value);
     }
 
@@ -390,13 +424,16 @@ public sealed partial class Store : Component
         }
 
         inflowShownAt = time;
-        var value = stored + unload.Amount.Multiply(unload.ShareAt(time));
-        ShowStorage(value < BigInteger.Zero ? BigInteger.Zero : value);
+        shownStorage.Set(unload.Amount);
+        shownStorage.Multiply(unload.ShareAt(time));
+        shownStorage.Add(stored);
+        shownStorage.ClampAtZero();
+        ShowStorage(shownStorage);
     }
 
-    private void ShowPiles() => ShowPiles(Storage);
+    private void ShowPiles() => ShowPiles(OnHand);
 
-    private void ShowPiles(BigInteger storage)
+    private void ShowPiles(AmountCell storage)
     {
         var cabinet = Node.Find(SaleCabinetPath);
         if (cabinet is null)
@@ -404,11 +441,17 @@ public sealed partial class Store : Component
             return;
         }
 
+        // The limits are worked out once per level price, since the storage changes at every purchase.
         var price = Level?.Price;
-        var count = storage > BigInteger.Zero && price is not null && price > BigInteger.Zero ? storage / price : BigInteger.Zero;
+        if (!ReferenceEquals(price, pileLimitsPrice))
+        {
+            pileLimitsPrice = price;
+            pileLimits = StorePiles.Limits(price);
+        }
+
         for (var k = 0; k < StorePiles.Count; k++)
         {
-            cabinet.Find(StorePiles.Name(k))?.SetActive(StorePiles.Shown(k, storage, count));
+            cabinet.Find(StorePiles.Name(k))?.SetActive(StorePiles.Shown(k, storage, pileLimits));
         }
     }
 

@@ -9,9 +9,10 @@ public static class StorePiles
     public const int Count = 6;
     public const string FigureName = "Buger_Packed2";
 
-    // Amounts rather than ints, and names made once: the piles are checked at every delivery.
-    private static readonly BigInteger[] Thresholds = [5, 10, 20, 50, 100];
+    /// <summary>More than this many purchases' worth shows each pile past the first.</summary>
+    private static readonly long[] Thresholds = [5, 10, 20, 50, 100];
 
+    // Made once: the piles are checked at every delivery.
     private static readonly string[] Names = [.. Enumerable.Range(0, Count).Select(pile => FigureName + "_" + pile)];
 
     /// <summary>Where each pile stands on the sale cabinet, bottom row first.</summary>
@@ -22,16 +23,22 @@ public static class StorePiles
 
     public static string Name(int pile) => Names[pile];
 
-    /// <summary>Whether pile <paramref name="pile"/> shows with <paramref name="storage"/> on hand, worth <paramref name="purchases"/> level prices.</summary>
-    public static bool Shown(int pile, BigInteger storage, BigInteger purchases)
+    /// <summary>
+    /// The least storage that shows each pile past the first at a level price: more than t purchases' worth is at
+    /// least (t + 1) prices, as whole purchases count. Null without a price, when no pile past the first shows.
+    /// </summary>
+    public static BigInteger[]? Limits(BigInteger? price) =>
+        price is null || price <= BigInteger.Zero ? null : [.. Thresholds.Select(threshold => price * (threshold + 1))];
+
+    /// <summary>Whether pile <paramref name="pile"/> shows with <paramref name="storage"/> on hand, against the <see cref="Limits"/> of the level price.</summary>
+    public static bool Shown(int pile, AmountCell storage, BigInteger[]? limits)
     {
         ArgumentNullException.ThrowIfNull(storage);
-        ArgumentNullException.ThrowIfNull(purchases);
-        if (storage <= BigInteger.Zero)
+        if (!storage.IsPositive)
         {
             return false;
         }
 
-        return pile == 0 || purchases > Thresholds[pile - 1];
+        return pile == 0 || (limits is not null && storage.CompareTo(limits[pile - 1]) >= 0);
     }
 }

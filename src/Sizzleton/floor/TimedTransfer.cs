@@ -30,9 +30,20 @@ public readonly record struct TimedTransfer(BigInteger Amount, BigInteger Speed,
     /// </summary>
     public BigInteger MovedBy(double time)
     {
+        var moved = new AmountCell();
+        MovedBy(time, moved);
+        return moved.ToBigInteger();
+    }
+
+    /// <summary>As <see cref="MovedBy(double)"/>, written into <paramref name="moved"/>, a cell of the caller's that a frame reuses.</summary>
+    public void MovedBy(double time, AmountCell moved)
+    {
+        ArgumentNullException.ThrowIfNull(moved);
         var steps = (long)Math.Floor(Math.Max(0.0, time - StartedAt) * StepsPerSecond);
-        var moved = Speed * new BigInteger(steps) / StepsPerSecond;
-        return moved > Amount ? Amount : moved;
+        moved.Set(Speed);
+        moved.Multiply(steps);
+        moved.Divide(StepsPerSecond);
+        moved.ClampAtMost(Amount);
     }
 
     /// <summary>

@@ -92,7 +92,7 @@ public sealed partial class WorkStation : EntityLogic
         }
 
         cabinet.AddValue(value, at);
-        GameEntry.Storage.SetWorkStationStorage(BurgerType, cabinet.Value);
+        GameEntry.Storage.SetWorkStationStorage(BurgerType, cabinet.Held);
     }
 
     /// <summary>The elevator's load from the cabinet under way, or none; the cabinet shows it emptying meanwhile.</summary>
@@ -113,7 +113,7 @@ public sealed partial class WorkStation : EntityLogic
         }
 
         cabinet.TakeValue(value);
-        GameEntry.Storage.SetWorkStationStorage(BurgerType, cabinet.Value);
+        GameEntry.Storage.SetWorkStationStorage(BurgerType, cabinet.Held);
     }
 
     public void ClearWorkStationStorage()
@@ -178,8 +178,12 @@ public sealed partial class WorkStation : EntityLogic
     public Button? GetManagerButton() => FindButton(WorkStationTemplate.ManagerButtonPath);
 
     /// <summary>Shows the hint on the level-up button exactly when the next level is affordable.</summary>
-    public void UpdateTips(BigInteger coins)
+    public void UpdateTips(BigInteger coins) => UpdateTips(new AmountCell(coins));
+
+    /// <inheritdoc cref="UpdateTips(BigInteger)"/>
+    public void UpdateTips(AmountCell coins)
     {
+        ArgumentNullException.ThrowIfNull(coins);
         levelUpTip = levelUpTip is { IsDestroyed: false } ? levelUpTip : Find(WorkStationTemplate.LevelUpTipPath);
         var tip = levelUpTip;
         if (tip is null || workStationData is null)
@@ -188,7 +192,7 @@ public sealed partial class WorkStation : EntityLogic
         }
 
         var cost = NextLevelCost();
-        tip.SetActive(cost is not null && cost <= coins);
+        tip.SetActive(cost is not null && coins.CompareTo(cost) >= 0);
     }
 
     /// <summary>What the line's next level costs now, or null at the top (or before the line is shown).</summary>

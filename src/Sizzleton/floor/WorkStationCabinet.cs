@@ -30,6 +30,12 @@ public sealed class WorkStationCabinet : Component
     private readonly Node?[] piles = new Node?[BurgerPosY.Length];
     private readonly List<(double At, BigInteger Value)> recent = [];
     private readonly ShownAmount valueText = new();
+
+    // What the cabinet holds changes in place at every burger and every load, as do the figures worked out from it.
+    private readonly AmountCell held = new();
+    private readonly AmountCell left = new();
+    private readonly AmountCell taken = new();
+    private readonly AmountCell shownValue = new();
     private float closeCountdown = -1f;
     private BigInteger? pileLimitsPrice;
     private BigInteger[]? pileLimits;
@@ -38,10 +44,12 @@ public sealed class WorkStationCabinet : Component
 
     // The count changes at every burger and every load: its label is found once and makes its text only when read.
     private Label? valueLabel;
-    private BigInteger shownValue = BigInteger.Zero;
 
     /// <summary>What the cabinet holds, and keeps in the save, until a load from it ends.</summary>
-    public BigInteger Value { get; private set; } = BigInteger.Zero;
+    public BigInteger Value => held.ToBigInteger();
+
+    /// <summary>What the cabinet holds, changing as it fills and empties: to be read, never kept or changed.</summary>
+    public AmountCell Held => held;
 
     /// <summary>The elevator's load from this cabinet under way, which takes its amount as it ends.</summary>
     public TimedTransfer? Draining
@@ -54,7 +62,7 @@ public sealed class WorkStationCabinet : Component
             drainShownAt = double.NegativeInfinity;
             if (ended)
             {
-                Show(Value);
+                Show(held);
             }
         }
     }
@@ -69,8 +77,11 @@ public sealed class WorkStationCabinet : Component
                 return Value;
             }
 
-            var left = Value - load.MovedBy(GameEntry.Time.Time);
-            return left < BigInteger.Zero ? BigInteger.Zero : left;
+            load.MovedBy(GameEntry.Time.Time, taken);
+            left.Set(held);
+            left.Subtract(taken);
+            left.ClampAtZero();
+            return left.ToBigInteger();
         }
     }
 
@@ -99,7 +110,8 @@ public sealed class WorkStationCabinet : Component
             recent.Add((moment, value));
         }
 
-        UpdateValue(Value + value);
+        held.Add(value);
+        UpdateValue();
     }
 
     /// <summary>
@@ -108,25 +120,31 @@ public sealed class WorkStationCabinet : Component
     /// </summary>
     public BigInteger ValueAsOf(double moment)
     {
-        var value = Value;
+        left.Set(held);
         foreach (var (at, amount) in recent)
         {
             if (at > moment)
             {
-                value -= amount;
+                left.Subtract(amount);
             }
         }
 
-        return value < BigInteger.Zero ? BigInteger.Zero : value;
+        left.ClampAtZero();
+        return left.ToBigInteger();
     }
 
-    public void TakeValue(BigInteger value) => UpdateValue(Value - value);
+    public void TakeValue(BigInteger value)
+    {
+        held.Subtract(value);
+        UpdateValue();
+    }
 
     public void ClearValue()
     {
         recent.Clear();
         draining = null;
-        UpdateValue(BigInteger.Zero);
+        held.SetZero();
+        UpdateValue();
     }
 
     // Arrivals are dated only as far back as a stop can be from the frame that reads the cabinet: this frame and the last.
@@ -203,8 +221,12 @@ public sealed class WorkStationCabinet : Component
         }
 
         drainShownAt = time;
-        var left = Value - load.Amount.Multiply(load.ShareAt(time));
-        Show(left < BigInteger.Zero ? BigInteger.Zero : left);
+        taken.Set(load.Amount);
+        taken.Multiply(load.ShareAt(time));
+        left.Set(held);
+        left.Subtract(taken);
+        left.ClampAtZero();
+        Show(left);
     }
 
     private void RestartGlass(string cue)
@@ -215,12 +237,11 @@ public sealed class WorkStationCabinet : Component
         }
     }
 
-    private void UpdateValue(BigInteger value)
+    private void UpdateValue()
     {
-        Value = value;
         if (draining is null)
         {
-            Show(value);
+            Show(held);
         }
         else
         {
@@ -229,16 +250,16 @@ public sealed class WorkStationCabinet : Component
         }
     }
 
-    private void Show(BigInteger value)
+    private void Show(AmountCell value)
     {
-        shownValue = value;
+        shownValue.Set(value);
         if (valueLabel is not { IsAttached: true } known || !ReferenceEquals(known.Node.Parent, Node))
         {
             valueLabel = Node.Find(ValueTextPath)?.GetComponent<Label>();
-            valueLabel?.ShowLive(() => valueText.Of(shownValue));
+            valueLabel?.ShowLive(() => valueText.CharsOf(shownValue));
         }
 
-        if (value <= BigInteger.Zero)
+        if (!value.IsPositive)
         {
             foreach (var pile in piles)
             {
@@ -251,7 +272,7 @@ public sealed class WorkStationCabinet : Component
         var limits = PileLimits(BurgerLevel?.Price);
         for (var i = 0; i < piles.Length; i++)
         {
-            var shown = i == 0 || (limits is not null && value >= limits[i]);
+            var shown = i == 0 || (limits is not null && value.CompareTo(limits[i]) >= 0);
             if (shown)
             {
                 Pile(i).SetActive(true);

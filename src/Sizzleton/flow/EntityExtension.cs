@@ -11,8 +11,6 @@ public static class EntityExtension
 
     public const string CustomerGroup = "Customer";
 
-    private const string GameSceneEntitiesDir = "GameScene/";
-
     private static ILogger Logger => GameEntry.Logger.CreateLogger(nameof(EntityExtension));
 
     /// <summary>
@@ -40,7 +38,7 @@ public static class EntityExtension
         GameEntry.Entity.ShowEntity(
             data.Id,
             logicType,
-            AssetUtility.GetEntityAsset(GameSceneEntitiesDir + row.AssetName),
+            row.TemplatePath,
             entityGroup,
             priority,
             data);

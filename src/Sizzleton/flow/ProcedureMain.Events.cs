@@ -56,7 +56,7 @@ public sealed partial class ProcedureMain
             return;
         }
 
-        GameEntry.Storage.SetScore(amount + GameEntry.Storage.GetScore());
+        GameEntry.Storage.AddScore(amount);
         UpdateCoinCount();
     }
 

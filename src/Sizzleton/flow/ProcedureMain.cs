@@ -48,7 +48,7 @@ public sealed partial class ProcedureMain : ProcedureBase
     public void AddCoinCount(BigInteger count)
     {
         ArgumentNullException.ThrowIfNull(count);
-        GameEntry.Storage.SetCoinCount(GameEntry.Storage.GetCoinCount() + count);
+        GameEntry.Storage.AddCoinCount(count);
         UpdateCoinCount();
     }
 

@@ -23,7 +23,7 @@ public static class UIExtension
         }
 
         return GameEntry.Form.OpenUIForm(
-            AssetUtility.GetUIFormAsset(row.AssetName),
+            row.AssetPath,
             row.UIGroupName,
             Constant.AssetPriority.UIFormAsset,
             row.PauseCoveredUIForm,
@@ -39,7 +39,7 @@ public static class UIExtension
             return null;
         }
 
-        var assetName = AssetUtility.GetUIFormAsset(row.AssetName);
+        var assetName = row.AssetPath;
         if (string.IsNullOrEmpty(uiGroupName))
         {
             return GameEntry.Form.GetUIForm(assetName);

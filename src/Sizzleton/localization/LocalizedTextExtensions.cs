@@ -27,8 +27,24 @@ public static class LocalizedTextExtensions
         GameEntry.Localization.Localize(text);
     }
 
-    public static void SetParameterValue(this Label text, string parameter, int value) =>
-        SetParameterValue(text, parameter, value.ToString(CultureInfo.InvariantCulture));
+    /// <summary>The parameter as the number's invariant text; setting the number it already holds makes no new text.</summary>
+    public static void SetParameterValue(this Label text, string parameter, int value)
+    {
+        ArgumentNullException.ThrowIfNull(text);
+        if (text.Parameters.GetValueOrDefault(parameter) is string held && Holds(held, value))
+        {
+            GameEntry.Localization.Localize(text);
+            return;
+        }
+
+        SetParameterValue(text, parameter, NumberTexts.Of(value));
+    }
+
+    private static bool Holds(string held, int value)
+    {
+        Span<char> digits = stackalloc char[11];
+        return value.TryFormat(digits, out var length, provider: CultureInfo.InvariantCulture) && digits[..length].SequenceEqual(held);
+    }
 
     public static void SetParameterValueInt(this Label text, int value) => SetParameterValue(text, IntParameter, value);
 

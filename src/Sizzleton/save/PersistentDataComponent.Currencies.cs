@@ -11,6 +11,7 @@ public sealed partial class PersistentDataComponent
     private const string ContractCountKey = "ManagerContract";
     private const string BurgerPointKey = "Burger_Points";
     private const string DefaultResourceParam = "Defalut_Resource";
+    private const string ScoreKey = "SZ_TotalScore";
 
     // Read with every look at the coins; parsed once for each loaded table (a malformed value throws on every read).
     private static readonly PerTable<DRParam, int[]> DefaultResources = new(_ => DRParam.GetIntList(DefaultResourceParam));
@@ -31,6 +32,34 @@ public sealed partial class PersistentDataComponent
         var changed = GameEntry.Event.Acquire<ResourceChangedEvent>();
         changed.ResType = 1;
         changed.CoinCount = count;
+        GameEntry.Event.Fire(this, changed);
+    }
+
+    /// <summary>
+    /// As <see cref="SetCoinCount"/> with the coins plus <paramref name="more"/>: the sum is made in the save's own
+    /// cell, as a busy floor adds coins at every sale.
+    /// </summary>
+    public void AddCoinCount(BigInteger more)
+    {
+        ArgumentNullException.ThrowIfNull(more);
+        var coins = CurrentCell(CoinCountKey);
+        if (coins is null || coins.IsNegative)
+        {
+            var current = GetCoinCount();
+            coins = OwnedCell(CoinCountKey);
+            coins.Set(current);
+        }
+
+        if (more > BigInteger.Zero)
+        {
+            SoundExtension.PlaySound(Constant.Sound.GotCoin);
+        }
+
+        coins.Add(more);
+        KeepCell(CoinCountKey, coins);
+        var changed = GameEntry.Event.Acquire<ResourceChangedEvent>();
+        changed.ResType = 1;
+        changed.Coins.Set(coins);
         GameEntry.Event.Fire(this, changed);
     }
 
@@ -57,9 +86,11 @@ public sealed partial class PersistentDataComponent
 
     public void SetBurgerPoint(int points) => SetIntValue(BurgerPointKey, points);
 
-    public BigInteger GetScore() => ReadAmount("SZ_TotalScore", BigInteger.Zero);
+    public BigInteger GetScore() => ReadAmount(ScoreKey, BigInteger.Zero);
 
-    public void SetScore(BigInteger score) => WriteAmount("SZ_TotalScore", score);
+    public void SetScore(BigInteger score) => WriteAmount(ScoreKey, score);
+
+    public void AddScore(BigInteger more) => AddToAmount(ScoreKey, more);
 
     private void SetCountWithGainSound(string key, int count, int current, int gainSound)
     {

@@ -8,6 +8,10 @@ public sealed partial class PersistentDataComponent
     public const string DateTimeFormat = "yyyy-MM-dd HH:mm:ss";
     public const string DayStampFormat = "yyyy-MM-dd";
 
+    // Running amounts are copied into a cell of the save's own per key, which the store keeps: the floor's cells change
+    // on after a write, this one only with the next. A cell holds its key's value while neither cache holds the key.
+    private readonly Dictionary<string, AmountCell> ownedCells = new(StringComparer.Ordinal);
+
     private static DateTime Now => GameEntry.Clock.Now;
 
     private static string Today => Now.ToString(DayStampFormat, CultureInfo.InvariantCulture);
@@ -21,6 +25,12 @@ public sealed partial class PersistentDataComponent
         if (m_CachedAmountData.TryGetValue(key, out var known))
         {
             amount = known;
+            return true;
+        }
+
+        if (CurrentCell(key) is { } cell)
+        {
+            amount = cell.ToBigInteger();
             return true;
         }
 
@@ -49,6 +59,65 @@ public sealed partial class PersistentDataComponent
         ArgumentNullException.ThrowIfNull(amount);
         store.SetText(key, amount);
         m_CachedAmountData[key] = amount;
+        m_CachedStringData.Remove(key);
+    }
+
+    /// <summary>A running amount, written as its value at this moment: the cell may change on after the write.</summary>
+    private void WriteAmount(string key, AmountCell amount)
+    {
+        ArgumentNullException.ThrowIfNull(amount);
+        var owned = OwnedCell(key);
+        owned.Set(amount);
+        KeepCell(key, owned);
+    }
+
+    /// <summary>Adds <paramref name="more"/> to the amount under <paramref name="key"/> in the save's own cell, with no new amount made.</summary>
+    private void AddToAmount(string key, BigInteger more)
+    {
+        var cell = CellToAddTo(key);
+        cell.Add(more);
+        KeepCell(key, cell);
+    }
+
+    private void AddToAmount(string key, AmountCell more)
+    {
+        var cell = CellToAddTo(key);
+        cell.Add(more);
+        KeepCell(key, cell);
+    }
+
+    /// <summary>The save's own cell for <paramref name="key"/>, holding the amount the key reads as.</summary>
+    private AmountCell CellToAddTo(string key)
+    {
+        if (CurrentCell(key) is { } current)
+        {
+            return current;
+        }
+
+        var amount = ReadAmount(key, BigInteger.Zero);
+        var cell = OwnedCell(key);
+        cell.Set(amount);
+        return cell;
+    }
+
+    private AmountCell? CurrentCell(string key) =>
+        ownedCells.TryGetValue(key, out var cell) && !m_CachedAmountData.ContainsKey(key) && !m_CachedStringData.ContainsKey(key) ? cell : null;
+
+    private AmountCell OwnedCell(string key)
+    {
+        if (!ownedCells.TryGetValue(key, out var cell))
+        {
+            cell = new AmountCell();
+            ownedCells[key] = cell;
+        }
+
+        return cell;
+    }
+
+    private void KeepCell(string key, AmountCell cell)
+    {
+        store.SetText(key, cell);
+        m_CachedAmountData.Remove(key);
         m_CachedStringData.Remove(key);
     }
 
@@ -161,21 +230,26 @@ public sealed partial class PersistentDataComponent
         return ids;
     }
 
-    /// <summary>
-    /// Whether the comma list under <paramref name="key"/> holds <paramref name="id"/>, read as <see cref="ReadIdList"/>
-    /// reads it (a damaged piece is reported and passed over) but without making the list: every customer who comes
-    /// asks it.
-    /// </summary>
+    /// <summary>Whether the comma list under <paramref name="key"/> holds <paramref name="id"/>: every customer who comes asks it.</summary>
     private bool IdListContains<T>(string key, T id)
-        where T : ISpanParsable<T>, IEquatable<T>
+        where T : ISpanParsable<T>, IEquatable<T> =>
+        FindListedId<T, T>(key, id, static (_, wanted, listed) => listed.Equals(wanted), out _);
+
+    /// <summary>
+    /// Walks the comma list under <paramref name="key"/> as <see cref="ReadIdList"/> reads it (a damaged piece is reported
+    /// and passed over) but without making the list, until an id <paramref name="match"/>es; false when none does.
+    /// <paramref name="any"/> tells whether an id was read at all.
+    /// </summary>
+    private bool FindListedId<T, TState>(string key, TState state, Func<PersistentDataComponent, TState, T, bool> match, out bool any)
+        where T : ISpanParsable<T>
     {
+        any = false;
         var text = GetStringValue(key);
         if (text is null)
         {
             return false;
         }
 
-        var found = false;
         foreach (var range in text.AsSpan().Split(','))
         {
             var piece = text.AsSpan()[range];
@@ -187,28 +261,49 @@ public sealed partial class PersistentDataComponent
             if (!T.TryParse(piece, CultureInfo.InvariantCulture, out var listed))
             {
                 ReportDamaged(key, text, "a list of ids");
+                continue;
             }
-            else if (listed.Equals(id))
+
+            any = true;
+            if (match(this, state, listed))
             {
-                found = true;
+                return true;
             }
         }
 
-        return found;
+        return false;
     }
 
-    /// <summary>Appends <paramref name="id"/> to a comma list unless it is already there.</summary>
+    /// <summary>
+    /// Appends <paramref name="id"/> to a comma list unless its text is already there. Every customer who comes is
+    /// appended, nearly always one already listed: that case makes no text.
+    /// </summary>
     private void AppendToIdList(string key, long id)
     {
         var text = GetStringValue(key);
-        var idText = id.ToString(CultureInfo.InvariantCulture);
+        Span<char> idText = stackalloc char[20];
+        id.TryFormat(idText, out var length, default, CultureInfo.InvariantCulture);
+        idText = idText[..length];
         if (string.IsNullOrEmpty(text))
         {
-            SetStringValue(key, idText);
+            SetStringValue(key, new string(idText));
         }
-        else if (!text.Split(',').Contains(idText))
+        else if (!ListsText(text, idText))
         {
-            SetStringValue(key, text + "," + idText);
+            SetStringValue(key, string.Concat(text, ",", idText));
         }
+    }
+
+    private static bool ListsText(string list, ReadOnlySpan<char> piece)
+    {
+        foreach (var range in list.AsSpan().Split(','))
+        {
+            if (list.AsSpan()[range].SequenceEqual(piece))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 }

@@ -52,9 +52,13 @@ public sealed partial class PersistentDataComponent
 
     public void SetWorkStationStorage(int type, BigInteger storage) => WriteAmount(Format("WorkStationStorage_{0}", type), storage);
 
+    public void SetWorkStationStorage(int type, AmountCell storage) => WriteAmount(Format("WorkStationStorage_{0}", type), storage);
+
     public BigInteger GetStorePrice(int sceneId) => ReadNonNegativeAmount(Format("StoredPrice_S{0}", SceneOrCurrent(sceneId)), BigInteger.Zero);
 
     public void SetStorePrice(BigInteger n, int sceneId) => WriteAmount(Format("StoredPrice_S{0}", SceneOrCurrent(sceneId)), n);
+
+    public void SetStorePrice(AmountCell n, int sceneId) => WriteAmount(Format("StoredPrice_S{0}", SceneOrCurrent(sceneId)), n);
 
     /// <summary>Scene id 0 stands for the scene being played.</summary>
     private int SceneOrCurrent(int sceneId) => sceneId == 0 ? GetCurrentLevel() : sceneId;

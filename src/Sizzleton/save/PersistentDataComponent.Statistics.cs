@@ -17,7 +17,9 @@ public sealed partial class PersistentDataComponent
 
     public BigInteger GetCoinsEarned() => ReadAmount(CoinsEarnedKey, BigInteger.Zero);
 
-    public void AddCoinsEarned(BigInteger coins) => WriteAmount(CoinsEarnedKey, GetCoinsEarned() + coins);
+    public void AddCoinsEarned(BigInteger coins) => AddToAmount(CoinsEarnedKey, coins);
+
+    public void AddCoinsEarned(AmountCell coins) => AddToAmount(CoinsEarnedKey, coins);
 
     public int GetBurgersSold() => Math.Max(0, GetIntValue(BurgersSoldKey, 0));
 

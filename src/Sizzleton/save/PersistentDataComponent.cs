@@ -126,6 +126,12 @@ public sealed partial class PersistentDataComponent
             return text;
         }
 
+        // Kept out of the text cache, which would take the place of the cell.
+        if (CurrentCell(key) is { } cell)
+        {
+            return cell.ToString();
+        }
+
         if (!store.HasKey(key))
         {
             return null;
@@ -164,6 +170,7 @@ public sealed partial class PersistentDataComponent
         m_CachedFloatData.Remove(key);
         m_CachedStringData.Remove(key);
         m_CachedAmountData.Remove(key);
+        ownedCells.Remove(key);
         m_OnlyInMemoryKeys.Remove(key);
         if (store.HasKey(key))
         {
@@ -179,6 +186,7 @@ public sealed partial class PersistentDataComponent
         m_CachedFloatData.Clear();
         m_CachedStringData.Clear();
         m_CachedAmountData.Clear();
+        ownedCells.Clear();
         m_OnlyInMemoryKeys.Clear();
         store.DeleteAll();
     }
@@ -211,6 +219,11 @@ public sealed partial class PersistentDataComponent
         foreach (var (key, value) in m_CachedAmountData.Where(entry => !OnlyCachedInMemory(entry.Key)))
         {
             store.SetText(key, value);
+        }
+
+        foreach (var (key, cell) in ownedCells.Where(entry => !OnlyCachedInMemory(entry.Key) && CurrentCell(entry.Key) is not null))
+        {
+            store.SetText(key, cell);
         }
 
         if (abnormal)

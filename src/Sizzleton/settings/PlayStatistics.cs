@@ -14,8 +14,10 @@ public sealed class PlayStatistics
 
     public const float MinuteSeconds = 60f;
 
-    private BigInteger lastCoins = BigInteger.Zero;
-    private BigInteger minuteCoins = BigInteger.Zero;
+    // The balance changes at every sale: what it was, the rise and the minute's coins are worked out in place.
+    private readonly AmountCell lastCoins = new();
+    private readonly AmountCell gain = new();
+    private readonly AmountCell minuteCoins = new();
     private float unsavedSeconds;
     private float minuteSeconds;
     private bool listening;
@@ -28,8 +30,8 @@ public sealed class PlayStatistics
         }
 
         listening = true;
-        lastCoins = GameEntry.Storage.GetCoinCount();
-        minuteCoins = BigInteger.Zero;
+        lastCoins.Set(GameEntry.Storage.GetCoinCount());
+        minuteCoins.SetZero();
         minuteSeconds = 0f;
         unsavedSeconds = 0f;
         GameEntry.Event.Subscribe(ResourceChangedEvent.EventId, OnResourceChanged);
@@ -69,8 +71,8 @@ public sealed class PlayStatistics
         if (minuteSeconds >= MinuteSeconds)
         {
             minuteSeconds -= MinuteSeconds;
-            GameEntry.Storage.OfferCoinsPerMinute(minuteCoins);
-            minuteCoins = BigInteger.Zero;
+            GameEntry.Storage.OfferCoinsPerMinute(minuteCoins.ToBigInteger());
+            minuteCoins.SetZero();
         }
     }
 
@@ -92,12 +94,13 @@ public sealed class PlayStatistics
             return;
         }
 
-        var gain = change.CoinCount - lastCoins;
-        lastCoins = change.CoinCount;
-        if (gain > BigInteger.Zero)
+        gain.Set(change.Coins);
+        gain.Subtract(lastCoins);
+        lastCoins.Set(change.Coins);
+        if (gain.IsPositive)
         {
             GameEntry.Storage.AddCoinsEarned(gain);
-            minuteCoins += gain;
+            minuteCoins.Add(gain);
         }
     }
 

@@ -34,7 +34,7 @@ public sealed partial class GameForm
 
         // A player who buys fifty levels at once announces fifty changes of the coins to the next frame, which all
         // find the same amounts and the same display: the first redraws, the others would start it all again as it was.
-        var shown = new ShownCoins(GameEntry.Time.FrameCount, from, target, GameEntry.Storage.GetScore(), PlayerLevel, CoinText.Text, LevelSlider.Value, LevelButtonCont.ActiveSelf);
+        var shown = new ShownCoins(GameEntry.Time.FrameCount, from, target, GameEntry.Storage.GetScore(), PlayerLevel, CoinText.Revision, LevelSlider.Value, LevelButtonCont.ActiveSelf);
         if (shown == lastShown)
         {
             return;
@@ -51,7 +51,7 @@ public sealed partial class GameForm
 
         // A roll between two amounts of the same short form would show that form throughout: late in the game a sale
         // seldom moves the leading digits, and the display settles at once.
-        if (string.Equals(coinText.Of(from), targetText.Of(target), StringComparison.Ordinal))
+        if (coinText.CharsOf(from).Span.SequenceEqual(targetText.CharsOf(target).Span))
         {
             SettleCoins(target);
         }
@@ -95,7 +95,7 @@ public sealed partial class GameForm
             }
 
             coinsOnShow = shown;
-            CoinText.Text = coinText.Of(shown);
+            coinText.ShowOn(CoinText, shown);
             yield return null;
             t += GameEntry.Time.DeltaTime;
         }
@@ -105,7 +105,7 @@ public sealed partial class GameForm
 
     private void SettleCoins(BigInteger target)
     {
-        CoinText.Text = coinText.Of(target);
+        coinText.ShowOn(CoinText, target);
         startCoinCnt = target;
         coinsOnShow = target;
         coinRoll = null;
@@ -186,5 +186,5 @@ public sealed partial class GameForm
     }
 
     /// <summary>What a redraw of the coins and the level bar started from, and in which frame.</summary>
-    private readonly record struct ShownCoins(long Frame, BigInteger From, BigInteger Target, BigInteger Score, int Level, string? Text, float Bar, bool LevelButtonShown);
+    private readonly record struct ShownCoins(long Frame, BigInteger From, BigInteger Target, BigInteger Score, int Level, int TextRevision, float Bar, bool LevelButtonShown);
 }

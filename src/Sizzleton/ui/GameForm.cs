@@ -220,7 +220,7 @@ public sealed partial class GameForm : IPxLayout
         customerCall.ApplyPublicity(DROperation.GetCurrentOperation(DROperation.OperationType.Publicity));
 
         ValueAnimationExtension.PlayValueAnimationById(TopPanel, T.TopFrameIn);
-        CoinText.Text = coinText.Of(startCoinCnt);
+        coinText.ShowOn(CoinText, startCoinCnt);
         UpdateDiamondText();
         UpdateLevelText();
         LevelSlider.Value = 0f;

@@ -13,7 +13,7 @@ public static class UIFormIdExtensions
     public static bool IsBuilt(this UIFormId id)
     {
         var row = GameEntry.DataTable.GetDataTable<DRUIForm>()?.GetDataRow((int)id);
-        return row is not null && GameEntry.Resource.Templates.Contains(AssetUtility.GetUIFormAsset(row.AssetName));
+        return row is not null && GameEntry.Resource.Templates.Contains(row.AssetPath);
     }
 
     /// <summary>Opens the form when it is built; null (and nothing opens) otherwise.</summary>

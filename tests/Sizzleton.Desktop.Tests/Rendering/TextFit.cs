@@ -23,7 +23,7 @@ internal static class TextFit
         foreach (var command in frame.Commands)
         {
             var box = command.Box;
-            if (command.Kind != DrawCommandKind.Text || string.IsNullOrEmpty(command.Text) || box.Width <= 0f
+            if (command.Kind != DrawCommandKind.Text || command.Text.IsEmpty || box.Width <= 0f
                 || box.Max.X < 0f || box.Max.Y < 0f || box.X > canvas.X || box.Y > canvas.Y)
             {
                 continue;
@@ -34,7 +34,7 @@ internal static class TextFit
             float Measure(string line) => Raylib.MeasureTextEx(font, line, pixelSize, RaylibRenderBackend.GlyphSpacing).X;
             var width = box.Width * scale;
             var height = box.Height * scale;
-            var lines = TextLayout.Lines(command.Text, width, command.Wrap, Measure);
+            var lines = TextLayout.Lines(command.Text.ToString(), width, command.Wrap, Measure);
             var widest = lines.Max(Measure);
             var lineHeight = pixelSize * RaylibRenderBackend.LineHeight;
             var tall = (lines.Count * lineHeight) - (lineHeight - pixelSize);

@@ -2,9 +2,11 @@ using System.Globalization;
 using System.Numerics;
 using System.Text;
 using Microsoft.Extensions.Logging;
+using Microsoft.Extensions.Logging.Abstractions;
 using Sizzleton.Host.Animation;
 using Sizzleton.Host.Entities;
 using Sizzleton.Host.Rendering;
+using Sizzleton.Host.Resources;
 using Sizzleton.Host.Runtime;
 using Sizzleton.Host.Scene;
 using Sizzleton.Host.Tests.Resources;
@@ -22,7 +24,7 @@ public sealed class EntityPoolTests : IDisposable
     private readonly GameTime time = new();
     private readonly RoutineScheduler routines;
     private readonly EntityManager entities;
-    private readonly Host.Resources.Template guest;
+    private readonly Template guest;
 
     public EntityPoolTests()
     {
@@ -122,6 +124,35 @@ public sealed class EntityPoolTests : IDisposable
     }
 
     [Fact]
+    public void Guests_coming_and_going_make_no_garbage_once_the_pool_holds_their_figures()
+    {
+        // A log that writes nothing, as the game's own leaves the debug lines of every load unwritten.
+        var resources = new ResourceManager(new ContentRoot(content.Root), content.Templates, NullLogger<ResourceManager>.Instance);
+        var quiet = new EntityManager(resources, routines, new Node("World"), NullLogger<EntityManager>.Instance);
+        quiet.AddEntityGroup("Customer");
+        var data = new object();
+        quiet.ShowEntitySuccess += (_, e) => Assert.Same(data, e.UserData);
+        void Visit(int id)
+        {
+            quiet.ShowEntity<Quiet>(id, Guest, "Customer", 0, data);
+            resources.Update();
+            quiet.HideEntity(id);
+            quiet.Update(time);
+        }
+
+        Visit(-1);
+        Visit(-2);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var id = -3; id > -100; id--)
+        {
+            Visit(id);
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(1, quiet.PooledCount);
+    }
+
+    [Fact]
     public void Shutting_down_destroys_the_trees_resting_in_the_pool()
     {
         var tree = Show(-1).Root;
@@ -186,6 +217,10 @@ public sealed class EntityPoolTests : IDisposable
     {
         entities.HideEntity(id);
         entities.Update(time);
+    }
+
+    private sealed class Quiet : EntityLogic
+    {
     }
 
     private sealed class Visitor : EntityLogic

@@ -103,21 +103,23 @@ public class DrawablesTests
     }
 
     [Fact]
-    public void A_live_text_is_made_when_drawn_or_read_until_a_text_is_set()
+    public void A_live_text_is_written_when_drawn_or_read_until_a_text_is_set()
     {
         var count = 0;
         var made = 0;
+        var written = new char[8];
         var label = new Label { Size = Vector2.One, Text = "start" };
         label.ShowLive(() =>
         {
             made++;
-            return count.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            count.TryFormat(written, out var length, provider: System.Globalization.CultureInfo.InvariantCulture);
+            return written.AsMemory(0, length);
         });
 
         count = 41;
         count++;
         Assert.Equal(0, made);
-        Assert.Equal("42", Assert.Single(Draw(label)).Text);
+        Assert.Equal("42", Assert.Single(Draw(label)).Text.ToString());
         Assert.Equal("42", label.Text);
         Assert.Equal(2, made);
 
@@ -125,6 +127,45 @@ public class DrawablesTests
         count = 7;
         Assert.Equal("done", label.Text);
         Assert.Equal(2, made);
+
+        label.ShowLive(() => "live".AsMemory());
+        var revision = label.Revision;
+        label.ShowChars("done");
+        Assert.Equal((revision + 1, "done"), (label.Revision, label.Text));
+    }
+
+    [Fact]
+    public void Characters_shown_in_place_are_the_labels_own_copy_and_the_same_ones_again_change_nothing()
+    {
+        var label = new Label { Size = Vector2.One, Text = "0" };
+        var source = "1.23m".ToCharArray();
+        label.ShowChars(source);
+        var revision = label.Revision;
+        source[0] = '9';
+
+        Assert.Equal("1.23m", Assert.Single(Draw(label)).Text.ToString());
+        Assert.Equal("1.23m", label.Text);
+        var headless = new Headless.HeadlessRenderer();
+        headless.Draw(renderer.DrawList);
+        label.ShowChars("1.24m");
+        Assert.Equal(["1.23m"], headless.Texts);
+        label.ShowChars("1.23m");
+        Assert.Equal(revision + 2, label.Revision);
+        revision = label.Revision;
+        var text = label.Text;
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        label.ShowChars("1.23m");
+        var again = label.Text;
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Same(text, again);
+        Assert.Equal((revision, "1.23m"), (label.Revision, again));
+
+        label.ShowChars("45.60aa");
+        label.ShowChars("7");
+        Assert.Equal((revision + 2, "7"), (label.Revision, label.Text));
+        label.Text = "7";
+        Assert.Equal(revision + 2, label.Revision);
     }
 
     private static void AssertClose(Vector2 expected, Vector2 actual) =>

@@ -57,4 +57,45 @@ public sealed class ShownAmountTests
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.Equal("4.56e22", text);
     }
+
+    [Fact]
+    public void A_changing_amount_reaches_its_label_without_a_new_string()
+    {
+        var shown = new ShownAmount();
+        var label = new Host.Rendering.Label();
+        var amounts = new[] { new BigInteger(999), new BigInteger(1000), new BigInteger(1_234_567), new BigInteger("45600000000000000") };
+        shown.ShowOn(label, new BigInteger("99999999999999999999999999"));
+        var seen = new List<string>();
+
+        foreach (var amount in amounts)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            shown.ShowOn(label, amount);
+            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            seen.Add(label.Chars.ToString());
+        }
+
+        Assert.Equal(["999", "1.00k", "1.23m", "45.60aa"], seen);
+        Assert.Equal("45.60aa", shown.Of(amounts[^1]));
+    }
+
+    [Fact]
+    public void A_running_amount_keeps_its_shown_text_until_shown_again_and_then_writes_it_in_place()
+    {
+        var shown = new ShownAmount();
+        var label = new Host.Rendering.Label();
+        var cell = new AmountCell(new BigInteger(999));
+        shown.ShowOn(label, cell);
+        cell.Add(new BigInteger(1));
+        Assert.Equal("999", label.Text);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        shown.ShowOn(label, cell);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal((0L, "1.00k"), (allocated, label.Chars.ToString()));
+        Assert.Equal("1.00k", shown.Of(cell));
+        cell.Add(new BigInteger(1_233_999));
+        Assert.Equal("1.23m", shown.Of(cell));
+    }
 }

@@ -19,6 +19,53 @@ public sealed class SteadyFrameTests
         Assert.Equal(0, allocated);
     }
 
+    [Fact]
+    public void Counts_that_change_every_frame_on_the_late_floor_are_drawn_without_new_texts()
+    {
+        using var game = new PlayThroughGame(LateFloorAtRest);
+        game.Run(5);
+        var cabinets = game.Scene.WorkStations.Select(line => line.Cabinet?.Node.Find(WorkStationCabinet.ValueTextPath)?.GetComponent<Host.Rendering.Label>()).OfType<Host.Rendering.Label>().ToArray();
+        Assert.NotEmpty(cabinets);
+        var counts = cabinets.Append(game.Elevator.Node.Find(ElevatorTemplate.CapacityTextPath)!.GetComponent<Host.Rendering.Label>()!)
+            .Append(game.Restaurant.Node.Find(Store.StorageTextPath)!.GetComponent<Host.Rendering.Label>()!)
+            .Select(label => (Label: label, Shown: new ShownAmount()))
+            .ToArray();
+        var billboard = game.Restaurant.Node.Find(Store.BillboardTextPath)!.GetComponent<Host.Rendering.Label>()!;
+        BigInteger[] amounts = [new(7), new(999), new(1_234_567), new(45_600_000_000_000), new("123456789012345678901234567890")];
+        string[] shown = ["7", "999", "1.23m", "45.60t", "123.45ae"];
+        void ShowFrame(int frame)
+        {
+            for (var i = 0; i < counts.Length; i++)
+            {
+                counts[i].Shown.ShowOn(counts[i].Label, amounts[(frame + i) % amounts.Length]);
+            }
+
+            game.Restaurant.UpdateCustomerCount(true);
+            billboard.SetTerm(Store.CustomerQuantityTerm);
+            billboard.SetParameterValue("Int1", frame % 13);
+            billboard.SetParameterValue("Int2", 12);
+            game.Headless.RunFrames(1);
+        }
+
+        for (var frame = 0; frame < amounts.Length * 13; frame++)
+        {
+            ShowFrame(frame);
+        }
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var frame = 0; frame < 120; frame++)
+        {
+            ShowFrame(frame);
+        }
+
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        var drawn = game.Headless.Renderer.Texts.ToList();
+        Assert.Contains(GameEntry.Localization.GetString(Store.CustomerQuantityTerm).Replace("{Int1}", "2", StringComparison.Ordinal).Replace("{Int2}", "12", StringComparison.Ordinal), drawn);
+        Assert.All(counts.Select((count, i) => (count.Label.Text, Expected: shown[(119 + i) % shown.Length])), pair => Assert.Equal(pair.Expected, pair.Text));
+        Assert.Equal(0, allocated);
+    }
+
     /// <summary>The largest stage with every line open at six workers, the tutorial played and the coins of a long game, but nobody at work.</summary>
     internal static void LateFloorAtRest(PersistentDataComponent save)
     {

@@ -3,15 +3,18 @@ namespace Sizzleton.Tests.Floor;
 public sealed class StoreStorageTests
 {
     [Theory]
-    [InlineData(0, 0, new int[0])]
-    [InlineData(1, 0, new[] { 0 })] // less than one purchase's worth still shows the first crate
-    [InlineData(20, 20, new[] { 0, 1, 2 })] // 20 is above 5 and 10 but not above 20
-    [InlineData(21, 21, new[] { 0, 1, 2, 3 })]
-    [InlineData(500, 101, new[] { 0, 1, 2, 3, 4, 5 })]
-    public void Piles_show_by_the_purchases_on_hand(long storage, long purchases, int[] shown) =>
+    [InlineData(0, 7, new int[0])]
+    [InlineData(1, 1000, new[] { 0 })] // less than one purchase's worth still shows the first crate
+    [InlineData(140, 7, new[] { 0, 1, 2 })] // 20 purchases are above 5 and 10 but not above 20
+    [InlineData(146, 7, new[] { 0, 1, 2 })] // 20 whole purchases and a part of one
+    [InlineData(147, 7, new[] { 0, 1, 2, 3 })]
+    [InlineData(500, 1, new[] { 0, 1, 2, 3, 4, 5 })]
+    [InlineData(500, 0, new[] { 0 })] // without a price only the first crate tells that anything is stored
+    [InlineData(-5, 1, new int[0])]
+    public void Piles_show_by_the_whole_purchases_on_hand(long storage, long price, int[] shown) =>
         Assert.Equal(
             shown,
-            Enumerable.Range(0, StorePiles.Count).Where(k => StorePiles.Shown(k, new BigInteger(storage), new BigInteger(purchases))));
+            Enumerable.Range(0, StorePiles.Count).Where(k => StorePiles.Shown(k, new AmountCell(new BigInteger(storage)), StorePiles.Limits(new BigInteger(price)))));
 
     [Fact]
     public void The_storage_is_saved_drawn_in_piles_and_found_again_when_the_restaurant_is_shown_again()

@@ -33,14 +33,11 @@ internal sealed class RewardFigure
         node.GetComponent<ValueAnimator>() is { } animator ? new RewardFigure(node, animator, spares) : null;
 
     /// <summary>Pops in at <paramref name="worldPosition"/> with <paramref name="text"/>; a figure missing its cues goes at once.</summary>
-    public void Show(Vector2 worldPosition, string text)
+    public void Show(Vector2 worldPosition, ReadOnlySpan<char> text)
     {
         node.SetActive(true);
         node.WorldPosition = worldPosition;
-        if (label is not null)
-        {
-            label.Text = text;
-        }
+        label?.ShowChars(text);
 
         if (!animator.Restart(Store.PointInCue, zoomOut))
         {

@@ -24,9 +24,7 @@ internal sealed class CustomerCollectionBadge
 
     public void Refresh()
     {
-        var shown = GameEntry.Storage.GetShownCustomerList();
-        var allRead = shown is { Count: > 0 } && shown.TrueForAll(GameEntry.Storage.GetCustomerReaded);
-        Tips.SetActive(!allRead);
+        Tips.SetActive(!GameEntry.Storage.AllShownCustomersRead());
     }
 
     private void OnClicked()
