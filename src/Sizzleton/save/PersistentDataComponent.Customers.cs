@@ -12,12 +12,9 @@ public sealed partial class PersistentDataComponent
     /// <summary>Every customer and VIP that has come, or null before the first.</summary>
     public List<int>? GetShownCustomerList() => ReadIdList<int>(CustomerShownKey);
 
-    /// <summary>Whether a customer has come and every one that came has been looked at in the collection.</summary>
-    public bool AllShownCustomersRead()
-    {
-        var (shown, read) = CountIdList<int, PersistentDataComponent>(CustomerShownKey, this, static (save, id) => save.GetCustomerReaded(id));
-        return shown > 0 && read == shown;
-    }
+    /// <summary>Whether customers have come and the player has looked at every one of them in the collection.</summary>
+    public bool AllShownCustomersRead() =>
+        !FindListedId<int, int>(CustomerShownKey, 0, static (save, _, id) => !save.GetCustomerReaded(id), out var any) && any;
 
     public bool GetCustomerReaded(int id) => GetBoolValue(Format("Customer_{0}_Read", id), false);
 

@@ -230,26 +230,26 @@ public sealed partial class PersistentDataComponent
         return ids;
     }
 
-    /// <summary>Whether the comma list under <paramref name="key"/> holds <paramref name="id"/>.</summary>
+    /// <summary>Whether the comma list under <paramref name="key"/> holds <paramref name="id"/>: every customer who comes asks it.</summary>
     private bool IdListContains<T>(string key, T id)
         where T : ISpanParsable<T>, IEquatable<T> =>
-        CountIdList<T, T>(key, id, static (wanted, listed) => listed.Equals(wanted)).Passed > 0;
+        FindListedId<T, T>(key, id, static (_, wanted, listed) => listed.Equals(wanted), out _);
 
     /// <summary>
-    /// How many ids the comma list under <paramref name="key"/> holds and how many of them pass
-    /// <paramref name="test"/>, read as <see cref="ReadIdList"/> reads it (a damaged piece is reported and passed over)
-    /// but without making the list: every customer who comes asks it.
+    /// Walks the comma list under <paramref name="key"/> as <see cref="ReadIdList"/> reads it (a damaged piece is reported
+    /// and passed over) but without making the list, until an id <paramref name="match"/>es; false when none does.
+    /// <paramref name="any"/> tells whether an id was read at all.
     /// </summary>
-    private (int Listed, int Passed) CountIdList<T, TState>(string key, TState state, Func<TState, T, bool> test)
+    private bool FindListedId<T, TState>(string key, TState state, Func<PersistentDataComponent, TState, T, bool> match, out bool any)
         where T : ISpanParsable<T>
     {
+        any = false;
         var text = GetStringValue(key);
         if (text is null)
         {
-            return (0, 0);
+            return false;
         }
 
-        var (listed, passed) = (0, 0);
         foreach (var range in text.AsSpan().Split(','))
         {
             var piece = text.AsSpan()[range];
@@ -258,33 +258,52 @@ public sealed partial class PersistentDataComponent
                 continue;
             }
 
-            if (!T.TryParse(piece, CultureInfo.InvariantCulture, out var id))
+            if (!T.TryParse(piece, CultureInfo.InvariantCulture, out var listed))
             {
                 ReportDamaged(key, text, "a list of ids");
                 continue;
             }
 
-            listed++;
-            if (test(state, id))
+            any = true;
+            if (match(this, state, listed))
             {
-                passed++;
+                return true;
             }
         }
 
-        return (listed, passed);
+        return false;
     }
 
-    /// <summary>Appends <paramref name="id"/> to a comma list unless it is already there.</summary>
+    /// <summary>
+    /// Appends <paramref name="id"/> to a comma list unless its text is already there. Every customer who comes is
+    /// appended, nearly always one already listed: that case makes no text.
+    /// </summary>
     private void AppendToIdList(string key, long id)
     {
         var text = GetStringValue(key);
+        Span<char> idText = stackalloc char[20];
+        id.TryFormat(idText, out var length, default, CultureInfo.InvariantCulture);
+        idText = idText[..length];
         if (string.IsNullOrEmpty(text))
         {
-            SetStringValue(key, id.ToString(CultureInfo.InvariantCulture));
+            SetStringValue(key, new string(idText));
         }
-        else if (!IdListContains(key, id))
+        else if (!ListsText(text, idText))
         {
-            SetStringValue(key, text + "," + id.ToString(CultureInfo.InvariantCulture));
+            SetStringValue(key, string.Concat(text, ",", idText));
         }
+    }
+
+    private static bool ListsText(string list, ReadOnlySpan<char> piece)
+    {
+        foreach (var range in list.AsSpan().Split(','))
+        {
+            if (list.AsSpan()[range].SequenceEqual(piece))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 }

@@ -101,6 +101,55 @@ public sealed class SteadySaveWriteTests
         Assert.False(save.Store.HasKey("WorkStationStorage_3"));
     }
 
+    [Fact]
+    public void A_customer_already_seen_is_listed_again_and_the_collection_asked_about_without_garbage()
+    {
+        save.Data.SetCustomerShown(12);
+        save.Data.SetCustomerShown(3);
+        save.Data.SetCustomerReaded(12);
+        save.Data.SetCustomerReaded(3);
+        Assert.True(save.Data.AllShownCustomersRead());
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 100; i++)
+        {
+            save.Data.SetCustomerShown(3);
+            save.Data.SetCustomerShown(12);
+            _ = save.Data.AllShownCustomersRead();
+        }
+
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal("12,3", save.Store.GetString("CustomerShown"));
+        save.Data.SetCustomerShown(1);
+        Assert.Equal("12,3,1", save.Store.GetString("CustomerShown"));
+        Assert.False(save.Data.AllShownCustomersRead());
+    }
+
+    [Theory]
+    [InlineData(null, "", false)]
+    [InlineData("", "", false)]
+    [InlineData(",", "", false)]
+    [InlineData("4,5", "4", false)]
+    [InlineData("4,5", "4,5", true)]
+    [InlineData("4,four,5", "4,5", true)]
+    public void Every_customer_seen_is_read_only_when_one_has_come_and_none_is_unread(string? shown, string read, bool allRead)
+    {
+        if (shown is not null)
+        {
+            save.Store.SetString("CustomerShown", shown);
+        }
+
+        foreach (var id in read.Split(',', StringSplitOptions.RemoveEmptyEntries))
+        {
+            save.Data.SetCustomerReaded(int.Parse(id, System.Globalization.CultureInfo.InvariantCulture));
+        }
+
+        Assert.Equal(allRead, save.Data.AllShownCustomersRead());
+        Assert.Equal(shown?.Contains("four", StringComparison.Ordinal) == true, save.Warnings.Any(warning => warning.Contains("'CustomerShown'", StringComparison.Ordinal)));
+    }
+
     private void WriteAll(BigInteger stock, BigInteger price, BigInteger score)
     {
         save.Data.SetWorkStationStorage(3, stock);
