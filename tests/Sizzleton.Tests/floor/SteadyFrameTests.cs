@@ -115,7 +115,7 @@ public sealed class SteadyFrameTests
     }
 
     /// <summary>The largest stage with every line open at six workers, the tutorial played and the coins of a long game, but nobody at work.</summary>
-    private static void LateFloorAtRest(PersistentDataComponent save)
+    internal static void LateFloorAtRest(PersistentDataComponent save)
     {
         save.SetMigrateFlag();
         Guide.TutorialSave.Played(save);
