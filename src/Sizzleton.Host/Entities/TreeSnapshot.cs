@@ -85,8 +85,10 @@ internal sealed class TreeSnapshot
     {
         var index = nodes.Count;
         nodes.Add(new NodeState(node, parentIndex, siblingIndex));
-        foreach (var component in node.Components)
+        var own = node.Components;
+        for (var i = 0; i < own.Count; i++)
         {
+            var component = own[i];
             if (ComponentState.Of(component) is not { } state)
             {
                 return $"{component.GetType().Name} on '{node.Path}'";

@@ -244,6 +244,22 @@ public sealed class AmountCell : IStoredText
         return ToBigInteger().CompareTo(other.ToBigInteger());
     }
 
+    /// <summary>This amount over a larger <paramref name="fenmu"/> as a float, as <see cref="BigInteger.DivideFloatLessOne"/> gives it, for bars.</summary>
+    public float DivideFloatLessOne(BigInteger fenmu)
+    {
+        ArgumentNullException.ThrowIfNull(fenmu);
+        if (copy is null && large is null && high == UInt128.Zero && low <= (UInt128)Int128.MaxValue && CompareTo(fenmu) <= 0)
+        {
+            // A value of the amount's 128-bit form converts to the double its text reads as; a changed cell is no negative zero.
+            if (BigInteger.TryQuotientLessOne(negative ? -(double)low : (double)low, fenmu, out var quotient))
+            {
+                return quotient;
+            }
+        }
+
+        return ToBigInteger().DivideFloatLessOne(fenmu);
+    }
+
     /// <summary>The value as an immutable amount, made only when the value changed since the last one was handed out.</summary>
     public BigInteger ToBigInteger() => copy ??= large ?? BigInteger.FromHalves(low, high, negative);
 

@@ -1193,7 +1193,22 @@ public sealed class BigInteger : IComparable, IComparable<BigInteger>, IEquatabl
     /// the nearest float as reading its text does, so only larger amounts go through their text.
     /// </summary>
     private static float NarrowQuotient(BigInteger numerator, BigInteger denominator) =>
-        CapToFloat(ToDouble(numerator) / ToDouble(denominator));
+        NarrowQuotient(ToDouble(numerator), denominator);
+
+    /// <summary>
+    /// As <see cref="DivideFloatLessOne"/> of a value of up to 127 bits held as the double it converts to, over a
+    /// denominator no smaller than it: for a running amount, which has no amount to call it on. False when the
+    /// denominator is long enough for the quotient to come from the texts.
+    /// </summary>
+    internal static bool TryQuotientLessOne(double numerator, BigInteger denominator, out float quotient)
+    {
+        var narrow = denominator.Length() < ApproximationDigits;
+        quotient = narrow ? NarrowQuotient(numerator, denominator) : 0f;
+        return narrow;
+    }
+
+    private static float NarrowQuotient(double numerator, BigInteger denominator) =>
+        CapToFloat(numerator / ToDouble(denominator));
 
     private static double ToDouble(BigInteger value)
     {

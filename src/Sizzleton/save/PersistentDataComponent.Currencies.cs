@@ -35,6 +35,20 @@ public sealed partial class PersistentDataComponent
         GameEntry.Event.Fire(this, changed);
     }
 
+    /// <summary>The coins as <see cref="GetCoinCount"/> reads them, copied into <paramref name="into"/>: no amount is made for a balance written as a running one.</summary>
+    public void ReadCoinCount(AmountCell into)
+    {
+        ArgumentNullException.ThrowIfNull(into);
+        if (CurrentCell(CoinCountKey) is { IsNegative: false } coins)
+        {
+            into.Set(coins);
+        }
+        else
+        {
+            into.Set(GetCoinCount());
+        }
+    }
+
     /// <summary>
     /// As <see cref="SetCoinCount"/> with the coins plus <paramref name="more"/>: the sum is made in the save's own
     /// cell, as a busy floor adds coins at every sale.
@@ -91,6 +105,20 @@ public sealed partial class PersistentDataComponent
     public void SetScore(BigInteger score) => WriteAmount(ScoreKey, score);
 
     public void AddScore(BigInteger more) => AddToAmount(ScoreKey, more);
+
+    /// <summary>The score as <see cref="GetScore"/> reads it, copied into <paramref name="into"/> with no amount made.</summary>
+    public void ReadScore(AmountCell into)
+    {
+        ArgumentNullException.ThrowIfNull(into);
+        if (CurrentCell(ScoreKey) is { } score)
+        {
+            into.Set(score);
+        }
+        else
+        {
+            into.Set(GetScore());
+        }
+    }
 
     private void SetCountWithGainSound(string key, int count, int current, int gainSound)
     {

@@ -11,40 +11,53 @@ public sealed partial class GameForm
     private const float CoinRollSeconds = 0.5f;
     private const float LevelBarSeconds = 0.2f;
 
-    private BigInteger startCoinCnt = BigInteger.Zero;
+    // The coins change at every sale: the amounts the display works with are kept in place.
+    private readonly AmountCell startCoins = new();
+    private readonly AmountCell coinsOnShow = new();
+    private readonly AmountCell rollFrom = new();
+    private readonly AmountCell coinTarget = new();
+    private readonly AmountCell lastFrom = new();
+    private readonly AmountCell lastTarget = new();
+    private readonly AmountCell score = new();
+    private readonly AmountCell lastScore = new();
     private readonly ShownAmount coinText = new();
     private readonly ShownAmount targetText = new();
     private Routine? levelBarRoutine;
     private readonly SliderSlide levelBarSlide = new(LevelBarSeconds);
     private float levelBarTarget;
     private Routine? coinRoll;
-    private BigInteger coinsOnShow = BigInteger.Zero;
     private ShownCoins? lastShown;
 
     /// <summary>The coin amount the display has last settled on.</summary>
-    public BigInteger StartCoinCnt => startCoinCnt;
+    public BigInteger StartCoinCnt => startCoins.ToBigInteger();
 
     /// <summary>Rolls the coins up (or down) to the saved amount, and redraws the level and its bar.</summary>
     public void UpdateScoreCoinsUI()
     {
         // Sales come faster than a roll lasts: a new amount takes the running roll over from the amount on show, so
         // one roll works per frame however many sales it covers.
-        var from = coinRoll is null ? startCoinCnt : coinsOnShow;
-        var target = GameEntry.Storage.GetCoinCount();
+        var from = rollFrom;
+        from.Set(coinRoll is null ? startCoins : coinsOnShow);
+        var target = coinTarget;
+        GameEntry.Storage.ReadCoinCount(target);
+        GameEntry.Storage.ReadScore(score);
 
         // A player who buys fifty levels at once announces fifty changes of the coins to the next frame, which all
         // find the same amounts and the same display: the first redraws, the others would start it all again as it was.
-        var shown = new ShownCoins(GameEntry.Time.FrameCount, from, target, GameEntry.Storage.GetScore(), PlayerLevel, CoinText.Revision, LevelSlider.Value, LevelButtonCont.ActiveSelf);
-        if (shown == lastShown)
+        var shown = new ShownCoins(GameEntry.Time.FrameCount, PlayerLevel, CoinText.Revision, LevelSlider.Value, LevelButtonCont.ActiveSelf);
+        if (shown == lastShown && from.CompareTo(lastFrom) == 0 && target.CompareTo(lastTarget) == 0 && score.CompareTo(lastScore) == 0)
         {
             return;
         }
 
         var levelShown = lastShown?.Level;
         lastShown = shown;
+        lastFrom.Set(from);
+        lastTarget.Set(target);
+        lastScore.Set(score);
         coinRoll?.Stop();
         coinRoll = null;
-        if (target > from)
+        if (target.CompareTo(from) > 0)
         {
             UIExtension.PlayCoinAnimation(CoinImage, T.ResourceZoom);
         }
@@ -57,7 +70,7 @@ public sealed partial class GameForm
         }
         else
         {
-            coinRoll = StartRoutine(RollCoins(target, from));
+            coinRoll = StartRoutine(RollCoins(target.ToBigInteger(), from.ToBigInteger()));
         }
 
         if (levelShown != shown.Level)
@@ -94,20 +107,21 @@ public sealed partial class GameForm
                 shown = from + (diff * pct / 100);
             }
 
-            coinsOnShow = shown;
+            coinsOnShow.Set(shown);
             coinText.ShowOn(CoinText, shown);
             yield return null;
             t += GameEntry.Time.DeltaTime;
         }
 
-        SettleCoins(target);
+        coinTarget.Set(target);
+        SettleCoins(coinTarget);
     }
 
-    private void SettleCoins(BigInteger target)
+    private void SettleCoins(AmountCell target)
     {
         coinText.ShowOn(CoinText, target);
-        startCoinCnt = target;
-        coinsOnShow = target;
+        startCoins.Set(target);
+        coinsOnShow.Set(target);
         coinRoll = null;
     }
 
@@ -124,8 +138,8 @@ public sealed partial class GameForm
             return;
         }
 
-        var score = GameEntry.Storage.GetScore();
-        if (score >= next.Target)
+        GameEntry.Storage.ReadScore(score);
+        if (score.CompareTo(next.Target) >= 0)
         {
             AnimateLevelBar(1f);
             LevelSlider.Node.SetActive(false);
@@ -186,5 +200,5 @@ public sealed partial class GameForm
     }
 
     /// <summary>What a redraw of the coins and the level bar started from, and in which frame.</summary>
-    private readonly record struct ShownCoins(long Frame, BigInteger From, BigInteger Target, BigInteger Score, int Level, int TextRevision, float Bar, bool LevelButtonShown);
+    private readonly record struct ShownCoins(long Frame, int Level, int TextRevision, float Bar, bool LevelButtonShown);
 }

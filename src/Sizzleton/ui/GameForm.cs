@@ -213,14 +213,14 @@ public sealed partial class GameForm : IPxLayout
         procedureMain = userData as ProcedureMain;
         tabBar.Reset();
         bonus.Forget();
-        startCoinCnt = GameEntry.Storage.GetCoinCount();
-        coinsOnShow = startCoinCnt;
+        startCoins.Set(GameEntry.Storage.GetCoinCount());
+        coinsOnShow.Set(startCoins);
         coinRoll = null;
         adEarning.ResetBar();
         customerCall.ApplyPublicity(DROperation.GetCurrentOperation(DROperation.OperationType.Publicity));
 
         ValueAnimationExtension.PlayValueAnimationById(TopPanel, T.TopFrameIn);
-        coinText.ShowOn(CoinText, startCoinCnt);
+        coinText.ShowOn(CoinText, startCoins);
         UpdateDiamondText();
         UpdateLevelText();
         LevelSlider.Value = 0f;

@@ -102,6 +102,26 @@ public sealed class AmountCellTests
         Assert.Equal(Text(expected), Cell(value, c => c.Multiply(factor)));
     }
 
+    [Theory]
+    [InlineData("1", "3")]
+    [InlineData("5", "5")]
+    [InlineData("0", "7")]
+    [InlineData("-5", "7")]
+    [InlineData("123456789012345678901234567890", "1000000000000000000000000000000")]
+    [InlineData("170141183460469231731687303715884105727", "340282366920938463463374607431768211456")]
+    [InlineData("340282366920938463463374607431768211455", "115792089237316195423570985008687907853269984665640564039457584007913129639935")]
+    public void A_share_of_a_larger_amount_is_the_quotient_of_the_two_as_doubles(string value, string larger)
+    {
+        var expected = (float)((double)Numeric.Parse(value, CultureInfo.InvariantCulture) / (double)Numeric.Parse(larger, CultureInfo.InvariantCulture));
+
+        Assert.Equal(expected, Changed(value).DivideFloatLessOne(new BigInteger(larger)));
+        Assert.Equal(expected, new AmountCell(new BigInteger(value)).DivideFloatLessOne(new BigInteger(larger)));
+    }
+
+    [Fact]
+    public void A_share_of_a_smaller_amount_fails_as_the_amount_fails() =>
+        Assert.Throws<InvalidOperationException>(() => Changed("9").DivideFloatLessOne(new BigInteger(8)));
+
     [Fact]
     public void A_division_by_zero_fails_as_the_amount_fails() =>
         Assert.Throws<BigIntegerException>(() => new AmountCell(new BigInteger(5)).Divide(0));
@@ -207,6 +227,15 @@ public sealed class AmountCellTests
             _ = cell.CompareTo(price) + cell.CompareTo(other);
             _ = cell.FormatCustom(text, AmountNotation.Suffix) + cell.FormatCustom(text, AmountNotation.Scientific);
         }
+    }
+
+    /// <summary>A cell that reached its value through arithmetic, with no amount it was set from.</summary>
+    private static AmountCell Changed(string value)
+    {
+        var cell = new AmountCell(new BigInteger(value));
+        cell.Add(BigInteger.One);
+        cell.Subtract(BigInteger.One);
+        return cell;
     }
 
     private static string Cell(string value, Action<AmountCell> change)

@@ -66,8 +66,56 @@ public sealed class SteadyFrameTests
         Assert.Equal(0, allocated);
     }
 
+    [Fact]
+    public void Burgers_loads_deliveries_and_coins_on_the_late_floor_add_up_without_new_amounts()
+    {
+        using var game = new PlayThroughGame(LateFloorAtRest);
+        game.Run(5);
+        var line = game.Scene.WorkStations[^1];
+        var price = line.Cabinet!.BurgerLevel!.Price;
+        var sold = -price;
+        var held = line.Cabinet.Value;
+        var stored = game.Restaurant.Storage;
+        var coins = GameEntry.Storage.GetCoinCount();
+        var earned = GameEntry.Storage.GetCoinsEarned();
+        var frames = 0;
+        void Frame()
+        {
+            // A burger in and a load out of the cabinet, an unload in and two purchases out of the restaurant, a sale's coins.
+            line.AddWorkStationStorage(price, GameEntry.Time.Time);
+            line.TakeWorkStationStorage(price);
+            game.Restaurant.AddValue(price);
+            game.Restaurant.AddValue(price);
+            game.Restaurant.AddValue(sold);
+            GameEntry.Storage.AddCoinCount(price);
+            game.Headless.RunFrames(1);
+            frames++;
+        }
+
+        // Every sale plays the coin sound: the silent sound device of a headless game keeps a history of its last plays
+        // and reuses voices only past it.
+        for (var i = 0; i < (2 * Host.Audio.NullAudioBackend.PlayedHistory) + 30; i++)
+        {
+            Frame();
+        }
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 120; i++)
+        {
+            Frame();
+        }
+
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(held, line.Cabinet.Value);
+        Assert.Equal(stored + (price * frames), game.Restaurant.Storage);
+        Assert.Equal(coins + (price * frames), GameEntry.Storage.GetCoinCount());
+        Assert.Equal(earned + (price * frames), GameEntry.Storage.GetCoinsEarned());
+        Assert.Equal(0, allocated);
+    }
+
     /// <summary>The largest stage with every line open at six workers, the tutorial played and the coins of a long game, but nobody at work.</summary>
-    private static void LateFloorAtRest(PersistentDataComponent save)
+    internal static void LateFloorAtRest(PersistentDataComponent save)
     {
         save.SetMigrateFlag();
         Guide.TutorialSave.Played(save);

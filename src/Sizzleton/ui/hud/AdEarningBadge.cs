@@ -20,6 +20,9 @@ internal sealed class AdEarningBadge
     /// <summary>The count-down is kept as a time of day after this base, so it formats as a clock.</summary>
     private static readonly DateTime CountDownBase = new(2001, 1, 1, 0, 0, 0, DateTimeKind.Unspecified);
 
+    // The count-down ticks every second for as long as a doubling runs, all with the same wait.
+    private static readonly Wait Tick = Wait.GameSeconds(1f);
+
     private Routine? routine;
 
     public AdEarningBadge(Node form)
@@ -94,7 +97,7 @@ internal sealed class AdEarningBadge
         while (CounterDownTime >= CountDownBase)
         {
             ShowTimeLeft(start, duration);
-            yield return Wait.GameSeconds(1f);
+            yield return Tick;
         }
 
         Slider.Value = 0f;

@@ -9,10 +9,12 @@ namespace Sizzleton;
 /// The bonus that flies across the HUD now and then once the player has come far enough: caught, it opens the bonus
 /// form; missed, the wait for the next one starts. Each opening of the HUD flies a bonus of its own.
 /// </summary>
-internal sealed class FlyingBonus
+internal sealed partial class FlyingBonus
 {
     private readonly Node form;
     private readonly Func<bool> available;
+    private readonly BonusWait wait;
+    private readonly Action escaped;
     private Routine? routine;
     private ValueAnimator? path;
 
@@ -22,6 +24,8 @@ internal sealed class FlyingBonus
     {
         this.form = form;
         this.available = available;
+        wait = new BonusWait(this);
+        escaped = OnEscaped;
     }
 
     /// <summary>The bonus, made the first time one flies in this opening of the HUD.</summary>
@@ -34,7 +38,7 @@ internal sealed class FlyingBonus
     public void Wait()
     {
         routine?.Stop();
-        routine = GameEntry.Routine.Start(this, WaitForBonus());
+        routine = GameEntry.Routine.Start(this, wait.FromTheStart());
     }
 
     /// <summary>Stops the wait and takes the bonus away, as the HUD opens or closes.</summary>
@@ -47,19 +51,14 @@ internal sealed class FlyingBonus
         path = null;
     }
 
-    private IEnumerable<Wait?> WaitForBonus()
+    /// <summary>The wait is over: the bonus flies, built first if this opening of the HUD has none yet.</summary>
+    private void Arrive()
     {
-        do
-        {
-            yield return Host.Runtime.Wait.GameSeconds(DRParam.GetInt("Bonus_Show"));
-        }
-        while (GameEntry.Storage.GetPlayerLevel() < DRParam.GetInt("Bonus_Start"));
-
         routine = null;
         if (Object is not null)
         {
             Launch();
-            yield break;
+            return;
         }
 
         ItemResourceHelper.SharedInstance().LoadTemplate(BonusObjectTemplate.AssetPath, template =>
@@ -81,7 +80,7 @@ internal sealed class FlyingBonus
     {
         path?.Rewind(BonusObjectTemplate.PathCue);
         Object!.SetActive(true);
-        path?.Restart(BonusObjectTemplate.PathCue, OnEscaped);
+        path?.Restart(BonusObjectTemplate.PathCue, escaped);
     }
 
     private void OnEscaped()
