@@ -16,6 +16,7 @@ namespace Sizzleton.Desktop;
 internal sealed class DesktopFrameLoop(DesktopWindow window, GameHost host, RaylibRenderBackend renderer, RaylibAudioBackend audio, ILogger logger)
 {
     private readonly FrameTimes frameTimes = new();
+    private readonly FrameTimesOverlay frameTimesOverlay = new();
     private FramePacing pacing;
     private bool mainSceneReached;
     private bool frameTimesShown;
@@ -75,7 +76,7 @@ internal sealed class DesktopFrameLoop(DesktopWindow window, GameHost host, Rayl
 
         if (frameTimesShown)
         {
-            FrameTimesOverlay.Draw(frameTimes.Latest);
+            frameTimesOverlay.Draw(frameTimes.Latest);
         }
     }
 
