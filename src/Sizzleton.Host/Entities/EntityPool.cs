@@ -4,8 +4,9 @@ namespace Sizzleton.Host.Entities;
 
 /// <summary>
 /// The hidden entities of poolable templates, kept with their trees to be shown again, per template and logic class.
-/// An entity is taken out to be shown and put back once hidden, so it is never shown twice at once; the pool holds no
-/// more than the most of its kind ever shown at once, since it only grows when none of them is free.
+/// An entity is taken out to be shown and put back once hidden, so it is never shown twice at once. A kind only gains
+/// an entity when none of its hidden ones may be shown, so it never has more than it once had on the floor at the
+/// same time, counting those that left in the update before.
 /// </summary>
 internal sealed class EntityPool
 {
