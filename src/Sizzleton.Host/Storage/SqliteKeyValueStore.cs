@@ -29,6 +29,7 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
     private readonly HashSet<string> changedKeys = new(StringComparer.Ordinal);
     private readonly HashSet<string> unreadableKeys = new(StringComparer.Ordinal);
     private SqliteConnection? connection;
+    private SaveStatements? statements;
     private bool reattachable;
     private bool deleteAllPending;
     private DateTime nextRetry;
@@ -142,6 +143,8 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
             if (WriteFailure is not null)
             {
                 // A connection that met a read-only file stays read-only: only a new one sees the file writable again.
+                statements?.Dispose();
+                statements = null;
                 connection?.Dispose();
                 connection = null;
                 connection = Connect(DatabasePath);
@@ -181,7 +184,11 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
         return backups.Take(connection, kind);
     }
 
-    public void Dispose() => connection?.Dispose();
+    public void Dispose()
+    {
+        statements?.Dispose();
+        connection?.Dispose();
+    }
 
     /// <summary>The integrity check's complaint about the database, or null when it is whole.</summary>
     internal static string? CheckIntegrity(SqliteConnection connection)
@@ -280,48 +287,39 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
 
     private void CommitChanges(SqliteConnection database)
     {
-        using var transaction = database.BeginTransaction();
-        if (deleteAllPending)
+        if (statements?.Connection != database)
         {
-            using var deleteAll = database.CreateCommand();
-            deleteAll.Transaction = transaction;
-            deleteAll.CommandText = "DELETE FROM entries;";
-            deleteAll.ExecuteNonQuery();
+            statements?.Dispose();
+            statements = new SaveStatements(database);
         }
 
-        using var upsert = database.CreateCommand();
-        upsert.Transaction = transaction;
-        upsert.CommandText = "INSERT INTO entries (key, value) VALUES ($key, $value) ON CONFLICT(key) DO UPDATE SET value = excluded.value;";
-        var upsertKey = upsert.Parameters.Add("$key", SqliteType.Text);
-        var upsertValue = upsert.Parameters.Add("$value", SqliteType.Text);
-
-        using var delete = database.CreateCommand();
-        delete.Transaction = transaction;
-        delete.CommandText = "DELETE FROM entries WHERE key = $key;";
-        var deleteKey = delete.Parameters.Add("$key", SqliteType.Text);
-
-        foreach (var key in changedKeys)
+        statements.Begin();
+        try
         {
-            if (view.TryGetRaw(key, out var value))
+            if (deleteAllPending)
             {
-                upsertKey.Value = key;
-                upsertValue.SqliteType = value switch
+                statements.DeleteAll();
+            }
+
+            foreach (var key in changedKeys)
+            {
+                if (view.TryGetRaw(key, out var value))
                 {
-                    int => SqliteType.Integer,
-                    float => SqliteType.Real,
-                    _ => SqliteType.Text,
-                };
-                upsertValue.Value = value is float single ? (double)single : value;
-                upsert.ExecuteNonQuery();
+                    statements.Upsert(key, value);
+                }
+                else
+                {
+                    statements.Delete(key);
+                }
             }
-            else
-            {
-                deleteKey.Value = key;
-                delete.ExecuteNonQuery();
-            }
-        }
 
-        transaction.Commit();
+            statements.Commit();
+        }
+        catch
+        {
+            statements.RollBackIfOpen();
+            throw;
+        }
     }
 
     /// <summary>Reads the entries of a save that will not open for writing; false when even that fails.</summary>

@@ -83,6 +83,32 @@ public sealed class SqliteKeyValueStoreTests : IDisposable
     }
 
     [Fact]
+    public void Each_flush_of_a_long_run_commits_its_own_writes_and_deletes()
+    {
+        using (var store = Open())
+        {
+            store.SetInt("count", 1);
+            store.SetString("gone", "x");
+            store.Flush();
+            store.SetInt("count", 2);
+            store.DeleteKey("gone");
+            store.SetFloat("volume", 0.5f);
+            store.Flush();
+            store.DeleteAll();
+            store.SetInt("count", 3);
+            store.Flush();
+            store.SetString("late", "y");
+            store.Flush();
+        }
+
+        using var reopened = Open();
+        Assert.Equal(3, reopened.GetInt("count", 0));
+        Assert.Equal("y", reopened.GetString("late"));
+        Assert.False(reopened.HasKey("gone"));
+        Assert.False(reopened.HasKey("volume"));
+    }
+
+    [Fact]
     public void Delete_all_then_writes_commit_together()
     {
         using (var store = Open())
