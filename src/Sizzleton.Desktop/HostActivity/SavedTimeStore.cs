@@ -19,6 +19,8 @@ internal sealed class SavedTimeStore : IKeyValueStore
     private readonly IKeyValueStore inner;
     private readonly ILocalClock clock;
     private bool changed;
+    private DateTime stampedSecond;
+    private string? stamp;
 
     public SavedTimeStore(IKeyValueStore inner, ILocalClock clock, ILogger logger)
     {
@@ -91,10 +93,23 @@ internal sealed class SavedTimeStore : IKeyValueStore
     {
         if (changed)
         {
-            inner.SetString(SavedAtKey, clock.Now.ToString(StampFormat, CultureInfo.InvariantCulture));
+            inner.SetString(SavedAtKey, StampOf(clock.Now));
             changed = false;
         }
 
         inner.Flush();
+    }
+
+    /// <summary>The stamp's text changes once a second, while the game flushes every frame that wrote: one text serves the second.</summary>
+    private string StampOf(DateTime now)
+    {
+        var second = now.AddTicks(-(now.Ticks % TimeSpan.TicksPerSecond));
+        if (stamp is null || second != stampedSecond)
+        {
+            stampedSecond = second;
+            stamp = second.ToString(StampFormat, CultureInfo.InvariantCulture);
+        }
+
+        return stamp;
     }
 }

@@ -34,7 +34,7 @@ public sealed class Animator : Component
 
     public IEnumerable<string> ClipNames => clips.Keys;
 
-    /// <summary>The handlers of <see cref="ClipEnded"/>, for putting a reused animator back as it was built.</summary>
+    /// <summary>The handlers of <see cref="ClipEnded"/>: a template that binds some makes trees that are not reused.</summary>
     internal Action<string>? ClipEndedHandlers => ClipEnded;
 
     public void Add(AnimationClip clip)
@@ -87,14 +87,14 @@ public sealed class Animator : Component
         }
     }
 
-    /// <summary>Stopped, no clip chosen, at <paramref name="speed"/> and with <paramref name="clipEnded"/> listening: as a template builds it.</summary>
-    internal void ResetTo(float speed, Action<string>? clipEnded)
+    /// <summary>Stopped, no clip chosen, at <paramref name="speed"/> and with nobody listening: as a template builds it.</summary>
+    internal void ResetTo(float speed)
     {
         Stop();
         current = null;
         Time = 0f;
         Speed = speed;
-        ClipEnded = clipEnded;
+        ClipEnded = null;
     }
 
     protected override void OnUpdate(float elapsedSeconds)

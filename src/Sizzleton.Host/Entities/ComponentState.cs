@@ -1,3 +1,4 @@
+using System.Numerics;
 using Sizzleton.Host.Animation;
 using Sizzleton.Host.Rendering;
 using Sizzleton.Host.Scene;
@@ -5,36 +6,36 @@ using Sizzleton.Host.Scene;
 namespace Sizzleton.Host.Entities;
 
 /// <summary>
-/// What a component of a poolable tree looked like when the template built it, to be put back before the tree shows
-/// again. Only kinds whose whole state is known here can be put back; a tree holding any other is not pooled.
+/// What a component of a pooled template looks like as the template builds it, to dress the same component of any
+/// tree of that shape. Only kinds whose whole state is known here can be dressed; a tree holding any other is not
+/// pooled.
 /// </summary>
 internal abstract class ComponentState
 {
+    private readonly bool enabled;
+
     protected ComponentState(Component component)
     {
-        Component = component;
-        Enabled = component.Enabled;
+        enabled = component.Enabled;
     }
 
-    public Component Component { get; }
-
-    private bool Enabled { get; }
-
-    /// <summary>The state of <paramref name="component"/>, or null for a kind that can not be put back.</summary>
-    public static ComponentState? Of(Component component) => component.GetType() switch
+    /// <summary>The state of <paramref name="component"/>, or null for a kind that can not be dressed.</summary>
+    public static ComponentState? Of(Component component) => component switch
     {
-        var type when type == typeof(Sprite) => new SpriteState((Sprite)component),
-        var type when type == typeof(Animator) => new AnimatorState((Animator)component),
+        _ when component.GetType() == typeof(Sprite) => new SpriteState((Sprite)component),
+
+        // Handlers of a clip's end bound by the template would belong to the tree it was taken from.
+        Animator { ClipEndedHandlers: null } animator when component.GetType() == typeof(Animator) => new AnimatorState(animator),
         _ => null,
     };
 
-    public void Restore()
+    public void Dress(Component target)
     {
-        Component.Enabled = Enabled;
-        RestoreOwn();
+        target.Enabled = enabled;
+        DressOwn(target);
     }
 
-    protected abstract void RestoreOwn();
+    protected abstract void DressOwn(Component target);
 
     private sealed class SpriteState(Sprite sprite) : ComponentState(sprite)
     {
@@ -44,14 +45,15 @@ internal abstract class ComponentState
         private readonly bool flipY = sprite.FlipY;
         private readonly SliceBorders borders = sprite.Borders;
         private readonly float borderScale = sprite.BorderScale;
-        private readonly System.Numerics.Vector2 size = sprite.Size;
-        private readonly System.Numerics.Vector2 pivot = sprite.Pivot;
+        private readonly Vector2 size = sprite.Size;
+        private readonly Vector2 pivot = sprite.Pivot;
         private readonly Color color = sprite.Color;
         private readonly bool raycastTarget = sprite.RaycastTarget;
         private readonly bool ignoresMasks = sprite.IgnoresMasks;
 
-        protected override void RestoreOwn()
+        protected override void DressOwn(Component target)
         {
+            var sprite = (Sprite)target;
             sprite.Texture = texture;
             sprite.SourceRect = sourceRect;
             sprite.FlipX = flipX;
@@ -69,8 +71,7 @@ internal abstract class ComponentState
     private sealed class AnimatorState(Animator animator) : ComponentState(animator)
     {
         private readonly float speed = animator.Speed;
-        private readonly Action<string>? clipEnded = animator.ClipEndedHandlers;
 
-        protected override void RestoreOwn() => animator.ResetTo(speed, clipEnded);
+        protected override void DressOwn(Component target) => ((Animator)target).ResetTo(speed);
     }
 }

@@ -26,9 +26,9 @@ public abstract class EntityLogic : TreeLogic
     public IReadOnlyList<EntityLogic> Children => children;
 
     /// <summary>
-    /// At every show, after the tree is built (or, for a poolable template, put back as built) and before
-    /// <see cref="OnShow"/>. A logic of a poolable template is shown again after it was hidden: whatever its last
-    /// show left in its fields, these two callbacks set afresh.
+    /// At every show, after the tree is built (or, for a pooled template, a pooled one dressed as the template builds
+    /// it) and before <see cref="OnShow"/>. A logic of a pooled template is shown again after it was hidden: whatever
+    /// its last show left in its fields, these two callbacks set afresh.
     /// </summary>
     protected internal virtual void OnInit(object? userData)
     {
@@ -64,8 +64,8 @@ public abstract class EntityLogic : TreeLogic
     {
     }
 
-    /// <summary>The tree as its template built it, for a logic whose tree is pooled; null otherwise.</summary>
-    internal TreeSnapshot? Snapshot { get; set; }
+    /// <summary>The tree, for a logic whose tree is pooled; null otherwise.</summary>
+    internal PooledTree? Tree { get; set; }
 
     /// <summary>The entity update in which it went into the pool, or <see cref="NotPooled"/>.</summary>
     internal long PooledAt { get; set; } = NotPooled;

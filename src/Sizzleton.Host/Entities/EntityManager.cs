@@ -8,7 +8,8 @@ namespace Sizzleton.Host.Entities;
 /// <summary>
 /// Shows entities by id from templates, attaches them under each other at node paths and hides them (children
 /// first). A show completes on a later frame; the id is the caller's, unique among shown and loading entities.
-/// Entities of poolable templates are kept when hidden and shown again rather than built anew.
+/// Entities of pooled templates are kept when hidden and shown again, as any template of their pool, rather than built
+/// anew.
 /// </summary>
 public sealed class EntityManager : ITemplateRequester
 {
@@ -29,6 +30,8 @@ public sealed class EntityManager : ITemplateRequester
 
     private readonly EntityPool pool = new();
     private readonly HashSet<Type> checkedLogicTypes = [];
+    private readonly Dictionary<Template, TemplateLook> looks = [];
+    private readonly Dictionary<string, TemplateLook> poolShapes = new(StringComparer.Ordinal);
     private readonly HashSet<Template> refusedTemplates = [];
 
     // Counts the update passes begun, so the pool can tell whether one ran since an entity went into it.
@@ -300,11 +303,12 @@ public sealed class EntityManager : ITemplateRequester
     {
         EntityLogic entity;
         Node root;
-        if (template.Poolable && pool.Take(template, show.LogicType, updates) is { Snapshot: { } snapshot } reused)
+        if (template.Pool is { } poolName && looks.TryGetValue(template, out var look)
+            && pool.Take(poolName, show.LogicType, updates) is { Tree: { } tree } reused)
         {
-            snapshot.Restore();
+            look.Dress(tree);
             entity = reused;
-            root = snapshot.Root;
+            root = tree.Root;
         }
         else if (!TryBuildNew(entityId, template, show, out entity, out root))
         {
@@ -323,7 +327,7 @@ public sealed class EntityManager : ITemplateRequester
         ReportShown(entity, userData);
     }
 
-    /// <summary>A new logic on a freshly built tree, with its snapshot for a poolable template; false when the build failed.</summary>
+    /// <summary>A new logic on a freshly built tree, pooled when its template is; false when the build failed.</summary>
     private bool TryBuildNew(int entityId, Template template, in PendingShow show, out EntityLogic entity, out Node root)
     {
         try
@@ -340,16 +344,37 @@ public sealed class EntityManager : ITemplateRequester
             return false;
         }
 
-        if (template.Poolable && !refusedTemplates.Contains(template))
+        if (template.Pool is { } poolName && !refusedTemplates.Contains(template))
         {
-            entity.Snapshot = TreeSnapshot.Take(root, out var refusal);
-            if (refusal is not null)
+            var tree = PooledTree.Of(root);
+            if (looks.ContainsKey(template) || TakeLook(template, poolName, tree))
             {
-                refusedTemplates.Add(template);
-                logger.LogWarning("Template '{0}' is poolable, but its {1} can not be put back as built; its entities are built anew each time.", template.AssetPath, refusal);
+                entity.Tree = tree;
             }
         }
 
+        return true;
+    }
+
+    /// <summary>Learns how a template dresses the trees of its pool from the first tree it built; false when it can not.</summary>
+    private bool TakeLook(Template template, string poolName, PooledTree tree)
+    {
+        var look = TemplateLook.Take(tree, out var refusal);
+        if (look is null)
+        {
+            refusedTemplates.Add(template);
+            logger.LogWarning("Template '{0}' is pooled, but its {1} can not be put back as built; its entities are built anew each time.", template.AssetPath, refusal);
+            return false;
+        }
+
+        if (!poolShapes.TryAdd(poolName, look) && !poolShapes[poolName].Fits(look))
+        {
+            refusedTemplates.Add(template);
+            logger.LogWarning("Template '{0}' builds trees of another shape or other clips than the rest of pool '{1}'; its entities are built anew each time.", template.AssetPath, poolName);
+            return false;
+        }
+
+        looks.Add(template, look);
         return true;
     }
 
@@ -392,10 +417,10 @@ public sealed class EntityManager : ITemplateRequester
         shown.Remove(entity.Id);
         updatePassStale = true;
         group.Remove(entity);
-        if (!isShutdown && entity.Snapshot is { } snapshot && snapshot.Matches() && resources.Templates.Find(entity.AssetName) is { Poolable: true } template)
+        if (!isShutdown && entity.Tree is { } tree && tree.Intact() && resources.Templates.Find(entity.AssetName) is { Pool: { } poolName })
         {
             entity.ParkTree();
-            pool.Keep(template, entity, updates);
+            pool.Keep(poolName, entity, updates);
         }
         else
         {

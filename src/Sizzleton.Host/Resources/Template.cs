@@ -4,18 +4,19 @@ namespace Sizzleton.Host.Resources;
 
 /// <summary>
 /// An object template: code that builds a node tree (layout, art references, animation presets), registered under
-/// an asset path. Each instantiation builds a fresh copy; the entities of a poolable template keep their trees when
-/// hidden and show again in them.
+/// an asset path. Each instantiation builds a fresh copy; the entities of a pooled template keep their trees when
+/// hidden, and the next entity of any template of the same pool shows in one of them, dressed as its own template
+/// builds it.
 /// </summary>
 public sealed class Template
 {
     private readonly Func<Node> build;
     private readonly Action<Node> built;
 
-    internal Template(string assetPath, Func<Node> build, Action<Node> built, bool poolable)
+    internal Template(string assetPath, Func<Node> build, Action<Node> built, string? pool)
     {
         AssetPath = assetPath;
-        Poolable = poolable;
+        Pool = pool;
         this.build = build;
         this.built = built;
     }
@@ -23,10 +24,12 @@ public sealed class Template
     public string AssetPath { get; }
 
     /// <summary>
-    /// Whether a hidden entity of this template is kept and shown again, its tree put back as built: for entities
-    /// that come and go all the time, such as customers.
+    /// The pool whose trees this template's entities are shown in, or null when each is built anew: for entities that
+    /// come and go all the time, such as customers. The templates of one pool build trees of the same shape (the same
+    /// nodes with the same kinds of components and the same clips), differing only in placements, switches, sorting
+    /// and looks.
     /// </summary>
-    public bool Poolable { get; }
+    public string? Pool { get; }
 
     public Node Instantiate()
     {

@@ -17,12 +17,12 @@ public sealed class TemplateRegistry
 
     public IEnumerable<string> AssetPaths => templates.Keys;
 
-    /// <summary>Registers a template; a <paramref name="poolable"/> one has its hidden entities shown again (see <see cref="Template.Poolable"/>).</summary>
-    public Template Register(string assetPath, Func<Node> build, bool poolable = false)
+    /// <summary>Registers a template; one with a <paramref name="pool"/> shows its entities in the trees of that pool (see <see cref="Template.Pool"/>).</summary>
+    public Template Register(string assetPath, Func<Node> build, string? pool = null)
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(assetPath);
         ArgumentNullException.ThrowIfNull(build);
-        var template = new Template(assetPath, build, root => Built?.Invoke(root), poolable);
+        var template = new Template(assetPath, build, root => Built?.Invoke(root), pool);
         if (!templates.TryAdd(assetPath, template))
         {
             throw new InvalidOperationException($"A template is already registered under '{assetPath}'.");

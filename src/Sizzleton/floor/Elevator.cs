@@ -41,6 +41,12 @@ public sealed class Elevator : Component
     // The cabin's count while a transfer is under way, worked out in place a few times a second.
     private readonly AmountCell shownMoved = new();
     private readonly AmountCell shownCount = new();
+
+    // The room left on board as a load is committed, and a frame's step at the load speed, worked out in place.
+    private readonly AmountCell room = new();
+    private readonly AmountCell step = new();
+    private BigInteger? stepSpeed;
+    private long stepSteps;
     private ElevatorParts? parts;
     private ProcedureMain? procedure;
     private DRElevatorLevel? elevatorInfo;
@@ -209,10 +215,11 @@ public sealed class Elevator : Component
     public void StartLoad(BigInteger storage, out bool shouldPlayParticleEffect)
     {
         ArgumentNullException.ThrowIfNull(storage);
-        var capacity = MaxCapacity;
-        if (total + storage > capacity)
+        room.Set(MaxCapacity);
+        room.Subtract(total);
+        if (room.CompareTo(storage) < 0)
         {
-            storage = capacity - total;
+            storage = room.ToBigInteger();
         }
 
         // A cabinet can never make the load negative, even if the elevator was already over a lowered capacity.
@@ -221,7 +228,11 @@ public sealed class Elevator : Component
             storage = BigInteger.Zero;
         }
 
-        total += storage;
+        if (!storage.IsZero)
+        {
+            total += storage;
+        }
+
         transfer = null;
         if (storage > BigInteger.Zero)
         {
@@ -694,7 +705,17 @@ public sealed class Elevator : Component
     private BigInteger StepAmount()
     {
         var steps = (long)Math.Floor(GameEntry.Time.DeltaTime * (double)TimedTransfer.StepsPerSecond);
-        return LoadSpeed * new BigInteger(steps) / TimedTransfer.StepsPerSecond;
+        var speed = LoadSpeed;
+        if (!ReferenceEquals(speed, stepSpeed) || steps != stepSteps)
+        {
+            stepSpeed = speed;
+            stepSteps = steps;
+            step.Set(speed);
+            step.Multiply(steps);
+            step.Divide(TimedTransfer.StepsPerSecond);
+        }
+
+        return step.ToBigInteger();
     }
 
     /// <summary>Whether moving <paramref name="value"/> at <paramref name="perFrame"/> takes more than the cue's minimum time.</summary>

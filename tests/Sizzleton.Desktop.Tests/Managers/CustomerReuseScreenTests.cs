@@ -1,4 +1,6 @@
 using Sizzleton.Host.Entities;
+using Sizzleton.Host.Rendering;
+using Sizzleton.Host.Scene;
 
 namespace Sizzleton.Desktop.Tests.Managers;
 
@@ -38,6 +40,15 @@ public sealed class CustomerReuseScreenTests
         Assert.True(again > 0, "no figure walked in again");
         Assert.Contains(shown, customer => customer.IsVip && figures.Count(f => f == customer) > 1);
         Assert.True(shown.Select(c => c.AssetName).Distinct().Count() > 2, "the guests all look alike");
+        Assert.All(shown, customer => Assert.Equal(Parts(screen.Headless.Host.Templates.Find(customer.AssetName)!.Instantiate()), Parts(customer.Root)));
         Assert.True(frame.DistinctColors() > 200, "the floor is blank");
+    }
+
+    /// <summary>What a figure wears, part by part: a guest dressed in another's figure must wear its own.</summary>
+    private static List<string> Parts(Node root)
+    {
+        var sprites = new List<Sprite>();
+        root.GetComponentsInChildren(sprites, includeInactive: true);
+        return [.. sprites.Select(s => $"{s.Node.Name} {s.Texture} {s.Color} {s.Node.ActiveSelf}")];
     }
 }

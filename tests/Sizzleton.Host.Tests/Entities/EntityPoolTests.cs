@@ -19,21 +19,27 @@ public sealed class EntityPoolTests : IDisposable
     private const string Guest = "Assets/Game/Entities/GameScene/Guest.template";
     private const string Plain = "Assets/Game/Entities/GameScene/Plain.template";
     private const string Labelled = "Assets/Game/Entities/GameScene/Labelled.template";
+    private const string Stranger = "Assets/Game/Entities/GameScene/Stranger.template";
+    private const string Odd = "Assets/Game/Entities/GameScene/Odd.template";
+    private const string Guests = "Guests";
 
     private readonly ContentFixture content = new();
     private readonly GameTime time = new();
     private readonly RoutineScheduler routines;
     private readonly EntityManager entities;
     private readonly Template guest;
+    private readonly Template stranger;
 
     public EntityPoolTests()
     {
         routines = new RoutineScheduler(time, content.Log.CreateLogger<RoutineScheduler>());
         entities = new EntityManager(content.Resources, routines, new Node("World"), content.Log.CreateLogger<EntityManager>());
         entities.AddEntityGroup("Customer");
-        guest = content.Templates.Register(Guest, BuildGuest, poolable: true);
-        content.Templates.Register(Plain, BuildGuest);
-        content.Templates.Register(Labelled, () => BuildGuest().AddChild(new Node("Name")).AddComponent<Label>().Node.Parent!, poolable: true);
+        guest = content.Templates.Register(Guest, () => BuildGuest(), Guests);
+        stranger = content.Templates.Register(Stranger, () => BuildGuest("Stranger", "coat.png", 0.8f), Guests);
+        content.Templates.Register(Plain, () => BuildGuest());
+        content.Templates.Register(Labelled, () => BuildGuest().AddChild(new Node("Name")).AddComponent<Label>().Node.Parent!, Guests);
+        content.Templates.Register(Odd, () => BuildGuest().AddChild(new Node("Hat")).Parent!, Guests);
     }
 
     public void Dispose() => content.Dispose();
@@ -60,6 +66,22 @@ public sealed class EntityPoolTests : IDisposable
     }
 
     [Fact]
+    public void A_guest_of_another_template_of_the_pool_walks_in_the_tree_of_one_who_left_dressed_as_its_own()
+    {
+        var first = Show(-1);
+        var tree = first.Root;
+        first.Wander();
+        Leave(-1);
+        Leave(Show(-2, Stranger).Id);
+
+        var second = Show(-3, Stranger);
+
+        Assert.Same(tree, second.Root);
+        Assert.Equal(Dump(stranger.Instantiate()), second.TreeAtInit);
+        Assert.NotEqual(Dump(guest.Instantiate()), second.TreeAtInit);
+    }
+
+    [Fact]
     public void A_pooled_guest_is_shown_once_at_a_time_and_the_pool_grows_only_when_none_is_free()
     {
         var left = new[] { Show(-1), Show(-2) };
@@ -83,22 +105,30 @@ public sealed class EntityPoolTests : IDisposable
     public enum Unpoolable
     {
         HiddenThisUpdate,
-        NotMarkedPoolable,
+        InNoPool,
         GainedANode,
         HoldsAKindThatCanNotBePutBack,
+        ShapedUnlikeItsPool,
     }
 
     [Theory]
     [InlineData(Unpoolable.HiddenThisUpdate)]
-    [InlineData(Unpoolable.NotMarkedPoolable)]
+    [InlineData(Unpoolable.InNoPool)]
     [InlineData(Unpoolable.GainedANode)]
     [InlineData(Unpoolable.HoldsAKindThatCanNotBePutBack)]
+    [InlineData(Unpoolable.ShapedUnlikeItsPool)]
     public void A_guest_is_built_anew_when_the_one_who_left_can_not_walk_in_again(Unpoolable why)
     {
+        if (why == Unpoolable.ShapedUnlikeItsPool)
+        {
+            Leave(Show(-9).Id);
+        }
+
         var asset = why switch
         {
-            Unpoolable.NotMarkedPoolable => Plain,
+            Unpoolable.InNoPool => Plain,
             Unpoolable.HoldsAKindThatCanNotBePutBack => Labelled,
+            Unpoolable.ShapedUnlikeItsPool => Odd,
             _ => Guest,
         };
         var first = Show(-1, asset);
@@ -120,7 +150,10 @@ public sealed class EntityPoolTests : IDisposable
         Assert.Equal(why != Unpoolable.HiddenThisUpdate, tree.IsDestroyed);
         Assert.Equal(why == Unpoolable.HoldsAKindThatCanNotBePutBack, content.Log.Contains(
             LogLevel.Warning,
-            $"Template '{Labelled}' is poolable, but its Label on 'Guest/Name' can not be put back as built; its entities are built anew each time."));
+            $"Template '{Labelled}' is pooled, but its Label on 'Guest/Name' can not be put back as built; its entities are built anew each time."));
+        Assert.Equal(why == Unpoolable.ShapedUnlikeItsPool, content.Log.Contains(
+            LogLevel.Warning,
+            $"Template '{Odd}' builds trees of another shape or other clips than the rest of pool '{Guests}'; its entities are built anew each time."));
     }
 
     [Fact]
@@ -164,12 +197,12 @@ public sealed class EntityPoolTests : IDisposable
         Assert.Equal(0, entities.PooledCount);
     }
 
-    private static Node BuildGuest()
+    private static Node BuildGuest(string name = "Guest", string clothes = "body.png", float bodyY = 0.7f)
     {
-        var root = new Node("Guest") { LocalScale = new Vector2(0.75f, 0.75f) };
+        var root = new Node(name) { LocalScale = new Vector2(0.75f, 0.75f) };
         root.AddChild(new Node("Shadow") { SortingOrder = -2 }).AddComponent<Sprite>().Texture = "shadow.png";
-        var body = root.AddChild(new Node("Figure")).AddChild(new Node("Body") { LocalPosition = new Vector2(0f, 0.7f) }).AddComponent<Sprite>();
-        body.Texture = "body.png";
+        var body = root.AddChild(new Node("Figure")).AddChild(new Node("Body") { LocalPosition = new Vector2(0f, bodyY) }).AddComponent<Sprite>();
+        body.Texture = clothes;
         body.Size = new Vector2(0.6f, 0.65f);
         root.AddComponent<Animator>().Add(new AnimationClip("Walk", 1f, loop: true)
             .Position("Figure/Body", new Keyframe<Vector2>(0f, new Vector2(0f, 0.7f)), new Keyframe<Vector2>(1f, new Vector2(0f, 0.9f)))

@@ -7,12 +7,16 @@ namespace Sizzleton;
 /// <summary>
 /// One template per customer and VIP figure, named as the entity table names them ("Customers/Customer_Jogger").
 /// Every figure is the same cut-out dressed in its own parts; VIPs walk in on a sparkle ring. Customers come and go
-/// all day, so a figure that left is kept and walks in again as the next guest of its kind.
+/// all day, so a figure that left is kept and walks in again, dressed as the next guest.
 /// </summary>
 internal static class CustomerTemplates
 {
     public const string Folder = "Customers/";
     public const string VipPrefix = "Vip_";
+
+    // Every guest is the same cut-out, so one who left can come back dressed as any other; VIPs carry their ring.
+    private const string GuestPool = "Customers";
+    private const string VipPool = "Vips";
 
     /// <summary>Customers stand a little smaller than the staff, so a queue fits below the counters.</summary>
     public const float FigureScale = 0.75f;
@@ -38,14 +42,16 @@ internal static class CustomerTemplates
     {
         foreach (var figure in Figures)
         {
-            templates.Register(AssetPath(figure), () => Build(figure), poolable: true);
+            templates.Register(AssetPath(figure), () => Build(figure), IsVip(figure) ? VipPool : GuestPool);
         }
     }
+
+    private static bool IsVip(string figure) => figure.StartsWith(VipPrefix, StringComparison.Ordinal);
 
     public static Node Build(string figure)
     {
         var root = new Node(figure) { LocalScale = new Vector2(FigureScale, FigureScale) };
-        var vip = figure.StartsWith(VipPrefix, StringComparison.Ordinal);
+        var vip = IsVip(figure);
         if (vip)
         {
             var aura = root.Sprite("Aura", TexturePaths.Customer.VipAura, at: new(0f, 0.1f), size: new(1.2f, 0.6f));
