@@ -128,12 +128,15 @@ public sealed partial class Store
     /// <summary>Reads "chance,count" from a customer's skill; a row that does not hold both grants nothing.</summary>
     internal static bool TryReadChance(DRCustomer row, out float chance, out int count)
     {
-        var entries = row.SkillValue.Split(',');
+        // Every serve asks: the two fields are read in place rather than split into new texts.
+        var text = row.SkillValue.AsSpan();
+        var comma = text.IndexOf(',');
         count = 0;
         chance = 0f;
-        if (entries.Length == 2
-            && float.TryParse(entries[0], NumberStyles.Float, CultureInfo.InvariantCulture, out chance)
-            && int.TryParse(entries[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out count))
+        if (comma >= 0
+            && !text[(comma + 1)..].Contains(',')
+            && float.TryParse(text[..comma], NumberStyles.Float, CultureInfo.InvariantCulture, out chance)
+            && int.TryParse(text[(comma + 1)..], NumberStyles.Integer, CultureInfo.InvariantCulture, out count))
         {
             return true;
         }

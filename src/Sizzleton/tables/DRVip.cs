@@ -85,7 +85,7 @@ public sealed class DRVip : IDataRow
         var text = Entry(SkillValue, heartLevel, nameof(SkillValue));
         return float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value)
             ? value
-            : throw new InvalidDataException($"VIP {Id}: {nameof(SkillValue)} entry '{text}' is not a decimal number.");
+            : throw new InvalidDataException($"VIP {Id}: {nameof(SkillValue)} entry '{text.ToString()}' is not a decimal number.");
     }
 
     /// <summary>The number of leading thresholds of <see cref="Heart"/> that <paramref name="shownTimes"/> has reached.</summary>
@@ -97,9 +97,9 @@ public sealed class DRVip : IDataRow
             return level;
         }
 
-        foreach (var threshold in Heart.Split(ListSplit))
+        foreach (var threshold in Heart.AsSpan().Split(ListSplit))
         {
-            if (ParseInt(threshold, nameof(Heart)) > shownTimes)
+            if (ParseInt(Heart.AsSpan()[threshold], nameof(Heart)) > shownTimes)
             {
                 break;
             }
@@ -110,18 +110,25 @@ public sealed class DRVip : IDataRow
         return level;
     }
 
-    private string Entry(string list, int heartLevel, string field)
+    // A VIP's stay reads its entries at every serve: the list is walked in place rather than split into new texts.
+    private ReadOnlySpan<char> Entry(string list, int heartLevel, string field)
     {
-        var entries = list.Split(ListSplit);
-        return heartLevel >= 0 && heartLevel < entries.Length
-            ? entries[heartLevel]
-            : throw new InvalidDataException($"VIP {Id}: {field} '{list}' has no entry for heart level {heartLevel}.");
+        var index = 0;
+        foreach (var entry in list.AsSpan().Split(ListSplit))
+        {
+            if (index++ == heartLevel)
+            {
+                return list.AsSpan()[entry];
+            }
+        }
+
+        throw new InvalidDataException($"VIP {Id}: {field} '{list}' has no entry for heart level {heartLevel}.");
     }
 
-    private int ParseInt(string text, string field) =>
+    private int ParseInt(ReadOnlySpan<char> text, string field) =>
         int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value)
             ? value
-            : throw new InvalidDataException($"VIP {Id}: {field} entry '{text}' is not an integer.");
+            : throw new InvalidDataException($"VIP {Id}: {field} entry '{text.ToString()}' is not an integer.");
 
     /// <summary>The heart level reached by the times this VIP has been shown.</summary>
     public int GetHeartLevel() => HeartLevelAt(GameEntry.Storage.GetVipShownTimes(Id));
