@@ -134,7 +134,6 @@ public sealed partial class Store
         count = 0;
         chance = 0f;
         if (comma >= 0
-            && !text[(comma + 1)..].Contains(',')
             && float.TryParse(text[..comma], NumberStyles.Float, CultureInfo.InvariantCulture, out chance)
             && int.TryParse(text[(comma + 1)..], NumberStyles.Integer, CultureInfo.InvariantCulture, out count))
         {

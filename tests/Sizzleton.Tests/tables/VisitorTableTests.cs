@@ -142,6 +142,22 @@ public class VisitorTableTests
         Assert.Equal(("Desc", shown), (text.Term, text.Parameters["Int"]));
     }
 
+    [Theory]
+    [InlineData("0.125,3", true, 0.125f, 3)]
+    [InlineData("1,12", true, 1f, 12)]
+    [InlineData("0.125", false, 0f, 0)]
+    [InlineData("0.125,3,4", false, 0f, 0)]
+    [InlineData("x,3", false, 0f, 0)]
+    [InlineData(",3", false, 0f, 0)]
+    public void A_customer_extra_reads_as_exactly_a_chance_and_a_count(string skillValue, bool reads, float chance, int count)
+    {
+        new FixtureTables().Add<DRCustomer>("Customer", $"9\t1\t1\t0\t200\tWalk\tWait\tCustomer_9\t0\t0\t2\t{skillValue}\t5\tStop\tIcon\tCond\tSkill_Coin");
+
+        var read = Store.TryReadChance(Customer(9), out var readChance, out var readCount);
+
+        Assert.Equal((reads, chance, count), (read, reads ? readChance : 0f, reads ? readCount : 0));
+    }
+
     private static DRCustomer Customer(int id) => GameEntry.DataTable.GetRequiredDataTable<DRCustomer>().GetDataRow(id)!;
 
     private static DRVip Vip(int id) => GameEntry.DataTable.GetRequiredDataTable<DRVip>().GetDataRow(id)!;
